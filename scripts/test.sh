@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# Restores, builds and runs every test project; the window tests run under Xvfb.
+# Installs what the window tests need (Xvfb, Mesa's software OpenGL, fonts) with apt where it is missing and possible.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+missing=()
+command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
+command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || missing+=(libgl1-mesa-dri)
+[ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || missing+=(fonts-dejavu-core)
+ls /usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc >/dev/null 2>&1 || missing+=(fonts-noto-cjk)
+if [ ${#missing[@]} -gt 0 ]; then
+  sudo_cmd=""
+  [ "$(id -u)" -ne 0 ] && command -v sudo >/dev/null 2>&1 && sudo_cmd="sudo -n"
+  if [ "$(id -u)" -eq 0 ] || [ -n "$sudo_cmd" ]; then
+    echo "installing: ${missing[*]}"
+    $sudo_cmd apt-get update -qq >/dev/null 2>&1 || true
+    DEBIAN_FRONTEND=noninteractive $sudo_cmd apt-get install -y -qq "${missing[@]}" >/dev/null 2>&1 \
+      || echo "warning: could not install ${missing[*]}; the window tests may fail"
+  else
+    echo "warning: missing ${missing[*]} and no permission to install them; the window tests may fail"
+  fi
+fi
+
+dotnet build Game.slnx -c Release -nologo -v quiet -clp:ErrorsOnly || { echo "build failed"; exit 1; }
+
+log=$(mktemp)
+status=0
+run_tests() {
+  dotnet test Game.slnx -c Release --no-build -nologo -v quiet 2>&1 | tee "$log"
+  return "${PIPESTATUS[0]}"
+}
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  export -f run_tests; export log
+  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c run_tests || status=$?
+else
+  run_tests || status=$?
+fi
+
+passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+rm -f "$log"
+echo "Tests: $passed passed, $failed failed, $skipped skipped"
+if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ]; then exit 1; fi

@@ -1,0 +1,27 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Everything one frame draws, in drawing order. The engine fills it each frame; the window backend
+/// draws it and the headless host keeps it for tests. Its storage is reused between frames.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>The logical canvas size every command is expressed in.</summary>
+    public const int LogicalWidth = 1080;
+    public const int LogicalHeight = 1920;
+
+    private DrawCommand[] commands = new DrawCommand[256];
+
+    public int Count { get; private set; }
+    public Color32 ClearColor { get; set; } = Color32.Black;
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
+
+    public void Clear() => Count = 0;
+
+    public void Add(in DrawCommand command)
+    {
+        if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        commands[Count++] = command;
+    }
+}
