@@ -1,0 +1,7 @@
+namespace GameStruct;
+
+public enum BoolState
+{
+    DISABLE = 0,
+    ENABLE = 1,
+}

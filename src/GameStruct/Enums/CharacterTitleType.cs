@@ -1,0 +1,8 @@
+namespace GameStruct;
+
+public enum CharacterTitleType
+{
+    HUNTING = 0,
+    TOWER = 1,
+    CHALLENGE = 2,
+}

@@ -1,0 +1,7 @@
+namespace GameStruct;
+
+public enum GuildJoinType
+{
+    JOIN_FREE = 0,
+    JOIN_PERMISSION = 1,
+}

@@ -1,0 +1,19 @@
+namespace GameStruct;
+
+public enum IapType
+{
+    IAP_ADS = 1,
+    IAP_EVENT_ADS = 2,
+    IAP_DIAMOND = 3,
+    IAP_VIP = 4,
+    IAP_REMOVE_ADS = 5,
+    IAP_DAILY_FREE_PACKAGE = 6,
+    IAP_EVENT_DAILY_FREE_PACKAGE = 7,
+    IAP_GROWING_PACKAGE = 8,
+    IAP_PASS_PACKAGE = 9,
+    IAP_EVENT_PACKAGE = 10,
+    IAP_EVENT_PASS_PACKAGE = 11,
+    IAP_LIMITED_PACKAGE = 12,
+    IAP_PROMOTION_PACKAGE = 13,
+    IapType_End = 14,
+}

@@ -1,0 +1,37 @@
+namespace GameStruct;
+
+public enum ItemGrade
+{
+    GRADE_None = -1,
+    GRADE_1 = 0,
+    GRADE_2 = 1,
+    GRADE_3 = 2,
+    GRADE_4 = 3,
+    GRADE_5 = 4,
+    GRADE_6 = 5,
+    GRADE_7 = 6,
+    GRADE_8 = 7,
+    GRADE_9 = 8,
+    GRADE_10 = 9,
+    GRADE_11 = 10,
+    GRADE_12 = 11,
+    GRADE_13 = 12,
+    GRADE_14 = 13,
+    GRADE_15 = 14,
+    GRADE_16 = 15,
+    GRADE_17 = 16,
+    GRADE_18 = 17,
+    GRADE_19 = 18,
+    GRADE_20 = 19,
+    GRADE_21 = 20,
+    GRADE_22 = 21,
+    GRADE_23 = 22,
+    GRADE_24 = 23,
+    GRADE_25 = 24,
+    GRADE_26 = 25,
+    GRADE_27 = 26,
+    GRADE_28 = 27,
+    GRADE_End = 28,
+    // Same value as GRADE_28: the highest real grade.
+    GRADE_Max = 27,
+}

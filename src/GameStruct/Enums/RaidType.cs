@@ -1,0 +1,8 @@
+namespace GameStruct;
+
+public enum RaidType
+{
+    PERSONAL = 1,
+    GUILD = 2,
+    RaidType_End = 3,
+}

@@ -1,0 +1,24 @@
+namespace GameStruct;
+
+public enum ShopType
+{
+    SHOP_EQUIPMENT_DRAW = 0,
+    SHOP_RUBY = 1,
+    SHOP_ARTIFACT_DRAW = 2,
+    SHOP_TATTOO_DRAW = 3,
+    SHOP_EVENT_ITEM = 4,
+    SHOP_EVENT_DRAW = 5,
+    SHOP_ASSIST_OPTION_DRAW = 6,
+    SHOP_COSTUME = 7,
+    SHOP_VEHICLE = 8,
+    SHOP_COSTUME_WEAPON = 9,
+    SHOP_EVENT_COSTUME = 10,
+    SHOP_EVENT_COSTUME_WEAPON = 11,
+    SHOP_PET = 12,
+    SHOP_RING = 13,
+    SHOP_BAGUA_DRAW = 14,
+    SHOP_EMBLEM = 15,
+    SHOP_FOLLOWER = 16,
+    SHOP_CONSTELLATION_DRAW = 17,
+    ShopType_End = 18,
+}

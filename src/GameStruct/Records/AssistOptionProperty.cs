@@ -1,0 +1,12 @@
+[Serializable]
+public sealed partial class AssistOptionProperty
+{
+    public long UserNo;
+    public byte Type;
+    public byte PageIndex;
+    public byte SlotIndex;
+    public int DataId;
+    public short Grade;
+    public int AbilityValue;
+    public byte Locked;
+}

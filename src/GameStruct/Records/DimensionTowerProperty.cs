@@ -1,0 +1,7 @@
+[Serializable]
+public sealed partial class DimensionTowerProperty
+{
+    public long UserNo;
+    public int DataId;
+    public short MaxKill;
+}

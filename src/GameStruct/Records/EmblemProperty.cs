@@ -1,0 +1,9 @@
+[Serializable]
+public sealed partial class EmblemProperty
+{
+    public long UserNo;
+    public byte Type;
+    public short DataId;
+    public short Level;
+    public int Count;
+}

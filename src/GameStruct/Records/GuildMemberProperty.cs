@@ -1,0 +1,11 @@
+[Serializable]
+public sealed partial class GuildMemberProperty
+{
+    public long UserNo;
+    public long GuildNo;
+    public byte Grade;
+    public long Contribution;
+    public DateTime RegistrationDate;
+    public DateTime AttendanceDate;
+    public DateTime WithdrawalDate;
+}

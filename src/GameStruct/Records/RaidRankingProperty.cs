@@ -1,0 +1,12 @@
+[Serializable]
+public sealed partial class RaidRankingProperty
+{
+    public long UserNo;
+    public double CurrentDamage;
+    public double MaxDamage;
+    public double TotalDamage;
+    public int RewardRank;
+    public byte GetReward;
+    public int GuildRewardRank;
+    public byte GetGuildReward;
+}

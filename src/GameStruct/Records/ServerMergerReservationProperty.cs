@@ -1,0 +1,9 @@
+[Serializable]
+public sealed partial class ServerMergerReservationProperty
+{
+    public short NewServerLevel;
+    public int NewServerNo;
+    public int MergedServerNo1;
+    public int MergedServerNo2;
+    public DateTime Created;
+}

@@ -1,0 +1,11 @@
+[Serializable]
+public sealed partial class ServerProperty
+{
+    public short ServerLevel;
+    public int ServerNo;
+    public int MergedServerNo1;
+    public int MergedServerNo2;
+    public int ActiveUserCount;
+    public DateTime Created;
+    public DateTime PremiumBuffExpiredTime;
+}

@@ -1,0 +1,7 @@
+[Serializable]
+public sealed partial class SpecialRingProperty
+{
+    public long UserNo;
+    public int DataId;
+    public short Level;
+}
