@@ -9,6 +9,12 @@ command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
 command -v xauth >/dev/null 2>&1 || missing+=(xauth)
 command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || missing+=(libgl1-mesa-dri)
+# The window's native library loads OpenGL and the X client libraries at run time.
+libs=$( (/sbin/ldconfig -p || ldconfig -p) 2>/dev/null)
+for pair in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 libX11.so.6:libx11-6 libXrandr.so.2:libxrandr2 \
+  libXi.so.6:libxi6 libXcursor.so.1:libxcursor1 libXinerama.so.1:libxinerama1 libXext.so.6:libxext6 libXrender.so.1:libxrender1; do
+  [[ $libs == *"${pair%%:*}"* ]] || missing+=("${pair##*:}")
+done
 [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || missing+=(fonts-dejavu-core)
 ls /usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc >/dev/null 2>&1 || missing+=(fonts-noto-cjk)
 if [ ${#missing[@]} -gt 0 ]; then
@@ -27,21 +33,15 @@ fi
 dotnet build Game.slnx -c Release -nologo -v quiet -clp:ErrorsOnly || { echo "build failed"; exit 1; }
 
 log=$(mktemp)
-status=0
-run_tests() {
-  dotnet test Game.slnx -c Release --no-build -nologo -v quiet 2>&1 | tee "$log"
-  return "${PIPESTATUS[0]}"
-}
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  export -f run_tests; export log
-  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c run_tests || status=$?
-else
-  run_tests || status=$?
-fi
+export LIBGL_ALWAYS_SOFTWARE=1
+runner=()
+[ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1 && runner=(xvfb-run -a -s "-screen 0 1280x1024x24")
+"${runner[@]}" dotnet test Game.slnx -c Release --no-build -nologo -v quiet 2>&1 | tee "$log"
+status=${PIPESTATUS[0]}
 
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 rm -f "$log"
 echo "Tests: $passed passed, $failed failed, $skipped skipped"
-if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ]; then exit 1; fi
+if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ] || [ "$passed" -eq 0 ]; then exit 1; fi

@@ -1,0 +1,65 @@
+using Engine.Rendering;
+
+namespace Engine.Raylib;
+
+/// <summary>Puts engine textures on the graphics device and takes them off again.</summary>
+public interface ITextureUploader<THandle>
+{
+    THandle Create(Texture2D texture);
+    void Update(THandle handle, Texture2D texture);
+    void Free(THandle handle);
+}
+
+/// <summary>
+/// The device copies of engine textures: uploaded on first use, uploaded again when the texture's
+/// version changes, and freed once they have not been drawn for a number of frames.
+/// </summary>
+public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, int maxIdleFrames = 600) : IDisposable
+{
+    private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>The device copy of the texture, current with its pixels.</summary>
+    public THandle Get(Texture2D texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry(uploader.Create(texture), texture.Version);
+            entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            uploader.Update(entry.Handle, texture);
+            entry.Version = texture.Version;
+        }
+        entry.LastUsedFrame = frame;
+        return entry.Handle;
+    }
+
+    /// <summary>Closes a frame and frees the copies that have been idle too long.</summary>
+    public void EndFrame()
+    {
+        foreach (var (texture, entry) in entries)
+        {
+            if (frame - entry.LastUsedFrame < maxIdleFrames) continue;
+            uploader.Free(entry.Handle);
+            entries.Remove(texture);
+        }
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) uploader.Free(entry.Handle);
+        entries.Clear();
+    }
+
+    private sealed class Entry(THandle handle, int version)
+    {
+        public THandle Handle { get; } = handle;
+        public int Version { get; set; } = version;
+        public long LastUsedFrame { get; set; }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text;
+using System.Text.Json;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// How each asset type is made from its catalogue entry. Text assets, sprites, sprite atlases, materials,
+/// audio clips (through <see cref="AudioOutput"/>) and templates (whose builders are registered with
+/// <see cref="Templates"/>) have built-in loaders; the font loader comes from the text stack (<see cref="Register"/>). A type without a loader fails its loads with an error that says so.
+/// Loaders run on the main thread and throw to fail.
+/// </summary>
+public sealed class AssetLoaders
+{
+    private readonly Dictionary<AssetType, Func<CatalogEntry, object>> loaders = new();
+
+    internal AssetLoaders(string assetsRoot)
+    {
+        loaders[AssetType.TextAsset] = static e => new TextAsset(e.Key, File.ReadAllText(e.FullPath!, Encoding.UTF8));
+        loaders[AssetType.Sprite] = static e => Sprite.Whole(e.Key, ImageDecoder.Decode(e.Key, File.ReadAllBytes(e.FullPath!)));
+        loaders[AssetType.AudioClip] = static e => AudioOutput.Device.LoadClip(e.FullPath!);
+        loaders[AssetType.SpriteAtlas] = e => SpriteAtlasReader.Read(e.Key, e.FullPath!, assetsRoot);
+        loaders[AssetType.Material] = static e => ReadMaterial(e);
+        loaders[AssetType.Template] = static e => Templates.Contains(e.Key)
+            ? new ObjectTemplate(e.Key)
+            : throw new InvalidOperationException($"no object template builder is registered under \"{e.Key}\"");
+    }
+
+    /// <summary>Adds or replaces the loader of <paramref name="type"/>.</summary>
+    public void Register(AssetType type, Func<CatalogEntry, object> loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        loaders[type] = loader;
+    }
+
+    internal object Load(CatalogEntry entry)
+    {
+        if (!loaders.TryGetValue(entry.Type, out var loader))
+            throw new InvalidOperationException($"no loader is registered for assets of type {entry.Type}");
+        return loader(entry);
+    }
+
+    private static Material ReadMaterial(CatalogEntry entry)
+    {
+        Color32 tint = Color32.White;
+        if (entry.Definition.TryGetProperty("tint", out JsonElement tintElement))
+        {
+            if (tintElement.ValueKind != JsonValueKind.String || !HtmlColour.TryParse(tintElement.GetString()!, out tint))
+                throw new CatalogFormatException($"material {entry.Key}: \"tint\" must be \"#RRGGBB\" or \"#RRGGBBAA\"");
+        }
+        BlendMode blend = BlendMode.Alpha;
+        if (entry.Definition.TryGetProperty("blend", out JsonElement blendElement))
+        {
+            blend = (blendElement.ValueKind == JsonValueKind.String ? blendElement.GetString() : null) switch
+            {
+                "alpha" => BlendMode.Alpha,
+                "additive" => BlendMode.Additive,
+                "multiply" => BlendMode.Multiply,
+                _ => throw new CatalogFormatException($"material {entry.Key}: \"blend\" must be \"alpha\", \"additive\" or \"multiply\""),
+            };
+        }
+        return new Material(entry.Key, tint, blend);
+    }
+}

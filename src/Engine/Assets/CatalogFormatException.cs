@@ -1,0 +1,8 @@
+namespace Engine.Assets;
+
+/// <summary>The catalogue manifest, or an asset file it names, is malformed; the message names the file and entry.</summary>
+public sealed class CatalogFormatException : Exception
+{
+    public CatalogFormatException(string message) : base(message) { }
+    public CatalogFormatException(string message, Exception inner) : base(message, inner) { }
+}

@@ -1,0 +1,46 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Process-wide state that a fresh world must not inherit: every <see cref="StaticEvent{THandler}"/> and
+/// whatever registers a reset here (a singleton base registers one that empties its instance, once, in
+/// its static constructor). A host runs <see cref="ResetAll"/> when it starts and when it is disposed.
+/// </summary>
+public static class StaticState
+{
+    private static readonly object gate = new();
+    private static readonly List<WeakReference<IResettable>> tracked = new();
+    private static readonly List<Action> resets = new();
+
+    /// <summary>Adds a reset that runs at every world reset, in registration order.</summary>
+    public static void RegisterReset(Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        lock (gate) resets.Add(reset);
+    }
+
+    /// <summary>Clears every static event's handlers and runs every registered reset.</summary>
+    public static void ResetAll()
+    {
+        Action[] toRun;
+        var live = new List<IResettable>();
+        lock (gate)
+        {
+            tracked.RemoveAll(w => !w.TryGetTarget(out _));
+            foreach (WeakReference<IResettable> w in tracked)
+                if (w.TryGetTarget(out IResettable? r)) live.Add(r);
+            toRun = resets.ToArray();
+        }
+        foreach (IResettable r in live) r.Reset();
+        foreach (Action reset in toRun) reset();
+    }
+
+    internal static void Track(IResettable target)
+    {
+        lock (gate) tracked.Add(new WeakReference<IResettable>(target));
+    }
+}
+
+internal interface IResettable
+{
+    void Reset();
+}

@@ -1,0 +1,182 @@
+using System.Text;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// A key-value save file of typed values (see <see cref="KeyValueFileFormat"/> for its JSON text).
+/// Values change in memory; <see cref="Save"/> writes the whole file atomically. A file that cannot be
+/// read is logged and renamed aside (".damaged-" plus a UTC time stamp), never silently overwritten.
+/// Getters answer the default when the key is missing or holds a value of another type.
+/// Main thread only.
+/// </summary>
+public sealed class KeyValueStore
+{
+    /// <summary>Records are stored field by field under their names, public fields included.</summary>
+    private static readonly JsonSerializerOptions RecordOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly Dictionary<string, StoredValue> entries = new(StringComparer.Ordinal);
+    private readonly Func<Stream, Stream> wrapWriteStream;
+    private string? unreadFile;
+
+    public KeyValueStore(string filePath) : this(filePath, static s => s) { }
+
+    internal KeyValueStore(string filePath, Func<Stream, Stream> wrapWriteStream)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        this.wrapWriteStream = wrapWriteStream;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Opens the store of <paramref name="filePath"/> and loads it.</summary>
+    public static KeyValueStore Open(string filePath)
+    {
+        var store = new KeyValueStore(filePath);
+        store.Load();
+        return store;
+    }
+
+    /// <summary>
+    /// Replaces the values in memory with the file's. A missing file gives an empty store; a damaged one
+    /// is logged and kept aside, and the store starts empty.
+    /// </summary>
+    public void Load()
+    {
+        entries.Clear();
+        unreadFile = null;
+        if (!File.Exists(FilePath)) return;
+        string text;
+        try { text = File.ReadAllText(FilePath, Encoding.UTF8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"save file {FilePath} could not be read: {e.Message}");
+            unreadFile = e.Message;
+            return;
+        }
+        try
+        {
+            foreach (var (key, value) in KeyValueFileFormat.Read(text)) entries[key] = value;
+        }
+        catch (SaveFileFormatException e)
+        {
+            try
+            {
+                string aside = KeepAside();
+                Log.Error($"save file {FilePath} is damaged ({e.Message}); kept as {aside}, starting with an empty save file");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                // The directory refuses the rename, so it refuses a save as well: the damaged file stays in place.
+                Log.Error($"save file {FilePath} is damaged ({e.Message}) and could not be kept aside: {moveError.Message}");
+            }
+        }
+    }
+
+    /// <summary>Writes every value to the file atomically (temporary file, flush to disk, rename).</summary>
+    /// <exception cref="IOException">The write failed, or the last load could not read the file, which is then kept as it is.</exception>
+    public void Save()
+    {
+        if (unreadFile is not null)
+            throw new IOException($"save file {FilePath} was not read ({unreadFile}); it is not overwritten");
+        AtomicFile.WriteAllBytes(FilePath, KeyValueFileFormat.Write(entries), wrapWriteStream);
+    }
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public void DeleteKey(string key) => entries.Remove(key);
+
+    public void DeleteAll() => entries.Clear();
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+    public void SetLong(string key, long value) => Set(key, StoredValue.OfLong(value));
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+    public void SetDouble(string key, double value) => Set(key, StoredValue.OfDouble(value));
+    public void SetBool(string key, bool value) => Set(key, StoredValue.OfBool(value));
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.OfString(value));
+    }
+
+    /// <summary>Stores a record as JSON: its public fields and properties by name.</summary>
+    public void SetRecord<T>(string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.OfRecord(JsonSerializer.SerializeToElement(value, RecordOptions)));
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoredKind.Int, out StoredValue v) ? (int)v.Integer : defaultValue;
+
+    public long GetLong(string key, long defaultValue = 0) =>
+        TryGet(key, StoredKind.Long, out StoredValue v) ? v.Integer : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0) =>
+        TryGet(key, StoredKind.Float, out StoredValue v) ? (float)v.Real : defaultValue;
+
+    public double GetDouble(string key, double defaultValue = 0) =>
+        TryGet(key, StoredKind.Double, out StoredValue v) ? v.Real : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue = false) =>
+        TryGet(key, StoredKind.Bool, out StoredValue v) ? v.Integer != 0 : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, StoredKind.String, out StoredValue v) ? v.Text! : defaultValue;
+
+    /// <summary>The record stored under <paramref name="key"/>, or the default when the key is missing.</summary>
+    /// <exception cref="SaveFileFormatException">The key holds no record, or one that does not read as a <typeparamref name="T"/>.</exception>
+    public T? GetRecord<T>(string key)
+    {
+        if (!entries.TryGetValue(key, out StoredValue value)) return default;
+        if (value.Kind != StoredKind.Record)
+            throw new SaveFileFormatException($"the key \"{key}\" holds a {value.Kind} value, not a record");
+        try { return value.Record.Deserialize<T>(RecordOptions); }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            throw new SaveFileFormatException($"the record under \"{key}\" does not read as {typeof(T).Name}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The whole save file as text: exactly what <see cref="Save"/> writes for the current values.</summary>
+    public string ReadAllText() => KeyValueFileFormat.WriteText(entries);
+
+    /// <summary>
+    /// Replaces the whole save file with <paramref name="text"/> (a cloud restore) and saves it. Text that
+    /// is not a save file is refused before anything changes.
+    /// </summary>
+    /// <exception cref="SaveFileFormatException">The text is not a save file; the current values and file stay.</exception>
+    public void WriteAllText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var replacement = KeyValueFileFormat.Read(text);
+        unreadFile = null;
+        entries.Clear();
+        foreach (var (key, value) in replacement) entries[key] = value;
+        Save();
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        entries[key] = value;
+    }
+
+    private bool TryGet(string key, StoredKind kind, out StoredValue value) =>
+        entries.TryGetValue(key, out value) && value.Kind == kind;
+
+    private string KeepAside()
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = $"{FilePath}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        File.Move(FilePath, aside);
+        return aside;
+    }
+}

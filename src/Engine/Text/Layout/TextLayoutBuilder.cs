@@ -1,0 +1,247 @@
+using System.Text;
+
+namespace Engine.Text;
+
+/// <summary>
+/// Lays out rich text in a rect: resolves each codepoint through the font's fallback chain, applies
+/// kerning and fake-bold advance, breaks lines (greedy word wrap, CJK between any two characters, a
+/// word wider than the rect broken between characters), then aligns the lines. Line height comes from
+/// the primary face at the largest size on the line.
+/// </summary>
+public static class TextLayoutBuilder
+{
+    private const float Epsilon = 0.01f;
+
+    /// <summary>Fake bold draws each glyph twice, one pixel apart, so it widens each advance by that pixel.</summary>
+    public const float BoldExtraAdvance = 1f;
+
+    public static TextLayout Build(string? source, in TextSettings settings) => Build(settings.Read(source), settings);
+
+    public static TextLayout Build(RichText text, in TextSettings settings)
+    {
+        if (settings.Font is null) throw new ArgumentException("the settings name no font", nameof(settings));
+        if (!(settings.Size > 0)) throw new ArgumentOutOfRangeException(nameof(settings), "the text size must be positive");
+
+        var items = ReadItems(text, settings);
+        var ranges = BreakLines(items, settings);
+        return Arrange(text.Text, items, ranges, settings);
+    }
+
+    private static List<Item> ReadItems(RichText text, in TextSettings settings)
+    {
+        var items = new List<Item>(text.Text.Length);
+        int previous = -1;
+        bool afterCarriageReturn = false;
+        foreach (var run in text.Runs)
+        {
+            float size = run.Style.Size ?? settings.Size;
+            var span = text.Text.AsSpan(run.Start, run.Length);
+            while (!span.IsEmpty)
+            {
+                Rune.DecodeFromUtf16(span, out var rune, out int consumed);
+                span = span[consumed..];
+                int codepoint = rune.Value;
+                bool lineFeedAfterReturn = codepoint == '\n' && afterCarriageReturn;
+                afterCarriageReturn = codepoint == '\r';
+                if (lineFeedAfterReturn) continue;
+                if (codepoint is '\n' or '\r')
+                {
+                    items.Add(new Item { Kind = ItemKind.Newline, Size = size, Style = run.Style });
+                    previous = -1;
+                    continue;
+                }
+                if (codepoint == '\t') codepoint = ' ';
+                if (LineBreakRules.IsInvisible(codepoint)) continue;
+
+                var resolved = settings.Font.Resolve(codepoint);
+                float advance = resolved.Face.GetAdvance(resolved.Glyph, size) + (run.Style.Bold ? BoldExtraAdvance : 0);
+                float kern = 0;
+                if (previous >= 0 && items[previous].Face == resolved.Face && items[previous].Size == size)
+                    kern = resolved.Face.GetKerning(items[previous].Glyph, resolved.Glyph, size);
+                previous = items.Count;
+                items.Add(new Item
+                {
+                    Kind = LineBreakRules.IsBreakingSpace(codepoint) ? ItemKind.Space : ItemKind.Glyph,
+                    Codepoint = codepoint,
+                    Face = resolved.Face,
+                    Glyph = resolved.Glyph,
+                    Size = size,
+                    Style = run.Style,
+                    Advance = advance,
+                    Kern = kern,
+                    Cjk = LineBreakRules.IsCjk(codepoint),
+                });
+            }
+        }
+        return items;
+    }
+
+    /// <summary>Item ranges [Start, End) of each line; the newline that ends a line is not in it.</summary>
+    private static List<(int Start, int End)> BreakLines(List<Item> items, in TextSettings settings)
+    {
+        var lines = new List<(int, int)>();
+        if (items.Count == 0) return lines;
+        bool wrap = settings.Wrap && !float.IsPositiveInfinity(settings.Width);
+        float width = settings.Width;
+        int lineStart = 0, lastBreak = -1, i = 0;
+        float pen = 0;
+        while (i < items.Count)
+        {
+            var item = items[i];
+            if (item.Kind == ItemKind.Newline)
+            {
+                lines.Add((lineStart, i));
+                lineStart = ++i;
+                pen = 0;
+                lastBreak = -1;
+                continue;
+            }
+            float kern = i == lineStart ? 0 : item.Kern;
+            if (wrap && item.Kind == ItemKind.Glyph && i > lineStart && pen + kern + item.Advance > width + Epsilon)
+            {
+                if (lastBreak >= lineStart)
+                {
+                    lines.Add((lineStart, lastBreak + 1));
+                    i = lastBreak + 1;
+                }
+                else
+                {
+                    lines.Add((lineStart, i));
+                }
+                while (i < items.Count && items[i].Kind == ItemKind.Space) i++;
+                lineStart = i;
+                pen = 0;
+                lastBreak = -1;
+                continue;
+            }
+            pen += kern + item.Advance;
+            if (i + 1 < items.Count && MayBreakBetween(item, items[i + 1])) lastBreak = i;
+            i++;
+        }
+        lines.Add((lineStart, items.Count));
+        return lines;
+    }
+
+    private static bool MayBreakBetween(in Item left, in Item right) =>
+        right.Kind != ItemKind.Newline && (left.Kind == ItemKind.Space || left.Cjk || right.Cjk);
+
+    private static TextLayout Arrange(string text, List<Item> items, List<(int Start, int End)> ranges, in TextSettings settings)
+    {
+        var font = settings.Font.Primary;
+        var metrics = new (float Ascent, float Descent, float Slot, float Width)[ranges.Count];
+        float contentHeight = 0;
+        for (int l = 0; l < ranges.Count; l++)
+        {
+            var (start, end) = ranges[l];
+            float ascent = 0, descent = 0, gap = 0;
+            for (int i = start; i < end; i++) Grow(items[i].Size);
+            if (start == end) Grow(EmptyLineSize(items, start, settings.Size));
+            metrics[l] = (ascent, descent, (ascent + descent + gap) * settings.LineSpacing, LineWidth(items, start, end));
+            contentHeight += metrics[l].Slot;
+
+            void Grow(float size)
+            {
+                var m = font.GetMetrics(size);
+                ascent = MathF.Max(ascent, m.Ascent);
+                descent = MathF.Max(descent, m.Descent);
+                gap = MathF.Max(gap, m.LineGap);
+            }
+        }
+
+        int visible = ranges.Count;
+        if (settings.Overflow == TextOverflow.Truncate && float.IsFinite(settings.Height))
+        {
+            float top = 0;
+            for (visible = 0; visible < ranges.Count; visible++)
+            {
+                if (top + metrics[visible].Ascent + metrics[visible].Descent > settings.Height + Epsilon) break;
+                top += metrics[visible].Slot;
+            }
+        }
+
+        float height = 0, width = 0;
+        for (int l = 0; l < visible; l++)
+        {
+            height += metrics[l].Slot;
+            width = MathF.Max(width, metrics[l].Width);
+        }
+
+        float y = Offset(settings.Height, height, settings.VerticalAlignment switch
+        {
+            VerticalTextAlignment.Middle => 0.5f,
+            VerticalTextAlignment.Bottom => 1f,
+            _ => 0f,
+        });
+        float alignX = settings.HorizontalAlignment switch
+        {
+            HorizontalTextAlignment.Center => 0.5f,
+            HorizontalTextAlignment.Right => 1f,
+            _ => 0f,
+        };
+
+        var glyphs = new List<PositionedGlyph>(items.Count);
+        var lines = new TextLine[visible];
+        for (int l = 0; l < visible; l++)
+        {
+            var (start, end) = ranges[l];
+            var m = metrics[l];
+            float x = Offset(settings.Width, m.Width, alignX);
+            float baseline = y + m.Ascent;
+            int first = glyphs.Count;
+            float pen = 0;
+            for (int i = start; i < end; i++)
+            {
+                var item = items[i];
+                if (i > start) pen += item.Kern;
+                glyphs.Add(new PositionedGlyph(item.Face!, item.Glyph, item.Codepoint, x + pen, baseline, item.Size, item.Style));
+                pen += item.Advance;
+            }
+            lines[l] = new TextLine(first, glyphs.Count - first, x, y, baseline, m.Width, m.Slot);
+            y += m.Slot;
+        }
+        return new TextLayout(text, settings, [.. glyphs], lines, width, height, contentHeight, visible < ranges.Count);
+    }
+
+    private static float Offset(float available, float used, float fraction) =>
+        fraction == 0 || !float.IsFinite(available) ? 0 : (available - used) * fraction;
+
+    /// <summary>The pen advance up to the last glyph that is not a space.</summary>
+    private static float LineWidth(List<Item> items, int start, int end)
+    {
+        float pen = 0, width = 0;
+        for (int i = start; i < end; i++)
+        {
+            if (i > start) pen += items[i].Kern;
+            pen += items[i].Advance;
+            if (items[i].Kind == ItemKind.Glyph) width = pen;
+        }
+        return width;
+    }
+
+    /// <summary>An empty line is as tall as the text around it: the newline that ends it, or the last text before it.</summary>
+    private static float EmptyLineSize(List<Item> items, int index, float fallback)
+    {
+        if (index < items.Count) return items[index].Size;
+        return index > 0 ? items[index - 1].Size : fallback;
+    }
+
+    private enum ItemKind : byte
+    {
+        Glyph,
+        Space,
+        Newline,
+    }
+
+    private struct Item
+    {
+        public ItemKind Kind;
+        public bool Cjk;
+        public int Codepoint;
+        public FontFace? Face;
+        public int Glyph;
+        public float Size;
+        public TextStyle Style;
+        public float Advance;
+        public float Kern;
+    }
+}

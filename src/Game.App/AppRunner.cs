@@ -1,0 +1,100 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Scenes;
+using Game.Net.Boot;
+
+namespace Game.App;
+
+/// <summary>
+/// Composes the engine, the window and the game, then runs the frame loop: poll input, run the
+/// engine's frame, draw its draw list, until the window closes or the game quits. A screenshot run
+/// steps a fixed frame time for a set number of frames instead and writes the canvas as a PNG.
+/// </summary>
+public sealed class AppRunner(AppOptions options)
+{
+    public const string Title = "Auto-battle RPG";
+
+    public int Run()
+    {
+        using var host = new EngineHost(new EngineOptions { DataDirectory = options.DataDirectory, RandomSeed = options.Seed });
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(new WindowOptions { Title = Title, LimitFrameRate = options.Screenshot is null });
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+
+        using (window)
+        using (var renderer = new CanvasRenderer())
+        {
+            InstallAudio();
+            try
+            {
+                TitleScene.Register();
+                SceneManager.LoadSceneAsync(TitleScene.Name);
+                return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(host, window, renderer);
+            }
+            finally
+            {
+                AudioOutput.Device.Dispose();
+            }
+        }
+    }
+
+    private static int RunInteractive(EngineHost host, GameWindow window, CanvasRenderer renderer)
+    {
+        var input = new WindowInput();
+        while (!window.CloseRequested && !host.QuitRequested)
+        {
+            float delta = window.FrameSeconds;
+            input.Poll(host.Input);
+            Step(host, renderer, delta);
+        }
+        return 0;
+    }
+
+    private static int RunScreenshot(EngineHost host, GameWindow window, CanvasRenderer renderer, ScreenshotRequest shot)
+    {
+        // No window input: a screenshot run depends on nothing but its seed and frame time.
+        for (int frame = 0; frame < shot.Frames; frame++)
+        {
+            if (window.CloseRequested || host.QuitRequested)
+            {
+                Log.Error($"screenshot: the run stopped after {frame} of {shot.Frames} frames; no screenshot written");
+                return 1;
+            }
+            Step(host, renderer, shot.FrameSeconds);
+        }
+        try
+        {
+            renderer.SaveScreenshot(shot.Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot: could not write {shot.Path}", e);
+            return 1;
+        }
+        Log.Info($"screenshot: wrote {shot.Path} (1080 x 1920) after {shot.Frames} frames");
+        return 0;
+    }
+
+    private static void Step(EngineHost host, CanvasRenderer renderer, float delta)
+    {
+        host.RunFrame(delta);
+        AudioOutput.Device.Update(delta);
+        renderer.Render(host.DrawList);
+        renderer.Present();
+    }
+
+    private static void InstallAudio()
+    {
+        if (RaylibAudioDevice.TryOpen() is { } device) AudioOutput.Use(device);
+        else AudioOutput.UseSilent();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Assets;
+
+public sealed class AssetsInWorldTests : WorldTest
+{
+    private sealed class Loader : Behaviour
+    {
+        public readonly List<string> Steps = new();
+
+        public IEnumerator LoadTexts()
+        {
+            AssetBatchHandle batch = GameAssets.LoadLabelAsync("Test");
+            Steps.Add($"asked at frame {Time.FrameCount}");
+            yield return batch;
+            Steps.Add($"resumed at frame {Time.FrameCount} with {batch.Status} {batch.Result.Count}");
+        }
+    }
+
+    [Fact]
+    public void The_frame_loop_drives_loads_and_a_routine_waits_for_its_batch()
+    {
+        GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)) { FrameBudget = TimeSpan.Zero });
+        Loader loader = new GameObject("loader").AddComponent<Loader>();
+
+        loader.StartCoroutine(loader.LoadTexts());
+        Frames(3);
+
+        Assert.Equal(["asked at frame 0", "resumed at frame 2 with Succeeded 2"], loader.Steps);
+    }
+
+    [Fact]
+    public void A_template_entry_instantiates_the_builder_registered_under_its_key()
+    {
+        Templates.Register("Test/Popup", () => new GameObject("Popup"));
+        AssetManager assets = GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)));
+
+        AssetHandle<ObjectTemplate> popup = assets.LoadAsync<ObjectTemplate>("Test/Popup");
+        AssetHandle<ObjectTemplate> unbuilt = assets.LoadAsync<ObjectTemplate>("Test/Unbuilt");
+        Frames(1);
+
+        Assert.Equal("Popup", popup.Result!.Instantiate().Name);
+        Assert.Equal(AssetStatus.Failed, unbuilt.Status);
+        Assert.Contains("no object template builder is registered under \"Test/Unbuilt\"", unbuilt.Error);
+    }
+}

@@ -1,0 +1,152 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+
+namespace Engine.Tests.Core;
+
+public sealed class LifecycleTests : WorldTest
+{
+    private sealed class FindsChildOnAwake : Recorder
+    {
+        protected internal override void Awake()
+        {
+            base.Awake();
+            Note(Transform.Find("B") is null ? "child missing" : "child found");
+        }
+    }
+
+    [ExecutionOrder(-100)]
+    private sealed class Early : Recorder { }
+
+    private sealed class Thrower : Recorder
+    {
+        protected internal override void Update()
+        {
+            base.Update();
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    private class SingletonBase : Recorder
+    {
+        protected internal override void Start() => Note("Init");
+    }
+
+    private sealed class OwnFirstFrame : SingletonBase
+    {
+        protected internal override void Start() => StartCoroutine(FirstFrame());
+
+        private System.Collections.IEnumerator FirstFrame()
+        {
+            Note("first step");
+            yield return null;
+            Note("second step");
+        }
+    }
+
+    private static IEnumerable<string> WithoutFixedSteps() => Recorder.Calls.Where(c => !c.EndsWith(".FixedUpdate", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_loaded_scene_runs_every_creation_callback_before_any_first_frame_step_then_the_frame_phases()
+    {
+        SceneRegistry.Register("Lifecycle", () =>
+        {
+            var a = new GameObject("A");
+            a.AddComponent<FindsChildOnAwake>();
+            var b = new GameObject("B");
+            b.AddComponent<Recorder>();
+            b.Transform.SetParent(a.Transform, false);
+            new GameObject("C").AddComponent<Recorder>();
+        });
+        SceneManager.LoadSceneAsync("Lifecycle");
+
+        Frames(1, 0.02f);
+        Assert.Equal(
+        [
+            "A.Awake", "A.child found", "A.OnEnable", "B.Awake", "B.OnEnable", "C.Awake", "C.OnEnable",
+            "A.Start", "B.Start", "C.Start",
+            "A.FixedUpdate", "B.FixedUpdate", "C.FixedUpdate",
+            "A.Update", "B.Update", "C.Update",
+            "A.LateUpdate", "B.LateUpdate", "C.LateUpdate",
+        ], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        Frames(1, 0.01f);
+        Assert.Equal(["A.Update", "B.Update", "C.Update", "A.LateUpdate", "B.LateUpdate", "C.LateUpdate"], Recorder.Calls);
+    }
+
+    [Fact]
+    public void A_lower_execution_order_runs_first_in_every_phase_and_a_component_added_mid_frame_starts_before_its_first_update()
+    {
+        new GameObject("Late").AddComponent<Recorder>();
+        new GameObject("Early").AddComponent<Early>();
+        Frames(1, 0.01f);
+        Assert.Equal(["Late.Awake", "Late.OnEnable", "Early.Awake", "Early.OnEnable", "Early.Start", "Late.Start", "Early.Update", "Late.Update", "Early.LateUpdate", "Late.LateUpdate"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        new GameObject("Added").AddComponent<Recorder>();
+        Assert.Equal(["Added.Awake", "Added.OnEnable"], Recorder.Calls);
+        Recorder.Calls.Clear();
+        Frames(1, 0.01f);
+        Assert.Equal(["Added.Start", "Early.Update", "Late.Update", "Added.Update"], WithoutFixedSteps().Take(4));
+    }
+
+    [Fact]
+    public void Enable_and_disable_fire_only_when_the_effective_state_changes_and_start_runs_once()
+    {
+        var parent = new GameObject("P");
+        parent.AddComponent<Recorder>();
+        var child = new GameObject("C");
+        var childBehaviour = child.AddComponent<Recorder>();
+        child.Transform.SetParent(parent.Transform);
+        Frames(1);
+
+        (Action Change, string[] Expected)[] steps =
+        [
+            (() => child.SetActive(false), ["C.OnDisable"]),
+            (() => parent.SetActive(false), ["P.OnDisable"]),
+            (() => child.SetActive(true), []),
+            (() => parent.SetActive(true), ["P.OnEnable", "C.OnEnable"]),
+            (() => childBehaviour.Enabled = false, ["C.OnDisable"]),
+            (() => parent.SetActive(false), ["P.OnDisable"]),
+            (() => parent.SetActive(true), ["P.OnEnable"]),
+            (() => childBehaviour.Enabled = true, ["C.OnEnable"]),
+        ];
+        foreach ((Action change, string[] expected) in steps)
+        {
+            Recorder.Calls.Clear();
+            change();
+            Assert.Equal(expected, Recorder.Calls);
+        }
+
+        childBehaviour.Enabled = false;
+        Recorder.Calls.Clear();
+        Frames(1, 0.01f);
+        Assert.Equal(["P.Update", "P.LateUpdate"], WithoutFixedSteps());
+    }
+
+    [Fact]
+    public void A_class_can_replace_its_base_first_frame_step_with_a_routine()
+    {
+        new GameObject("Battle").AddComponent<OwnFirstFrame>();
+        Frames(1);
+        Assert.Contains("Battle.first step", Recorder.Calls);
+        Assert.DoesNotContain("Battle.second step", Recorder.Calls);
+        Frames(1);
+        Assert.Contains("Battle.second step", Recorder.Calls);
+        Assert.DoesNotContain("Battle.Init", Recorder.Calls);
+    }
+
+    [Fact]
+    public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
+    {
+        using LogCapture log = Log.Capture();
+        new GameObject("Bad").AddComponent<Thrower>();
+        new GameObject("Good").AddComponent<Recorder>();
+        Frames(2);
+
+        Assert.Equal(2, Recorder.Calls.Count(c => c == "Good.LateUpdate"));
+        Assert.Equal(2, Recorder.Calls.Count(c => c == "Bad.Update"));
+        Assert.True(log.Contains(LogLevel.Error, "Thrower.Update on \"Bad\" failed"));
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Services;
+
+namespace Engine.Tests.Services;
+
+public sealed class LocalRewardedAdServiceTests
+{
+    private readonly List<string> events = new();
+
+    private RewardedAdCallbacks Callbacks() => new()
+    {
+        Completed = () => events.Add("completed"),
+        Closed = () => events.Add("closed"),
+        Failed = reason => events.Add("failed: " + reason),
+    };
+
+    [Fact]
+    public void A_shown_ad_rewards_after_three_seconds_of_unscaled_time_then_closes()
+    {
+        var ads = new LocalRewardedAdService();
+        ads.Load();
+        ads.Show(Callbacks());
+        Assert.False(ads.IsLoaded);
+
+        for (int i = 0; i < 29; i++) ads.Advance(0.1f);
+        Assert.True(ads.IsShowing);
+        Assert.InRange(ads.RemainingSeconds, 0.05f, 0.15f);
+        Assert.Empty(events);
+
+        ads.Advance(0.1f);
+        ads.Advance(0.1f);
+
+        Assert.Equal(["completed", "closed"], events);
+        Assert.False(ads.IsShowing);
+        Assert.Equal(0, ads.RemainingSeconds);
+    }
+
+    [Fact]
+    public void Closing_early_gives_no_reward()
+    {
+        var ads = new LocalRewardedAdService();
+        ads.Load();
+        ads.Show(Callbacks());
+        ads.Advance(2.5f);
+
+        ads.Close();
+        ads.Advance(1f);
+
+        Assert.Equal(["closed"], events);
+    }
+
+    [Fact]
+    public void Showing_without_a_loaded_ad_or_while_one_shows_fails()
+    {
+        var ads = new LocalRewardedAdService();
+        ads.Show(Callbacks());
+        ads.Load();
+        ads.Show(new RewardedAdCallbacks());
+        ads.Load();
+        ads.Show(Callbacks());
+
+        Assert.Equal(["failed: no ad is loaded", "failed: an ad is already showing"], events);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Engine.Rendering;
+using Game.Net.Boot;
+using StbImageSharp;
+
+namespace Window.Tests.App;
+
+/// <summary>Starts the built app in screenshot mode in a real window; needs the X display the test command provides.</summary>
+public sealed class ScreenshotTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private readonly string workDirectory = Directory.CreateTempSubdirectory("window-test-").FullName;
+
+    public void Dispose() => Directory.Delete(workDirectory, recursive: true);
+
+    [Fact]
+    public void ScreenshotShowsTheStartScenesBackdropAtTheLogicalSize()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "DISPLAY is not set: the window tests need an X display; run them with the test command, bash scripts/test.sh, which starts Xvfb");
+        var png = Path.Combine(workDirectory, "shots", "title.png");
+
+        var run = RunApp("--data-dir", Path.Combine(workDirectory, "data"), "--screenshot", png, "--frames", "5");
+
+        Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}\n{run.Output}");
+        Assert.True(File.Exists(png), $"no screenshot at {png}\n{run.Output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((DrawList.LogicalWidth, DrawList.LogicalHeight), (image.Width, image.Height));
+
+        AssertPixel(image, 60, 20, TitleBackdrop.BandColor(0));
+        AssertPixel(image, 60, 1900, TitleBackdrop.BandColor(TitleBackdrop.BandCount - 1));
+        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y, TitleBackdrop.EmblemCore);
+        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y - 100, TitleBackdrop.EmblemCrimson);
+        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y - 230, TitleBackdrop.EmblemGold);
+    }
+
+    [Fact]
+    public void UnknownFlagIsRefusedWithExitCodeTwo()
+    {
+        var run = RunApp("--no-such-flag");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown option '--no-such-flag'", run.Output);
+    }
+
+    private static void AssertPixel(ImageResult image, int x, int y, Color32 expected)
+    {
+        int i = (y * image.Width + x) * 4;
+        var actual = new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
+        bool close = Math.Abs(actual.R - expected.R) <= 3 && Math.Abs(actual.G - expected.G) <= 3
+            && Math.Abs(actual.B - expected.B) <= 3 && actual.A == 255;
+        Assert.True(close, $"pixel ({x}, {y}) is {actual}, expected {expected}");
+    }
+
+    private sealed record AppRun(int ExitCode, string Output);
+
+    private static AppRun RunApp(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.App.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the app did not finish within {Limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+        }
+        return new AppRun(process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

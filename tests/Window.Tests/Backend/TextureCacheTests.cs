@@ -1,0 +1,62 @@
+using Engine.Raylib;
+using Engine.Rendering;
+
+namespace Window.Tests.Backend;
+
+public class TextureCacheTests
+{
+    private sealed class RecordingUploader : ITextureUploader<int>
+    {
+        private int next;
+        public List<string> Calls { get; } = new();
+
+        public int Create(Texture2D texture)
+        {
+            Calls.Add("create " + texture.Name);
+            return ++next;
+        }
+
+        public void Update(int handle, Texture2D texture) => Calls.Add($"update {texture.Name} v{texture.Version}");
+
+        public void Free(int handle) => Calls.Add("free " + handle);
+    }
+
+    private readonly RecordingUploader uploader = new();
+    private readonly Texture2D atlas = new("atlas", 4, 4);
+
+    [Fact]
+    public void UploadsOnFirstUseAndAgainOnlyWhenTheVersionChanges()
+    {
+        var cache = new TextureCache<int>(uploader);
+
+        var handle = cache.Get(atlas);
+        cache.EndFrame();
+        Assert.Equal(handle, cache.Get(atlas));
+        atlas.MarkChanged();
+        Assert.Equal(handle, cache.Get(atlas));
+        cache.Get(atlas);
+
+        Assert.Equal(["create atlas", "update atlas v1"], uploader.Calls);
+    }
+
+    [Fact]
+    public void FreesTexturesNotDrawnForTheIdleLimitAndUploadsThemAgainWhenTheyReturn()
+    {
+        var cache = new TextureCache<int>(uploader, maxIdleFrames: 3);
+        var kept = new Texture2D("kept", 1, 1);
+
+        cache.Get(atlas);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            cache.Get(kept);
+            cache.EndFrame();
+        }
+        Assert.Equal(["create atlas", "create kept", "free 1"], uploader.Calls);
+        Assert.Equal(1, cache.Count);
+
+        Assert.Equal(3, cache.Get(atlas));
+        cache.Dispose();
+        Assert.Equal(0, cache.Count);
+        Assert.Equal(["free 2", "free 3"], uploader.Calls.Skip(4).Order());
+    }
+}
