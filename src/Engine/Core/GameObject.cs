@@ -175,7 +175,7 @@ public sealed class GameObject : EngineObject
 
     private Transform ReplaceTransform(Type type)
     {
-        if (transform.GetType() != typeof(Transform))
+        if (type == typeof(Transform) || transform.GetType() != typeof(Transform))
             throw new InvalidOperationException($"\"{name}\" already has a {transform.GetType().Name}");
         var replacement = (Transform)Component.Construct(type, this);
         replacement.TakeOver(transform);

@@ -18,7 +18,7 @@ namespace Engine.Core;
 /// them in Awake. Awake and OnEnable of the clone run once the whole clone is built; the clone keeps the
 /// original's names (no suffix).
 /// </summary>
-public static class HierarchyCloner
+internal static class HierarchyCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 

@@ -28,6 +28,7 @@ public sealed partial class World
     private readonly Dictionary<Type, object> services = new();
     private readonly InputQueue inputQueue;
     private readonly DrawList drawList;
+    private bool inFrame;
 
     internal World(InputQueue inputQueue, DrawList drawList, int? randomSeed, string dataDirectory)
     {
@@ -96,6 +97,14 @@ public sealed partial class World
 
     /// <summary>One whole frame; see <see cref="EngineHost.RunFrame"/> for the order.</summary>
     internal void RunFrame(float unscaledDeltaSeconds)
+    {
+        if (inFrame) throw new InvalidOperationException("a frame can't be run from inside a frame");
+        inFrame = true;
+        try { RunFrameSteps(unscaledDeltaSeconds); }
+        finally { inFrame = false; }
+    }
+
+    private void RunFrameSteps(float unscaledDeltaSeconds)
     {
         Clock.BeginFrame(unscaledDeltaSeconds);
         MainThreadQueue.Drain();

@@ -14,8 +14,6 @@ public sealed class LogCapture : IDisposable
         get { lock (gate) return lines.ToArray(); }
     }
 
-    public IEnumerable<LogLine> Errors => Lines.Where(l => l.Level == LogLevel.Error);
-
     /// <summary>True when some collected line of <paramref name="level"/> contains <paramref name="text"/>.</summary>
     public bool Contains(LogLevel level, string text) =>
         Lines.Any(l => l.Level == level && l.Message.Contains(text, StringComparison.Ordinal));

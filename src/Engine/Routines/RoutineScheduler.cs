@@ -17,8 +17,6 @@ internal sealed class RoutineScheduler(FrameClock clock)
     private readonly List<Routine> live = new();
     private bool inEndOfFrameTick;
 
-    public int LiveCount => live.Count;
-
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         if (owner.destroyed || !owner.GameObject.ActiveInHierarchy)

@@ -1,0 +1,94 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class EngineHostTests : WorldTest
+{
+    private sealed class Pass(int order, string label) : IRenderPass
+    {
+        public int Order => order;
+        public void Render(DrawList list) => list.Add(DrawCommand.Rect(new RectF(0, 0, 1, 1), Color32.White, label));
+    }
+
+    private sealed class InputProbe : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        protected internal override void Update()
+        {
+            if (FrameInput.GetKeyDown(Key.Back)) Seen.Add($"back down {Time.FrameCount}");
+            if (FrameInput.PointerPressed) Seen.Add($"pressed at {FrameInput.PointerPosition.X},{FrameInput.PointerPosition.Y}");
+        }
+    }
+
+    private sealed class PostProbe : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        public int UpdateThread;
+        protected internal override void Update()
+        {
+            Seen.Add("update");
+            UpdateThread = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void Each_frame_clears_the_draw_list_and_draws_the_passes_by_order()
+    {
+        EngineHost host = Headless.Host;
+        host.AddRenderPass(new Pass(10, "ui"));
+        host.AddRenderPass(new Pass(0, "world"));
+        host.AddRenderPass(new Pass(10, "overlay"));
+        Frames(2);
+
+        string[] labels = host.DrawList.Commands.ToArray().Select(c => c.Label ?? "").ToArray();
+        Assert.Equal(["world", "ui", "overlay"], labels);
+    }
+
+    [Fact]
+    public void Input_is_taken_at_the_frame_start_and_lasts_one_frame()
+    {
+        var probe = new GameObject("Probe").AddComponent<InputProbe>();
+        Headless.Host.Input.Enqueue(InputEvent.Press(Key.Back));
+        Headless.Host.Input.Enqueue(InputEvent.Down(540, 960));
+        Frames(2);
+        Assert.Equal(["back down 1", "pressed at 540,960"], probe.Seen);
+        Assert.True(FrameInput.GetKey(Key.Back));
+        Assert.True(FrameInput.PointerHeld);
+    }
+
+    [Fact]
+    public async Task Work_posted_from_another_thread_runs_on_the_main_thread_before_update()
+    {
+        var probe = new GameObject("Probe").AddComponent<PostProbe>();
+        Frames(1);
+        probe.Seen.Clear();
+        int ranOn = -1;
+        await Task.Run(() => MainThread.Post(() =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            probe.Seen.Add("posted");
+        }));
+
+        Frames(1);
+        Assert.Equal(["posted", "update"], probe.Seen);
+        Assert.Equal(probe.UpdateThread, ranOn);
+    }
+
+    [Fact]
+    public void Quit_is_reported_and_the_log_goes_to_the_data_directory()
+    {
+        Log.Info("host test line");
+        Application.Quit();
+        Assert.True(Headless.Host.QuitRequested);
+        Assert.Throws<InvalidOperationException>(() => new EngineHost(new EngineOptions()));
+
+        string logFile = Path.Combine(Headless.Host.DataDirectory, EngineHost.LogFileName);
+        using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Contains("host test line", reader.ReadToEnd());
+    }
+}
