@@ -1,0 +1,7 @@
+namespace GameStruct;
+
+[Serializable]
+public partial struct DeleteMailNotifyPacket
+{
+    public MailProperty? MailProp;
+}

@@ -1,0 +1,10 @@
+namespace GameStruct;
+
+/// <summary>One reward: what kind of item, which one within the kind (0 where none), and how much.</summary>
+[Serializable]
+public sealed partial class RewardData
+{
+    public ItemType ItemType;
+    public int DataId;
+    public double Value;
+}
