@@ -1,0 +1,59 @@
+using AssetGen.Atlases;
+
+namespace AssetGen.Tests;
+
+public sealed class AtlasPackerTests
+{
+    private static AtlasSprite Box(string name, int w, int h) => new(name, w, h, _ => { });
+
+    public static TheoryData<int[][]> Sets => new()
+    {
+        new[] { new[] { 10, 10 } },
+        new[] { new[] { 120, 80 }, new[] { 112, 112 }, new[] { 36, 36 }, new[] { 64, 32 }, new[] { 20, 48 }, new[] { 48, 24 } },
+        Enumerable.Range(0, 60).Select(i => new[] { 16 + i * 7 % 90, 10 + i * 13 % 70 }).ToArray(),
+        new[] { new[] { 360, 640 }, new[] { 360, 640 }, new[] { 360, 640 }, new[] { 256, 128 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Sprites_lie_apart_inside_a_power_of_two_page(int[][] sizes)
+    {
+        PackedPage page = AtlasPacker.Pack([.. sizes.Select((s, i) => Box($"s{i}", s[0], s[1]))]);
+
+        Assert.True(IsPowerOfTwo(page.Width) && IsPowerOfTwo(page.Height), $"{page.Width} x {page.Height}");
+        Assert.Equal(sizes.Length, page.Placements.Count);
+        foreach (Placement p in page.Placements)
+        {
+            Assert.InRange(p.X, AtlasPacker.Padding, page.Width - p.Sprite.Width - AtlasPacker.Padding);
+            Assert.InRange(p.Y, AtlasPacker.Padding, page.Height - p.Sprite.Height - AtlasPacker.Padding);
+        }
+        foreach (Placement a in page.Placements)
+            foreach (Placement b in page.Placements.Where(b => !ReferenceEquals(a.Sprite, b.Sprite)))
+                Assert.False(Overlap(a, b), $"{a.Sprite.Name} and {b.Sprite.Name} are closer than the padding");
+    }
+
+    [Fact]
+    public void The_layout_does_not_depend_on_the_order_of_the_list()
+    {
+        AtlasSprite[] sprites = [Box("a", 40, 30), Box("b", 40, 30), Box("c", 30, 40), Box("d", 70, 20), Box("e", 40, 30)];
+
+        PackedPage forward = AtlasPacker.Pack(sprites), backward = AtlasPacker.Pack([.. sprites.Reverse()]);
+
+        Assert.Equal(Layout(forward), Layout(backward));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(AtlasPacker.MaxSide, 10)]
+    public void A_sprite_no_page_holds_is_refused(int width, int height) =>
+        Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([Box("big", width, height)]));
+
+    private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
+
+    private static bool Overlap(Placement a, Placement b) =>
+        a.X < b.X + b.Sprite.Width + AtlasPacker.Padding && b.X < a.X + a.Sprite.Width + AtlasPacker.Padding
+        && a.Y < b.Y + b.Sprite.Height + AtlasPacker.Padding && b.Y < a.Y + a.Sprite.Height + AtlasPacker.Padding;
+
+    private static string[] Layout(PackedPage page) =>
+        [$"{page.Width}x{page.Height}", .. page.Placements.OrderBy(p => p.Sprite.Name).Select(p => $"{p.Sprite.Name}@{p.X},{p.Y}")];
+}

@@ -1,0 +1,109 @@
+using Engine.Assets;
+using Engine.Audio;
+
+namespace AssetGen.Tests;
+
+/// <summary>The generated set as the engine sees it: through its catalogue, atlas reader and audio reader.</summary>
+public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IClassFixture<GeneratedAssetsFixture>
+{
+    private readonly AssetCatalog catalog = AssetCatalog.Load(generated.AssetsFolder);
+
+    [Theory]
+    [InlineData("UI", AssetType.SpriteAtlas, "Atlas", "UI")]
+    [InlineData("UI_Frame", AssetType.SpriteAtlas, "Atlas", "UI")]
+    [InlineData("UI_Item", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("UI_Stat", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("UI_Equipment", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("Background", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("Particle", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("SFX/click", AssetType.AudioClip, "SFX")]
+    [InlineData("SFX/level_up", AssetType.AudioClip, "SFX")]
+    [InlineData("BGM/field", AssetType.AudioClip, "BGM")]
+    public void The_catalogue_lists_each_asset_with_its_type_and_labels(string key, AssetType type, params string[] labels)
+    {
+        Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry), key);
+        Assert.Equal(type, entry.Type);
+        Assert.Equal(labels, entry.Labels);
+        Assert.True(File.Exists(entry.FullPath), entry.FullPath);
+    }
+
+    [Theory]
+    [InlineData("UI", "panel_light", "panel_dark", "button_blue_normal", "button_red_pressed", "button_grey_disabled", "tab_on", "tab_off",
+        "bar_frame", "bar_fill", "frame_grade_0", "frame_grade_27", "dot_notify", "icon_close", "icon_back", "checkbox_on", "checkbox_off",
+        "slider_track", "slider_knob", "scrollbar_track", "scrollbar_handle", "input_box", "tooltip")]
+    [InlineData("UI_Frame", "frame_itemframe_00_n_black", "frame_itemframe_00_n_white")]
+    [InlineData("UI_Item", "icon_coin", "icon_gold", "icon_exp")]
+    [InlineData("UI_Stat", "stat_damage", "stat_hp", "stat_critical_prob", "stat_attack_speed")]
+    [InlineData("UI_Equipment", "equipment_weapon_0", "equipment_helmet_3", "equipment_armor_6")]
+    [InlineData("Background", "sky_day", "sky_night", "ground_grass")]
+    [InlineData("Particle", "soft_dot", "star", "spark")]
+    public void Every_atlas_reads_back_with_its_sprites_and_nothing_drawn_blank(string key, params string[] someNames)
+    {
+        SpriteAtlas atlas = ReadAtlas(key);
+        Assert.Subset(atlas.SpriteNames.ToHashSet(), someNames.ToHashSet());
+        foreach (string name in atlas.SpriteNames)
+        {
+            Sprite sprite = atlas.GetSprite(name)!;
+            Assert.True(MaxAlpha(sprite) > 64, $"{key}/{name} is blank");
+            // A nine-slice must keep a middle to stretch.
+            Assert.True(sprite.Border.Left + sprite.Border.Right < sprite.Width && sprite.Border.Top + sprite.Border.Bottom < sprite.Height, $"{key}/{name}");
+        }
+    }
+
+    [Fact]
+    public void Stretchable_kit_pieces_carry_nine_slice_borders_and_icons_do_not()
+    {
+        SpriteAtlas ui = ReadAtlas("UI");
+        foreach (string name in (string[])["panel_light", "button_green_normal", "tab_on", "bar_frame", "bar_fill", "frame_grade_5", "input_box", "tooltip", "scrollbar_handle"])
+            Assert.False(ui.GetSprite(name)!.Border.IsNone, name);
+        foreach (string name in (string[])["dot_notify", "icon_close", "checkbox_on", "slider_knob"])
+            Assert.True(ui.GetSprite(name)!.Border.IsNone, name);
+    }
+
+    [Fact]
+    public void Skies_are_opaque_to_their_edges_and_the_padding_repeats_the_edge()
+    {
+        SpriteAtlas atlas = ReadAtlas("Background");
+        Sprite sky = atlas.GetSprite("sky_day")!;
+        int x0 = (int)sky.Rect.X, y0 = (int)sky.Rect.Y, right = (int)sky.Rect.Right - 1, bottom = (int)sky.Rect.Bottom - 1;
+        foreach ((int x, int y) in new[] { (x0, y0), (right, y0), (x0, bottom), (right, bottom) })
+            Assert.Equal(255, Pixel(sky.Texture, x, y)[3]);
+        Assert.Equal(Pixel(sky.Texture, x0, y0 + 10), Pixel(sky.Texture, x0 - 1, y0 + 10));
+        Assert.Equal(Pixel(sky.Texture, right, bottom), Pixel(sky.Texture, right + 1, bottom + 1));
+    }
+
+    [Theory]
+    [InlineData("SFX/click", 0.03, 0.2)]
+    [InlineData("SFX/confirm", 0.2, 1)]
+    [InlineData("SFX/level_up", 0.6, 2)]
+    [InlineData("SFX/hit", 0.1, 0.5)]
+    [InlineData("SFX/coin", 0.2, 1)]
+    [InlineData("BGM/field", 10, 30)]
+    public void Sounds_are_mono_wave_files_of_a_fitting_length(string key, double shortest, double longest)
+    {
+        Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry));
+        AudioFormat format = AudioFileReader.ReadFormat(entry.FullPath!);
+        Assert.Equal(1, format.Channels);
+        Assert.Equal(44100, format.SampleRate);
+        double seconds = (double)format.FrameCount / format.SampleRate;
+        Assert.InRange(seconds, shortest, longest);
+    }
+
+    private SpriteAtlas ReadAtlas(string key)
+    {
+        Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry), key);
+        return SpriteAtlasReader.Read(key, entry.FullPath!, catalog.Root);
+    }
+
+    private static int MaxAlpha(Sprite sprite)
+    {
+        int max = 0;
+        for (int y = (int)sprite.Rect.Y; y < sprite.Rect.Bottom; y++)
+            for (int x = (int)sprite.Rect.X; x < sprite.Rect.Right; x++)
+                max = Math.Max(max, Pixel(sprite.Texture, x, y)[3]);
+        return max;
+    }
+
+    private static byte[] Pixel(Engine.Rendering.Texture2D texture, int x, int y) =>
+        texture.Pixels.AsSpan((y * texture.Width + x) * 4, 4).ToArray();
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using System.Text.Json;
+using AssetGen.Output;
+using SkiaSharp;
+
+namespace AssetGen.Atlases;
+
+/// <summary>
+/// Renders a packed page to PNG and writes the sprite list the engine's atlas reader reads:
+/// <c>{ "format": 1, "image": "ui.png", "sprites": [ { "name", "x", "y", "w", "h", "border"?, "pivot"? } ] }</c>,
+/// sprites in name order.
+/// </summary>
+internal static class AtlasWriter
+{
+    public const string Folder = "atlas";
+
+    /// <summary>Adds <c>atlas/{file}.png</c> and <c>atlas/{file}.json</c> and the catalogue entry for <paramref name="key"/>.</summary>
+    public static void Write(AssetSink sink, string key, string file, IReadOnlyList<AtlasSprite> sprites, params string[] labels)
+    {
+        PackedPage page = AtlasPacker.Pack(sprites);
+        string image = $"{file}.png";
+        string list = $"{Folder}/{file}.json";
+        sink.AddFile($"{Folder}/{image}", Render(page));
+        sink.AddFile(list, SpriteList(page, image));
+        sink.AddEntry(key, "atlas", list, labels);
+    }
+
+    private static byte[] Render(PackedPage page)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            foreach (Placement placed in page.Placements)
+            {
+                canvas.Save();
+                canvas.Translate(placed.X, placed.Y);
+                canvas.ClipRect(new SKRect(0, 0, placed.Sprite.Width, placed.Sprite.Height));
+                placed.Sprite.Draw(canvas);
+                canvas.Restore();
+            }
+        }
+        foreach (Placement placed in page.Placements) EdgeExtruder.Extrude(bitmap, placed);
+        return Png.Encode(bitmap);
+    }
+
+    private static byte[] SpriteList(PackedPage page, string image)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("format", 1);
+            json.WriteString("image", image);
+            json.WriteStartArray("sprites");
+            foreach (Placement placed in page.Placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
+            {
+                AtlasSprite sprite = placed.Sprite;
+                json.WriteStartObject();
+                json.WriteString("name", sprite.Name);
+                json.WriteNumber("x", placed.X);
+                json.WriteNumber("y", placed.Y);
+                json.WriteNumber("w", sprite.Width);
+                json.WriteNumber("h", sprite.Height);
+                if (sprite.Border is NineSlice b)
+                {
+                    json.WriteStartArray("border");
+                    foreach (int side in (int[])[b.Left, b.Top, b.Right, b.Bottom]) json.WriteNumberValue(side);
+                    json.WriteEndArray();
+                }
+                if (sprite.Pivot is SKPoint pivot)
+                {
+                    json.WriteStartArray("pivot");
+                    json.WriteNumberValue(pivot.X);
+                    json.WriteNumberValue(pivot.Y);
+                    json.WriteEndArray();
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        stream.Write(Encoding.UTF8.GetBytes("\n"));
+        return stream.ToArray();
+    }
+}

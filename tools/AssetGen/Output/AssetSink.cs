@@ -1,0 +1,31 @@
+namespace AssetGen.Output;
+
+/// <summary>
+/// Collects what the generator makes: the files (relative to the generated folder) and the catalogue
+/// entries that name them. Nothing touches the disk until <see cref="GeneratedFolder"/> writes it out.
+/// </summary>
+internal sealed class AssetSink
+{
+    /// <summary>The generated folder's name inside the assets folder; catalogue paths start with it.</summary>
+    public const string FolderName = "gen";
+
+    private readonly SortedDictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly List<GeneratedEntry> entries = [];
+    private readonly HashSet<string> keys = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, byte[]> Files => files;
+    public IReadOnlyList<GeneratedEntry> Entries => entries;
+
+    public void AddFile(string relativePath, byte[] bytes)
+    {
+        if (!files.TryAdd(relativePath, bytes)) throw new InvalidOperationException($"the file {relativePath} is generated twice");
+    }
+
+    /// <summary>Adds a catalogue entry for a file already added under <paramref name="relativePath"/>.</summary>
+    public void AddEntry(string key, string type, string relativePath, params string[] labels)
+    {
+        if (!files.ContainsKey(relativePath)) throw new InvalidOperationException($"catalogue key {key} names {relativePath}, which was not generated");
+        if (!keys.Add(key)) throw new InvalidOperationException($"catalogue key {key} is generated twice");
+        entries.Add(new GeneratedEntry(key, type, $"{FolderName}/{relativePath}", labels));
+    }
+}
