@@ -1,0 +1,363 @@
+using System.Net.Sockets;
+
+namespace Quillon;
+
+/// <summary>Raised once when a connection has ended.</summary>
+public delegate void ClosedDelegate(CUserToken token);
+
+/// <summary>
+/// One TCP connection: cuts received frames and queues them for the main thread, takes each
+/// received message on the main thread, batches outgoing frames, and closes itself on errors.
+/// </summary>
+public sealed class CUserToken
+{
+    public delegate void UserTokenLogHandler(string log);
+
+    public enum State
+    {
+        Idle = 0,
+        Connected = 1,
+        Closed = 2,
+    }
+
+    /// <summary>Process-wide hook for the connection's own error reports.</summary>
+    public static event UserTokenLogHandler? UserTokenLogEvent;
+
+    public const short SYS_CLOSE_ACK = -1;
+    public const short SYS_UPDATE_HEARTBEAT = -2;
+    public const short PENDING_BUFFER_COUNT = 10;
+
+    /// <summary>Upper bound of send areas when frames pile up faster than the peer takes them (10 MB).</summary>
+    internal const int MAX_PENDING_BUFFER_COUNT = 100;
+
+    /// <summary>Interval of the client's heartbeat, in seconds of game time.</summary>
+    public const uint HEARTBEAT_INTERVAL = 30;
+
+    /// <summary>A server-side connection may send this many messages per window.</summary>
+    internal const int FLOOD_LIMIT_COUNT = 200;
+
+    private static readonly TimeSpan FloodWindow = TimeSpan.FromMilliseconds(1000);
+
+    private int is_closed;
+    private volatile State current_state = State.Idle;
+    private Socket? socket_;
+    private readonly CMessageParser message_parser = new();
+    private readonly CompletedMessageCallback completed_callback;
+    internal readonly CSendQueue send_queue;
+    private int totalBytesTransferred;
+    private int batch_sent_bytes;
+    private readonly CMessageDispathcer dispatcher;
+    private readonly IPacketHandler _packetHandler;
+    private readonly TimeProvider time;
+    private long latest_heartbeat_time_;
+    private readonly CHeartbeatSender? heartbeat_sender;
+    private long prevTicks;
+    private long passedTime;
+    private int receivedPacketCount;
+
+    private event Action<CUserToken>? onRemoved;
+
+    /// <summary>Raised by the close message, on the closing thread.</summary>
+    public event ClosedDelegate? on_session_closed;
+
+    public CUserToken(CMessageDispathcer dispatcher, IPacketHandler packetHandler, bool serverSide, TimeProvider? time = null)
+    {
+        this.dispatcher = dispatcher;
+        _packetHandler = packetHandler;
+        this.serverSide = serverSide;
+        this.time = time ?? TimeProvider.System;
+        completed_callback = on_message_completed;
+        send_queue = new CSendQueue(PENDING_BUFFER_COUNT, MAX_PENDING_BUFFER_COUNT);
+        latest_heartbeat_time_ = prevTicks = now();
+        if (!serverSide)
+        {
+            heartbeat_sender = new CHeartbeatSender(this, HEARTBEAT_INTERVAL);
+        }
+    }
+
+    public bool serverSide { get; }
+
+    public State CurrentState => current_state;
+
+    public Socket? socket
+    {
+        get => Volatile.Read(ref socket_);
+        set => Volatile.Write(ref socket_, value);
+    }
+
+    public SocketAsyncEventArgs? receive_event_args { get; set; }
+
+    public SocketAsyncEventArgs? send_event_args { get; set; }
+
+    /// <summary>Clock ticks (100 ns, UTC) of the last received message.</summary>
+    public long latest_heartbeat_time
+    {
+        get => Interlocked.Read(ref latest_heartbeat_time_);
+        set => Interlocked.Exchange(ref latest_heartbeat_time_, value);
+    }
+
+    public void set_event_args(SocketAsyncEventArgs receive_event_args, SocketAsyncEventArgs send_event_args)
+    {
+        this.receive_event_args = receive_event_args;
+        this.send_event_args = send_event_args;
+    }
+
+    /// <summary>Adds a callback raised once when the connection ends.</summary>
+    public void SetRemoveUser(Action<CUserToken> callback) => onRemoved += callback;
+
+    private long now() => time.GetUtcNow().UtcTicks;
+
+    private static void logEvent(string log)
+    {
+        try
+        {
+            UserTokenLogEvent?.Invoke(log);
+        }
+        catch
+        {
+            // a failing subscriber must not break the connection's bookkeeping
+        }
+    }
+
+    /// <summary>Received bytes (socket thread). False: the stream is broken and the connection must close.</summary>
+    public bool on_receive(byte[] buffer, int offset, int transfered)
+        => message_parser.on_receive(buffer, offset, transfered, completed_callback);
+
+    /// <summary>A complete frame from the parser (socket thread).</summary>
+    public void on_message_completed(byte[] buffer)
+    {
+        if (socket is null || current_state == State.Closed)
+        {
+            CPacketBufferManager.push(buffer);
+            return;
+        }
+        dispatcher.on_message(this, buffer);
+    }
+
+    /// <summary>Takes one received message: on the main thread through the dispatcher, or the close message.</summary>
+    public void on_message(CPacket msg)
+    {
+        bool closeMessage = msg.protocol_id == SYS_CLOSE_ACK;
+        long received_at;
+        if (current_state == State.Closed && !closeMessage)
+        {
+            give_back(msg);
+            return;
+        }
+
+        switch (msg.protocol_id)
+        {
+            case SYS_UPDATE_HEARTBEAT:
+                give_back(msg);
+                latest_heartbeat_time = now();
+                return;
+
+            case SYS_CLOSE_ACK when msg.owner == this:
+                // the peer announced its close: the connection ends here too
+                give_back(msg);
+                close();
+                return;
+
+            case SYS_CLOSE_ACK:
+                on_session_closed?.Invoke(this);
+                onRemoved?.Invoke(this);
+                give_back(msg);
+                return;
+
+            default:
+                if (socket is null)
+                {
+                    give_back(msg);
+                    return;
+                }
+                received_at = now();
+                latest_heartbeat_time = received_at;
+                try
+                {
+                    _packetHandler.on_recv(msg);
+                }
+                catch (Exception e)
+                {
+                    ConsoleLog.Write("Exception : " + e.Message);
+                    close();
+                }
+                break;
+        }
+
+        if (serverSide)
+        {
+            apply_flood_limit(received_at);
+        }
+    }
+
+    private void apply_flood_limit(long ticks)
+    {
+        passedTime += ticks - prevTicks;
+        if (passedTime <= FloodWindow.Ticks)
+        {
+            if (receivedPacketCount >= FLOOD_LIMIT_COUNT)
+            {
+                close();
+                ConsoleLog.Write("packets exceeded, count:" + receivedPacketCount);
+                return;
+            }
+            receivedPacketCount++;
+        }
+        else
+        {
+            passedTime = 0;
+            receivedPacketCount = 1;
+        }
+        prevTicks = ticks;
+    }
+
+    private static void give_back(CPacket msg)
+    {
+        if (msg.buffer is { } bytes)
+        {
+            CPacketBufferManager.push(bytes);
+            msg.buffer = null;
+        }
+    }
+
+    /// <summary>Queues one outgoing message (main thread); its buffer goes back to the pool.</summary>
+    public void send(CPacket msg)
+    {
+        if (send_queue.enqueue(msg) == CSendQueue.Result.Full)
+        {
+            ConsoleLog.Write("send queue full, close socket.");
+            close();
+        }
+    }
+
+    /// <summary>Sends the queued frames as one batch unless the previous batch is still on the wire (main thread).</summary>
+    public void start_send()
+    {
+        if (current_state == State.Closed)
+        {
+            return;
+        }
+        IList<ArraySegment<byte>>? batch = send_queue.begin_batch(out int total);
+        if (batch is null)
+        {
+            return;
+        }
+        totalBytesTransferred = total;
+        batch_sent_bytes = 0;
+        try
+        {
+            Socket connection = socket ?? throw new ObjectDisposedException(nameof(socket));
+            SocketAsyncEventArgs args = send_event_args ?? throw new ObjectDisposedException(nameof(send_event_args));
+            args.BufferList = batch;
+            if (!connection.SendAsync(args))
+            {
+                process_send(args);
+            }
+        }
+        catch (Exception e)
+        {
+            send_queue.end_batch();
+            if (socket is not null)
+            {
+                ConsoleLog.Write("send error!! close socket. " + e.Message);
+            }
+            close();
+        }
+    }
+
+    /// <summary>Send completion (socket thread or inline): a short send sends the rest before the batch ends.</summary>
+    public void process_send(SocketAsyncEventArgs e)
+    {
+        try
+        {
+            while (true)
+            {
+                if (e.SocketError != SocketError.Success || e.BytesTransferred <= 0)
+                {
+                    if (current_state != State.Closed)
+                    {
+                        ConsoleLog.Write(string.Format("Failed to send. error {0}, transferred {1}", e.SocketError, e.BytesTransferred));
+                    }
+                    send_queue.end_batch();
+                    close();
+                    return;
+                }
+
+                batch_sent_bytes += e.BytesTransferred;
+                if (batch_sent_bytes >= totalBytesTransferred)
+                {
+                    send_queue.end_batch();
+                    return;
+                }
+
+                Socket? connection = socket;
+                if (connection is null)
+                {
+                    send_queue.end_batch();
+                    return;
+                }
+                e.BufferList = send_queue.unsent_after(batch_sent_bytes);
+                if (connection.SendAsync(e))
+                {
+                    return;
+                }
+            }
+        }
+        catch (Exception ex)
+        {
+            if (current_state != State.Closed)
+            {
+                ConsoleLog.Write("send error!! close socket. " + ex.Message);
+            }
+            send_queue.end_batch();
+            close();
+        }
+    }
+
+    /// <summary>Ends the connection once, from any thread; raises the closed callbacks through the close message.</summary>
+    public void close()
+    {
+        if (Interlocked.CompareExchange(ref is_closed, 1, 0) != 0)
+        {
+            return;
+        }
+        try
+        {
+            current_state = State.Closed;
+            Socket? connection = Interlocked.Exchange(ref socket_, null);
+            if (connection is not null)
+            {
+                if (serverSide)
+                {
+                    try
+                    {
+                        connection.Shutdown(SocketShutdown.Both);
+                    }
+                    catch (SocketException)
+                    {
+                        // the peer may have gone already
+                    }
+                }
+                connection.Close();
+            }
+
+            // a receive still running on its own thread sees Closed and stops; the parser is its own
+            send_queue.close();
+
+            on_message(CPacket.create(SYS_CLOSE_ACK, 0));
+            ConsoleLog.Write("CUserToken socket close");
+        }
+        catch (Exception e)
+        {
+            string text = "CUserToken close crash " + e.Message + e.StackTrace;
+            logEvent(text);
+            ConsoleLog.Write(text);
+        }
+    }
+
+    /// <summary>Adds game time (seconds, scaled) to the heartbeat; one heartbeat per interval of game time.</summary>
+    public void update_heartbeat_manually(float time) => heartbeat_sender?.update(time);
+
+    /// <summary>Restarts the heartbeat's elapsed time.</summary>
+    public void disable_auto_heartbeat() => heartbeat_sender?.stop();
+}

@@ -1,0 +1,155 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Quillon;
+
+/// <summary>
+/// One framed message, outgoing or received: a pooled buffer holding the frame from offset 0,
+/// a cursor, and the header fields. Body encodings are added on top of the raw writes and reads.
+/// </summary>
+public partial class CPacket
+{
+    /// <summary>The connection a received message came from; null for a message built for sending.</summary>
+    public CUserToken? owner { get; set; }
+
+    /// <summary>The frame bytes; null once <see cref="Clear"/> ran.</summary>
+    public byte[]? buffer { get; set; }
+
+    /// <summary>Read and write cursor into <see cref="buffer"/>.</summary>
+    public int position { get; set; }
+
+    /// <summary>Total length of a received frame (0 for a message built for sending); reads stop there.</summary>
+    public int size { get; private set; }
+
+    public short protocol_id { get; set; }
+
+    public int seq_no { get; set; }
+
+    private CPacket(byte[] buffer)
+    {
+        this.buffer = buffer;
+    }
+
+    /// <summary>Wraps a complete received frame; the cursor ends at the start of the body.</summary>
+    public CPacket(byte[] buffer, CUserToken owner)
+    {
+        this.buffer = buffer;
+        this.owner = owner;
+        size = BinaryPrimitives.ReadInt32LittleEndian(buffer);
+        position = Defines.HEADERSIZE;
+        seq_no = pop_int32();
+        protocol_id = pop_int16();
+    }
+
+    /// <summary>A new outgoing message on a pooled buffer, cursor after the header.</summary>
+    public static CPacket create(short protocol_id, int seq_no)
+    {
+        var packet = new CPacket(CPacketBufferManager.pop());
+        packet.set_protocol(seq_no, protocol_id);
+        return packet;
+    }
+
+    /// <summary>Writes the header fields after the length field; the cursor is then 10.</summary>
+    public void set_protocol(int seq_no, short protocol_id)
+    {
+        this.seq_no = seq_no;
+        this.protocol_id = protocol_id;
+        position = Defines.HEADERSIZE;
+        push(seq_no);
+        push(protocol_id);
+    }
+
+    public void setBuffer(byte[] buffer) => this.buffer = buffer;
+
+    public void Clear()
+    {
+        owner = null;
+        buffer = null;
+    }
+
+    /// <summary>Stores the cursor in the length field: the frame is the bytes written so far.</summary>
+    public void record_size() => BinaryPrimitives.WriteInt32LittleEndian(Writable(0, 4), position);
+
+    public void push(int data)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(Writable(position, 4), data);
+        position += 4;
+    }
+
+    public void push(short data)
+    {
+        BinaryPrimitives.WriteInt16LittleEndian(Writable(position, 2), data);
+        position += 2;
+    }
+
+    /// <summary>Appends raw bytes at the cursor.</summary>
+    public void push(ReadOnlySpan<byte> data)
+    {
+        data.CopyTo(Writable(position, data.Length));
+        position += data.Length;
+    }
+
+    public int pop_int32()
+    {
+        int value = BinaryPrimitives.ReadInt32LittleEndian(Readable(4));
+        position += 4;
+        return value;
+    }
+
+    public short pop_int16()
+    {
+        short value = BinaryPrimitives.ReadInt16LittleEndian(Readable(2));
+        position += 2;
+        return value;
+    }
+
+    public int pop_seq_no() => pop_int32();
+
+    public short pop_protocol_id() => pop_int16();
+
+    /// <summary>Reads <paramref name="count"/> raw bytes at the cursor without copying them.</summary>
+    public ReadOnlySpan<byte> pop_bytes(int count)
+    {
+        ReadOnlySpan<byte> bytes = Readable(count);
+        position += count;
+        return bytes;
+    }
+
+    /// <summary>Bytes that can still be read: up to the frame's end for a received message, the buffer's end otherwise.</summary>
+    public int readable_bytes => ReadLimit - position;
+
+    private int ReadLimit => size > 0 ? size : Buffer().Length;
+
+    private byte[] Buffer() => buffer ?? throw new InvalidOperationException("the message has no buffer");
+
+    private Span<byte> Writable(int offset, int count)
+    {
+        byte[] bytes = Buffer();
+        if (count < 0 || offset < 0 || offset > bytes.Length - count)
+        {
+            throw new InvalidOperationException($"write of {count} bytes at {offset} passes the end of the message buffer");
+        }
+        return bytes.AsSpan(offset, count);
+    }
+
+    private ReadOnlySpan<byte> Readable(int count)
+    {
+        byte[] bytes = Buffer();
+        if (count < 0 || position < 0 || position > ReadLimit - count)
+        {
+            throw new InvalidOperationException($"read of {count} bytes at {position} passes the end of the message");
+        }
+        return bytes.AsSpan(position, count);
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        text.Append("owner : ").Append(owner?.socket).Append('\n');
+        text.Append("buffer : ").Append(buffer).Append('\n');
+        text.Append("position : ").Append(position).Append('\n');
+        text.Append("size : ").Append(size).Append('\n');
+        text.Append("seq_no : ").Append(seq_no).Append("protocol_id : ").Append(protocol_id);
+        return text.ToString();
+    }
+}

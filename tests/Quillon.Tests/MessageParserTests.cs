@@ -1,0 +1,141 @@
+using Quillon.Tests.Support;
+
+namespace Quillon.Tests;
+
+[Collection(QuillonCollection.Name)]
+public sealed class MessageParserTests
+{
+    private readonly CMessageParser parser = new();
+    private readonly List<byte[]> frames = new();
+
+    private bool Feed(byte[] bytes, int offset = 0, int? count = null)
+        => parser.on_receive(bytes, offset, count ?? bytes.Length - offset, buffer => frames.Add(buffer));
+
+    private byte[] Delivered(int index, int length) => frames[index][..length];
+
+    public static TheoryData<int> SplitPoints()
+    {
+        var points = new TheoryData<int>();
+        for (int split = 0; split <= 10 + 13 + 10 + 21; split++)
+        {
+            points.Add(split);
+        }
+        return points;
+    }
+
+    [Theory]
+    [MemberData(nameof(SplitPoints))]
+    public void Frames_split_at_any_byte_arrive_whole_and_in_order(int split)
+    {
+        byte[] first = Frames.Make(101, 13, fill: 10);
+        byte[] second = Frames.Make(102, 0);
+        byte[] third = Frames.Make(103, 21, fill: 50);
+        byte[] stream = Frames.Concat(first, second, third);
+        var received = new byte[300];
+        stream.CopyTo(received, 100);
+
+        Assert.True(Feed(received, 100, split));
+        Assert.True(Feed(received, 100 + split, stream.Length - split));
+
+        Assert.Equal(3, frames.Count);
+        Assert.Equal(first, Delivered(0, first.Length));
+        Assert.Equal(second, Delivered(1, second.Length));
+        Assert.Equal(third, Delivered(2, third.Length));
+        Assert.Equal(0, parser.pending_bytes);
+    }
+
+    [Fact]
+    public void A_stream_fed_one_byte_at_a_time_gives_the_same_frames()
+    {
+        byte[] first = Frames.Make(1, 0);
+        byte[] second = Frames.Make(2, 17, fill: 40);
+        byte[] stream = Frames.Concat(first, second, first);
+
+        for (int i = 0; i < stream.Length; i++)
+        {
+            Assert.True(Feed(stream, i, 1));
+        }
+
+        Assert.Equal(new[] { first, second, first }, frames.Select((f, i) => f[..(i == 1 ? second.Length : first.Length)]));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(99996)]
+    public void A_bad_length_field_split_across_receives_breaks_the_stream_once_it_is_whole(int total)
+    {
+        byte[] bytes = Frames.Concat(Frames.Make(1, 2), Frames.WithLength(total, 4));
+
+        Assert.True(Feed(bytes, 0, 14));
+
+        Assert.False(Feed(bytes, 14, 2));
+        Assert.Empty(frames.Skip(1));
+    }
+
+    [Fact]
+    public void A_partial_frame_after_complete_ones_waits_for_the_next_receive()
+    {
+        byte[] a = Frames.Make(1, 3);
+        byte[] b = Frames.Make(2, 4);
+        byte[] c = Frames.Make(3, 30);
+
+        Assert.True(Feed(Frames.Concat(a, b, c[..7])));
+        Assert.Equal(2, frames.Count);
+        Assert.Equal(7, parser.pending_bytes);
+
+        Assert.True(Feed(c[7..]));
+        Assert.Equal(c, Delivered(2, c.Length));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(99996)]
+    [InlineData(-1)]
+    public void A_length_field_outside_10_to_99995_breaks_the_stream(int total)
+    {
+        Assert.False(Feed(Frames.WithLength(total, 12)));
+        Assert.Empty(frames);
+    }
+
+    [Fact]
+    public void The_largest_frame_is_accepted_with_nothing_pending()
+    {
+        byte[] largest = Frames.Make(7, 99995 - 10);
+
+        Assert.True(Feed(largest));
+
+        Assert.Equal(largest, Delivered(0, 99995));
+    }
+
+    [Fact]
+    public void A_burst_larger_than_one_message_buffer_is_taken_while_a_partial_frame_is_pending()
+    {
+        byte[] big = Frames.Make(9, 90000);
+        byte[] small = Frames.Make(10, 22);
+        Assert.True(Feed(big[..60000]));
+
+        byte[] burst = Frames.Concat(big[60000..], Enumerable.Repeat(small, 3000).SelectMany(f => f).ToArray());
+        Assert.True(burst.Length > CNetworkService.PACKET_BUFFER_SIZE);
+        Assert.True(Feed(burst));
+
+        Assert.Equal(3001, frames.Count);
+        Assert.Equal(big, Delivered(0, big.Length));
+        Assert.Equal(small, Delivered(3000, small.Length));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Pending_and_received_bytes_may_fill_the_accumulator_but_not_overflow_it(int over, bool accepted)
+    {
+        byte[] big = Frames.Make(8, 99995 - 10);
+        Assert.True(Feed(big[..99000]));
+        byte[] followers = Enumerable.Repeat(Frames.Make(11, 22), 3200).SelectMany(f => f).ToArray();
+        byte[] more = Frames.Concat(big[99000..], followers)[..(CMessageParser.BUFFER_SIZE - 99000 + over)];
+
+        Assert.Equal(accepted, Feed(more));
+        Assert.Equal(accepted ? 1 + 3125 : 0, frames.Count);
+    }
+}

@@ -1,0 +1,117 @@
+using Quillon.Tests.Support;
+
+namespace Quillon.Tests;
+
+[Collection(QuillonCollection.Name)]
+public sealed class SendQueueTests
+{
+    private readonly CSendQueue queue = new(CUserToken.PENDING_BUFFER_COUNT, CUserToken.MAX_PENDING_BUFFER_COUNT);
+
+    private static CPacket Message(int frameLength, byte fill = 0)
+    {
+        CPacket msg = CPacket.create(50, 0);
+        msg.push(Enumerable.Repeat(fill, frameLength - 10).ToArray());
+        return msg;
+    }
+
+    private static byte[] Bytes(IList<ArraySegment<byte>> batch) => batch.SelectMany(s => s).ToArray();
+
+    [Fact]
+    public void A_frame_that_would_exactly_fill_the_area_moves_to_the_next_one_and_the_ring_wraps()
+    {
+        queue.enqueue(Message(60000));
+        queue.enqueue(Message(40000));
+        Assert.Equal((1, 40000), (queue.current_area, queue.current_area_position));
+
+        for (int area = 2; area < 10; area++)
+        {
+            queue.enqueue(Message(60000));
+        }
+        Assert.Equal(9, queue.current_area);
+        queue.end_batch();
+        Assert.NotNull(queue.begin_batch(out _));
+        queue.end_batch();
+
+        queue.enqueue(Message(60000));
+
+        Assert.Equal((0, 60000), (queue.current_area, queue.current_area_position));
+        Assert.Equal(10, queue.area_count);
+    }
+
+    [Fact]
+    public void Frames_queued_while_a_batch_is_on_the_wire_wait_for_the_next_batch()
+    {
+        queue.enqueue(Message(12, fill: 1));
+        IList<ArraySegment<byte>> first = queue.begin_batch(out int firstBytes)!;
+        queue.enqueue(Message(14, fill: 2));
+
+        Assert.Null(queue.begin_batch(out _));
+        Assert.Equal(12, firstBytes);
+
+        queue.end_batch();
+        byte[] second = Bytes(queue.begin_batch(out int secondBytes)!);
+        Assert.Equal(14, secondBytes);
+        Assert.Equal(Frames.Make(50, 4, fill: 2).Select((b, i) => i < 10 ? b : (byte)2), second);
+        Assert.Empty(first);
+    }
+
+    [Fact]
+    public void Areas_still_on_the_wire_are_never_overwritten_the_ring_grows_instead()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            queue.enqueue(Message(90000, fill: (byte)(i + 1)));
+        }
+        IList<ArraySegment<byte>> onTheWire = queue.begin_batch(out int total)!;
+        byte[] before = Bytes(onTheWire);
+
+        for (int i = 0; i < 5; i++)
+        {
+            queue.enqueue(Message(90000, fill: 0xEE));
+        }
+
+        Assert.Equal(900000, total);
+        Assert.Equal(before, Bytes(onTheWire));
+        Assert.Equal(15, queue.area_count);
+    }
+
+    [Fact]
+    public void A_queue_at_its_area_cap_refuses_more_frames()
+    {
+        for (int i = 0; i < CUserToken.MAX_PENDING_BUFFER_COUNT; i++)
+        {
+            Assert.Equal(CSendQueue.Result.Queued, queue.enqueue(Message(90000)));
+        }
+
+        Assert.Equal(CSendQueue.Result.Full, queue.enqueue(Message(90000)));
+    }
+
+    [Fact]
+    public void After_a_short_send_the_unsent_rest_starts_inside_the_right_frame()
+    {
+        queue.enqueue(Message(20, fill: 1));
+        queue.enqueue(Message(30, fill: 2));
+        byte[] all = Bytes(queue.begin_batch(out _)!);
+
+        byte[] rest = Bytes(queue.unsent_after(25));
+
+        Assert.Equal(all[25..], rest);
+    }
+
+    [Fact]
+    public void Closing_drops_queued_frames_and_returns_areas_only_after_the_batch_on_the_wire_ends()
+    {
+        queue.enqueue(Message(20));
+        queue.begin_batch(out _);
+        queue.enqueue(Message(20));
+        CPacketBufferManager.Init(1);
+
+        queue.close();
+        Assert.Equal(1, CPacketBufferManager.count);
+        Assert.Equal(CSendQueue.Result.Closed, queue.enqueue(Message(20)));
+
+        queue.end_batch();
+        Assert.Equal(CUserToken.PENDING_BUFFER_COUNT + 1, CPacketBufferManager.count);
+        Assert.Null(queue.begin_batch(out _));
+    }
+}

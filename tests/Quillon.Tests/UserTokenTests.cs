@@ -1,0 +1,203 @@
+using System.Net.Sockets;
+using Quillon.Tests.Support;
+
+namespace Quillon.Tests;
+
+[Collection(QuillonCollection.Name)]
+public sealed class UserTokenTests : IDisposable
+{
+    private readonly RecordingHandler handler = new();
+    private readonly ManualTime time = new();
+    private readonly CServerUserManager users = new();
+    private readonly CMessageDispathcer dispatcher;
+    private readonly LogCapture log = new();
+    private readonly Socket placeholder = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    public UserTokenTests() => dispatcher = new CMessageDispathcer(users);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        placeholder.Dispose();
+    }
+
+    /// <summary>A connection whose socket is set but never used: sends stay queued, closing closes the placeholder.</summary>
+    private CUserToken Token(bool serverSide = false)
+    {
+        var token = new CUserToken(dispatcher, handler, serverSide, time) { socket = placeholder };
+        users.add(token);
+        return token;
+    }
+
+    private static CPacket Received(CUserToken owner, short id, int body = 0)
+    {
+        byte[] buffer = CPacketBufferManager.pop();
+        Frames.Make(id, body).CopyTo(buffer, 0);
+        return new CPacket(buffer, owner);
+    }
+
+    [Fact]
+    public void Close_runs_once_across_threads_and_raises_each_callback_once()
+    {
+        CUserToken token = Token();
+        int sessionClosed = 0, removed = 0;
+        token.on_session_closed += _ => Interlocked.Increment(ref sessionClosed);
+        token.SetRemoveUser(_ => Interlocked.Increment(ref removed));
+
+        Parallel.For(0, 8, _ => token.close());
+        token.close();
+
+        Assert.Equal((1, 1), (sessionClosed, removed));
+        Assert.Equal(CUserToken.State.Closed, token.CurrentState);
+        Assert.Null(token.socket);
+        Assert.Equal(1, log.Count("CUserToken socket close"));
+    }
+
+    [Fact]
+    public void After_close_received_messages_are_ignored_and_sends_are_dropped()
+    {
+        CUserToken token = Token();
+        token.close();
+
+        token.on_message(Received(token, 20));
+        CPacket outgoing = CPacket.create(21, 0);
+        token.send(outgoing);
+
+        Assert.Empty(handler.Received);
+        Assert.Null(outgoing.buffer);
+        Assert.Null(token.send_queue.begin_batch(out _));
+    }
+
+    [Fact]
+    public void A_heartbeat_only_refreshes_the_receive_time()
+    {
+        CUserToken token = Token();
+        time.Advance(TimeSpan.FromSeconds(5));
+
+        token.on_message(Received(token, CUserToken.SYS_UPDATE_HEARTBEAT));
+
+        Assert.Empty(handler.Received);
+        Assert.Equal(time.Now.UtcTicks, token.latest_heartbeat_time);
+    }
+
+    [Fact]
+    public void A_close_message_from_the_peer_closes_the_connection()
+    {
+        CUserToken token = Token();
+        int removed = 0;
+        token.SetRemoveUser(_ => removed++);
+
+        token.on_message(Received(token, CUserToken.SYS_CLOSE_ACK));
+
+        Assert.Equal(CUserToken.State.Closed, token.CurrentState);
+        Assert.Equal(1, removed);
+    }
+
+    [Fact]
+    public void A_handler_exception_is_logged_and_closes_the_connection()
+    {
+        CUserToken token = Token();
+        handler.OnReceive = _ => throw new InvalidDataException("bad body");
+
+        token.on_message(Received(token, 30));
+
+        Assert.Contains("Exception : bad body", log.Lines);
+        Assert.Equal(CUserToken.State.Closed, token.CurrentState);
+    }
+
+    [Fact]
+    public void Dispatch_drops_messages_of_a_connection_that_closed_and_returns_their_buffers()
+    {
+        CUserToken token = Token();
+        byte[] frame = CPacketBufferManager.pop();
+        Frames.Make(40, 2).CopyTo(frame, 0);
+        dispatcher.on_message(token, frame);
+        users.remove(token);
+        int pooled = CPacketBufferManager.count;
+
+        dispatcher.dispatch_all();
+
+        Assert.Empty(handler.Received);
+        Assert.Equal(pooled + 1, CPacketBufferManager.count);
+    }
+
+    [Fact]
+    public void The_server_side_flood_limit_closes_on_the_201st_message_of_a_second()
+    {
+        CUserToken token = Token(serverSide: true);
+        for (int i = 0; i < CUserToken.FLOOD_LIMIT_COUNT; i++)
+        {
+            token.on_message(Received(token, 1));
+            time.Advance(TimeSpan.FromMilliseconds(4));
+        }
+        Assert.Equal(CUserToken.State.Idle, token.CurrentState);
+
+        token.on_message(Received(token, 1));
+
+        Assert.Equal(CUserToken.State.Closed, token.CurrentState);
+        Assert.Contains("packets exceeded, count:200", log.Lines);
+    }
+
+    [Fact]
+    public void The_flood_window_restarts_after_a_second()
+    {
+        CUserToken token = Token(serverSide: true);
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < CUserToken.FLOOD_LIMIT_COUNT; i++)
+            {
+                token.on_message(Received(token, 1));
+            }
+            time.Advance(TimeSpan.FromMilliseconds(1001));
+        }
+
+        Assert.Equal(CUserToken.State.Idle, token.CurrentState);
+    }
+
+    [Fact]
+    public void A_client_connection_has_no_flood_limit()
+    {
+        CUserToken token = Token();
+        for (int i = 0; i < 1000; i++)
+        {
+            token.on_message(Received(token, 1));
+        }
+
+        Assert.Equal(CUserToken.State.Idle, token.CurrentState);
+        Assert.Equal(1000, handler.Received.Count);
+    }
+
+    [Fact]
+    public void The_heartbeat_goes_out_on_the_sixtieth_half_second_and_the_count_restarts()
+    {
+        CUserToken token = Token();
+        for (int frame = 1; frame < 60; frame++)
+        {
+            token.update_heartbeat_manually(0.5f);
+        }
+        Assert.Null(token.send_queue.begin_batch(out _));
+
+        token.update_heartbeat_manually(0.5f);
+        IList<ArraySegment<byte>> batch = token.send_queue.begin_batch(out int bytes)!;
+        Assert.Equal(new byte[] { 0x0A, 0, 0, 0, 0, 0, 0, 0, 0xFE, 0xFF }, batch.Single().ToArray());
+        token.send_queue.end_batch();
+
+        for (int frame = 1; frame < 60; frame++)
+        {
+            token.update_heartbeat_manually(0.5f);
+        }
+        Assert.Null(token.send_queue.begin_batch(out _));
+    }
+
+    [Fact]
+    public void No_heartbeat_while_game_time_stands_still()
+    {
+        CUserToken token = Token();
+        for (int frame = 0; frame < 10000; frame++)
+        {
+            token.update_heartbeat_manually(0f);
+        }
+
+        Assert.Null(token.send_queue.begin_batch(out _));
+    }
+}
