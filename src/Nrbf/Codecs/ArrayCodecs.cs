@@ -1,0 +1,164 @@
+using System.Formats.Nrbf;
+using System.Runtime.InteropServices;
+using Nrbf.Reading;
+using Nrbf.Wire;
+using Nrbf.Writing;
+
+namespace Nrbf.Codecs;
+
+/// <summary>Common ground of the array codecs: arrays are objects of their own, referred to from their holder.</summary>
+internal abstract class ArrayCodec<TElement> : NrbfCodec<TElement[]?>, IObjectRecordCodec
+{
+    public override void Write(NrbfGraphWriter writer, in TElement[]? value)
+    {
+        if (value is null)
+            writer.WriteNullMember();
+        else
+            writer.WriteReference(value, this);
+    }
+
+    public override bool IsNull(in TElement[]? value) => value is null;
+
+    public void WriteObject(NrbfGraphWriter writer, object target, int objectId) => WriteArray(writer, (TElement[])target, objectId);
+
+    protected abstract void WriteArray(NrbfGraphWriter writer, TElement[] array, int objectId);
+
+    public override TElement[]? Read(ReadContext context, ClassRecord owner, string member) =>
+        ReadElement(context, owner.GetArrayRecord(member));
+
+    public override TElement[]? ReadElement(ReadContext context, SerializationRecord? record)
+    {
+        if (record is null)
+            return null;
+        if (record is not SZArrayRecord<TElement> array)
+            throw ReadContext.Fail($"expected a {typeof(TElement).Name} array, found a {record.RecordType}");
+        context.ChargeElements(array.Length);
+        return ReadArray(context, array);
+    }
+
+    protected abstract TElement[] ReadArray(ReadContext context, SZArrayRecord<TElement> array);
+}
+
+/// <summary>An array of a primitive type: one record holding the raw element bytes.</summary>
+internal sealed class PrimitiveArrayCodec<T>(PrimitiveCode code) : ArrayCodec<T> where T : unmanaged
+{
+    // The serializer declares date-time arrays as a system class, though it writes them as primitive arrays.
+    public override MemberType MemberType { get; } =
+        code == PrimitiveCode.DateTime ? MemberType.OfClass(typeof(T[])) : MemberType.OfPrimitiveArray(code);
+
+    protected override void WriteArray(NrbfGraphWriter writer, T[] array, int objectId)
+    {
+        var output = writer.Output;
+        output.WriteByte(RecordType.ArraySinglePrimitive);
+        output.WriteInt32(objectId);
+        output.WriteInt32(array.Length);
+        output.WriteByte((byte)code);
+        output.WriteBytes(MemoryMarshal.AsBytes(array.AsSpan()));
+    }
+
+    protected override T[] ReadArray(ReadContext context, SZArrayRecord<T> array) => array.GetArray();
+}
+
+internal sealed class StringArrayCodec : ArrayCodec<string?>
+{
+    public override MemberType MemberType { get; } = new(BinaryTypeCode.StringArray);
+
+    protected override void WriteArray(NrbfGraphWriter writer, string?[] array, int objectId)
+    {
+        var output = writer.Output;
+        output.WriteByte(RecordType.ArraySingleString);
+        output.WriteInt32(objectId);
+        output.WriteInt32(array.Length);
+        foreach (var item in array)
+        {
+            if (item is null)
+                writer.DeferNull();
+            else
+                writer.WriteString(item);
+        }
+        writer.FlushNulls();
+    }
+
+    protected override string?[] ReadArray(ReadContext context, SZArrayRecord<string?> array)
+    {
+        var items = array.GetArray();
+        foreach (var item in items)
+            context.CheckString(item);
+        return items;
+    }
+}
+
+/// <summary>An array of records, enumerations or collections: a binary array record followed by its elements.</summary>
+internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
+{
+    private NrbfCodec<T> _element = null!;
+
+    public override MemberType MemberType { get; } = MemberType.OfClass(typeof(T[]));
+
+    public override void Initialize() => _element = (NrbfCodec<T>)CodecFactory.Get(typeof(T));
+
+    public override void Write(NrbfGraphWriter writer, in T[]? value)
+    {
+        if (value is null)
+            writer.WriteNullMember();
+        else
+            writer.WriteReference(value, this);
+    }
+
+    public override bool IsNull(in T[]? value) => value is null;
+
+    public void WriteObject(NrbfGraphWriter writer, object target, int objectId)
+    {
+        var array = (T[])target;
+        writer.EnsureLibrary(WireNames.LibraryOf(typeof(T)));
+        BinaryArrayHeader.Write(writer, objectId, array.Length, _element.MemberType);
+        foreach (ref readonly var item in array.AsSpan())
+        {
+            if (_element.IsNull(item))
+                writer.DeferNull();
+            else
+                _element.Write(writer, item);
+        }
+        writer.FlushNulls();
+    }
+
+    public override T[]? Read(ReadContext context, ClassRecord owner, string member) =>
+        ReadElement(context, owner.GetArrayRecord(member));
+
+    public override T[]? ReadElement(ReadContext context, SerializationRecord? record)
+    {
+        if (record is null)
+            return null;
+        var elements = BinaryArrayHeader.ReadElements(context, record);
+        var items = new T[elements.Length];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = _element.ReadElement(context, elements[i]);
+        return items;
+    }
+}
+
+internal static class BinaryArrayHeader
+{
+    public static void Write(NrbfGraphWriter writer, int objectId, int length, MemberType element)
+    {
+        var output = writer.Output;
+        output.WriteByte(RecordType.BinaryArray);
+        output.WriteInt32(objectId);
+        output.WriteByte(0);
+        output.WriteInt32(1);
+        output.WriteInt32(length);
+        output.WriteByte((byte)element.Code);
+        output.WriteString(element.TypeName!);
+        if (element.Code == BinaryTypeCode.Class)
+            output.WriteInt32(writer.LibraryId(element.Library!));
+    }
+
+    /// <summary>The element records of a one-dimensional array of class records, after its length is charged.</summary>
+    public static SerializationRecord?[] ReadElements(ReadContext context, SerializationRecord record)
+    {
+        if (record is not SZArrayRecord<SerializationRecord> array)
+            throw ReadContext.Fail($"expected an array of records, found a {record.RecordType}");
+        context.ChargeElements(array.Length);
+        return array.GetArray();
+    }
+}

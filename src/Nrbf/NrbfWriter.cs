@@ -1,0 +1,77 @@
+using System.Buffers;
+using Nrbf.Codecs;
+
+namespace Nrbf;
+
+/// <summary>
+/// Writes an object graph as the MS-NRBF image the runtime's own serializer makes for the same graph,
+/// byte for byte. The root is a generated record (class or struct), a list, a dictionary or an array.
+/// </summary>
+public static class NrbfWriter
+{
+    [ThreadStatic]
+    private static NrbfGraphWriter? t_spare;
+
+    public static byte[] Write(object graph)
+    {
+        var writer = Rent();
+        try
+        {
+            writer.WriteGraph(graph, RootCodec(graph));
+            return writer.Image.ToArray();
+        }
+        finally
+        {
+            Return(writer);
+        }
+    }
+
+    public static void Write(object graph, IBufferWriter<byte> output)
+    {
+        var writer = Rent();
+        try
+        {
+            writer.WriteGraph(graph, RootCodec(graph));
+            output.Write(writer.Image);
+        }
+        finally
+        {
+            Return(writer);
+        }
+    }
+
+    public static void Write(object graph, Stream output)
+    {
+        var writer = Rent();
+        try
+        {
+            writer.WriteGraph(graph, RootCodec(graph));
+            output.Write(writer.Image);
+        }
+        finally
+        {
+            Return(writer);
+        }
+    }
+
+    private static IObjectRecordCodec RootCodec(object graph)
+    {
+        ArgumentNullException.ThrowIfNull(graph);
+        return CodecFactory.Get(graph.GetType()) as IObjectRecordCodec
+            ?? throw new ArgumentException($"A {graph.GetType().Name} cannot be the root of an image.", nameof(graph));
+    }
+
+    private static NrbfGraphWriter Rent()
+    {
+        var writer = t_spare ?? new NrbfGraphWriter();
+        t_spare = null;
+        writer.Reset();
+        return writer;
+    }
+
+    private static void Return(NrbfGraphWriter writer)
+    {
+        writer.Reset();
+        t_spare = writer;
+    }
+}

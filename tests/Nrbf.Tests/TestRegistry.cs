@@ -1,0 +1,6 @@
+namespace Nrbf.Tests;
+
+internal static class TestRegistry
+{
+    public static NrbfTypeRegistry All { get; } = NrbfRecordCatalog.RegisterAll(new NrbfTypeRegistry());
+}
