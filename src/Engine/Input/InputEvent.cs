@@ -28,6 +28,8 @@ public enum Key
     End,
     Space,
     Tab,
+    /// <summary>The paste shortcut (Ctrl+V on the desktop): the focused text field inserts <see cref="Clipboard"/> text.</summary>
+    Paste,
 }
 
 /// <summary>

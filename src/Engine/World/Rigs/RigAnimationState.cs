@@ -1,0 +1,183 @@
+using Engine.Diagnostics;
+
+namespace Engine.World2D.Rigs;
+
+/// <summary>
+/// The animations playing on a figure, one per track (track 0 first; higher tracks are applied over it).
+/// <see cref="Update"/> advances the tracks' times and raises their events and completions with no drawing
+/// needed; <see cref="Apply"/> poses a skeleton. A new animation on a track replaces the old one at once.
+/// </summary>
+public sealed class RigAnimationState
+{
+    private readonly List<TrackEntry?> tracks = new();
+
+    public RigAnimationState(RigData data) => Data = data ?? throw new ArgumentNullException(nameof(data));
+
+    public RigData Data { get; }
+
+    /// <summary>Multiplies the time of every track.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Raised when an entry ends a loop (every loop when looping, once otherwise), after the entry's own handlers.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    /// <summary>Raised for each event key an entry's time passes, after the entry's own handlers.</summary>
+    public event Action<TrackEntry, RigEvent>? Event;
+
+    /// <summary>Plays the animation named <paramref name="animationName"/> on <paramref name="track"/> from its start.</summary>
+    public TrackEntry SetAnimation(int track, string animationName, bool loop)
+    {
+        RigAnimation animation = Data.FindAnimation(animationName)
+            ?? throw new ArgumentException($"rig {Data.Name} has no animation {animationName}", nameof(animationName));
+        return SetAnimation(track, animation, loop);
+    }
+
+    public TrackEntry SetAnimation(int track, RigAnimation animation, bool loop)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(track);
+        ArgumentNullException.ThrowIfNull(animation);
+        while (tracks.Count <= track) tracks.Add(null);
+        if (tracks[track] is { } old) old.IsCurrent = false;
+        var entry = new TrackEntry(this, track, animation, loop);
+        tracks[track] = entry;
+        return entry;
+    }
+
+    public TrackEntry? GetCurrent(int track) => track >= 0 && track < tracks.Count ? tracks[track] : null;
+
+    public void ClearTrack(int track)
+    {
+        if (GetCurrent(track) is not { } entry) return;
+        entry.IsCurrent = false;
+        tracks[track] = null;
+    }
+
+    public void ClearTracks()
+    {
+        for (int i = 0; i < tracks.Count; i++) ClearTrack(i);
+    }
+
+    /// <summary>Advances every track by <paramref name="deltaSeconds"/> (times the time scales), raising events and completions.</summary>
+    public void Update(float deltaSeconds)
+    {
+        for (int i = 0; i < tracks.Count; i++)
+            if (tracks[i] is { } entry) entry.Advance(deltaSeconds * TimeScale);
+    }
+
+    /// <summary>Poses <paramref name="skeleton"/>: bones from the setup pose, then each track's animation at its time.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        skeleton.SetBonesToSetupPose();
+        for (int i = 0; i < tracks.Count; i++)
+            if (tracks[i] is { } entry) entry.Animation.Apply(skeleton, entry.AnimationTime);
+    }
+
+    internal void RaiseComplete(TrackEntry entry)
+    {
+        try { Complete?.Invoke(entry); }
+        catch (Exception e) { Log.Error($"rig {Data.Name}: completion handler of {entry.Animation.Name} failed", e); }
+    }
+
+    internal void RaiseEvent(TrackEntry entry, RigEvent rigEvent)
+    {
+        try { Event?.Invoke(entry, rigEvent); }
+        catch (Exception e) { Log.Error($"rig {Data.Name}: handler of event {rigEvent.Name} failed", e); }
+    }
+}
+
+/// <summary>An animation playing on a track: its loop flag, time scale, time, and its own handlers.</summary>
+public sealed class TrackEntry
+{
+    private readonly RigAnimationState state;
+    private bool started;
+
+    internal TrackEntry(RigAnimationState state, int track, RigAnimation animation, bool loop)
+    {
+        this.state = state;
+        TrackIndex = track;
+        Animation = animation;
+        Loop = loop;
+    }
+
+    public int TrackIndex { get; }
+    public RigAnimation Animation { get; }
+    public bool Loop { get; set; }
+
+    /// <summary>Multiplies this entry's time (on top of the state's).</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Seconds played, over all loops.</summary>
+    public float TrackTime { get; private set; }
+
+    /// <summary>The time within the animation: wrapped when looping, held at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            float duration = Animation.Duration;
+            if (duration <= 0) return 0;
+            return Loop ? TrackTime % duration : Math.Min(TrackTime, duration);
+        }
+    }
+
+    /// <summary>True once a non-looping entry has reached its end.</summary>
+    public bool IsComplete { get; private set; }
+
+    /// <summary>False once another animation replaced this one or its track was cleared.</summary>
+    public bool IsCurrent { get; internal set; } = true;
+
+    public event Action<TrackEntry>? Complete;
+
+    public event Action<TrackEntry, RigEvent>? Event;
+
+    internal void Advance(float seconds)
+    {
+        float before = TrackTime;
+        bool first = !started;
+        started = true;
+        if (seconds > 0) TrackTime += seconds * TimeScale;
+        float after = TrackTime;
+        float duration = Animation.Duration;
+
+        if (duration <= 0)
+        {
+            Animation.Events?.Fire(0, 0, first, this);
+            if (first || Loop) Completed();
+            return;
+        }
+        if (!Loop)
+        {
+            if (IsComplete) return;
+            Animation.Events?.Fire(before, Math.Min(after, duration), first, this);
+            if (after >= duration && IsCurrent) Completed();
+            return;
+        }
+        // Pass by pass, so events and completions come once in every loop the step covers.
+        long pass = (long)Math.Floor(before / duration);
+        while (IsCurrent)
+        {
+            float passStart = pass * duration;
+            float from = before - passStart, to = Math.Min(after - passStart, duration);
+            Animation.Events?.Fire(Math.Max(from, 0), to, first || from < 0, this);
+            if (after - passStart < duration || !IsCurrent) break;
+            if (before - passStart < duration) Completed();
+            pass++;
+            first = false;
+        }
+    }
+
+    private void Completed()
+    {
+        if (!Loop) IsComplete = true;
+        try { Complete?.Invoke(this); }
+        catch (Exception e) { Log.Error($"completion handler of {Animation.Name} failed", e); }
+        state.RaiseComplete(this);
+    }
+
+    internal void RaiseEvent(RigEvent rigEvent)
+    {
+        try { Event?.Invoke(this, rigEvent); }
+        catch (Exception e) { Log.Error($"handler of event {rigEvent.Name} failed", e); }
+        state.RaiseEvent(this, rigEvent);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class TextLabelTests : UiTest
+{
+    [Fact]
+    public void RichTextColoursRunsAndEscapedPlayerTextShowsItsTagsAsTyped()
+    {
+        Root.Child("Title").Size(800, 100).Label("<color=#FF0000>Red</color> <b>bold</b>");
+        string typed = "<color=red>hi</color>";
+        Root.Child("Chat").Size(800, 100).At(0, -200).Label(RichText.Escape(typed));
+        Root.Child("Name").Size(800, 100).At(0, -400).Label("<b>Kim</b>", literal: true);
+        Frames(1);
+
+        List<DrawCommand> title = CommandsLabelled("Red bold");
+        Assert.Equal(new Color32(255, 0, 0), title[0].Color);
+        Assert.Equal(Color32.White, title[^1].Color);
+        Assert.Equal(3 + 8, title.Count); // fake bold draws each glyph twice, the space draws nothing
+        Assert.NotEmpty(CommandsLabelled(typed));
+        Assert.All(CommandsLabelled(typed), c => Assert.Equal(Color32.White, c.Color));
+        Assert.Equal(10, CommandsLabelled("<b>Kim</b>").Count);
+    }
+
+    [Fact]
+    public void WrappedHeightGrowsAsTheWidthShrinksAndMatchesTheMeasurer()
+    {
+        UiNode node = Root.Child("Body").Size(1000, 100).Label("one two three four five six seven eight nine ten", size: 40);
+        TextLabel label = node.Get<TextLabel>();
+        float oneLine = label.GetPreferredHeight(2000);
+        float narrow = label.GetPreferredHeight(300);
+
+        Assert.True(narrow >= 3 * oneLine, $"{narrow} at 300 px against one line of {oneLine}");
+        Assert.Equal(TextMeasurer.PreferredHeight(label.Text, new TextSettings(label.Font, 40), 300), narrow);
+        Assert.Equal(TextMeasurer.PreferredWidth(label.Text, new TextSettings(label.Font, 40)), label.PreferredWidth);
+    }
+
+    [Fact]
+    public void RebuildLaysOutAtOnceAndTruncateDropsLinesBelowTheRect()
+    {
+        UiNode node = Root.Child("Box").Size(300, 60).Label("alpha beta gamma delta epsilon zeta eta theta", size: 40);
+        TextLabel label = node.Get<TextLabel>();
+        label.Overflow = TextOverflow.Truncate;
+        label.VerticalAlignment = VerticalTextAlignment.Top;
+
+        TextLayout layout = label.Rebuild();
+
+        Assert.True(layout.Truncated);
+        Assert.Single(layout.Lines);
+        Frames(1);
+        Assert.All(CommandsLabelled(layout.Text), c => Assert.True(c.Bounds.Bottom <= 960 + 30 + 0.5f, $"{c.Bounds} below the rect"));
+    }
+
+    [Fact]
+    public void AlignmentPlacesTextInTheRect()
+    {
+        UiNode right = Root.Child("Right").Anchor(AnchorPreset.TopLeft).Size(1000, 200)
+            .Label("End", horizontal: HorizontalTextAlignment.Right, vertical: VerticalTextAlignment.Bottom);
+        Frames(1);
+
+        List<DrawCommand> glyphs = CommandsLabelled("End");
+        Assert.InRange(glyphs[^1].Bounds.Right, 960, 1000.5f);
+        Assert.InRange(glyphs[0].Bounds.Bottom, 150, 200.5f);
+    }
+}
