@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 public sealed unsafe class CanvasRenderer : IDisposable
 {
     // Straight-alpha blending that keeps the canvas opaque: colour blends by source alpha, alpha accumulates.
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
     private readonly RenderTexture2D canvas;
     private readonly TextureCache<DeviceTexture> textures = new(new DeviceTextureUploader());
@@ -30,8 +30,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
     {
         BeginTextureMode(canvas);
         ClearBackground(ToColor(list.ClearColor));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
+        var blend = Engine.Assets.BlendMode.Alpha;
+        UseBlend(blend);
         // Mirrored sprites (negative scale) reverse the winding; they must still show.
         Rlgl.DisableBackfaceCulling();
 
@@ -51,6 +51,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
                     if (!clipEmpty) BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
                 }
             }
+            if (command.Blend != blend) UseBlend(blend = command.Blend);
             if (!clipEmpty) DrawQuad(command);
         }
         if (clip is not null && !clipEmpty) EndScissorMode();
@@ -59,6 +60,24 @@ public sealed unsafe class CanvasRenderer : IDisposable
         EndBlendMode();
         EndTextureMode();
         textures.EndFrame();
+    }
+
+    // Every mode leaves the canvas's alpha opaque; switching flushes the quads drawn so far.
+    private static void UseBlend(Engine.Assets.BlendMode mode)
+    {
+        switch (mode)
+        {
+            case Engine.Assets.BlendMode.Additive:
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOne, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+                break;
+            case Engine.Assets.BlendMode.Multiply:
+                Rlgl.SetBlendFactorsSeparate(GlDstColor, GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+                break;
+            default:
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                break;
+        }
+        BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit, with black bars.</summary>

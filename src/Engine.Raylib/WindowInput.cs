@@ -38,6 +38,9 @@ public sealed class WindowInput
             if (IsKeyReleased(from)) queue.Enqueue(InputEvent.Release(to));
         }
 
+        bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        if (control && IsKeyPressed(KeyboardKey.V)) queue.Enqueue(InputEvent.Press(Key.Paste));
+
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) TypedText.Enqueue(c, queue);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -34,6 +35,7 @@ public sealed class AppRunner(AppOptions options)
         using (var renderer = new CanvasRenderer())
         {
             InstallAudio();
+            Clipboard.Current = new DesktopClipboard();
             try
             {
                 TitleScene.Register();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 
 namespace Engine.Rendering;
 
@@ -25,6 +26,8 @@ public struct DrawCommand
     /// <summary>A clip rectangle in logical pixels (masks and scroll views), or null.</summary>
     public RectF? Clip;
     public DrawSourceKind Kind;
+    /// <summary>How the quad mixes with what is beneath it; alpha blending unless set.</summary>
+    public BlendMode Blend;
     /// <summary>What drew this quad: a sprite name, the text of a label, or an object name. For tests and dumps only.</summary>
     public string? Label;
 

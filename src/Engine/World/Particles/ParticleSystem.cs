@@ -239,6 +239,7 @@ public sealed class ParticleSystem : WorldRenderer
                 Color = color,
                 Clip = clip,
                 Kind = texture is null ? DrawSourceKind.Quad : DrawSourceKind.Sprite,
+                Blend = Blend,
                 Label = Name,
             });
         }
