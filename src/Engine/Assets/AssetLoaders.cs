@@ -3,13 +3,16 @@ using System.Text.Json;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
 
 namespace Engine.Assets;
 
 /// <summary>
 /// How each asset type is made from its catalogue entry. Text assets, sprites, sprite atlases, materials,
 /// audio clips (through <see cref="AudioOutput"/>) and templates (whose builders are registered with
-/// <see cref="Templates"/>) have built-in loaders; the font loader comes from the text stack (<see cref="Register"/>). A type without a loader fails its loads with an error that says so.
+/// <see cref="Templates"/>) and fonts (a script's face set from the shared font library) have built-in loaders;
+/// <see cref="Register"/> replaces one. A type without a loader fails its loads with an error that says so.
 /// Loaders run on the main thread and throw to fail.
 /// </summary>
 public sealed class AssetLoaders
@@ -23,6 +26,7 @@ public sealed class AssetLoaders
         loaders[AssetType.AudioClip] = static e => AudioOutput.Device.LoadClip(e.FullPath!);
         loaders[AssetType.SpriteAtlas] = e => SpriteAtlasReader.Read(e.Key, e.FullPath!, assetsRoot);
         loaders[AssetType.Material] = static e => ReadMaterial(e);
+        loaders[AssetType.Font] = static e => UiFonts.Library.Get(ReadFontScript(e));
         loaders[AssetType.Template] = static e => Templates.Contains(e.Key)
             ? new ObjectTemplate(e.Key)
             : throw new InvalidOperationException($"no object template builder is registered under \"{e.Key}\"");
@@ -40,6 +44,14 @@ public sealed class AssetLoaders
         if (!loaders.TryGetValue(entry.Type, out var loader))
             throw new InvalidOperationException($"no loader is registered for assets of type {entry.Type}");
         return loader(entry);
+    }
+
+    private static FontScript ReadFontScript(CatalogEntry entry)
+    {
+        if (entry.Definition.TryGetProperty("script", out JsonElement script) && script.ValueKind == JsonValueKind.String
+            && Enum.TryParse(script.GetString(), ignoreCase: false, out FontScript value) && Enum.IsDefined(value))
+            return value;
+        throw new CatalogFormatException($"font {entry.Key}: \"script\" must be one of {string.Join(", ", Enum.GetNames<FontScript>())}");
     }
 
     private static Material ReadMaterial(CatalogEntry entry)

@@ -39,5 +39,6 @@ internal static class AssetTypeNames
     }
 
     /// <summary>Whether entries of the type name a file (every type but materials and templates).</summary>
-    public static bool HasFile(AssetType type) => type is not (AssetType.Material or AssetType.Template);
+    // Fonts are the system's (found through fontconfig or a setting), so their entries name a script, not a file.
+    public static bool HasFile(AssetType type) => type is not (AssetType.Material or AssetType.Template or AssetType.Font);
 }

@@ -57,6 +57,7 @@ public sealed class AssetManagerTests
         { a => a.LoadAsync("Test/BrokenPage"), 1, "not-an-image.png: image Test/BrokenPage is not in a format the decoder reads" },
         { a => a.LoadAsync("Test/OversizedSprite"), 1, "sprite 0 (\"wide\")" },
         { a => a.LoadAsync<SpriteAtlas>("Test/Hello"), 1, "\"Test/Hello\" is a TextAsset, not a SpriteAtlas" },
+        { a => a.LoadAsync("Test/NoScriptFont"), 1, "\"script\" must be one of Latin, Korean" },
     };
 
     [Theory]
@@ -107,5 +108,16 @@ public sealed class AssetManagerTests
         assets.Update();
 
         Assert.Equal(new Material("Test/Glow", new Engine.Rendering.Color32(255, 128, 0, 128), BlendMode.Additive), handle.Result);
+    }
+
+    [Fact]
+    public void A_font_entry_names_a_script_and_loads_its_face_set()
+    {
+        var assets = Manager();
+        AssetHandle<Engine.Text.FontSet> handle = assets.LoadAsync<Engine.Text.FontSet>("Test/KoreanFont");
+        assets.Update();
+
+        Assert.Equal(AssetStatus.Succeeded, handle.Status);
+        Assert.Same(Engine.UI.UiFonts.Library.Get(Engine.Text.FontScript.Korean), handle.Result);
     }
 }
