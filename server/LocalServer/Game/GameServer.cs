@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using LocalServer.Storage;
+using Quillon;
+
+namespace LocalServer.Game;
+
+/// <summary>
+/// The game server's TCP side: accepts connections on its endpoint, and runs one world thread that owns
+/// all game state. The world thread takes the received messages off the framing library's queue, runs
+/// queued work (new connections, closed ones, control requests), closes idle connections and sends
+/// what the handlers queued.
+/// </summary>
+internal sealed class GameServer : IDisposable
+{
+    private static readonly TimeSpan HousekeepingInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan MailSweepInterval = TimeSpan.FromSeconds(10);
+
+    private readonly CNetworkService network = new();
+    private readonly ConcurrentQueue<Action> work = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly TcpListener listener;
+    private readonly GameWorld world;
+    private readonly PacketRouter router;
+    private readonly TimeSpan idleTimeout;
+    private readonly Thread worldThread;
+    private Task? acceptLoop;
+    private int disposed;
+
+    public GameServer(IPEndPoint endpoint, GameWorld world, TimeSpan idleTimeout)
+    {
+        this.world = world;
+        this.idleTimeout = idleTimeout;
+        router = new PacketRouter(world);
+        network.initialize(router);
+        listener = new TcpListener(endpoint);
+        worldThread = new Thread(RunWorld) { IsBackground = true, Name = "local game server world" };
+    }
+
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    public void Start()
+    {
+        listener.Start();
+        worldThread.Start();
+        acceptLoop = AcceptLoop();
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the world thread and gives its result.</summary>
+    public Task<T> Invoke<T>(Func<GameWorld, T> action)
+    {
+        var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (stopping.IsCancellationRequested)
+        {
+            result.SetException(new ObjectDisposedException(nameof(GameServer)));
+            return result.Task;
+        }
+        work.Enqueue(() =>
+        {
+            try
+            {
+                result.SetResult(action(world));
+            }
+            catch (Exception problem)
+            {
+                result.SetException(problem);
+            }
+        });
+        return result.Task;
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            Socket socket;
+            try
+            {
+                socket = await listener.AcceptSocketAsync(stopping.Token);
+            }
+            catch (Exception problem) when (problem is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                if (stopping.IsCancellationRequested)
+                    return;
+                world.Log("accept failed: " + problem.Message);
+                continue;
+            }
+            socket.NoDelay = true;
+            work.Enqueue(() => Attach(socket));
+        }
+    }
+
+    private void Attach(Socket socket)
+    {
+        var token = new CUserToken(network.dispatcher, router, serverSide: true, world.Clock.Time);
+        Session session = world.Sessions.Add(token);
+        token.SetRemoveUser(closed => work.Enqueue(() => world.Sessions.Remove(closed)));
+        network.on_connect_completed(socket, token);
+        world.Log($"session {session.Id}: connected from {socket.RemoteEndPoint}");
+    }
+
+    private void RunWorld()
+    {
+        long lastHousekeeping = world.Clock.Time.GetTimestamp();
+        long lastMailSweep = lastHousekeeping;
+        while (!stopping.IsCancellationRequested)
+        {
+            while (work.TryDequeue(out Action? action))
+                RunSafely(action);
+            network.dispatcher.dispatch_all();
+
+            long now = world.Clock.Time.GetTimestamp();
+            if (world.Clock.Time.GetElapsedTime(lastHousekeeping, now) >= HousekeepingInterval)
+            {
+                lastHousekeeping = now;
+                RunSafely(CloseIdleSessions);
+            }
+            if (world.Clock.Time.GetElapsedTime(lastMailSweep, now) >= MailSweepInterval)
+            {
+                lastMailSweep = now;
+                RunSafely(router.Mails.SweepExpired);
+            }
+
+            foreach (Session session in world.Sessions.All)
+                session.Token.start_send();
+            Thread.Sleep(1);
+        }
+        foreach (Session session in world.Sessions.All.ToList())
+            session.Close();
+        // control requests that came in while stopping still get their answer
+        while (work.TryDequeue(out Action? action))
+            RunSafely(action);
+    }
+
+    private void CloseIdleSessions()
+    {
+        long now = world.Clock.Time.GetUtcNow().UtcTicks;
+        foreach (Session session in world.Sessions.All.Where(s => s.IsOpen).ToList())
+        {
+            if (TimeSpan.FromTicks(now - session.Token.latest_heartbeat_time) > idleTimeout)
+            {
+                world.Log($"session {session.Id}: idle for more than {idleTimeout.TotalSeconds} s; closing");
+                session.Close();
+            }
+        }
+    }
+
+    private void RunSafely(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception problem)
+        {
+            world.Log("world task failed: " + problem);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) != 0)
+            return;
+        stopping.Cancel();
+        listener.Stop();
+        try
+        {
+            acceptLoop?.Wait(TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+            // the loop reports its own failures
+        }
+        if (worldThread.IsAlive)
+            worldThread.Join(TimeSpan.FromSeconds(5));
+        // a control request that raced the world thread's last drain still gets its answer
+        while (work.TryDequeue(out Action? action))
+            RunSafely(action);
+        stopping.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using GameStruct;
+using LocalServer.Accounts;
+using LocalServer.Storage;
+using LocalServer.Tables;
+
+namespace LocalServer.Game;
+
+/// <summary>Everything the request handlers work on. Owned and used by the world thread only.</summary>
+internal sealed class GameWorld
+{
+    public const string PacketVersion = "0.60";
+
+    public GameWorld(ServerDatabase database, TableService tables, ServerClock clock, ServerIdentity server, Action<string> log)
+    {
+        Accounts = new AccountStore(database);
+        AccountService = new AccountService(Accounts, server);
+        Mails = new MailStore(database);
+        ClientLogs = new ClientLogStore(database);
+        Tables = tables;
+        Clock = clock;
+        Server = server;
+        Log = log;
+        Started = clock.Now;
+    }
+
+    public AccountStore Accounts { get; }
+
+    public AccountService AccountService { get; }
+
+    public MailStore Mails { get; }
+
+    public ClientLogStore ClientLogs { get; }
+
+    public TableService Tables { get; }
+
+    public ServerClock Clock { get; }
+
+    public ServerIdentity Server { get; }
+
+    public SessionRegistry Sessions { get; } = new();
+
+    public Action<string> Log { get; }
+
+    public DateTime Started { get; }
+
+    /// <summary>Test switch: the next version request is refused with this code.</summary>
+    public PACKET_RESULT? FailNextVersion { get; set; }
+
+    /// <summary>Test switch: the next login is refused with this code.</summary>
+    public PACKET_RESULT? FailNextConnect { get; set; }
+
+    public DateTime PremiumBuffExpiredTime { get; set; }
+
+    public ServerProperty ServerProperty() => new()
+    {
+        ServerLevel = Server.ServerLevel,
+        ServerNo = Server.ServerNo,
+        ActiveUserCount = Sessions.All.Count(session => session.LoggedIn),
+        Created = Started,
+        PremiumBuffExpiredTime = PremiumBuffExpiredTime,
+    };
+}

@@ -1,0 +1,112 @@
+using GameStruct;
+using LocalServer.Storage;
+
+namespace LocalServer.Game.Handlers;
+
+/// <summary>Version check, table downloads, account creation and login.</summary>
+internal sealed class LoginHandlers(GameWorld world)
+{
+    public void Version(Session session, VersionReqPacket request)
+    {
+        if (world.FailNextVersion is { } forced)
+        {
+            world.FailNextVersion = null;
+            session.Send(PROTOCOL.VERSION_FAIL, new VersionFailResPacket { Result = forced });
+            return;
+        }
+        if (request.PacketVer != GameWorld.PacketVersion)
+        {
+            session.Send(PROTOCOL.VERSION_FAIL, new VersionFailResPacket { Result = PACKET_RESULT.VERSION_CHANGED });
+            return;
+        }
+        session.Send(PROTOCOL.VERSION_RES, new VersionSuccessResPacket { CommonDataVersions = world.Tables.Versions() });
+    }
+
+    public void Download(Session session, DownloadDataReqPacket request)
+    {
+        if (world.Tables.Get(request.Type) is not { } table)
+        {
+            world.Log($"session {session.Id}: download of table kind {(int)request.Type}, which is not served; closing");
+            session.Close();
+            return;
+        }
+        session.Send(PROTOCOL.DOWNLOAD_DATA_RES, new DownloadDataSuccessResPacket { Type = table.Kind, Data = table.CompressedCopy });
+    }
+
+    public void Create(Session session, CreateUserReqPacket request)
+    {
+        if (session.LoggedIn)
+        {
+            session.Send(PROTOCOL.CREATE_USER_FAIL, new CreateUserFailResPacket { Result = PACKET_RESULT.ALREADY_PROCESSED });
+            return;
+        }
+        var created = world.AccountService.Create(request, world.Clock.Now);
+        if (created.Result != PACKET_RESULT.SUCCESS)
+        {
+            session.Send(PROTOCOL.CREATE_USER_FAIL, new CreateUserFailResPacket { Result = created.Result });
+            return;
+        }
+        world.Log($"session {session.Id}: account {created.Account!.UserNo} created");
+        session.Send(PROTOCOL.CREATE_USER_RES, new CreateUserSuccessResPacket
+        {
+            Result = PACKET_RESULT.SUCCESS,
+            Guid = created.Identifier,
+            ServerLevel = world.Server.ServerLevel,
+            ServerNo = world.Server.ServerNo,
+        });
+    }
+
+    public void Connect(Session session, ConnectReqPacket request)
+    {
+        PACKET_RESULT refusal = Refusal(session, request, out AccountRow? account);
+        if (refusal != PACKET_RESULT.SUCCESS)
+        {
+            session.Send(PROTOCOL.CONNECT_FAIL, new ConnectFailResPacket { Result = refusal });
+            return;
+        }
+
+        DateTime now = world.Clock.Now;
+        PropertyStorage records = world.Accounts.LoadRecords(account!.UserNo);
+        UserProperty user = records.UserProp ?? throw new InvalidOperationException($"account {account.UserNo} has no account record");
+        user.UserName = account.Name;
+        user.ServerLevel = world.Server.ServerLevel;
+        user.ServerNo = world.Server.ServerNo;
+        user.BlockReason = (byte)account.BlockReason;
+        user.BlockTime = account.BlockUntil;
+        user.LastLogin = now;
+        world.Accounts.SaveRecords(account.UserNo, records);
+        // the identifier travels back in the account record but is never stored
+        user.UserId = request.Guid;
+
+        session.LogIn(account.UserNo);
+        LoginNotifies.Send(session, records, world.Mails.Live(account.UserNo, now));
+        if (account.BlockReason != BlockReasonType.NONE)
+            session.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = account.BlockReason, BlockTime = account.BlockUntil });
+        session.Send(PROTOCOL.CONNECT_RES, new ConnectSuccessResPacket
+        {
+            ServerTime = now,
+            ServerProp = world.ServerProperty(),
+            ServerMergerProp = new ServerMergerReservationProperty(),
+        });
+        world.Log($"session {session.Id}: account {account.UserNo} logged in");
+    }
+
+    private PACKET_RESULT Refusal(Session session, ConnectReqPacket request, out AccountRow? account)
+    {
+        account = null;
+        if (session.LoggedIn)
+            return PACKET_RESULT.CONNECT_DUPLICATED;
+        if (world.FailNextConnect is { } forced)
+        {
+            world.FailNextConnect = null;
+            return forced;
+        }
+        var authenticated = world.AccountService.Authenticate(request.Guid, world.Clock.Now);
+        if (authenticated.Result != PACKET_RESULT.SUCCESS)
+            return authenticated.Result;
+        if (world.Sessions.FindByAccount(authenticated.Account!.UserNo) is not null)
+            return PACKET_RESULT.CONNECT_DUPLICATED;
+        account = authenticated.Account;
+        return PACKET_RESULT.SUCCESS;
+    }
+}

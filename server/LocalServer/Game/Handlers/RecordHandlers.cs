@@ -1,0 +1,25 @@
+using GameStruct;
+
+namespace LocalServer.Game.Handlers;
+
+/// <summary>Record uploads and client log lines of the logged-in account.</summary>
+internal sealed class RecordHandlers(GameWorld world)
+{
+    public void Upload(Session session, PropertySyncReqPacket request)
+    {
+        PropertyStorage? upload = request.Storage;
+        if (upload?.UserProp is not { } user || user.UserNo != session.UserNo)
+        {
+            world.Log($"session {session.Id}: record upload that is not account {session.UserNo}'s; closing");
+            session.Close();
+            return;
+        }
+        PropertyStorage stored = world.Accounts.LoadRecords(session.UserNo);
+        RecordMerge.Apply(stored, upload);
+        world.Accounts.SaveRecords(session.UserNo, stored);
+    }
+
+    public void ClientLog(Session session, ClientLogReqPacket request) =>
+        world.ClientLogs.Append(session.UserNo, world.Clock.Now, request.LogType, request.ClientLog,
+            request.LogValue1, request.LogValue2, request.LogValue3, request.LogValue4, request.LogValue5);
+}

@@ -1,0 +1,89 @@
+using GameStruct;
+using LocalServer.Game.Handlers;
+using LocalServer.Protocol;
+using Quillon;
+
+namespace LocalServer.Game;
+
+/// <summary>
+/// Takes every received message on the world thread and hands it to its handler. Before login only the
+/// version check, downloads, account creation and login are accepted; anything else closes the
+/// connection. A body that cannot be read closes its own connection (the token closes it when a
+/// handler throws). Identity always comes from the session, never from a request body.
+/// </summary>
+internal sealed class PacketRouter(GameWorld world) : IPacketHandler
+{
+    private readonly LoginHandlers login = new(world);
+    private readonly RecordHandlers records = new(world);
+    private readonly MailHandlers mails = new(world);
+
+    public MailHandlers Mails => mails;
+
+    public void on_recv(CPacket msg)
+    {
+        try
+        {
+            if (world.Sessions.Find(msg.owner) is not { } session)
+                return;
+            Route(session, (PROTOCOL)msg.protocol_id, msg);
+        }
+        catch (BodyFormatException problem)
+        {
+            world.Log($"unreadable body of message {msg.protocol_id}: {problem.Message}; closing");
+            throw;
+        }
+        finally
+        {
+            if (msg.buffer is { } buffer)
+            {
+                CPacketBufferManager.push(buffer);
+                msg.buffer = null;
+            }
+        }
+    }
+
+    private void Route(Session session, PROTOCOL id, CPacket msg)
+    {
+        switch (id)
+        {
+            case PROTOCOL.VERSION_REQ:
+                login.Version(session, MessageBody.Read<VersionReqPacket>(msg));
+                return;
+            case PROTOCOL.DOWNLOAD_DATA_REQ:
+                login.Download(session, MessageBody.Read<DownloadDataReqPacket>(msg));
+                return;
+            case PROTOCOL.CREATE_USER_REQ:
+                login.Create(session, MessageBody.Read<CreateUserReqPacket>(msg));
+                return;
+            case PROTOCOL.CONNECT_REQ:
+                login.Connect(session, MessageBody.Read<ConnectReqPacket>(msg));
+                return;
+        }
+
+        if (!session.LoggedIn)
+        {
+            world.Log($"session {session.Id}: message {(int)id} before login; closing");
+            session.Close();
+            return;
+        }
+
+        switch (id)
+        {
+            case PROTOCOL.PROPERTY_SYNC_REQ:
+                records.Upload(session, MessageBody.Read<PropertySyncReqPacket>(msg));
+                break;
+            case PROTOCOL.CLIENT_LOG_REQ:
+                records.ClientLog(session, MessageBody.Read<ClientLogReqPacket>(msg));
+                break;
+            case PROTOCOL.INSERT_MAIL_REQ:
+                mails.Insert(session, MessageBody.Read<InsertMailReq>(msg));
+                break;
+            case PROTOCOL.RECEIVE_MAIL_ITEM_REQ:
+                mails.Receive(session, MessageBody.Read<ReceiveMailItemReq>(msg));
+                break;
+            default:
+                world.Log($"session {session.Id}: message {(int)id} is not served yet; ignored");
+                break;
+        }
+    }
+}

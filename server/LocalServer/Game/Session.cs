@@ -1,0 +1,29 @@
+using GameStruct;
+using LocalServer.Protocol;
+using Nrbf;
+using Quillon;
+
+namespace LocalServer.Game;
+
+/// <summary>One client connection and the account it has logged in to. Used on the world thread only.</summary>
+internal sealed class Session(CUserToken token, long id)
+{
+    public CUserToken Token { get; } = token;
+
+    public long Id { get; } = id;
+
+    /// <summary>The logged-in account; 0 until the login answer has gone out.</summary>
+    public long UserNo { get; private set; }
+
+    public bool LoggedIn => UserNo > 0;
+
+    public bool IsOpen => Token.CurrentState != CUserToken.State.Closed;
+
+    public void LogIn(long userNo) => UserNo = userNo;
+
+    public void Send<T>(PROTOCOL id, T record) where T : notnull, INrbfRecord<T> => Token.send(MessageBody.Create((short)id, record));
+
+    public void SendEmpty(PROTOCOL id) => Token.send(CPacket.create((short)id, 0));
+
+    public void Close() => Token.close();
+}

@@ -1,0 +1,79 @@
+using GameStruct;
+using LocalServer.Game;
+using LocalServer.Inquiry;
+
+namespace LocalServer.Hosting;
+
+/// <summary>
+/// Test-only control of a running server, in-process (there is no network control port). Every call runs
+/// on the server's world thread; the tasks complete once it has been applied. A null account number
+/// means every open connection.
+/// </summary>
+public sealed class ServerControl
+{
+    private readonly GameServer game;
+    private readonly InquiryService inquiry;
+
+    internal ServerControl(GameServer game, InquiryService inquiry)
+    {
+        this.game = game;
+        this.inquiry = inquiry;
+    }
+
+    public void SetInquiryBehaviour(InquiryBehaviour behaviour, TimeSpan delay = default) => inquiry.SetBehaviour(behaviour, delay);
+
+    public Task FailNextVersion(PACKET_RESULT result) => game.Invoke(world => world.FailNextVersion = result);
+
+    public Task FailNextConnect(PACKET_RESULT result) => game.Invoke(world => world.FailNextConnect = result);
+
+    /// <summary>Announces a maintenance to every logged-in player.</summary>
+    public Task<int> PushMaintenance(int leftMinutes) =>
+        game.Invoke(world => Broadcast(world, session =>
+            session.Send(PROTOCOL.SERVER_MAINTENANCE_NOTIFY, new ServerMaintenanceNotifyPacket { LeftMinutes = leftMinutes })));
+
+    /// <summary>Starts a server-wide premium buff and tells every logged-in player who bought it.</summary>
+    public Task<int> PushPremiumBuff(int premiumBuffId, string buyerName, DateTime expires) =>
+        game.Invoke(world =>
+        {
+            world.PremiumBuffExpiredTime = expires;
+            return Broadcast(world, session => session.Send(PROTOCOL.PREMIUM_BUFF_NOTIFY, new PremiumBuffNotifyPacket
+            {
+                PremiumBuffId = premiumBuffId,
+                UserName = buyerName,
+                PremiumBuffExpiredTime = expires,
+            }));
+        });
+
+    /// <summary>Blocks an account (kept across restarts) and tells its session, if it has one.</summary>
+    public Task Block(long userNo, BlockReasonType reason, DateTime until) =>
+        game.Invoke(world =>
+        {
+            if (world.Accounts.Find(userNo) is null)
+                throw new ArgumentException($"no account {userNo}", nameof(userNo));
+            world.Accounts.SetBlock(userNo, reason, until);
+            world.Sessions.FindByAccount(userNo)?.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = reason, BlockTime = until });
+            return true;
+        });
+
+    public Task<int> DropConnections(long? userNo = null) =>
+        game.Invoke(world => ForEach(Targets(world, userNo), session => session.Close()));
+
+    /// <summary>Writes bytes straight onto the connections, past the framing (split frames, bad lengths).</summary>
+    public Task<int> SendRaw(byte[] bytes, long? userNo = null) =>
+        game.Invoke(world => Targets(world, userNo).Count(session => session.Token.socket?.Send(bytes) == bytes.Length));
+
+    public Task<int> OpenConnectionCount() => game.Invoke(world => world.Sessions.All.Count(session => session.IsOpen));
+
+    private static int Broadcast(GameWorld world, Action<Session> send) =>
+        ForEach(Targets(world, null).Where(session => session.LoggedIn).ToList(), send);
+
+    private static int ForEach(List<Session> sessions, Action<Session> action)
+    {
+        foreach (Session session in sessions)
+            action(session);
+        return sessions.Count;
+    }
+
+    private static List<Session> Targets(GameWorld world, long? userNo) =>
+        world.Sessions.All.Where(session => session.IsOpen && (userNo is null || session.UserNo == userNo)).ToList();
+}

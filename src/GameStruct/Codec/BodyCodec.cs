@@ -1,0 +1,86 @@
+using System.Diagnostics.CodeAnalysis;
+using System.IO.Compression;
+using Nrbf;
+
+namespace GameStruct;
+
+/// <summary>
+/// The compressed part of a message body: the MS-NRBF image of one record, as raw DEFLATE (no zlib or
+/// gzip framing). The 4-byte length in front of it belongs to the frame and is written by its owner.
+/// </summary>
+public static class BodyCodec
+{
+    /// <summary>Largest inflated image accepted; a body that inflates further is damaged or hostile.</summary>
+    public const int MaxInflatedBytes = 8 * 1024 * 1024;
+
+    private static readonly NrbfReadLimits Limits = NrbfReadLimits.Default with { MaxImageBytes = MaxInflatedBytes };
+
+    /// <summary>The compressed image of <paramref name="body"/>.</summary>
+    public static byte[] Encode<T>(T body) where T : notnull, INrbfRecord<T>
+    {
+        using var output = new MemoryStream();
+        using (var deflate = new DeflateStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            NrbfWriter.Write(body, deflate);
+        }
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a compressed image as a record of type <typeparamref name="T"/>. False when the data is not
+    /// raw DEFLATE, inflates past <see cref="MaxInflatedBytes"/>, or is not an image of that type.
+    /// </summary>
+    public static bool TryDecode<T>(ReadOnlySpan<byte> compressed, [MaybeNullWhen(false)] out T body) where T : notnull, INrbfRecord<T>
+    {
+        try
+        {
+            using MemoryStream image = Inflate(new MemoryStream(compressed.ToArray(), writable: false));
+            body = NrbfReader.Read<T>(image.GetBuffer().AsSpan(0, (int)image.Length), GameStructTypes.Registry, Limits);
+            return true;
+        }
+        catch (Exception problem) when (problem is InvalidDataException or NrbfFormatException)
+        {
+            body = default;
+            return false;
+        }
+    }
+
+    /// <summary>Raw DEFLATE of every byte of <paramref name="input"/>, whatever its position.</summary>
+    public static byte[] Compress(MemoryStream input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ReadOnlySpan<byte> bytes = input.TryGetBuffer(out ArraySegment<byte> written) ? written : input.ToArray();
+        using var output = new MemoryStream();
+        using (var deflate = new DeflateStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            deflate.Write(bytes);
+        }
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// The inflated bytes of <paramref name="input"/>, positioned at 0. Throws <see cref="InvalidDataException"/>
+    /// when the data is not raw DEFLATE or inflates past <see cref="MaxInflatedBytes"/>.
+    /// </summary>
+    public static MemoryStream Decompress(byte[] input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return Inflate(new MemoryStream(input, writable: false));
+    }
+
+    private static MemoryStream Inflate(MemoryStream source)
+    {
+        using var deflate = new DeflateStream(source, CompressionMode.Decompress);
+        var output = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = deflate.Read(chunk)) > 0)
+        {
+            if (output.Length + read > MaxInflatedBytes)
+                throw new InvalidDataException($"the body inflates to more than {MaxInflatedBytes} bytes");
+            output.Write(chunk, 0, read);
+        }
+        output.Position = 0;
+        return output;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using GameStruct;
+using LocalServer.Protocol;
+using LocalServer.Tests.Support;
+using Quillon;
+
+namespace LocalServer.Tests;
+
+public sealed class ConnectionTests
+{
+    public static TheoryData<string, byte[]> BadFrames => new()
+    {
+        { "length below a header", Frame(total: 3) },
+        { "length past the frame limit", Frame(total: 100_000) },
+        { "body length past the frame", Body(PROTOCOL.VERSION_REQ, length: 500, payload: [1, 2, 3]) },
+        { "body that is not DEFLATE", Body(PROTOCOL.VERSION_REQ, length: 4, payload: [0xFF, 0xFF, 0xFF, 0xFF]) },
+        { "body of another record", Reframe(MessageBody.Create((short)PROTOCOL.VERSION_REQ, new ConnectReqPacket { Guid = "x" })) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFrames))]
+    public async Task A_bad_frame_closes_only_its_own_connection(string what, byte[] frame)
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient bystander = server.Connect();
+        bystander.LogIn(bystander.CreateAccount("Stander"));
+
+        using var rogue = new TcpClient("127.0.0.1", server.Ports.GamePort);
+        NetworkStream stream = rogue.GetStream();
+        stream.Write(frame);
+        stream.ReadTimeout = (int)ScriptedClient.Patience.TotalMilliseconds;
+        Assert.True(stream.Read(new byte[16]) == 0, $"{what}: the connection was left open");
+
+        bystander.Send(PROTOCOL.VERSION_REQ, new VersionReqPacket { PacketVer = "0.60" });
+        bystander.Next(PROTOCOL.VERSION_RES);
+    }
+
+    [Fact]
+    public async Task A_connection_that_sends_nothing_is_closed_after_the_idle_time_and_heartbeats_keep_one_open()
+    {
+        await using var server = new ServerFixture { IdleTimeout = TimeSpan.FromMilliseconds(600) }.Start();
+        using ScriptedClient silent = server.Connect();
+        using ScriptedClient beating = server.Connect();
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!silent.Disconnected && clock.Elapsed < ScriptedClient.Patience)
+        {
+            beating.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
+            silent.Pump();
+            Thread.Sleep(50);
+        }
+        Assert.True(silent.Disconnected);
+        beating.Pump();
+        Assert.False(beating.Disconnected);
+    }
+
+    [Fact]
+    public async Task A_client_sending_more_than_200_messages_in_a_second_is_cut_off()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.LogIn(client.CreateAccount("Flood"));
+        for (int i = 0; i < 250 && !client.Disconnected; i++)
+            client.SendEmpty((short)PROTOCOL.STAGE_RANKING_REQ);
+        client.WaitUntilClosedByServer();
+    }
+
+    [Fact]
+    public async Task Raw_bytes_from_the_control_surface_reach_the_client_as_sent_and_a_frame_split_in_two_still_arrives_whole()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.LogIn(client.CreateAccount("Rawly"));
+
+        byte[] frame = Reframe(MessageBody.Create((short)PROTOCOL.SERVER_MAINTENANCE_NOTIFY, new ServerMaintenanceNotifyPacket { LeftMinutes = 7 }));
+        Assert.Equal(1, await server.Control.SendRaw(frame[..5], userNo: 1));
+        await Task.Delay(20);
+        Assert.Equal(1, await server.Control.SendRaw(frame[5..], userNo: 1));
+        Assert.Equal(7, client.Next<ServerMaintenanceNotifyPacket>(PROTOCOL.SERVER_MAINTENANCE_NOTIFY).LeftMinutes);
+
+        Assert.Equal(1, await server.Control.DropConnections(userNo: 1));
+        client.WaitUntilClosedByServer();
+    }
+
+    [Fact]
+    public async Task Pushed_notices_reach_every_logged_in_player_and_the_buff_shows_in_the_next_login_answer()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient player = server.Connect();
+        player.LogIn(player.CreateAccount("Pushed"));
+        using ScriptedClient stranger = server.Connect();
+
+        DateTime expires = new(2030, 1, 2, 3, 4, 5, DateTimeKind.Unspecified);
+        Assert.Equal(1, await server.Control.PushMaintenance(30));
+        Assert.Equal(1, await server.Control.PushPremiumBuff(2, "Buyer", expires));
+
+        Assert.Equal(30, player.Next<ServerMaintenanceNotifyPacket>(PROTOCOL.SERVER_MAINTENANCE_NOTIFY).LeftMinutes);
+        var buff = player.Next<PremiumBuffNotifyPacket>(PROTOCOL.PREMIUM_BUFF_NOTIFY);
+        Assert.Equal((2, "Buyer", expires), (buff.PremiumBuffId, buff.UserName, buff.PremiumBuffExpiredTime));
+
+        string other = stranger.CreateAccount("Later");
+        Assert.Equal(expires, stranger.LogIn(other).Answer.ServerProp!.PremiumBuffExpiredTime);
+    }
+
+    private static byte[] Frame(int total)
+    {
+        var frame = new byte[10];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, total);
+        BinaryPrimitives.WriteInt16LittleEndian(frame.AsSpan(8), (short)PROTOCOL.VERSION_REQ);
+        return frame;
+    }
+
+    private static byte[] Body(PROTOCOL id, int length, byte[] payload)
+    {
+        var frame = new byte[14 + payload.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, frame.Length);
+        BinaryPrimitives.WriteInt16LittleEndian(frame.AsSpan(8), (short)id);
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(10), length);
+        payload.CopyTo(frame, 14);
+        return frame;
+    }
+
+    /// <summary>The frame bytes of a message built for sending.</summary>
+    private static byte[] Reframe(CPacket packet)
+    {
+        packet.record_size();
+        byte[] frame = packet.buffer!.AsSpan(0, packet.position).ToArray();
+        CPacketBufferManager.push(packet.buffer!);
+        return frame;
+    }
+}

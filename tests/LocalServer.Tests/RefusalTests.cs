@@ -1,0 +1,138 @@
+using GameStruct;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+public sealed class RefusalTests
+{
+    [Theory]
+    [InlineData("A")]
+    [InlineData("NineChars")]
+    [InlineData("two words")]
+    [InlineData("Bang!")]
+    [InlineData("Line\n")]
+    [InlineData("")]
+    public async Task A_name_outside_the_rule_is_refused_as_wrong(string name)
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.Send(PROTOCOL.CREATE_USER_REQ, Login.Request(name));
+        Assert.Equal(PACKET_RESULT.CREATE_USER_WRONG_NAME, client.Next<CreateUserFailResPacket>(PROTOCOL.CREATE_USER_FAIL).Result);
+    }
+
+    [Fact]
+    public async Task A_name_taken_in_any_letter_case_is_refused_as_a_conflict()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.CreateAccount("Taken");
+        client.Send(PROTOCOL.CREATE_USER_REQ, Login.Request("tAKEN"));
+        Assert.Equal(PACKET_RESULT.CREATE_USER_CONFLICT_NAME, client.Next<CreateUserFailResPacket>(PROTOCOL.CREATE_USER_FAIL).Result);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("00000000000000000000000000000000")]
+    public async Task An_unknown_identifier_is_refused_and_the_connection_stays(string? identifier)
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        Assert.Equal(PACKET_RESULT.CONNECT_INVALID_GUID, client.LogInRefused(identifier));
+        // the refused client may still create an account on the same connection
+        client.LogIn(client.CreateAccount("Fresh"));
+    }
+
+    [Fact]
+    public async Task A_second_session_of_a_logged_in_account_is_refused_as_duplicated()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient first = server.Connect();
+        string identifier = first.CreateAccount("Twice");
+        first.LogIn(identifier);
+
+        using ScriptedClient second = server.Connect();
+        Assert.Equal(PACKET_RESULT.CONNECT_DUPLICATED, second.LogInRefused(identifier));
+    }
+
+    [Theory]
+    [InlineData(BlockReasonType.BLACKLIST, 1, PACKET_RESULT.CONNECT_BANNED)]
+    [InlineData(BlockReasonType.TEMPBAN, 1, PACKET_RESULT.CONNECT_BANNED_TEMP)]
+    [InlineData(BlockReasonType.TEMPBAN, -1, PACKET_RESULT.SUCCESS)]
+    [InlineData(BlockReasonType.CHATBAN, 1, PACKET_RESULT.SUCCESS)]
+    public async Task A_blocked_account_is_refused_while_its_block_lasts(BlockReasonType reason, int hours, PACKET_RESULT expected)
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        string identifier = client.CreateAccount("Blocked");
+        await server.Control.Block(1, reason, DateTime.Now.AddHours(hours));
+
+        if (expected != PACKET_RESULT.SUCCESS)
+        {
+            Assert.Equal(expected, client.LogInRefused(identifier));
+            return;
+        }
+        var (notifies, _) = client.LogIn(identifier);
+        var block = notifies.Single(m => m.Id == PROTOCOL.USER_BLOCK_NOTIFY).Body<UserBlockNotifyPakcet>();
+        Assert.Equal(reason, block.Type);
+        Assert.Equal((byte)reason, notifies.User().BlockReason);
+    }
+
+    [Theory]
+    [InlineData((short)PROTOCOL.PROPERTY_SYNC_REQ)]
+    [InlineData((short)PROTOCOL.INSERT_MAIL_REQ)]
+    [InlineData((short)PROTOCOL.STAGE_RANKING_REQ)]
+    public async Task A_request_before_login_closes_the_connection(short id)
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.SendEmpty(id);
+        client.WaitUntilClosedByServer();
+    }
+
+    [Fact]
+    public async Task An_upload_for_another_account_closes_the_connection_and_changes_nothing()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient victim = server.Connect();
+        string victimId = victim.CreateAccount("Victim");
+        victim.Dispose();
+
+        using ScriptedClient attacker = server.Connect();
+        attacker.LogIn(attacker.CreateAccount("Attacker"));
+        var forged = new PropertyStorage(false) { UserProp = new UserProperty { UserNo = 1, UserName = "Victim", Gold = 1e9 } };
+        attacker.Send(PROTOCOL.PROPERTY_SYNC_REQ, new PropertySyncReqPacket { Storage = forged });
+        attacker.WaitUntilClosedByServer();
+
+        using ScriptedClient again = server.Connect();
+        var (notifies, _) = again.LogIn(victimId);
+        Assert.Equal(0, notifies.User().Gold);
+    }
+
+    [Fact]
+    public async Task Forced_version_and_login_failures_answer_once_with_their_code()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        await server.Control.FailNextVersion(PACKET_RESULT.SERVER_MAINTENANCE);
+        var version = new VersionReqPacket { PacketVer = "0.60", CommonDataCount = 89 };
+        client.Send(PROTOCOL.VERSION_REQ, version);
+        Assert.Equal(PACKET_RESULT.SERVER_MAINTENANCE, client.Next<VersionFailResPacket>(PROTOCOL.VERSION_FAIL).Result);
+        client.Send(PROTOCOL.VERSION_REQ, version);
+        client.Next(PROTOCOL.VERSION_RES);
+
+        string identifier = client.CreateAccount("Forced");
+        await server.Control.FailNextConnect(PACKET_RESULT.CONNECT_BANNED);
+        Assert.Equal(PACKET_RESULT.CONNECT_BANNED, client.LogInRefused(identifier));
+        client.LogIn(identifier);
+    }
+
+    [Fact]
+    public async Task Another_client_version_is_told_that_the_version_changed()
+    {
+        await using var server = new ServerFixture().Start();
+        using ScriptedClient client = server.Connect();
+        client.Send(PROTOCOL.VERSION_REQ, new VersionReqPacket { PacketVer = "0.59", CommonDataCount = 89 });
+        Assert.Equal(PACKET_RESULT.VERSION_CHANGED, client.Next<VersionFailResPacket>(PROTOCOL.VERSION_FAIL).Result);
+    }
+}

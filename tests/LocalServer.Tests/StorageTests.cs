@@ -1,0 +1,79 @@
+using System.Text;
+using GameStruct;
+using LocalServer.Game;
+using LocalServer.Storage;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void An_upload_replaces_the_collections_it_carries_and_keeps_the_server_owned_account_fields()
+    {
+        var stored = new PropertyStorage(true);
+        stored.SetProperty(new UserProperty { UserNo = 5, UserName = "Mine", ServerNo = 1, GuildNo = 9, BlockReason = 3, ForceSync = 1, Gold = 1 });
+        stored.AddHero(new HeroProperty { UserNo = 5, DataId = 1 });
+        stored.AddPet(new PetProperty { UserNo = 5, DataId = 3 });
+
+        var upload = new PropertyStorage(false)
+        {
+            UserProp = new UserProperty { UserNo = 5, UserName = "Renamed", ServerNo = 4, GuildNo = 0, BlockReason = 0, ForceSync = 0, Gold = 500 },
+            PetList = [],
+        };
+        RecordMerge.Apply(stored, upload);
+
+        UserProperty user = stored.UserProp!;
+        Assert.Equal((500.0, "Mine", 1, 9L, (byte)3, (byte)1), (user.Gold, user.UserName, user.ServerNo, user.GuildNo, user.BlockReason, user.ForceSync));
+        Assert.Empty(stored.PetList!);
+        Assert.Single(stored.HeroList!);
+        Assert.Equal(33, RecordMerge.CollectionCount);
+    }
+
+    [Fact]
+    public void Client_log_lines_are_kept_escaped_cut_and_bounded_in_count()
+    {
+        string folder = Directory.CreateTempSubdirectory("localserver-logs-").FullName;
+        try
+        {
+            using var database = new ServerDatabase(folder);
+            var logs = new ClientLogStore(database, maxLines: 3);
+            logs.Append(1, DateTime.Now, 0, "line\nbreak\\", 0, 0, 0, 0, 0);
+            logs.Append(1, DateTime.Now, 0, new string('x', 5000), 0, 0, 0, 0, 0);
+            for (int i = 0; i < 5; i++)
+                logs.Append(2, DateTime.Now, 0, "'); DROP TABLE accounts; --", i, 0, 0, 0, 0);
+
+            Assert.Equal(3L, database.Scalar("SELECT COUNT(*) FROM client_logs"));
+            Assert.Equal(0L, database.Scalar("SELECT COUNT(*) FROM client_logs WHERE user_no = 1"));
+            Assert.Equal("'); DROP TABLE accounts; --", database.Scalar("SELECT text FROM client_logs ORDER BY id LIMIT 1"));
+            Assert.Equal(@"line\u000abreak\\", ClientLogStore.Escape("line\nbreak\\"));
+            Assert.Equal(ClientLogStore.MaxTextLength, ClientLogStore.Escape(new string('x', 5000)).Length);
+            Assert.Equal(0L, database.Scalar("SELECT COUNT(*) FROM accounts"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task The_account_identifier_is_never_written_to_the_server_files()
+    {
+        await using var server = new ServerFixture().Start();
+        string identifier;
+        using (ScriptedClient client = server.Connect())
+        {
+            identifier = client.CreateAccount("Secret");
+            client.LogIn(identifier);
+        }
+        await server.Stop();
+
+        byte[] needle = Encoding.UTF8.GetBytes(identifier);
+        string[] files = Directory.GetFiles(server.DataDirectory);
+        Assert.NotEmpty(files);
+        foreach (string file in files)
+            Assert.True(File.ReadAllBytes(file).AsSpan().IndexOf(needle) < 0, $"{Path.GetFileName(file)} holds the identifier");
+        lock (server.Log)
+            Assert.DoesNotContain(server.Log, line => line.Contains(identifier, StringComparison.Ordinal));
+    }
+}
