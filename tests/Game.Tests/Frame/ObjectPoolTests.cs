@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Frame;
+
+namespace Game.Tests.Frame;
+
+public sealed class ObjectPoolTests : FrameWorldTest
+{
+    private readonly ObjectPool pool;
+
+    public ObjectPoolTests()
+    {
+        FrameAssets.Open();
+        pool = Make<ObjectPool>();
+        Frames(1);
+    }
+
+    [Fact]
+    public void APoolFillsOnceWithInactiveTaggedInstancesUnderThePoolManager()
+    {
+        int completed = 0;
+        pool.CreatePool(FrameAssets.Template, 3, () => completed++);
+        pool.CreatePool(FrameAssets.Template, 5, () => completed += 10);
+        Frames(3);
+
+        Assert.Equal(new LoadOperation(true, 1), pool.GetPoolProgress(FrameAssets.Template));
+        Assert.Equal(1, completed);
+        Assert.Equal(3, pool.Transform.ChildCount);
+        for (int i = 0; i < 3; i++)
+        {
+            GameObject instance = pool.Transform.GetChild(i).GameObject;
+            Assert.False(instance.ActiveSelf);
+            Assert.Equal(FrameAssets.Template, instance.GetComponent<ObjectPoolTag>()!.Label);
+        }
+    }
+
+    [Fact]
+    public void AnEmptyPoolGivesNullUntilAnInstanceComesBack()
+    {
+        Fill(2);
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(5, 5, 0);
+
+        GameObject first = pool.GetObject(FrameAssets.Template, parent.Transform, false)!;
+        GameObject second = pool.GetObject(FrameAssets.Template, null, false)!;
+        Assert.Null(pool.GetObject(FrameAssets.Template, null, false));
+        Assert.Null(pool.GetObject("no such pool", null, false));
+        Assert.True(first.ActiveSelf);
+        Assert.Same(parent.Transform, first.Transform.Parent);
+        Assert.Equal(Vector3.Zero, first.Transform.Position);
+
+        pool.ReleaseObject(first);
+        pool.ReleaseObject(first);
+        Assert.Same(pool.Transform, first.Transform.Parent);
+        Assert.Same(first, pool.GetObject(FrameAssets.Template, null, false));
+        Assert.Null(pool.GetObject(FrameAssets.Template, null, false));
+        Assert.NotSame(second, first);
+    }
+
+    [Theory]
+    [InlineData(0f, -2f, 0f, 1f, 2f, 1f)]
+    [InlineData(-1f, 1f, -3f, 1f, 1f, -3f)]
+    public void TakingWithAutoScaleMendsZeroAndMirroredScales(float x, float y, float z, float ex, float ey, float ez)
+    {
+        Fill(1);
+        GameObject instance = pool.GetObject(FrameAssets.Template, null, false)!;
+        instance.Transform.LocalScale = new Vector3(x, y, z);
+        pool.ReleaseObject(instance);
+
+        pool.GetObject(FrameAssets.Template, null, true);
+
+        Assert.Equal(new Vector3(ex, ey, ez), instance.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ADelayedReleaseComesBackOnAPoolStepAfterItsGameTime()
+    {
+        Fill(1);
+        GameObject instance = pool.GetObject(FrameAssets.Template, null, false)!;
+        float start = Time.TimeSinceStart;
+
+        pool.ReleaseObject(instance, 0.7f);
+        float? back = null;
+        for (int i = 0; i < 12 && back is null; i++)
+        {
+            Frames(1, 0.1f);
+            if (instance.Transform.Parent == pool.Transform) back = Time.TimeSinceStart - start;
+        }
+
+        Assert.NotNull(back);
+        Assert.InRange(back!.Value, 0.7f - 1e-4f, 0.9f + 1e-4f);
+    }
+
+    [Fact]
+    public void ReleasingAnUntaggedObjectLeavesItWhereItIs()
+    {
+        var parent = new GameObject("parent");
+        var stray = new GameObject("stray");
+        stray.Transform.SetParent(parent.Transform);
+
+        pool.ReleaseObject(stray);
+        pool.ReleaseObject(null);
+
+        Assert.Same(parent.Transform, stray.Transform.Parent);
+    }
+
+    [Fact]
+    public void ATemplateThatCannotBeMadeEndsThePoolDoneWithAnError()
+    {
+        using LogCapture log = Log.Capture();
+        int completed = 0;
+        pool.CreatePool(FrameAssets.UnbuiltTemplate, 4, () => completed++);
+        Frames(2);
+
+        LoadOperation progress = pool.GetPoolProgress(FrameAssets.UnbuiltTemplate);
+        Assert.True(progress.IsDone);
+        Assert.Contains(FrameAssets.UnbuiltTemplate, progress.Error);
+        Assert.True(log.Contains(LogLevel.Error, FrameAssets.UnbuiltTemplate));
+        Assert.Equal(1, completed);
+        Assert.Null(pool.GetObject(FrameAssets.UnbuiltTemplate, null, false));
+    }
+
+    [Fact]
+    public void AReceiptOfFilledPoolsEndsDoneWithoutMakingAnInstance()
+    {
+        Fill(2);
+        var receipt = new LoadReceipt();
+        receipt.Add(new LoadSource(LoadSourceType.POOL, FrameAssets.Template, 2));
+        int succeeded = 0;
+
+        pool.CreatePoolFromReceipt(receipt, () => succeeded++);
+
+        Assert.Equal(new LoadOperation(true, 1), pool.GetReceiptProgress(receipt));
+        Assert.Equal(1, succeeded);
+        Assert.Equal(2, pool.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void AReceiptFillsEachOfItsPools()
+    {
+        var receipt = new LoadReceipt();
+        receipt.Add(new LoadSource(LoadSourceType.POOL, FrameAssets.Template, 2));
+        receipt.Add(new LoadSource(LoadSourceType.POOL, FrameAssets.UnbuiltTemplate, 1));
+
+        pool.CreatePoolFromReceipt(receipt, null);
+        Frames(3);
+
+        LoadOperation progress = pool.GetReceiptProgress(receipt);
+        Assert.Equal((true, 1f), (progress.IsDone, progress.PercentComplete));
+        Assert.Contains(FrameAssets.UnbuiltTemplate, progress.Error);
+        Assert.True(pool.GetPoolProgress(FrameAssets.Template) is { IsDone: true, Failed: false });
+    }
+
+    private void Fill(int count)
+    {
+        pool.CreatePool(FrameAssets.Template, count, null);
+        Frames(2);
+        Assert.True(pool.GetPoolProgress(FrameAssets.Template).IsDone);
+    }
+}
