@@ -13,6 +13,9 @@ public static class BodyCodec
     /// <summary>Largest inflated image accepted; a body that inflates further is damaged or hostile.</summary>
     public const int MaxInflatedBytes = 8 * 1024 * 1024;
 
+    // One final fixed-Huffman block holding only its end code: the raw DEFLATE stream of no bytes.
+    private static readonly byte[] EmptyStream = [0x03, 0x00];
+
     private static readonly NrbfReadLimits Limits = NrbfReadLimits.Default with { MaxImageBytes = MaxInflatedBytes };
 
     /// <summary>The compressed image of <paramref name="body"/>.</summary>
@@ -55,7 +58,8 @@ public static class BodyCodec
         {
             deflate.Write(bytes);
         }
-        return output.ToArray();
+        // the compressor writes nothing at all when it was given nothing, which is no DEFLATE stream
+        return output.Length == 0 ? EmptyStream.ToArray() : output.ToArray();
     }
 
     /// <summary>

@@ -1,0 +1,92 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+using GameStruct;
+using Nrbf;
+
+namespace Game.Records;
+
+/// <summary>
+/// The save files "d1" to "d34" in the app's data directory, one per record kind, each the bare MS-NRBF
+/// image of that kind's storage member. Files are replaced whole through a temporary file and a rename, so
+/// a crash or a failed write leaves the previous file in place. A file that cannot be read as its kind is
+/// moved aside (its name plus <see cref="UnreadableSuffix"/>) so that later logins count the kind as missing.
+/// </summary>
+public sealed class SaveFiles
+{
+    public const string UnreadableSuffix = ".unreadable";
+
+    private readonly string baseDataPath;
+
+    public SaveFiles(string dataDirectory)
+    {
+        baseDataPath = Path.Combine(dataDirectory, "d");
+    }
+
+    public string getDataPath(PropertySyncType type) =>
+        RecordKinds.IsKind(type)
+            ? baseDataPath + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : throw new ArgumentOutOfRangeException(nameof(type), type, "only the record kinds have save files");
+
+    public bool FileExists(PropertySyncType type) => File.Exists(getDataPath(type));
+
+    /// <summary>Replaces the kind's file with the image of <paramref name="data"/>; throws when it could not.</summary>
+    public void push(object data, PropertySyncType type) => AtomicFile.WriteAllBytes(getDataPath(type), NrbfWriter.Write(data));
+
+    /// <summary>Removes the kind's file, if there is one.</summary>
+    public void Delete(PropertySyncType type) => File.Delete(getDataPath(type));
+
+    /// <summary>
+    /// Reads the kind's file as a <typeparamref name="T"/>. False with <paramref name="data"/> absent when there is
+    /// no file, or when it cannot be read as that type; such a file is reported and moved aside.
+    /// </summary>
+    public bool load<T>(out T? data, PropertySyncType type) where T : class
+    {
+        data = null;
+        var path = getDataPath(type);
+        byte[] image;
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            image = File.ReadAllBytes(path);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save file of {type} could not be read.", problem);
+            return false;
+        }
+
+        try
+        {
+            data = NrbfReader.Read<T>(image, RecordImageTypes.Registry);
+            return true;
+        }
+        catch (NrbfFormatException problem)
+        {
+            Log.Warning($"The save file of {type} does not hold its records; it is kept aside as {Path.GetFileName(path)}{UnreadableSuffix}.", problem);
+            SetAside(path);
+            return false;
+        }
+    }
+
+    public void DeleteAllProperty()
+    {
+        for (var kind = RecordKinds.First; kind <= RecordKinds.Last; kind++)
+        {
+            if (FileExists(kind))
+                Delete(kind);
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + UnreadableSuffix, overwrite: true);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The unreadable save file {Path.GetFileName(path)} could not be moved aside.", problem);
+        }
+    }
+}

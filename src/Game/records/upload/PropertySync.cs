@@ -1,0 +1,62 @@
+using Engine.Diagnostics;
+using GameStruct;
+
+namespace Game.Records;
+
+/// <summary>
+/// Uploads the player's records when the storage raises <see cref="PropertySyncType.SEND_ALL"/>: one
+/// <c>PROPERTY_SYNC_REQ</c> whose storage holds the live account record and mails and the live collection of
+/// every kind saved since the last upload. The upload flags are cleared only once the message was queued.
+/// </summary>
+public sealed class PropertySync
+{
+    private readonly IPlayerRecords player;
+    private readonly IUploadFlags uploadFlags;
+    private readonly IRecordSender sender;
+    private PropertyStorage? storage;
+
+    public PropertySync(IPlayerRecords player, IUploadFlags uploadFlags, IRecordSender sender)
+    {
+        this.player = player;
+        this.uploadFlags = uploadFlags;
+        this.sender = sender;
+    }
+
+    /// <summary>Subscribes the upload to the storage's change event, once, for the life of the process.</summary>
+    public void Init() => PropertyStorage.PropertyChangedEvent += Sync;
+
+    public void Sync(PropertySyncType syncType, int type, long id, long subId)
+    {
+        if (syncType != PropertySyncType.SEND_ALL || !sender.IsConnected())
+            return;
+        storage = player.propStorage;
+        if (storage is null)
+            return;
+
+        var shell = Shell(storage);
+        if (!sender.SendPropertySync(new PropertySyncReqPacket { Storage = shell }))
+        {
+            Log.Warning("The record upload could not be sent; its kinds stay flagged for the next upload.");
+            return;
+        }
+        for (var kind = RecordKinds.First; kind <= RecordKinds.Last; kind++)
+            uploadFlags.ResetDataChanged(kind);
+    }
+
+    // The shell shares the live objects: the message body is serialized when it is sent, so it shows them as
+    // they are at that moment. Kinds not saved since the last upload stay absent.
+    private PropertyStorage Shell(PropertyStorage live)
+    {
+        var shell = new PropertyStorage(false)
+        {
+            UserProp = live.UserProp,
+            MailList = live.MailList,
+        };
+        for (var kind = PropertySyncType.HERO; kind <= RecordKinds.Last; kind++)
+        {
+            if (uploadFlags.DataChanged(kind))
+                RecordKinds.Of(kind).Share(live, shell);
+        }
+        return shell;
+    }
+}

@@ -1,0 +1,81 @@
+using Game.Records;
+using GameStruct;
+using Nrbf;
+
+namespace Game.Tests.Records;
+
+public sealed class SaveFilesTests : IDisposable
+{
+    private readonly SaveDirectory directory = new();
+    private readonly SaveFiles files;
+
+    public SaveFilesTests() => files = new SaveFiles(directory.Path);
+
+    public void Dispose() => directory.Dispose();
+
+    [Fact]
+    public void Paths_are_the_kind_number_after_d_and_only_kinds_have_one()
+    {
+        Assert.Equal(Path.Combine(directory.Path, "d10"), files.getDataPath(PropertySyncType.MEDAL));
+        Assert.Equal(Path.Combine(directory.Path, "d34"), files.getDataPath(PropertySyncType.SPECIAL_ACCESSORY));
+        Assert.Throws<ArgumentOutOfRangeException>(() => files.getDataPath(PropertySyncType.SEND_ALL));
+        Assert.Throws<ArgumentOutOfRangeException>(() => files.getDataPath(PropertySyncType.PROPERTY_SYNC_END));
+    }
+
+    [Fact]
+    public void A_file_is_the_bare_image_of_its_records_and_reads_back()
+    {
+        var items = new Dictionary<ItemType, Dictionary<int, ItemProperty>>
+        {
+            [ItemType.GROCERY] = new() { [7] = new ItemProperty { ItemType = ItemType.GROCERY, ItemId = 7, Count = 3 } },
+        };
+
+        files.push(items, PropertySyncType.ITEM);
+
+        Assert.Equal(NrbfWriter.Write(items), File.ReadAllBytes(directory.File("d4")));
+        Assert.True(files.load(out Dictionary<ItemType, Dictionary<int, ItemProperty>>? read, PropertySyncType.ITEM));
+        Assert.Equal(3, read![ItemType.GROCERY][7].Count);
+    }
+
+    [Fact]
+    public void A_missing_file_answers_false_and_creates_nothing()
+    {
+        Assert.False(files.load(out UserProperty? user, PropertySyncType.USER));
+        Assert.Null(user);
+        Assert.Empty(directory.Names());
+    }
+
+    public static TheoryData<string, byte[]> UnreadableImages => new()
+    {
+        { "another kind's image", NrbfWriter.Write(new Dictionary<int, RingProperty> { [1] = new() }) },
+        { "a cut image", NrbfWriter.Write(new Dictionary<int, PetProperty> { [1] = new() })[..40] },
+        { "no image at all", [0x42, 0x42, 0x42] },
+        { "an empty file", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableImages))]
+    public void An_unreadable_file_answers_false_and_is_kept_aside(string because, byte[] content)
+    {
+        File.WriteAllBytes(directory.File("d21"), content);
+
+        Assert.False(files.load(out Dictionary<int, PetProperty>? pets, PropertySyncType.PET), because);
+
+        Assert.Null(pets);
+        Assert.False(files.FileExists(PropertySyncType.PET));
+        Assert.Equal(content, File.ReadAllBytes(directory.File("d21" + SaveFiles.UnreadableSuffix)));
+    }
+
+    [Fact]
+    public void Deleting_all_removes_exactly_the_save_files()
+    {
+        files.DeleteAllProperty();
+
+        foreach (var name in new[] { "d1", "d7", "d34", "d35", "d0", "d7.unreadable", "data" })
+            File.WriteAllBytes(directory.File(name), [1]);
+
+        files.DeleteAllProperty();
+
+        Assert.Equal(["d0", "d35", "d7.unreadable", "data"], directory.Names());
+    }
+}

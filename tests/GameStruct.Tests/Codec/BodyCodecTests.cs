@@ -1,0 +1,72 @@
+using System.IO.Compression;
+
+namespace GameStruct.Tests.Codec;
+
+public sealed class BodyCodecTests
+{
+    private static readonly VersionReqPacket Version = new() { PacketVer = "0.60", CommonDataCount = 89, UserId = "user" };
+
+    [Fact]
+    public void Compress_of_an_empty_stream_is_raw_deflate_that_inflates_to_nothing()
+    {
+        byte[] compressed = BodyCodec.Compress(new MemoryStream());
+
+        Assert.NotEmpty(compressed);
+        Assert.Equal(0, BodyCodec.Decompress(compressed).Length);
+    }
+
+    [Fact]
+    public void Compress_takes_every_byte_whatever_the_position_and_decompress_starts_at_zero()
+    {
+        var input = new MemoryStream();
+        input.Write("abcdef"u8);
+
+        MemoryStream inflated = BodyCodec.Decompress(BodyCodec.Compress(input));
+
+        Assert.Equal(0, inflated.Position);
+        Assert.Equal("abcdef"u8.ToArray(), inflated.ToArray());
+    }
+
+    [Fact]
+    public void A_body_is_raw_deflate_without_a_zlib_or_gzip_wrapper()
+    {
+        byte[] body = BodyCodec.Encode(Version);
+
+        using var inflate = new DeflateStream(new MemoryStream(body), CompressionMode.Decompress);
+        using var image = new MemoryStream();
+        inflate.CopyTo(image);
+
+        Assert.Equal(Nrbf.NrbfWriter.Write(Version), image.ToArray());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Inflating_stops_at_the_cap(int overCap, bool accepted)
+    {
+        byte[] bomb = BodyCodec.Compress(new MemoryStream(new byte[BodyCodec.MaxInflatedBytes + overCap]));
+
+        if (accepted)
+            Assert.Equal(BodyCodec.MaxInflatedBytes, BodyCodec.Decompress(bomb).Length);
+        else
+            Assert.Throws<InvalidDataException>(() => BodyCodec.Decompress(bomb));
+        Assert.False(BodyCodec.TryDecode<VersionReqPacket>(bomb, out _));
+    }
+
+    public static TheoryData<string, byte[]> UnreadableBodies => new()
+    {
+        { "empty", [] },
+        { "not deflate data", [0xFF, 0xFF, 0xFF, 0xFF] },
+        { "an image of another record", BodyCodec.Encode(new ConnectReqPacket { Guid = "user" }) },
+        { "a truncated image", BodyCodec.Compress(new MemoryStream(Nrbf.NrbfWriter.Write(Version)[..^8])) },
+        { "deflate data of no image", BodyCodec.Compress(new MemoryStream("hello"u8.ToArray())) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableBodies))]
+    public void An_unreadable_body_is_refused(string _, byte[] body)
+    {
+        Assert.False(BodyCodec.TryDecode<VersionReqPacket>(body, out var decoded));
+        Assert.Equal(default, decoded);
+    }
+}
