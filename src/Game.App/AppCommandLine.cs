@@ -11,6 +11,10 @@ public sealed record AppOptions
     public int? Seed { get; init; }
     public ScreenshotRequest? Screenshot { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>Start the embedded local server on loopback (the default) unless another server is named.</summary>
+    public bool StartLocalServer { get; init; } = true;
+    /// <summary>The inquiry service of another server, as a dotted IPv4 host and a port.</summary>
+    public (string Host, int Port)? Inquiry { get; init; }
 }
 
 /// <summary>A command line the app can't run; the message says why.</summary>
@@ -34,6 +38,9 @@ public static class AppCommandLine
           --frames N          frames to run before the screenshot (default 60)
           --frame-time S      seconds per frame in a screenshot run (default 0.016);
                               a screenshot run is seeded with 1 unless --seed is given
+          --server HOST:PORT  ask the inquiry service at HOST:PORT (dotted IPv4) for the game
+                              server instead of starting the embedded local server
+          --no-local-server   don't start the embedded local server
           --help              show this text
 
         """;
@@ -43,6 +50,8 @@ public static class AppCommandLine
         if (args.Any(a => a is "--help" or "-h")) return new AppOptions { ShowHelp = true };
 
         string? dataDirectory = null, screenshot = null;
+        (string Host, int Port)? inquiry = null;
+        bool noLocalServer = false;
         int? seed = null, frames = null;
         float? frameSeconds = null;
         for (int i = 0; i < args.Count; i++)
@@ -55,6 +64,8 @@ public static class AppCommandLine
                 case "--seed": seed = Integer(flag, Value(args, ref i), int.MinValue, int.MaxValue); break;
                 case "--frames": frames = Integer(flag, Value(args, ref i), 1, MaxFrames); break;
                 case "--frame-time": frameSeconds = Seconds(flag, Value(args, ref i)); break;
+                case "--server": inquiry = Endpoint(flag, Value(args, ref i)); break;
+                case "--no-local-server": noLocalServer = true; break;
                 default: throw new CommandLineException($"unknown option '{flag}'");
             }
         }
@@ -65,6 +76,8 @@ public static class AppCommandLine
         return new AppOptions
         {
             DataDirectory = dataDirectory,
+            StartLocalServer = inquiry is null && !noLocalServer,
+            Inquiry = inquiry,
             Seed = seed ?? (screenshot is null ? null : DefaultScreenshotSeed),
             Screenshot = screenshot is null ? null
                 : new ScreenshotRequest(screenshot, frames ?? DefaultScreenshotFrames, frameSeconds ?? DefaultFrameSeconds),
@@ -79,6 +92,16 @@ public static class AppCommandLine
         var value = args[++i];
         if (value.Length == 0) throw new CommandLineException($"{flag} needs a value");
         return value;
+    }
+
+    private static (string Host, int Port) Endpoint(string flag, string text)
+    {
+        int colon = text.LastIndexOf(':');
+        string host = colon > 0 ? text[..colon] : "";
+        bool dotted = host.Split('.') is { Length: 4 } parts && parts.All(p => p.Length is > 0 and <= 3 && p.All(char.IsAsciiDigit) && int.Parse(p, CultureInfo.InvariantCulture) <= 255);
+        if (!dotted || !int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port is < 1 or > 65535)
+            throw new CommandLineException($"{flag} wants a dotted IPv4 host and a port from 1 to 65535, such as 127.0.0.1:28010, not '{text}'");
+        return (host, port);
     }
 
     private static int Integer(string flag, string text, int min, int max)

@@ -20,6 +20,9 @@ public sealed class AppRunner(AppOptions options)
     public int Run()
     {
         using var host = new EngineHost(new EngineOptions { DataDirectory = options.DataDirectory, RandomSeed = options.Seed });
+        if (options.Inquiry is var (inquiryHost, inquiryPort))
+            NetworkSettings.Current = NetworkSettings.Default with { InquiryHost = inquiryHost, InquiryPort = inquiryPort };
+        using var server = options.StartLocalServer ? EmbeddedServer.TryStart(host.DataDirectory) : null;
         GameWindow window;
         try
         {

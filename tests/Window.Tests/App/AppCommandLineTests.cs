@@ -28,6 +28,18 @@ public class AppCommandLineTests
     }
 
     [Theory]
+    [InlineData(true, null, new string[0])]
+    [InlineData(false, null, new[] { "--no-local-server" })]
+    [InlineData(false, "10.1.2.3:28010", new[] { "--server", "10.1.2.3:28010" })]
+    public void TheEmbeddedServerStartsUnlessAnotherIsNamed(bool embedded, string? inquiry, string[] args)
+    {
+        var options = AppCommandLine.Parse(args);
+
+        Assert.Equal(embedded, options.StartLocalServer);
+        Assert.Equal(inquiry, options.Inquiry is var (host, port) ? $"{host}:{port}" : null);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'extra'", "extra")]
     [InlineData("--data-dir needs a value", "--data-dir")]
@@ -38,6 +50,10 @@ public class AppCommandLineTests
     [InlineData("--frame-time wants seconds", "--screenshot", "a.png", "--frame-time", "NaN")]
     [InlineData("--seed wants a whole number", "--seed", "1.5")]
     [InlineData("belong to a screenshot run", "--frames", "5")]
+    [InlineData("--server wants a dotted IPv4 host", "--server", "localhost:28010")]
+    [InlineData("--server wants a dotted IPv4 host", "--server", "127.0.0.1")]
+    [InlineData("--server wants a dotted IPv4 host", "--server", "127.0.0.1:70000")]
+    [InlineData("--server wants a dotted IPv4 host", "--server", "127.0.0.256:28010")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => AppCommandLine.Parse(args));

@@ -1,0 +1,42 @@
+namespace Game.Frame;
+
+/// <summary>
+/// The stack of open popups, most recent last. An entry may refer to a popup that has since been destroyed;
+/// such an entry still counts until a back press or a hide takes it.
+/// </summary>
+public sealed class PopupManager : SingletonObject<PopupManager>
+{
+    private readonly List<PopupBase> popups = new();
+
+    public override void PreInit() { }
+
+    public override void Init() => IsInitialized = true;
+
+    public override void Release() { }
+
+    /// <summary>Puts the popup on top. A popup shown again while it is still on the stack moves to the top instead of being listed twice.</summary>
+    public void AddPopup(PopupBase popup)
+    {
+        int at = popups.LastIndexOf(popup);
+        if (at >= 0) popups.RemoveAt(at);
+        popups.Add(popup);
+    }
+
+    /// <summary>Takes the popup's entry off the stack, wherever it lies; nothing when it has none.</summary>
+    public void DelPopup(PopupBase popup)
+    {
+        int at = popups.LastIndexOf(popup);
+        if (at >= 0) popups.RemoveAt(at);
+    }
+
+    /// <summary>Takes the top entry and, when it still refers to a live popup, hides that popup with force.</summary>
+    public void ClosePopup()
+    {
+        if (popups.Count == 0) return;
+        PopupBase top = popups[^1];
+        popups.RemoveAt(popups.Count - 1);
+        if (top) top.Hide(true);
+    }
+
+    public int GetPopupCount() => popups.Count;
+}

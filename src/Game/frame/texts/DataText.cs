@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Text;
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Routines;
+using GameStruct;
+
+namespace Game.Frame;
+
+/// <summary>
+/// Every user-visible text under its alias in seven languages: three built-in text assets read at boot, then
+/// the game tables' texts merged in after the full table load. A lookup answers the text of the language of the
+/// client settings, read at each call, with the brace markup turned into label tags; an alias without a text
+/// answers the alias itself.
+/// </summary>
+public sealed class DataText : SingletonObject<DataText>
+{
+    public const string PreloadAsset = "Data/text_preload";
+    public const string ClientAsset = "Data/text_client";
+    public const string ScenarioAsset = "Data/text_scenario";
+
+    public bool IsPreTextLoaded;
+    public bool IsTextLoaded;
+    public bool IsTextScenarioLoaded;
+
+    private readonly Dictionary<string, Dictionary<Language, string>> aliasData = new();
+    private Routine? procTextLoad;
+    private Routine? procTextScenarioLoad;
+    private readonly StringBuilder stringBuilder = new();
+
+    public override void PreInit()
+    {
+        IsPreTextLoaded = false;
+        IsTextLoaded = false;
+        IsTextScenarioLoaded = false;
+    }
+
+    public override void Init() => IsInitialized = true;
+
+    public override void Release() => aliasData.Clear();
+
+    public void PreTextLoad()
+    {
+        if (IsPreTextLoaded) return;
+        StartCoroutine(LoadAndFlag(PreloadAsset, () => IsPreTextLoaded = true));
+    }
+
+    public void TextLoad()
+    {
+        if (procTextLoad is not null || IsTextLoaded) return;
+        procTextLoad = StartCoroutine(LoadAndFlag(ClientAsset, () => IsTextLoaded = true));
+    }
+
+    public void TextScenarioLoad()
+    {
+        if (procTextScenarioLoad is not null || IsTextScenarioLoaded) return;
+        procTextScenarioLoad = StartCoroutine(LoadAndFlag(ScenarioAsset, () => IsTextScenarioLoaded = true));
+    }
+
+    /// <summary>Reads one loaded text asset into the alias map, then waits a frame.</summary>
+    public IEnumerator ReadText(string path)
+    {
+        TextAsset asset = ResourceManager.Instance?.GetResource<TextAsset>(path)
+            ?? throw new InvalidDataException($"text asset \"{path}\" is not loaded");
+        TextAssetRows.AddTo(asset.Text, aliasData);
+        yield return null;
+    }
+
+    /// <summary>
+    /// Merges the game tables' texts. An alias already known keeps the text it has (the built-in assets come
+    /// first); the repeat is logged and the merge goes on.
+    /// </summary>
+    public void ReadTextRef()
+    {
+        Dictionary<string, Dictionary<Language, string>>? tableAliases = FrameLookups.Tables()?.GetTextAlias();
+        if (tableAliases is null) return;
+        foreach ((string alias, Dictionary<Language, string> texts) in tableAliases)
+        {
+            if (!aliasData.TryAdd(alias, texts)) Log.Warning($"text alias {alias} of the text tables is already loaded; the first text is kept");
+        }
+    }
+
+    public bool Contain(string alias) => aliasData.ContainsKey(alias);
+
+    public string GetText(string alias)
+    {
+        string? text = Lookup(alias);
+        return text is null ? alias : TextMarkup.ConvertRichText(text);
+    }
+
+    /// <summary>The text with "@n" replaced by the text of values[n]; the alias itself on a miss or when values are fewer than the at-signs.</summary>
+    public string GetTextValue(string alias, params object?[] values)
+    {
+        string? text = Lookup(alias);
+        if (text is null) return alias;
+        string converted = TextMarkup.ConvertRichText(TextMarkup.ConvertTextColor(text));
+        return TextPlaceholders.Fill(converted, values) ?? alias;
+    }
+
+    public string ConvertRichText(string text) => TextMarkup.ConvertRichText(text);
+
+    public string ConvertTextColor(string text) => TextMarkup.ConvertTextColor(text);
+
+    public string CombineText(params string[] texts)
+    {
+        stringBuilder.Clear();
+        foreach (string text in texts) stringBuilder.Append(text);
+        return stringBuilder.ToString();
+    }
+
+    private string? Lookup(string alias)
+    {
+        if (!aliasData.TryGetValue(alias, out Dictionary<Language, string>? texts)) return null;
+        return texts.TryGetValue(StoredSettings.Record.Language, out string? text) ? text : null;
+    }
+
+    // The reader runs nested, so a missing or malformed asset ends the loader too and the flag stays false.
+    private IEnumerator LoadAndFlag(string path, Action done)
+    {
+        yield return ReadText(path);
+        done();
+    }
+}

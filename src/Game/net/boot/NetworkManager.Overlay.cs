@@ -1,0 +1,70 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Game.Net.Boot;
+
+public sealed partial class NetworkManager
+{
+    /// <summary>The loading overlay, set by the scene; its child "Image" is the spinner.</summary>
+    public Canvas? loadingScreen;
+
+    /// <summary>The table download label, set by the scene.</summary>
+    public TextLabel? dataDownloadingText;
+
+    private Routine? procCircle;
+
+    /// <summary>Switches the overlay by message id: requests of the table on, their answers off (the first also ends the wait for the server's first answer).</summary>
+    public void NetworkLoading(PROTOCOL protocol)
+    {
+        if (LoadingOverlayTable.TurnsOn.Contains(protocol))
+        {
+            Loading(true);
+        }
+        else if (LoadingOverlayTable.TurnsOff.Contains(protocol))
+        {
+            Loading(false);
+            noResoponse = false;
+        }
+    }
+
+    /// <summary>Shows the overlay and turns its spinner, or hides it; nothing without an overlay.</summary>
+    public void Loading(bool onoff)
+    {
+        if (!loadingScreen) return;
+        loadingScreen!.Enabled = onoff;
+        if (onoff) PlayCircle();
+        else StopCircle();
+    }
+
+    public bool IsLoadingShown => loadingScreen && loadingScreen!.Enabled;
+
+    public void PlayCircle()
+    {
+        if (procCircle is null) procCircle = StartCoroutine(ProcCircle());
+    }
+
+    public void StopCircle()
+    {
+        if (procCircle is null) return;
+        StopCoroutine(procCircle);
+        procCircle = null;
+    }
+
+    private IEnumerator ProcCircle()
+    {
+        Transform? spinner = loadingScreen ? loadingScreen!.Transform.Find("Image") : null;
+        if (spinner is null) yield break;
+        while (true)
+        {
+            spinner.LocalRotationZ += -360f * Time.FixedDeltaTime;
+            yield return null;
+        }
+    }
+
+    public void SetVisibleDownloadText(bool visible)
+    {
+        if (dataDownloadingText) dataDownloadingText!.GameObject.SetActive(visible);
+    }
+}

@@ -1,0 +1,34 @@
+using Game.Net.Boot;
+using Nrbf;
+using Quillon;
+
+namespace Game.Net.Protocol;
+
+/// <summary>
+/// The client's requests to the game server, grouped by subject. Each builder fills one message record and
+/// hands it, under its id with sequence number 0, to the connection manager; the answer comes later through
+/// the dispatcher. Main thread only.
+/// </summary>
+public static partial class SendPacket
+{
+    private static void Send<T>(PROTOCOL id, T body) where T : struct, INrbfRecord<T>
+    {
+        CPacket msg = CPacket.create((short)id, 0);
+        // a body that cannot be written has been logged; a frame without it must not leave
+        if (!msg.push(body))
+        {
+            Drop(msg);
+            return;
+        }
+        NetworkManager? manager = NetworkManager.Instance;
+        if (manager) manager!.Send(msg);
+        else Drop(msg);
+    }
+
+    private static void Drop(CPacket msg)
+    {
+        if (msg.buffer is not { } bytes) return;
+        CPacketBufferManager.push(bytes);
+        msg.buffer = null;
+    }
+}

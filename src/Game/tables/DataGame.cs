@@ -1,0 +1,93 @@
+using System.Xml;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Frame;
+using GameStruct;
+
+namespace Game.Tables;
+
+/// <summary>
+/// The manager of the game's static data: the parsed tables, each kind's versions and compressed local
+/// copy (through <see cref="TableStore"/>), the client settings record and the hero's stat breakdown.
+/// </summary>
+public sealed class DataGame : SingletonObject<DataGame>, IClientStoredDataOwner
+{
+    /// <summary>A table reader bound to the tables it fills: (document, versionOnly) -> the table's version.</summary>
+    public delegate int ReadData(XmlDocument document, bool versionOnly);
+
+    private const int TargetFrameRate = 30;
+
+    /// <summary>A setting of the scene object: shows its child "TESTUI". Off unless the scene turns it on.</summary>
+    public bool IsTestMode;
+
+    /// <summary>The hero's stat breakdown: one instance for the life of the process.</summary>
+    public BattleFormula battleFormula = null!;
+
+    /// <summary>The client settings record.</summary>
+    public ClientStoredData clientStoredData = null!;
+
+    private CommonData commonData = null!;
+    private TableStore tableStore = null!;
+
+    public CommonData CommonData => commonData;
+
+    public ClientStoredData StoredData => clientStoredData;
+
+    /// <summary>The versions and local copies of every table kind.</summary>
+    public TableStore Tables => tableStore;
+
+    public override void PreInit()
+    {
+        Application.TargetFrameRate = TargetFrameRate;
+        battleFormula = new BattleFormula();
+        commonData = new CommonData();
+        commonData.Init();
+        tableStore = new TableStore(commonData, new TableCopyFiles(Application.DataDirectory), BuiltInText,
+            kind => TableLinks.RequestDownload(kind), static () => DataText.Instance?.ReadTextRef());
+        LoadClientStoredData();
+        ClientStoredDataOwner.Current = this;
+        FrameLookups.Tables = () => commonData;
+        Transform? testUi = Transform.Find("TESTUI");
+        testUi?.GameObject.SetActive(IsTestMode);
+    }
+
+    public override void Init() => IsInitialized = true;
+
+    public override void Release() => commonData?.Release();
+
+    public void LoadClientStoredData() => clientStoredData = ClientStoredDataStore.Load();
+
+    public void SaveClientStoredData() => ClientStoredDataStore.Save(clientStoredData);
+
+    /// <summary>The boot pass: every kind's version, local copies created from the built-in assets where missing.</summary>
+    public void Load() => tableStore.Load();
+
+    public void LoadCommonData(CommonDataType type, bool versionOnly) => tableStore.LoadCommonData(type, versionOnly);
+
+    public int readCommonData(CommonDataType type, ReadData readData, bool versionOnly) =>
+        tableStore.ReadCommonData(type, readData, versionOnly);
+
+    public string getCommonDataFileName(CommonDataType type) => tableStore.GetCommonDataFileName(type);
+
+    public string getDataPath(CommonDataType type) => tableStore.GetDataPath(type);
+
+    public void saveCompressedData(CommonDataType type, byte[] data) => tableStore.SaveCompressedData(type, data);
+
+    public byte[]? loadCompressedData(CommonDataType type) => tableStore.LoadCompressedData(type);
+
+    /// <inheritdoc cref="TableStore.UpdateCommonData"/>
+    public bool UpdateCommonData(CommonDataType type, byte[] compressedData) => tableStore.UpdateCommonData(type, compressedData);
+
+    public void SetCommonDataServerVersion(CommonDataType type, int version) => tableStore.SetCommonDataServerVersion(type, version);
+
+    /// <inheritdoc cref="TableStore.CheckCommonDataVersions"/>
+    public bool CheckCommonDataVersions() => tableStore.CheckCommonDataVersions();
+
+    public void ResetCommonDataClientVersion() => tableStore.ResetCommonDataClientVersion();
+
+    /// <summary>The store whose product rows the client offers.</summary>
+    public MarketType GetMarketType() => MarketType.MARKET_ANDROID;
+
+    private static string? BuiltInText(string assetName) => ResourceManager.Instance?.GetResource<TextAsset>(assetName)?.Text;
+}

@@ -1,0 +1,48 @@
+using System.Xml;
+
+namespace GameStruct;
+
+/// <summary>
+/// Parses table documents. Downloaded tables come from the network, so documents are read with DTD
+/// processing prohibited and without any resolver (no entity expansion, no outside fetches).
+/// </summary>
+public static class TableXml
+{
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        IgnoreComments = true,
+        IgnoreProcessingInstructions = true,
+    };
+
+    public static XmlDocument Parse(string text)
+    {
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        // Whitespace is kept: a column of blanks is text, not an empty column.
+        var document = new XmlDocument { XmlResolver = null, PreserveWhitespace = true };
+        using var reader = XmlReader.Create(new StringReader(text), Settings);
+        document.Load(reader);
+        return document;
+    }
+
+    /// <summary>The rows of a table document ("root/item"), in document order.</summary>
+    public static List<XmlElement> Rows(XmlDocument document)
+    {
+        var rows = new List<XmlElement>();
+        XmlElement? root = document.DocumentElement;
+        if (root is null || root.Name != "root") return rows;
+        for (XmlNode? child = root.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (child is XmlElement { Name: "item" } item) rows.Add(item);
+        }
+        return rows;
+    }
+
+    /// <summary>The table's version: the "version" column of the first row. A table without rows throws.</summary>
+    public static int Version(List<XmlElement> rows)
+    {
+        if (rows.Count == 0) throw new InvalidDataException("table has no 'item' row, so it has no version");
+        return GameUtil.GetInt(rows[0], "version");
+    }
+}

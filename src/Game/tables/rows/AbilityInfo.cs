@@ -1,0 +1,9 @@
+namespace GameStruct;
+
+/// <summary>One ability a row grants: which, how it combines, how much.</summary>
+public struct AbilityInfo
+{
+    public AbilityType Type;
+    public AbilityFormulaType FormulaType;
+    public double Value;
+}

@@ -1,0 +1,101 @@
+using Engine.Diagnostics;
+using Game.Frame;
+using GameStruct;
+
+namespace Game.Tests.Frame2;
+
+[Collection(Frame2Collection.Name)]
+public sealed class DataTextTests
+{
+    private static Dictionary<string, string> Assets(string preload, string client, string scenario) => new()
+    {
+        [DataText.PreloadAsset] = preload,
+        [DataText.ClientAsset] = client,
+        [DataText.ScenarioAsset] = scenario,
+    };
+
+    private static Frame2World LoadedWorld(string template, Language language = Language.ENGLISH)
+    {
+        var world = new Frame2World(Assets(
+            Frame2World.TextXml(("TEXT_OK", "OK", "확인"), ("TEXT_T", template, "")),
+            Frame2World.TextXml(("TEXT_OK", "Later", "나중"), ("TEXT_ONLY_KO", "", "한국어")),
+            "<root><item><alias>TEXT_NO_EN</alias><ko>ko</ko></item></root>"), language);
+        world.LoadTexts();
+        return world;
+    }
+
+    [Fact]
+    public void LookupFollowsTheLanguageAndTheFirstRowOfAnAliasWins()
+    {
+        using Frame2World world = LoadedWorld("x");
+        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("", world.Texts.GetText("TEXT_NO_EN"));
+        Assert.Equal("TEXT_MISSING", world.Texts.GetText("TEXT_MISSING"));
+
+        world.StoredData.Language = Language.KOREAN;
+        Assert.Equal("확인", world.Texts.GetText("TEXT_OK"));
+        world.StoredData.Language = Language.NONE;
+        Assert.Equal("TEXT_OK", world.Texts.GetText("TEXT_OK"));
+    }
+
+    public static TheoryData<string, object?[], string> Placeholders => new()
+    {
+        { "{color=#FF0000}@0{/color} x@1", ["A", "B"], "<color=#FF0000>A</color> xB" },
+        { "Lv.@0", [], "TEXT_T" },
+        { "Lv.@0", [7], "Lv.7" },
+        { "@0@1", ["a"], "TEXT_T" },
+        { "@1 and @1, not @0", ["x", "y", "extra"], "y and y, not x" },
+        { "{b}bold{/b} @0", [null], "<b>bold</b> " },
+        // The text before the first at-sign is never a placeholder, and an unused at-sign keeps its text.
+        { "3 items", ["a", "b", "c", "d"], "3 items" },
+        { "mail a@x b", ["v"], "mail a@x b" },
+        { "x@05", ["v"], "xv5" },
+        { "@0@1@2@3@4@5@6@7@8@9@10 @11|@1 |@1x", ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13"], "012345678910 11|1 |@1x" },
+        // Values are shown as typed: no markup, no second round of placeholders.
+        { "Hi @0!", ["<color=#FF0000>@0</color>"], "Hi <\u200Dcolor=#FF0000>@0<\u200D/color>!" },
+        { "Hi @0!", [new RichTextValue("<b>Sam</b>")], "Hi <b>Sam</b>!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placeholders))]
+    public void GetTextValueFillsPlaceholdersAndConvertsMarkup(string template, object?[] values, string expected)
+    {
+        using Frame2World world = LoadedWorld(template);
+        Assert.Equal(expected, world.Texts.GetTextValue("TEXT_T", values));
+    }
+
+    [Fact]
+    public void TableTextsMergeAfterTheAssetsAndARepeatedAliasKeepsTheAssetText()
+    {
+        using Frame2World world = LoadedWorld("x");
+        var tables = new CommonData();
+        tables.Init();
+        tables.aliasData.Add("TEXT_OK", new Dictionary<Language, string> { [Language.ENGLISH] = "Table OK" });
+        tables.aliasData.Add("TEXT_TABLE", new Dictionary<Language, string> { [Language.ENGLISH] = "From table" });
+        FrameLookups.Tables = () => tables;
+        using LogCapture log = Log.Capture();
+
+        world.Texts.ReadTextRef();
+
+        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("From table", world.Texts.GetText("TEXT_TABLE"));
+        Assert.True(log.Contains(LogLevel.Warning, "TEXT_OK"));
+    }
+
+    [Fact]
+    public void AMissingTextAssetLeavesItsFlagFalse()
+    {
+        using var world = new Frame2World(new Dictionary<string, string> { [DataText.PreloadAsset] = Frame2World.TextXml(("A", "a", "")) });
+        world.LoadTexts();
+        Assert.True(world.Texts.IsPreTextLoaded);
+        Assert.False(world.Texts.IsTextLoaded);
+        Assert.False(world.Texts.IsTextScenarioLoaded);
+    }
+
+    [Theory]
+    [InlineData("{color=#12AB34}x{/color}", "<color=#12AB34>x</color>")]
+    [InlineData("{color=#12AB34}a{/color}{color=#12AB34}b", "<color=#12AB34>a</color><color=#12AB34>b")]
+    [InlineData("end {color=#12", "end <color=#12")]
+    public void ColourMarkupBecomesTags(string text, string expected) =>
+        Assert.Equal(expected, TextMarkup.ConvertRichText(TextMarkup.ConvertTextColor(text)));
+}

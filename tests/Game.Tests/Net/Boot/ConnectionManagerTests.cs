@@ -1,0 +1,201 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Boot;
+using Game.Net.Protocol;
+using Game.Tests.Net.Boot.Support;
+
+namespace Game.Tests.Net.Boot;
+
+[Collection(NetworkWorldCollection.Name)]
+public sealed class ConnectionManagerTests
+{
+    private const string NotConnectedTitle = "TEXT_NONE_CONNECTED_SERVER_TITLE";
+
+    private static NetworkHarness Answered() => new(port => $"127.0.0.1:{port}");
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_first_answer_within_fifteen_seconds_the_not_connected_popup_shows(bool serverAnswers)
+    {
+        using var net = Answered();
+        net.ConnectAndTakeVersionRequest();
+        Assert.True(net.Manager.IsLoadingShown);
+
+        if (serverAnswers)
+        {
+            net.Frames.Send(PROTOCOL.VERSION_RES);
+            Assert.True(net.PumpUntil(() => net.Received.Ids.Count == 1));
+            Assert.False(net.Manager.IsLoadingShown);
+            Assert.False(net.Manager.NoResponse);
+        }
+
+        net.Advance(14.8f);
+        Assert.Empty(net.Popups.Titles);
+        net.Advance(0.3f);
+
+        if (!serverAnswers)
+        {
+            Assert.Equal(new[] { NotConnectedTitle }, net.Popups.Titles);
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.False(net.Manager.IsLoadingShown);
+            return;
+        }
+
+        // the answer settled it for good: a later check stays quiet too
+        net.Manager.Connect();
+        net.Advance(15.1f);
+        Assert.Empty(net.Popups.Titles);
+        Assert.Equal(1, net.Frames.ConnectionCount);
+    }
+
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    public void A_lost_connection_shows_the_popup_through_the_status_event_and_outside_the_title_also_through_the_frame_check(
+        bool inTitle, bool statusEvents, int popups)
+    {
+        using var net = Answered();
+        if (inTitle)
+        {
+            TitleScene.Register();
+            SceneManager.LoadSceneAsync(TitleScene.Name);
+            Assert.True(net.PumpUntil(() => SceneManager.ActiveScene.Name == TitleScene.Name));
+        }
+        net.ConnectAndTakeVersionRequest();
+        // without status events only the per-frame check can notice the loss
+        if (!statusEvents) net.Manager.Quillon!.appcallback_on_status_changed = null;
+
+        net.Frames.CloseConnection();
+        Assert.True(net.PumpUntil(() => !net.Manager.IsConnected()));
+        net.PumpUntil(() => false, timeoutMs: 200);
+
+        Assert.Equal(Enumerable.Repeat(NotConnectedTitle, popups), net.Popups.Titles);
+        Assert.Equal(popups == 0 ? 1f : 0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false, NotConnectedTitle)]
+    [InlineData(true, "TEXT_SERVER_MAINTENANCE_TITLE")]
+    public void A_state_popup_shows_once_and_freezes_the_game(bool maintenance, string title)
+    {
+        using var net = Answered();
+
+        net.Manager.ConnectedStatePopup(maintenance);
+        net.Host.RunFrames(1);
+        net.Manager.ConnectedStatePopup(maintenance);
+
+        Assert.Equal(new[] { title }, net.Popups.Titles);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_common_state_popup_carries_its_title_as_its_name_and_its_OK_quits()
+    {
+        using var net = Answered();
+        PopupTemplates.Register();
+        _ = UiNode.Canvas("Canvas Top", 50);
+        Popup.SetCanvas();
+        net.Manager.Popups = new CommonStatePopups();
+
+        net.Manager.ConnectedStatePopup(false);
+        net.Manager.ConnectedStatePopup(false);
+        net.Host.RunFrames(1, 0f);
+
+        Transform top = SceneManager.ActiveScene.GetRootGameObjects().Single(o => o.Name == "Canvas Top").Transform;
+        GameObject popup = Assert.Single(Enumerable.Range(0, top.ChildCount).Select(top.GetChild), c => c.GameObject.Name == NotConnectedTitle).GameObject;
+        Assert.False(popup.Transform.Find("BG/Cancel")!.GameObject.ActiveSelf);
+        popup.Transform.Find("BG/OK")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(net.Host.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_state_popup_closed_while_connected_lets_the_game_run_again()
+    {
+        using var net = Answered();
+        net.ConnectAndTakeVersionRequest();
+        Time.TimeScale = 0.5f;
+
+        net.Manager.ConnectedStatePopup(false);
+        Assert.Equal(0f, Time.TimeScale);
+        net.Manager.ConnectedStatePopup(false);
+        net.Host.RunFrames(1, 0f);
+
+        Assert.Null(GameObject.Find(NotConnectedTitle));
+        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.Single(net.Popups.Titles);
+    }
+
+    [Fact]
+    public void Messages_received_in_a_frame_are_dispatched_before_that_frame_sends()
+    {
+        using var net = Answered();
+        net.ConnectAndTakeVersionRequest();
+        net.Received.OnMessage = id =>
+        {
+            if (id == PROTOCOL.VERSION_RES) SendPacket.User.DeleteUserReq();
+        };
+
+        net.Frames.Send(PROTOCOL.VERSION_RES);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (net.Received.Ids.Count == 0 && clock.ElapsedMilliseconds < 5000)
+        {
+            Thread.Sleep(1);
+            net.Host.RunFrames(1, 0f);
+        }
+        int answeredIn = Time.FrameCount;
+
+        // no further client frame: the request must already be on the wire
+        clock.Restart();
+        while (net.Frames.Frames.Count == 0 && clock.ElapsedMilliseconds < 3000)
+        {
+            Thread.Sleep(1);
+            net.Frames.Pump();
+        }
+
+        Assert.Equal(answeredIn, net.Received.Ids.Single().Frame);
+        Assert.Equal((short)PROTOCOL.DELETE_USER_REQ, BitConverter.ToInt16(net.Frames.Frames.Single(), 8));
+    }
+
+    [Theory]
+    [InlineData(PROTOCOL.VERSION_REQ, false, true, true)]
+    [InlineData(PROTOCOL.BATTLE_POWER_RANKING_REQ, false, false, true)]
+    [InlineData(PROTOCOL.BATTLE_POWER_RANKING_RES, true, false, false)]
+    [InlineData(PROTOCOL.DOWNLOAD_DATA_RES, true, true, true)]
+    [InlineData(PROTOCOL.UPDATE_GUILD_ATTENDANCE_FAIL, true, false, false)]
+    [InlineData(PROTOCOL.DELETE_USER_RES, true, false, false)]
+    [InlineData(PROTOCOL.PROPERTY_SYNC_REQ, false, false, true)]
+    [InlineData(PROTOCOL.CONNECT_USER_NOTIFY, true, true, true)]
+    [InlineData(PROTOCOL.PURCHASE_GUILD_BUFF_RES, true, true, true)]
+    public void The_overlay_follows_the_message_ids(PROTOCOL id, bool shownBefore, bool shownAfter, bool stillWaiting)
+    {
+        using var net = Answered();
+        net.Manager.Loading(shownBefore);
+
+        net.Manager.NetworkLoading(id);
+
+        Assert.Equal(shownAfter, net.Manager.IsLoadingShown);
+        Assert.Equal(stillWaiting, net.Manager.NoResponse);
+        // the spinner turns while the overlay shows, one fixed step a frame
+        Transform spinner = net.Overlay.Transform.Find("Image")!;
+        float before = spinner.LocalRotationZ;
+        net.Host.RunFrames(2, 0f);
+        Assert.Equal(shownAfter ? -720f * Time.FixedDeltaTime : 0f, spinner.LocalRotationZ - before, 3);
+    }
+
+    [Fact]
+    public void A_request_without_a_connection_is_dropped_without_the_overlay()
+    {
+        using var net = Answered();
+
+        SendPacket.Server.StageRankingReq();
+        net.Host.RunFrames(1, 0f);
+
+        Assert.False(net.Manager.IsLoadingShown);
+        Assert.Equal(0, net.Frames.ConnectionCount);
+    }
+}

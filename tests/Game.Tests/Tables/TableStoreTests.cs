@@ -1,0 +1,178 @@
+using Game.Tables;
+using GameStruct;
+
+namespace Game.Tests.Tables;
+
+[Collection(TablesCollection.Name)]
+public sealed class TableStoreTests : IDisposable
+{
+    private readonly string directory = Directory.CreateTempSubdirectory("tables-").FullName;
+    private readonly List<CommonDataType> requests = new();
+    private readonly Dictionary<string, string> replacedAssets = new();
+    private int textHandoffs;
+    private Action? onTextHandoff;
+
+    public void Dispose() => Directory.Delete(directory, recursive: true);
+
+    private TableStore NewStore()
+    {
+        var data = new CommonData();
+        data.Init();
+        return new TableStore(data, new TableCopyFiles(directory),
+            name => replacedAssets.TryGetValue(name, out string? text) ? text : BuiltInTables.Text(name),
+            requests.Add,
+            () => { textHandoffs++; onTextHandoff?.Invoke(); });
+    }
+
+    private static IEnumerable<CommonDataType> ReadKinds(TableStore store) =>
+        CommonDataCatalog.LoadOrder.Where(k => CommonDataCatalog.Reader(store.CommonData, k) is not null);
+
+    private static void ReportAll(TableStore store, int version, params (CommonDataType Kind, int Version)[] exceptions)
+    {
+        foreach (CommonDataType kind in ReadKinds(store)) store.SetCommonDataServerVersion(kind, version);
+        foreach ((CommonDataType kind, int v) in exceptions) store.SetCommonDataServerVersion(kind, v);
+    }
+
+    private static byte[] TableOfVersion(CommonDataType kind, int version)
+    {
+        string text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!)!;
+        return GameUtil.Compress(text.Replace("<version>1</version>", $"<version>{version}</version>"));
+    }
+
+    [Fact]
+    public void BootPassSeedsEveryMissingCopyAndReadsOnlyVersions()
+    {
+        TableStore store = NewStore();
+        store.Load();
+
+        foreach (CommonDataType kind in ReadKinds(store))
+        {
+            Assert.True(File.Exists(Path.Combine(directory, "actdata" + (int)kind)), kind.ToString());
+            Assert.Equal(1, store.Versions[kind].ClientVersion);
+        }
+        Assert.Empty(store.CommonData.ruleServer);
+        Assert.Empty(store.CommonData.GetTextAlias());
+        Assert.Equal(0, textHandoffs);
+
+        // A second start reads the copies, not the built-in assets.
+        replacedAssets["Data/insult"] = "not xml";
+        NewStore().Load();
+    }
+
+    [Fact]
+    public void OutdatedKindsAreDownloadedOneByOneInValueOrderThenEverythingLoads()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        ReportAll(store, 1, (CommonDataType.HELP, 2), (CommonDataType.RULE_SERVER, 0));
+
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.Equal([CommonDataType.RULE_SERVER], requests);
+        Assert.True(store.UpdateCommonData(CommonDataType.RULE_SERVER, TableOfVersion(CommonDataType.RULE_SERVER, 0)));
+        Assert.Empty(store.CommonData.ruleServer);
+
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.Equal([CommonDataType.RULE_SERVER, CommonDataType.HELP], requests);
+        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, 2)));
+        Assert.True(store.CheckCommonDataVersions());
+        Assert.Equal(2, requests.Count);
+
+        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+        Assert.Equal(2, store.Versions[CommonDataType.HELP].ClientVersion);
+        Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
+    }
+
+    [Fact]
+    public void EmptyCopyIsDownloadedAgainAndUnlistedKindsCountAsCurrent()
+    {
+        NewStore().Load();
+        File.WriteAllBytes(Path.Combine(directory, "actdata3"), []);
+        TableStore store = NewStore();
+        store.Load();
+        Assert.Equal(0, store.Versions[CommonDataType.INSULT].ClientVersion);
+
+        store.SetCommonDataServerVersion(CommonDataType.INSULT, 1);
+        store.SetCommonDataServerVersion(CommonDataType.ALL, 5);
+        store.SetCommonDataServerVersion(CommonDataType.MAX, 5);
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.Equal([CommonDataType.INSULT], requests);
+        Assert.True(store.UpdateCommonData(CommonDataType.INSULT, TableOfVersion(CommonDataType.INSULT, 1)));
+        Assert.True(store.CheckCommonDataVersions());
+        Assert.NotEmpty(File.ReadAllBytes(Path.Combine(directory, "actdata3")));
+    }
+
+    [Fact]
+    public void ADownloadThatStaysOutdatedEndsTheExchangeInsteadOfLooping()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        ReportAll(store, 1, (CommonDataType.INSULT, 9));
+
+        Assert.False(store.UpdateCommonData(CommonDataType.INSULT, TableOfVersion(CommonDataType.INSULT, 9)));
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.False(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, 9)));
+        Assert.True(store.UpdateCommonData(CommonDataType.INSULT, TableOfVersion(CommonDataType.INSULT, 8)));
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.True(store.UpdateCommonData(CommonDataType.INSULT, TableOfVersion(CommonDataType.INSULT, 8)));
+        var error = Assert.Throws<TableVersionException>(() => store.CheckCommonDataVersions());
+        Assert.Contains("INSULT", error.Message);
+        Assert.Equal([CommonDataType.INSULT, CommonDataType.INSULT], requests);
+        Assert.Equal(1, store.Versions[CommonDataType.HELP].ClientVersion);
+    }
+
+    [Fact]
+    public void FullLoadHandsTheTextsOverAfterTheLastTextTableAndExtendsTheCurveLast()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        onTextHandoff = () =>
+        {
+            Assert.True(store.CommonData.GetTextAlias().ContainsKey("TEXT_HELP_RING_1_NAME"));
+            Assert.Empty(store.CommonData.levelExpCalculationData);
+        };
+
+        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+
+        Assert.Equal(1, textHandoffs);
+        CommonData data = store.CommonData;
+        Assert.True(data.GetLevelTotalEXP(40000) > data.GetLevelTotalEXP(30000));
+        Assert.Empty(data.MissingRuleServerKeys());
+        Assert.Equal(5, data.GetRuleServer("LEVEL_UP_STATUS_POINT"));
+        Assert.Equal("Select a language", data.GetTextAlias()["TEXT_SELECT_LANGUAGE"][Language.ENGLISH]);
+        Assert.False(data.IsInsultText("hello"));
+        Assert.True(data.IsInsultText("a badword here"));
+        Assert.Equal(50001, data.levelStatValueList[StatType.STR].Count);
+        Assert.Equal(1000, data.GetLevelAbilityMaxLevel(AbilityType.CRITICAL_DAMAGE_23));
+
+        store.LoadCommonData(CommonDataType.INSULT, versionOnly: false);
+        Assert.Equal(1, textHandoffs);
+    }
+
+    [Fact]
+    public void FullLoadNamesARuleKeyTheTableLacks()
+    {
+        string rules = BuiltInTables.Text("Data/rule_server_global")!;
+        replacedAssets["Data/rule_server_global"] = rules.Replace("SKILL_RESET_COST", "SKILL_RESET_PRICE");
+        TableStore store = NewStore();
+        store.Load();
+
+        var error = Assert.Throws<InvalidDataException>(() => store.LoadCommonData(CommonDataType.ALL, versionOnly: false));
+        Assert.Contains("SKILL_RESET_COST", error.Message);
+    }
+
+    [Fact]
+    public void KindNamesAndPaths()
+    {
+        TableStore store = NewStore();
+        Assert.Equal("actdata1", store.GetDataPath(CommonDataType.TEXT_REF));
+        Assert.Equal("actdata89", store.GetDataPath(CommonDataType.SPECIAL_ACCESSORY_ABILITY));
+        Assert.Throws<KeyNotFoundException>(() => store.GetDataPath(CommonDataType.MAX));
+        Assert.Equal("Data/rule_server_global", CommonDataCatalog.BuiltInAssetName(CommonDataType.RULE_SERVER));
+        Assert.Equal("Data/level_calculation", CommonDataCatalog.BuiltInAssetName(CommonDataType.LEVEL_EXP_CALCULATION));
+        Assert.Equal("Data/guild_emblem", CommonDataCatalog.BuiltInAssetName(CommonDataType.GUILD_EMBLEM));
+        Assert.Null(CommonDataCatalog.BuiltInAssetName(CommonDataType.ALL));
+        Assert.True(CommonDataCatalog.LoadOrder.ToList().IndexOf(CommonDataType.TRAINING_ABILITY) < CommonDataCatalog.LoadOrder.ToList().IndexOf(CommonDataType.TRAINING_INFO));
+        Assert.True(CommonDataCatalog.LoadOrder.ToList().IndexOf(CommonDataType.EMBLEM_ABILITY) < CommonDataCatalog.LoadOrder.ToList().IndexOf(CommonDataType.EMBLEM_INFO));
+        Assert.Equal(89, CommonDataCatalog.LoadOrder.Count);
+    }
+}

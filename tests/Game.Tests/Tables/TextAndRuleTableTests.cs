@@ -1,0 +1,107 @@
+using GameStruct;
+using static Game.Tests.Tables.TableFixtures;
+
+namespace Game.Tests.Tables;
+
+[Collection(TablesCollection.Name)]
+public sealed class TextAndRuleTableTests
+{
+    private static CommonData NewData()
+    {
+        var data = new CommonData();
+        data.Init();
+        return data;
+    }
+
+    [Fact]
+    public void TextAliasesKeepTheirFirstTextsAcrossTables()
+    {
+        CommonData data = NewData();
+        data.ReadText(Doc(3,
+            Row(("alias", "TEXT_A"), ("en", "first"), ("ko", "첫째")),
+            Row(("alias", "TEXT_A"), ("en", "same table, later"))), versionOnly: false);
+        int version = data.ReadText(Doc(7,
+            Row(("alias", "TEXT_A"), ("en", "shop table")),
+            Row(("alias", "TEXT_B"), ("en", "only here"))), versionOnly: false);
+
+        Assert.Equal(7, version);
+        Dictionary<string, Dictionary<Language, string>> aliases = data.GetTextAlias();
+        Assert.Equal("first", aliases["TEXT_A"][Language.ENGLISH]);
+        Assert.Equal("첫째", aliases["TEXT_A"][Language.KOREAN]);
+        Assert.Equal("", aliases["TEXT_A"][Language.PORTUGUESE]);
+        Assert.Equal(7, aliases["TEXT_B"].Count);
+        Assert.Equal("only here", aliases["TEXT_B"][Language.ENGLISH]);
+    }
+
+    [Fact]
+    public void VersionOnlyReadsFillNothing()
+    {
+        CommonData data = NewData();
+        Assert.Equal(4, data.ReadText(Doc(4, Row(("alias", "TEXT_A"), ("en", "a"))), versionOnly: true));
+        Assert.Empty(data.GetTextAlias());
+
+        data.ReadRuleServer(Doc(1, Row(("id_alias", "KEY"), ("value", "5"))), versionOnly: false);
+        Assert.Equal(2, data.ReadRuleServer(Doc(2, Row(("id_alias", "KEY"), ("value", "6"))), versionOnly: true));
+        Assert.Throws<KeyNotFoundException>(() => data.GetRuleServer("KEY"));
+    }
+
+    [Fact]
+    public void RuleLookupTakesTheLastRowAndNamesAMissingKey()
+    {
+        CommonData data = NewData();
+        data.ReadRuleServer(Doc(1,
+            Row(("id_alias", "COST"), ("value", "10")),
+            Row(("id_alias", "COST"), ("value", "12.5"))), versionOnly: false);
+
+        Assert.Equal(12.5, data.GetRuleServer("COST"));
+        var error = Assert.Throws<KeyNotFoundException>(() => data.GetRuleServer("NOT_THERE"));
+        Assert.Contains("NOT_THERE", error.Message);
+        Assert.Contains("CHANGE_NICKNAME_COST", data.MissingRuleServerKeys());
+    }
+
+    [Fact]
+    public void TableWithoutRowsFailsEvenForItsVersion()
+    {
+        Assert.Throws<InvalidDataException>(() => NewData().ReadRuleServer(TableXml.Parse("<root/>"), versionOnly: true));
+    }
+
+    [Theory]
+    [InlineData("xabcx", true)]
+    [InlineData("abc", true)]
+    [InlineData("ABC", false)]
+    [InlineData("ab c", false)]
+    [InlineData("", false)]
+    public void WordFilterMatchesExactSubstrings(string text, bool filtered)
+    {
+        CommonData data = NewData();
+        // The blank row must not make every text count as filtered.
+        data.ReadInsult(Doc(1, Row(("korean", "abc")), Row(("korean", "")), Row(("other", "x"))), versionOnly: false);
+        Assert.Equal(filtered, data.IsInsultText(text));
+    }
+
+    [Fact]
+    public void HelpEntriesOfATopicComeBackInTableOrder()
+    {
+        CommonData data = NewData();
+        data.ReadHelp(Doc(1,
+            Row(("contents", "ring"), ("name_alias", "N1"), ("desc_alias", "D1")),
+            Row(("contents", "duel"), ("name_alias", "N2")),
+            Row(("contents", "ring"), ("name_alias", "N3"), ("item_type", "GOLD"), ("item_data_id", "4"))), versionOnly: false);
+
+        List<HelpData> ring = data.GetHelpData("ring");
+        Assert.Equal(["N1", "N3"], ring.Select(e => e.NameAlias));
+        Assert.Equal(ItemType.GOLD, ring[1].IconImgType);
+        Assert.Equal(4, ring[1].IconImgDataId);
+        Assert.Equal("ring", ring[1].Contents);
+        Assert.Throws<KeyNotFoundException>(() => data.GetHelpData("tower"));
+    }
+
+    [Fact]
+    public void HelpRowsNeedATopicAndAKnownIcon()
+    {
+        Assert.Throws<InvalidDataException>(() =>
+            NewData().ReadHelp(TableXml.Parse("<root><item><name_alias>N</name_alias></item></root>"), versionOnly: false));
+        Assert.Throws<FormatException>(() =>
+            NewData().ReadHelp(TableXml.Parse("<root><item><contents>ring</contents><item_type>gold</item_type></item></root>"), versionOnly: false));
+    }
+}
