@@ -7,6 +7,7 @@ using Engine.Routines;
 using Engine.Scenes;
 using Game.Frame;
 using Game.Net.Protocol;
+using Game.Records;
 using Quillon;
 using QuillonClient;
 
@@ -65,7 +66,11 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
 
     public bool ProgressLock => progressLock;
 
-    public override void PreInit() => FrameLinks.NetworkLoading = Loading;
+    public override void PreInit()
+    {
+        FrameLinks.NetworkLoading = Loading;
+        RecordLinks.Sender = new NetworkRecordSender(this);
+    }
 
     public override void Init()
     {

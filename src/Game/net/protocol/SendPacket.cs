@@ -11,18 +11,27 @@ namespace Game.Net.Protocol;
 /// </summary>
 public static partial class SendPacket
 {
-    private static void Send<T>(PROTOCOL id, T body) where T : struct, INrbfRecord<T>
+    private static void Send<T>(PROTOCOL id, T body) where T : struct, INrbfRecord<T> => TrySend(id, body);
+
+    /// <summary>Builds and queues one message; false when nothing was queued (no connection manager, or a body
+    /// that could not be written or would not fit a frame).</summary>
+    internal static bool TrySend<T>(PROTOCOL id, T body) where T : struct, INrbfRecord<T>
     {
         CPacket msg = CPacket.create((short)id, 0);
         // a body that cannot be written has been logged; a frame without it must not leave
         if (!msg.push(body))
         {
             Drop(msg);
-            return;
+            return false;
         }
         NetworkManager? manager = NetworkManager.Instance;
-        if (manager) manager!.Send(msg);
-        else Drop(msg);
+        if (!manager)
+        {
+            Drop(msg);
+            return false;
+        }
+        manager!.Send(msg);
+        return true;
     }
 
     private static void Drop(CPacket msg)
