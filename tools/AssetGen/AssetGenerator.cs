@@ -17,6 +17,7 @@ internal static class AssetGenerator
         new UiKit(),
         new IconAtlases(),
         new Backgrounds(),
+        new PrologueCartoon(),
         new ParticleTextures(),
         new SoundEffects(),
         new MusicLoop(),

@@ -12,6 +12,7 @@ public static class DataSet
     public static IReadOnlyList<Table> Build() =>
     [
         .. TextTables.Build(),
+        .. ClientTextAssets.Build(),
         RuleTable.Build(),
         WordFilterTable.Build(),
         HelpTable.Build(),
@@ -69,6 +70,8 @@ public static class DataSet
         MonsterRaceTable.Build(),
         FollowerQuestTable.Build(),
         .. SpecialRingTables.Build(),
+        SoundTable.Build(),
+        FontTable.Build(),
     ];
 
     /// <summary>Writes every table as "name.xml" and the catalogue fragment into <paramref name="dataFolder"/>.</summary>

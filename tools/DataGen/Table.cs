@@ -22,6 +22,10 @@ public sealed class Table
 
     public int RowCount => rows.Count;
 
+    /// <summary>The values of one column, row by row, for the rows that have it.</summary>
+    public IEnumerable<string> Values(string column) =>
+        rows.SelectMany(row => row).Where(cell => cell.Column == column).Select(cell => cell.Value);
+
     public Table Row(params (string Column, object Value)[] columns)
     {
         var row = new List<(string, string)>(columns.Length);

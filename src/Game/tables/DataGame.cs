@@ -11,7 +11,7 @@ namespace Game.Tables;
 /// The manager of the game's static data: the parsed tables, each kind's versions and compressed local
 /// copy (through <see cref="TableStore"/>), the client settings record and the hero's stat breakdown.
 /// </summary>
-public sealed class DataGame : SingletonObject<DataGame>, IClientStoredDataOwner
+public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredDataOwner
 {
     /// <summary>A table reader bound to the tables it fills: (document, versionOnly) -> the table's version.</summary>
     public delegate int ReadData(XmlDocument document, bool versionOnly);
@@ -48,6 +48,7 @@ public sealed class DataGame : SingletonObject<DataGame>, IClientStoredDataOwner
         LoadClientStoredData();
         ClientStoredDataOwner.Current = this;
         FrameLookups.Tables = () => commonData;
+        InstallPresentationLookups();
         Transform? testUi = Transform.Find("TESTUI");
         testUi?.GameObject.SetActive(IsTestMode);
     }
@@ -61,7 +62,13 @@ public sealed class DataGame : SingletonObject<DataGame>, IClientStoredDataOwner
     public void SaveClientStoredData() => ClientStoredDataStore.Save(clientStoredData);
 
     /// <summary>The boot pass: every kind's version, local copies created from the built-in assets where missing.</summary>
-    public void Load() => tableStore.Load();
+    public void Load()
+    {
+        tableStore.Load();
+        ReadSound();
+        ReadFont();
+        ReadCreature();
+    }
 
     public void LoadCommonData(CommonDataType type, bool versionOnly) => tableStore.LoadCommonData(type, versionOnly);
 

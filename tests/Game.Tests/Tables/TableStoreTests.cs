@@ -138,7 +138,7 @@ public sealed class TableStoreTests : IDisposable
         Assert.True(data.GetLevelTotalEXP(40000) > data.GetLevelTotalEXP(30000));
         Assert.Empty(data.MissingRuleServerKeys());
         Assert.Equal(5, data.GetRuleServer("LEVEL_UP_STATUS_POINT"));
-        Assert.Equal("Select a language", data.GetTextAlias()["TEXT_SELECT_LANGUAGE"][Language.ENGLISH]);
+        Assert.Equal("Damage", data.GetTextAlias()["TEXT_ABILITY_DAMAGE"][Language.ENGLISH]);
         Assert.False(data.IsInsultText("hello"));
         Assert.True(data.IsInsultText("a badword here"));
         Assert.Equal(50001, data.levelStatValueList[StatType.STR].Count);

@@ -22,9 +22,11 @@ internal static class IconList
             new("icon_key", IconShape.Key, Palette.Gold),
             new("icon_box", IconShape.Chest, Colours.Hex("#b9783c")),
             new("icon_star", IconShape.Star, Palette.Gold),
+            .. LookIcons.ItemIcons(),
         ]),
         new("UI_Stat", "ui_stat", StatIcons()),
-        new("UI_Equipment", "ui_equipment", EquipmentIcons()),
+        new("UI_Equipment", "ui_equipment", [.. EquipmentIcons(), .. LookIcons.GearIcons()]),
+        .. LookIcons.All,
     ];
 
     /// <summary>"stat_{ability in lower case}" for the hero's basic abilities.</summary>

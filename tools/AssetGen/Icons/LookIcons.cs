@@ -1,0 +1,150 @@
+using AssetGen.Drawing;
+using SkiaSharp;
+
+namespace AssetGen.Icons;
+
+/// <summary>
+/// The icon atlases the item, look and collection tables name, made from ranges: each icon is its kind's
+/// emblem, tinted from a cycling palette or its grade class, with its number or grade letters as a badge.
+/// </summary>
+internal static class LookIcons
+{
+    public const int Gears = 28;
+    public const int Costumes = 6;
+    public const int Faces = 7;
+    public const int Clouds = 5;
+    public const int Pets = 4;
+    public const int Rings = 8;
+    public const int Artifacts = 8;
+    public const int SkillIcons = 36;
+    public const int TreasurePlates = 105;
+    public const int PlateCollections = 35;
+
+    private static readonly SKColor[] Tints =
+    [
+        Colours.Hex("#e8453c"), Colours.Hex("#3d8bf2"), Colours.Hex("#52c44a"), Colours.Hex("#f7c531"),
+        Colours.Hex("#9257e6"), Colours.Hex("#ff8a2a"), Colours.Hex("#2ec4c4"), Colours.Hex("#f05a7e"),
+    ];
+
+    private static readonly (string Name, IconShape Shape, string Colour)[] Groceries =
+    [
+        ("icon_grinding_stone", IconShape.Gem, "#9aa6ba"),
+        ("icon_advanced_grinding_stone", IconShape.Gem, "#f7c531"),
+        ("icon_soul_powder", IconShape.Potion, "#7fd1ff"),
+        ("icon_advanced_soul_powder", IconShape.Potion, "#c77dff"),
+        ("icon_amulet", IconShape.Shield, "#52c44a"),
+        ("icon_devil_horn", IconShape.Bolt, "#c6372c"),
+        ("icon_devil_soul", IconShape.Orb, "#7a2bd1"),
+        ("icon_devil_stone", IconShape.Gem, "#8b1e1e"),
+        ("icon_dimension_stone", IconShape.Target, "#2ec4c4"),
+        ("icon_event_lantern", IconShape.Burst, "#ff8a2a"),
+        ("icon_flame_orb", IconShape.Orb, "#ff5a1f"),
+        ("icon_golden_key", IconShape.Key, "#f5c542"),
+        ("icon_heaven_peach", IconShape.Heart, "#ff9fb2"),
+        ("icon_jade", IconShape.Gem, "#3fae4a"),
+        ("icon_seal_stone", IconShape.Book, "#b9783c"),
+    ];
+
+    private static readonly string[] RandomBoxes =
+    [
+        "artifact", "assist_option", "assist_option_advanced", "bagua", "bagua_advanced", "constellation",
+        "draw_armor", "draw_helmet", "draw_treasure_plate", "draw_weapon", "emblem_celtic", "emblem_fire",
+        "emblem_glacial", "emblem_necrotic", "emblem_shadow", "event_draw", "event_dungeon",
+        "field_boss_1", "field_boss_2", "field_boss_3", "field_boss_4", "field_boss_5",
+        "field_monster_1", "field_monster_2", "field_monster_3", "field_monster_4", "field_monster_5",
+        "gem_pouch", "material_chest", "offline_reward", "ring", "tattoo", "tattoo_advanced",
+    ];
+
+    private static readonly (string Name, string Letters, IconShape Shape)[] MedalAbilities =
+    [
+        ("damage", "D", IconShape.Sword), ("hp", "H", IconShape.Heart), ("defense", "DF", IconShape.Shield),
+        ("critical_damage", "CD", IconShape.Burst), ("critical_resist", "CR", IconShape.Shield),
+        ("attack_speed", "AS", IconShape.Bolt), ("move_speed", "MS", IconShape.Boot), ("skill_damage", "SD", IconShape.Orb),
+        ("dungeon_cowking_sweep_reward_up", "K1", IconShape.Chest), ("dungeon_dragonking_sweep_reward_up", "K2", IconShape.Chest),
+        ("dungeon_hellking_sweep_reward_up", "K3", IconShape.Chest), ("dungeon_jadeemperor_sweep_reward_up", "K4", IconShape.Chest),
+    ];
+
+    private static readonly (string Name, SKColor Colour)[] Metals =
+    [
+        ("bronze", Colours.Hex("#c07a3a")), ("silver", Colours.Hex("#c3cad6")), ("gold", Palette.Gold),
+    ];
+
+    private static readonly SKColor Steel = Colours.Hex("#c3cad6");
+
+    public static IReadOnlyList<IconAtlas> All =>
+    [
+        new("UI_Costume", "ui_costume", Numbered("costume_{0}", "costume_simple_{0}", Costumes, IconShape.Armor)),
+        new("UI_WeaponSkin", "ui_weapon_skin", Numbered("weapon_skin_{0}", "weapon_skin_simple_{0}", Costumes, IconShape.Sword)),
+        new("UI_Appearance", "ui_appearance", [.. Range(1, Faces, n => Tinted($"character_face{n}", IconShape.Orb, n, plate: true))]),
+        new("UI_Vehicle", "ui_vehicle", [.. Range(1, Clouds, n => Tinted($"cloud{n}", IconShape.Burst, n, plate: true))]),
+        new("UI_Pet", "ui_pet", [.. Range(1, Pets, n => Tinted($"pet_{n}", IconShape.Heart, n, plate: true))]),
+        new("UI_Ring", "ui_ring", [.. Range(1, Rings, n => Tinted($"ring_{n}", IconShape.Target, n, plate: true))]),
+        new("UI_Artifact", "ui_artifact", [.. Range(1, Artifacts, n => Tinted($"artifact_{n}", IconShape.Gem, n, plate: true))]),
+        new("UI_SkillIcon", "ui_skill_icon", [.. Range(0, SkillIcons, n => Tinted($"skill_icon_{n}", SkillShapes[n % SkillShapes.Length], n, plate: true))]),
+        new("UI_Medal", "ui_medal", MedalIcons()),
+        new("UI_TreasurePlate", "ui_treasure_plate", PlateIcons()),
+    ];
+
+    /// <summary>The grocery and random box icons of the atlas "UI_Item".</summary>
+    public static IEnumerable<IconSpec> ItemIcons() =>
+    [
+        .. Groceries.Select(g => new IconSpec(g.Name, g.Shape, Colours.Hex(g.Colour))),
+        .. RandomBoxes.Select((box, i) => new IconSpec($"icon_box_{box}", IconShape.Chest, Tints[i % Tints.Length], Number(i + 1))),
+    ];
+
+    /// <summary>"gear_{weapon|helmet|armor}_{01..28}": the piece on a plate of its class colour, with the grade's letters.</summary>
+    public static IEnumerable<IconSpec> GearIcons() =>
+        from piece in new[] { ("weapon", IconShape.Sword), ("helmet", IconShape.Helmet), ("armor", IconShape.Armor) }
+        from grade in Enumerable.Range(0, Gears)
+        let gradeClass = GradeClass.OfGrade(grade)
+        select new IconSpec($"gear_{piece.Item1}_{grade + 1:00}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), GradeLetters(grade))
+        {
+            Plate = gradeClass.Colour,
+        };
+
+    private static readonly IconShape[] SkillShapes = [IconShape.Bolt, IconShape.Burst, IconShape.Orb, IconShape.Sword, IconShape.Star, IconShape.Target];
+
+    private static IReadOnlyList<IconSpec> Numbered(string full, string simple, int count, IconShape shape) =>
+    [
+        .. Range(1, count, n => Tinted(string.Format(full, n), shape, n, plate: true)),
+        .. Range(1, count, n => Tinted(string.Format(simple, n), shape, n, plate: false)),
+    ];
+
+    private static IReadOnlyList<IconSpec> MedalIcons() =>
+    [
+        .. from prefix in new[] { "medal", "medal2" }
+           from ability in prefix == "medal" ? MedalAbilities : MedalAbilities.Take(4)
+           from metal in Metals
+           select new IconSpec($"{prefix}_{ability.Name}_{metal.Name}", ability.Shape, metal.Colour, prefix == "medal" ? ability.Letters : ability.Letters + "2")
+           {
+               Plate = Colours.Darken(metal.Colour, 0.4f),
+           },
+    ];
+
+    private static IReadOnlyList<IconSpec> PlateIcons() =>
+    [
+        .. Range(1, TreasurePlates, n => new IconSpec($"treasure_plate_{n:000}", IconShape.Shield, Steel, Number(n))
+        {
+            Plate = GradeClass.All[(n - 1) % GradeClass.All.Count].Colour,
+        }),
+        .. Range(1, PlateCollections, n => new IconSpec($"treasure_plate_collection_{n:00}", IconShape.Book, Tints[n % Tints.Length], Number(n))
+        {
+            Plate = Palette.PanelDark,
+        }),
+    ];
+
+    private static IconSpec Tinted(string name, IconShape shape, int n, bool plate) =>
+        new(name, shape, Tints[n % Tints.Length], Number(n)) { Plate = plate ? Colours.Darken(Tints[(n + 3) % Tints.Length], 0.35f) : null };
+
+    private static IEnumerable<IconSpec> Range(int first, int count, Func<int, IconSpec> make) =>
+        Enumerable.Range(first, count).Select(make);
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string GradeLetters(int grade)
+    {
+        string letter = GradeClass.OfGrade(grade).Letter;
+        int step = grade % GradeClass.GradesPerClass;
+        return step == GradeClass.GradesPerClass - 1 ? new string(letter[0], 3) + "+" : new string(letter[0], step + 1);
+    }
+}

@@ -1,0 +1,408 @@
+namespace DataGen.Tables;
+
+/// <summary>
+/// The three text assets built into the client: "text_preload" (what the boot shows before anything else is read),
+/// "text_client" (every other fixed alias of the client code and screens) and "text_scenario" (the intro cartoon).
+/// Korean is given for the boot and first-run screens, which show before the player has chosen a language.
+/// </summary>
+public static class ClientTextAssets
+{
+    public const string PreloadAsset = "text_preload";
+    public const string ClientAsset = "text_client";
+    public const string ScenarioAsset = "text_scenario";
+
+    public static IEnumerable<Table> Build()
+    {
+        yield return TextRow.Write(PreloadAsset, Preload());
+        yield return TextRow.Write(ClientAsset, Client());
+        yield return TextRow.Write(ScenarioAsset, Scenario());
+    }
+
+    public static IEnumerable<TextRow> Preload() => TextRow.Parse(PreloadLines);
+
+    public static IEnumerable<TextRow> Client() =>
+        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines)];
+
+    public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
+
+    private const string PreloadLines = """
+        TEXT_OK|OK|확인
+        TEXT_CANCEL|Cancel|취소
+        UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE|Local data error|로컬 데이터 오류
+        UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|The game data on this device could not be read or saved (@0). Please restart the game.|이 기기의 게임 데이터를 읽거나 저장하지 못했습니다 (@0). 게임을 다시 시작해 주세요.
+        TEXT_NONE_CONNECTED_SERVER_TITLE|No connection|연결 없음
+        TEXT_NONE_CONNECTED_SERVER_BODY|Could not connect to the server. Please check your network and try again.|서버에 연결할 수 없습니다. 네트워크를 확인한 뒤 다시 시도해 주세요.
+        TEXT_SERVER_MAINTENANCE_TITLE|Maintenance|점검 중
+        TEXT_SERVER_MAINTENANCE_DESC|Server maintenance begins soon. Please finish what you are doing.|곧 서버 점검이 시작됩니다. 진행 중인 일을 마무리해 주세요.
+        TEXT_SERVER_MAINTENANCE_POPUP_NOTICE|The server is under maintenance. Please come back later.|서버 점검 중입니다. 잠시 후 다시 접속해 주세요.
+        """;
+
+    // Language choice, agreement, nickname and account recovery: the screens of a first start.
+    private const string FirstRunLines = """
+        TEXT_SELECT_LANGUAGE|Select a language|언어를 선택하세요
+        TEXT_CHANGE_LANGUAGE_DESC|The game restarts in the chosen language.|선택한 언어로 게임을 다시 시작합니다.
+        TEXT_USER_AGREEMENT_TITLE|Terms of Service|이용 약관
+        TEXT_USER_AGREEMENT_DESC|Please read and accept the terms of service and the privacy policy to start playing.|게임을 시작하려면 이용 약관과 개인정보 처리방침을 읽고 동의해 주세요.
+        TEXT_AGREE|Agree|동의
+        TEXT_USER_AGREEMENT|I accept the terms of service|이용 약관에 동의합니다
+        TEXT_PERSONAL_PRIVACY|I accept the privacy policy|개인정보 처리방침에 동의합니다
+        TEXT_SHOW_DETAIL|View|보기
+        TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.|계속하려면 모두 동의해 주세요.
+        TEXT_CREATE_NICKNAME|Create your nickname|닉네임 만들기
+        TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 letters or digits. You can change it later for diamonds.|2~8자의 문자 또는 숫자. 나중에 다이아몬드로 변경할 수 있습니다.
+        TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname|닉네임을 입력하세요
+        TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME|This nickname cannot be used.|사용할 수 없는 닉네임입니다.
+        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_NAME|This nickname is already taken.|이미 사용 중인 닉네임입니다.
+        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_GUID|This account already has a character.|이 계정에는 이미 캐릭터가 있습니다.
+        TEXT_RECOVER_ACCOUNT|Recover account|계정 복구
+        TEXT_RECOVER_ACCOUNT_DESC|Load the game saved with your account?|계정에 저장된 게임을 불러올까요?
+        TEXT_CLOUD_LOAD|Load your saved game?|저장된 게임을 불러올까요?
+        TEXT_CLOUD_LOAD_FAIL|No saved game could be loaded. Continue with a new game?|저장된 게임을 불러오지 못했습니다. 새 게임으로 계속할까요?
+        TEXT_CREATE_NEW_CHARACTER|Create a new character|새 캐릭터 만들기
+        TEXT_INVALID_USER_ID_TITLE|Account not found|계정을 찾을 수 없음
+        TEXT_INVALID_USER_ID_DESC|The stored account no longer exists. Ask support, or create a new character?|저장된 계정이 더 이상 없습니다. 고객센터에 문의하거나 새 캐릭터를 만들까요?
+        TEXT_CC_QUESTION|Contact support|고객센터 문의
+        TEXT_NOTIFICATION_DELETE_CHARACTER_TITLE|Delete character|캐릭터 삭제
+        TEXT_NOTIFICATION_DELETE_CHARACTER_DESC|Your character and all progress will be deleted. This cannot be undone.|캐릭터와 모든 진행 상황이 삭제됩니다. 되돌릴 수 없습니다.
+        TEXT_NOTIFICATION_CONNECT_BANNED_TITLE|Account suspended|계정 정지
+        TEXT_NOTIFICATION_CONNECT_BANNED_DESC|This account has been suspended.|이 계정은 정지되었습니다.
+        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_TITLE|Account temporarily suspended|계정 일시 정지
+        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_DESC|This account is suspended for a while. Please try again later.|이 계정은 일시적으로 정지되었습니다. 나중에 다시 시도해 주세요.
+        TEXT_NOTIFICATION_CONNECT_DUPLICATED_TITLE|Signed in elsewhere|다른 기기에서 접속
+        TEXT_NOTIFICATION_CONNECT_DUPLICATED_DESC|This account was signed in on another device.|이 계정이 다른 기기에서 접속되었습니다.
+        TEXT_NOTIFICATION_ERROR|Something went wrong. Please try again.|오류가 발생했습니다. 다시 시도해 주세요.
+        TEXT_NOTIFICATION_INVALID_PARAMETER|The request was not valid.|잘못된 요청입니다.
+        """;
+
+    // Failure answers of the server shown as a toast, and the notices around them.
+    private const string ServerAnswerLines = """
+        TEXT_NOTIFICATION_INSTANTCOUPON_INVALID_DATA|This coupon code is not valid.
+        TEXT_NOTIFICATION_INSTANTCOUPON_ALREADY_USED|This coupon has already been used.
+        TEXT_NOTIFICATION_INSTANTCOUPON_EXPIRED|This coupon has expired.
+        TEXT_NOTIFICATION_INSTANTCOUPON_TOO_EARLY|This coupon cannot be used yet.
+        TEXT_NOTIFICATION_REPORT_CHAT_VIOLATION_FAIL_INVALID_USER_NAME|No player has that name.
+        TEXT_NOTIFICATION_REPORT_CHAT_VIOLATION_FAIL_SELF_REPORT|You cannot report yourself.
+        TEXT_NOTIFICATION_REPORT_CHAT_VIOLATION_FAIL_LEVEL_LIMIT|You can report from level @0.
+        TEXT_NOTIFICATION_REQUEST_DUEL_FAIL_NO_USER|This opponent is no longer available.
+        TEXT_NOTIFICATION_REQUEST_DUEL_FAIL_LOWER_RANK|You can only challenge higher-ranked players.
+        TEXT_NOTIFICATION_RANKING_REWARD_FAIL_NO_REWARD|There is no reward to receive.
+        TEXT_NOTIFICATION_RANKING_REWARD_FAIL_ALREADY_GET_REWARD|You have already received this reward.
+        TEXT_REPORT_CHAT_VIOLATION_OK|The report has been received.
+        TEXT_AD_LOADING_FAILURE|The ad could not be loaded. Please try again later.
+        TEXT_DAILY_GIFT_1_TITLE|Your daily gift is ready
+        TEXT_DAILY_GIFT_1_DESC|Come back and collect today's diamonds.
+        TEXT_DAILY_GIFT_2_TITLE|A gift is waiting
+        TEXT_DAILY_GIFT_2_DESC|Your hero kept fighting. Collect the rewards!
+        TEXT_GOLD|Gold|골드
+        TEXT_DIAMOND|Diamond|다이아몬드
+        """;
+
+    // Guild failure answers: the failure code's name is the alias.
+    private const string GuildAnswerLines = """
+        COMMON_GUILD_FAIL_GUILD_ALREADY_JOINED|You are already in a guild.
+        COMMON_GUILD_FAIL_REJOINED_TIME_LIMIT|You cannot join a guild again so soon.
+        COMMON_GUILD_FAIL_INVALID_NOTICE|The guild text contains words that are not allowed.
+        COMMON_GUILD_FAIL_GUILD_MEMBER_FULL|The guild is full.
+        COMMON_GUILD_FAIL_NOT_GUILD_MEMBER|You are not a member of this guild.
+        COMMON_GUILD_FAIL_NOT_IN_WAITING_LIST|This player is no longer waiting to join.
+        COMMON_GUILD_FAIL_NO_AUTHORITY|You do not have the authority to do that.
+        APPLY_GUILD_FAIL_ALREADY_IN_WAITING_LIST|You have already applied to this guild.
+        SEARCH_GUILD_FAIL_NO_GUILD|No guild has that name.
+        CREATE_GUILD_FAIL_INVALID_GUILD_NAME|This guild name cannot be used.
+        CREATE_GUILD_FAIL_DUPLICATED_GUILD_NAME|This guild name is already taken.
+        CREATE_GUILD_FAIL_COST_NOT_ENOUGH|Not enough diamonds to create a guild.
+        APPLY_GUILD_FAIL_NO_INVITED_USER|This invitation is no longer valid.
+        APPLY_GUILD_FAIL_APPLYING_COUNT_EXCEEDED|You have applied to too many guilds.
+        REFUSE_GUILD_ADMISSION_FAIL_NO_GUILD_LEADER|Only the guild leader can do that.
+        INVITE_GUILD_FAIL_ALREADY_INVITED|This player has already been invited.
+        INVITE_GUILD_FAIL_INVALID_USER_NAME|No player has that name.
+        INVITE_GUILD_FAIL_DIFFERENT_SERVER|This player is on another server.
+        LEAVE_GUILD_FAIL_NO_GUILD_MEMBER|You are not in a guild.
+        DISBAND_GUILD_FAIL_NO_GUILD_MEMBER|You are not in a guild.
+        DISBAND_GUILD_FAIL_GUILD_MEMBER_EXISTS|A guild with other members cannot be disbanded.
+        CHANGE_GUILD_NOTCIE_FAIL_INVALID_NOTICE|The notice contains words that are not allowed.
+        CHANGE_GUILD_MEMBER_GRADE_FAIL_TARGET_NO_GUILD_MEMBER|This player is not a member of the guild.
+        CHANGE_GUILD_MEMBER_GRADE_FAIL_SAME_GRADE|The member already has this grade.
+        CHANGE_GUILD_MEMBER_GRADE_FAIL_CO_LEADER_EXCEEDED|The guild has no room for another co-leader.
+        PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM|Not enough items to buy this buff.
+        """;
+
+    private const string ScenarioLines = """
+        TEXT_PROLOGUE_TOUCH|Tap to continue
+        TEXT_PROLOGUE_1|Long ago, demons poured out of a torn sky and the kingdoms fell one by one.
+        TEXT_PROLOGUE_2|A young warrior lost everything in the ashes of a burning village.
+        TEXT_PROLOGUE_3|Taking up an old sword, the warrior swore to close the rift in the sky.
+        TEXT_PROLOGUE_4|The journey begins. Fight, grow stronger, and take the world back!
+        """;
+
+    // The fixed texts of the game screens; "@n" takes the screen's n-th value.
+    private const string ScreenLines = """
+        TEXT_ACTION_COMPLETED|Done.
+        TEXT_AD_BUFF_AVAILABLE_INFO|Watch an ad to turn on a buff.
+        TEXT_AD_BUFF_DESC|Watch ads to turn on buffs and raise their level.
+        TEXT_AD_BUFF_TITLE|Ad Buffs
+        TEXT_AD_BUFF_UNLIMITED|Unlimited
+        TEXT_ALL_ARTIFACT_MAX_LEVEL|Every artifact is at its highest level.
+        TEXT_ALREADY_BUY_LOTTERY_TICKETS|You have already bought a ticket for this draw.
+        TEXT_ALREADY_GET_ATTENDANCE_REWARD|You have already received today's reward.
+        TEXT_AMPLIFIER|x@0
+        TEXT_AMPLIFIER13|x@0
+        TEXT_AMPLIFIER14|x@0
+        TEXT_AMPLIFIER2|x@0
+        TEXT_AMPLIFIER3|x@0
+        TEXT_AMPLIFIER4|x@0
+        TEXT_AMPLIFIER5|x@0
+        TEXT_APPLICANT|Applicants
+        TEXT_APPLY_GUILD|Apply
+        TEXT_APPLY_GUILD_WAITING_OK|Your application has been sent.
+        TEXT_ARMOR_DRAW_GIFT|Armor draw gift
+        TEXT_ARMOR_DRAW_LEVEL|Armor draw level
+        TEXT_ASSIST_OPTION_UNLOCK_CONDITION|Unlocks at promotion @0
+        TEXT_ATTENDANCE|Attendance
+        TEXT_AUTO_DRAW|Auto draw
+        TEXT_AUTO_DRAW_COUNT|Auto draw count
+        TEXT_BAGUA_SLOT_EMPTY|Empty slot
+        TEXT_BATTLE_POWER|Battle Power
+        TEXT_BLOCK|Block
+        TEXT_BLOCK_LIST|Blocked players
+        TEXT_BOSS_CHALLENGE|Boss Challenge
+        TEXT_BUY_LOTTERY_TICKECT_COMPLETED|Your lottery ticket has been bought.
+        TEXT_CANNOT_USE_CONTENTS_DURING_BATTLE_CHALLENGE|Not available during a boss challenge.
+        TEXT_CHATTING_BLOCKED|Chat is blocked for @0.
+        TEXT_CHATTING_BLOCKED_RELEASED|You can chat again.
+        TEXT_CHATTING_BLOCK_FAIL|The player could not be blocked.
+        TEXT_CHATTING_BLOCK_FAIL_ALREADY_BLOCKED|This player is already blocked.
+        TEXT_CHATTING_BLOCK_FAIL_BLOCK_LIMIT_EXCEEDED|Your block list is full.
+        TEXT_CHATTING_BLOCK_FAIL_DO_NOT_BLOCK_SELF|You cannot block yourself.
+        TEXT_CHATTING_BLOCK_SUCCESS|The player has been blocked.
+        TEXT_CHATTING_FLOW_NOTICE|Please be kind in chat.
+        TEXT_CHAT_GUILD|Guild
+        TEXT_CHAT_MESSAGE_LENGHT_EXCEED|The message is too long.
+        TEXT_CHAT_REPORT_DESC|Report this player for breaking the chat rules?
+        TEXT_CHAT_REPORT_NICKNAME|Player
+        TEXT_CHAT_REPORT_TITLE|Report
+        TEXT_CHAT_TOO_MANY|You are sending messages too fast. Wait @0 seconds.
+        TEXT_CHAT_WHOLE|All
+        TEXT_COMPLETED|Completed
+        TEXT_CONSTELLATION|Constellation
+        TEXT_CONSTELLATION_OPEN_CONDITION|Opens with a @0 star @1 constellation
+        TEXT_CONSTELLATION_SLOT_EMPTY|Empty slot
+        TEXT_CONSTRAINTS|Requirements
+        TEXT_COOL_TIME|Cooldown
+        TEXT_CURRENT_RANK|Current rank
+        TEXT_DAILY_PASS_TOTAL_REWARD|Total rewards
+        TEXT_DATE|@0-@1-@2
+        TEXT_DEVILS_WORLD_DESC|Defeat the devils to gain their power.
+        TEXT_DEVILS_WORLD_REWARD|Devil's World rewards
+        TEXT_DEVIL_ADDITIONAL_ABILITY|Extra ability
+        TEXT_DEVIL_CHALLENGE_REWARD|Challenge rewards
+        TEXT_DEVIL_CHALLENGE_REWARD_DESC|Rewards for each devil defeated
+        TEXT_DIAMOND_COUNT|@0 diamonds
+        TEXT_DIFFICULTY|Difficulty
+        TEXT_DIMENSION|Dimension
+        TEXT_DIMENSION_CURRENT_INFO_DESC|Dimension level @0. Your server's level is @1 (server @2, opened @3).
+        TEXT_DIMENSION_CURRENT_INFO_TITLE|Current dimension
+        TEXT_DIMENSION_DEVELOP|Develop
+        TEXT_DIMENSION_GUARDIAN|Dimension Guardian
+        TEXT_DIMENSION_PLUNDER|Dimension Plunder
+        TEXT_DIMENSION_SWORD_OPEN_COND|Opens with the previous sword at its highest level
+        TEXT_DUEL|Duel
+        TEXT_DUEL_CHALLENGE|Challenge
+        TEXT_DUEL_CHALLENGE_DESC|Challenge a player ranked above you.
+        TEXT_DUEL_DEFEATED|@0 beat you in a duel. Your rank went from @1 to @2.
+        TEXT_DUEL_LEFT_QUOTA|Duels left
+        TEXT_DUEL_QUOTA_RESET_DESC|Duels reset every day.
+        TEXT_DUEL_RANKING_REWARD|Duel ranking rewards
+        TEXT_DUEL_RANKING_REWARD_RESET_INFO|Ranking rewards are given out every week.
+        TEXT_DUEL_RANK_CHANGED|Your duel rank has changed.
+        TEXT_DUEL_REFRESH|Refresh
+        TEXT_DUEL_REWARD_INFORMATION_BY_RANK|Rewards by rank
+        TEXT_DUEL_WINNING|Victory!
+        TEXT_DUEL_WINNING_REWARD|Victory reward
+        TEXT_DUNGEON_CHALLENGE_REWARD|Challenge reward
+        TEXT_DUNGEON_CLEAR_REWARD|Clear reward
+        TEXT_DUNGEON_DESC|Clear the floors to earn materials.
+        TEXT_DUNGEON_LEFT_QUOTA|Entries left: @0
+        TEXT_DUNGEON_STAGE_CLEAR_REWARD|Stage clear reward
+        TEXT_DUNGEON_SWEEP|Sweep
+        TEXT_DUNGEON_TOP_CLEAR_STAGE|Best stage cleared
+        TEXT_DUNGEON_TOP_RECORD|Best record
+        TEXT_ENHANCEMENT|Enhance
+        TEXT_ENHANCEMENT_FAILURE|Enhancement failed.
+        TEXT_ENHANCEMENT_SUCCESS|Enhancement succeeded!
+        TEXT_EQUIPMENT_ENHANCEMENT_HOLDING_EFFECT|Owned effect of enhancement
+        TEXT_EVENT_DUNGEON|Event Dungeon
+        TEXT_EVENT_DUNGEON_LEFT_QUOTA|Entries left: @0
+        TEXT_EVENT_PASS_TOTAL_REWARD|Total rewards: @0 / @1
+        TEXT_EVENT_TITLE|Event
+        TEXT_EXPIRED_DATE|Ends @0
+        TEXT_EXTRACTION|Extract
+        TEXT_FIRST_FREE|First one free
+        TEXT_FLOOR|Floor
+        TEXT_FOLLOWER_QUEST_ACCETP|Accept
+        TEXT_FOLLOWER_QUEST_LEFT_QUOTA|Quests left
+        TEXT_FREE|Free
+        TEXT_FREE_PURCHASE|Free
+        TEXT_FREE_RECRUIT_LEFT_QUOTA|Free recruits left
+        TEXT_FRIDAY|Friday
+        TEXT_GET_REWARD|Claim
+        TEXT_GUILD|Guild
+        TEXT_GUILD_BUFF_LEFT_TIME|@0h @1m left
+        TEXT_GUILD_BUFF_PURCHASE_COMPLETED|The guild buff is active.
+        TEXT_GUILD_CREATION|Create guild
+        TEXT_GUILD_DISBAND_DESC|Disband the guild? This cannot be undone.
+        TEXT_GUILD_DISBAND_TITLE|Disband guild
+        TEXT_GUILD_INFO_UPDATE|The guild information has been updated.
+        TEXT_GUILD_INTRODUCTION|Introduction
+        TEXT_GUILD_INVITATION_REGISTRATION|Invitations
+        TEXT_GUILD_INVITE_USER_DESC|Enter the nickname of the player to invite.
+        TEXT_GUILD_INVITE_USER_DESC_2|Invited players can join right away.
+        TEXT_GUILD_INVITE_USER_OK|The invitation has been sent.
+        TEXT_GUILD_JOIN_APPROVE|Approve
+        TEXT_GUILD_JOIN_OK|You have joined the guild.
+        TEXT_GUILD_JOIN_REFUSE|Refuse
+        TEXT_GUILD_LEAVE_DESC|Leave the guild? You cannot join a guild again for a while.
+        TEXT_GUILD_LEAVE_OK|You have left the guild.
+        TEXT_GUILD_LEAVE_TITLE|Leave guild
+        TEXT_GUILD_MANAGEMENT|Management
+        TEXT_GUILD_MANAGEMENT_MENU_3|Members
+        TEXT_GUILD_MARK|Guild mark
+        TEXT_GUILD_MEMBER_ATTENDANCE|Attendance
+        TEXT_GUILD_MEMBER_COUNT|Members @0/@1
+        TEXT_GUILD_MEMBER_GRADE_LEADER|Leader
+        TEXT_GUILD_MODIFY_NOTICE_DESC|Enter the guild notice.
+        TEXT_GUILD_MODIFY_NOTICE_DESC_2|Every member sees the notice.
+        TEXT_GUILD_MODIFY_NOTICE_OK|The notice has been changed.
+        TEXT_GUILD_NAME|Guild name
+        TEXT_GUILD_NAME_RULE|2 to 8 letters or digits
+        TEXT_GUILD_NOTICE_TITLE|Notice
+        TEXT_HAVE_HIRED_FOLLOWER|Hired
+        TEXT_HELMET_DRAW_GIFT|Helmet draw gift
+        TEXT_HELMET_DRAW_LEVEL|Helmet draw level
+        TEXT_HIGHER_ASSIST_OPTION_ACQUISITION_DESC|You got a @0 assist option!
+        TEXT_HIGHER_ASSIST_OPTION_ACQUISITION_TITLE|Great find
+        TEXT_HIGHER_BAGUA_ACQUISITION_DESC|You got a rare bagua!
+        TEXT_HIGHER_BAGUA_ACQUISITION_TITLE|Great find
+        TEXT_HIGHER_CONSTELLATION_ACQUISITION_DESC|You got a @0 constellation!
+        TEXT_HIGHER_CONSTELLATION_ACQUISITION_TITLE|Great find
+        TEXT_HIGHER_TATTOO_ACQUISITION_DESC|You got a @0 tattoo!
+        TEXT_HIGHER_TATTOO_ACQUISITION_TITLE|Great find
+        TEXT_HOLDING_EFFECT|Owned effect
+        TEXT_JOIN_FREE|Anyone can join
+        TEXT_JOIN_PERMISSION|Approval needed
+        TEXT_JOIN_TYPE|Joining
+        TEXT_LEVEL_LIMIT|Level required
+        TEXT_LEVEL_NUMBER|Lv.@0
+        TEXT_LEVEL_UP|Level up
+        TEXT_LOTTERY_TICKET_PREV_NO_WINNERS|No winners last time
+        TEXT_LOTTERY_TICKET_PREV_NUMBERS|Last winning numbers
+        TEXT_LOTTERY_TICKET_PREV_WINNINGS|Last prize
+        TEXT_LOTTERY_TICKET_TITLE|Lottery
+        TEXT_LOTTERY_TICKET_WINNINGS|Prize
+        TEXT_LOTTERY_WINNERS|Winners
+        TEXT_MAILBOX|Mailbox
+        TEXT_MAILBOX_DESC|Mail is kept for 30 days.
+        TEXT_MAP_BONUS|Map bonus
+        TEXT_MEDAL_RESET|Reset medals
+        TEXT_MENTAL|Spirit
+        TEXT_MENU_RANK|Ranking
+        TEXT_MILITARY_RANK|Rank
+        TEXT_MONDAY|Monday
+        TEXT_NEWBIE|Newcomer
+        TEXT_NEXT_QUEST_REFRESH_TIME|New quests in
+        TEXT_NOTIFICATION_ALREADY_CONFIRM|Already claimed.
+        TEXT_NOTIFICATION_NOT_ENOUGHT_FOLLOWER_TO_COMPLETE_QUEST|Not enough followers for this quest.
+        TEXT_NOTIFICATION_NOT_ENOUGH_CONTENTQUOTA|No entries left.
+        TEXT_NOTIFICATION_NOT_ENOUGH_DIAMOND|Not enough diamonds.
+        TEXT_NOTIFICATION_NOT_ENOUGH_GOLD|Not enough gold.
+        TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY|Not enough materials.
+        TEXT_NOTIFICATION_NOT_ENOUGH_ITEM|Not enough items.
+        TEXT_NOTIFICATION_NOT_ENOUGH_LEVEL|Your level is too low.
+        TEXT_NOTIFICATION_NO_QUEST|No quest right now.
+        TEXT_NOTIFICATION_QUEST_NOT_FINISHED|The quest is not finished yet.
+        TEXT_NO_DUEL_TARGET|No opponent found.
+        TEXT_ON_GOING|In progress
+        TEXT_OPEN_PRIVATE|Private
+        TEXT_OPEN_PUBLIC|Public
+        TEXT_OPEN_TYPE|Visibility
+        TEXT_OUT_OF_RANK|Unranked
+        TEXT_PAID_RECRUIT_LEFT_QUOTA|Recruits left
+        TEXT_PASS_TOTAL_REWARD|Total rewards
+        TEXT_PERSONAL|Personal
+        TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
+        TEXT_PLUNDER_REWARD|Plunder reward
+        TEXT_PROFANITY_CANNOT_BE_USED|This text contains words that are not allowed.
+        TEXT_PURCHASE|Buy
+        TEXT_PURCHASE_SUCCESS|Purchase complete.
+        TEXT_QUEST|Quest
+        TEXT_QUEST_FINISHED|Quest complete
+        TEXT_RAID|Raid
+        TEXT_RAID_BOSS_NAME|Raid boss
+        TEXT_RAID_CHALLENGE_REWARD|Challenge rewards
+        TEXT_RAID_CHALLENGE_REWARD_DESC|Rewards for the damage you deal
+        TEXT_RAID_CHALLENGE_REWARD_SUB_TITLE|By damage
+        TEXT_RAID_CONTRIBUTION_REWARD|Contribution reward
+        TEXT_RAID_CURRENT_DAMAGE|Damage
+        TEXT_RAID_MAX_DAMAGE|Best damage
+        TEXT_RAID_RANKING_REWARD|Ranking rewards
+        TEXT_RAID_RANKING_REWARD_RESET_INFO|Ranking rewards are given out every week.
+        TEXT_RAID_REWARD|Raid rewards
+        TEXT_RAID_TOTAL_DAMAGE|Total damage
+        TEXT_RANK|Rank @0
+        TEXT_RANKING_MY_GUILD_RANK|My guild's rank
+        TEXT_RANKING_MY_RANK|My rank
+        TEXT_RANKING_REFRESH_INFO|Rankings refresh every 10 minutes.
+        TEXT_RANKING_REFRESH_SOON|Rankings are being updated.
+        TEXT_RANKING_REWARD|Ranking rewards
+        TEXT_RANKING_STAGE|Stage
+        TEXT_RANK_REWARD|Rank reward
+        TEXT_RECEIVE|Receive
+        TEXT_REMAINED_DIAMOND|Diamonds left
+        TEXT_REQUIRED_FELLOWER_INFO|Followers needed
+        TEXT_REWARD_RANK|Rank
+        TEXT_ROULETTE_DESC|Spin the wheel for a prize.
+        TEXT_ROULETTE_LEFT_QUOTA|Spins left: @0 (+@1)
+        TEXT_ROULETTE_TITLE|Roulette
+        TEXT_SATURDAY|Saturday
+        TEXT_SEARCH|Search
+        TEXT_SELECT|Select
+        TEXT_SELECT_MARK|Choose a mark
+        TEXT_SHOP_PURCHASE_LEVEL_LIMIT|Your level is too low to buy this.
+        TEXT_SKILL_COOLTIME|Cooldown
+        TEXT_SPECIAL_OPEN_CONDITION|Opens at level @0
+        TEXT_SPECIAL_OPEN_CONDITION_PROMOTION|Opens at the rank @0
+        TEXT_SPECIAL_OPEN_CONDITION_PROMOTION_LEVEL_EXPANSION|More levels open at the rank @0
+        TEXT_SPEED|Speed
+        TEXT_SUCCESS_PROB|Success chance
+        TEXT_SUNDAY|Sunday
+        TEXT_SWEEP|Sweep
+        TEXT_TATTOO_ADVANCED|Advanced
+        TEXT_TATTOO_ALL_SLOT_LOCKED|Every slot is locked.
+        TEXT_TATTOO_NORMAL|Normal
+        TEXT_TATTOO_SLOT_EMPTY|Empty slot
+        TEXT_THURSDAY|Thursday
+        TEXT_TIME|Time
+        TEXT_TIME_MIN_SEC|@0m @1s
+        TEXT_TOWER_KILL_COUNT|Monsters defeated
+        TEXT_TOWER_RANKIING_INFO|Ranked by monsters defeated
+        TEXT_TOWER_RANKING_DESC|The tower ranking resets every week.
+        TEXT_TOWER_RANKING_MY_GUILD_INFO|My guild
+        TEXT_TOWER_REWARD|Tower rewards
+        TEXT_TOWER_REWARD_BY_MONSTER_KILL|Rewards by monsters defeated
+        TEXT_TRAINEE|Trainee
+        TEXT_TREASURE_PLATE_DRAW_GIFT|Treasure plate draw gift
+        TEXT_TREASURE_PLATE_DRAW_LEVEL|Treasure plate draw level
+        TEXT_TUESDAY|Tuesday
+        TEXT_VIOLATION_REPORT|Report
+        TEXT_VIP_APPLIED_TEXT|VIP applied
+        TEXT_WATCHING_ADS|Watch an ad
+        TEXT_WEAPON_DRAW_GIFT|Weapon draw gift
+        TEXT_WEAPON_DRAW_LEVEL|Weapon draw level
+        TEXT_WEDNESDAY|Wednesday
+        TEXT_WEEKLY_ATTENDANCE|Weekly attendance
+        TEXT_WEEKLY_ATTENDANCE_LAST_REWARD|Final reward
+        TEXT_GETTING_ITEM_VALUE|@0 x@1
+        TEXT_TRAINING_FINISHED|Training complete!
+        TEXT_TREASURE_PLATE_COLLECTION_COMPLETE|Collection complete!
+        """;
+}
