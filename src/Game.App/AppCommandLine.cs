@@ -15,6 +15,8 @@ public sealed record AppOptions
     public bool StartLocalServer { get; init; } = true;
     /// <summary>The inquiry service of another server, as a dotted IPv4 host and a port.</summary>
     public (string Host, int Port)? Inquiry { get; init; }
+    /// <summary>Run this many load-test bots against the game server, without a window, instead of the game.</summary>
+    public int? Bots { get; init; }
 }
 
 /// <summary>A command line the app can't run; the message says why.</summary>
@@ -41,6 +43,8 @@ public static class AppCommandLine
           --server HOST:PORT  ask the inquiry service at HOST:PORT (dotted IPv4) for the game
                               server instead of starting the embedded local server
           --no-local-server   don't start the embedded local server
+          --bots N            load test: log N bots (1 to 100) in to the game server, without a
+                              window, then exit (at most 30 s)
           --help              show this text
 
         """;
@@ -52,7 +56,7 @@ public static class AppCommandLine
         string? dataDirectory = null, screenshot = null;
         (string Host, int Port)? inquiry = null;
         bool noLocalServer = false;
-        int? seed = null, frames = null;
+        int? seed = null, frames = null, bots = null;
         float? frameSeconds = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -66,6 +70,7 @@ public static class AppCommandLine
                 case "--frame-time": frameSeconds = Seconds(flag, Value(args, ref i)); break;
                 case "--server": inquiry = Endpoint(flag, Value(args, ref i)); break;
                 case "--no-local-server": noLocalServer = true; break;
+                case "--bots": bots = Integer(flag, Value(args, ref i), 1, Game.Net.Bots.DummyClientManager.DUMMY_CLIENT_COUNT); break;
                 default: throw new CommandLineException($"unknown option '{flag}'");
             }
         }
@@ -78,6 +83,7 @@ public static class AppCommandLine
             DataDirectory = dataDirectory,
             StartLocalServer = inquiry is null && !noLocalServer,
             Inquiry = inquiry,
+            Bots = bots,
             Seed = seed ?? (screenshot is null ? null : DefaultScreenshotSeed),
             Screenshot = screenshot is null ? null
                 : new ScreenshotRequest(screenshot, frames ?? DefaultScreenshotFrames, frameSeconds ?? DefaultFrameSeconds),

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Scenes;
 using Game.Net.Boot;
+using Game.Net.Boot.Scenes;
 
 namespace Game.App;
 
@@ -23,6 +24,7 @@ public sealed class AppRunner(AppOptions options)
         if (options.Inquiry is var (inquiryHost, inquiryPort))
             NetworkSettings.Current = NetworkSettings.Default with { InquiryHost = inquiryHost, InquiryPort = inquiryPort };
         using var server = options.StartLocalServer ? EmbeddedServer.TryStart(host.DataDirectory) : null;
+        if (options.Bots is int bots) return Game.Net.Bots.BotModeRun.Run(host, bots);
         GameWindow window;
         try
         {
@@ -41,8 +43,8 @@ public sealed class AppRunner(AppOptions options)
             Clipboard.Current = new DesktopClipboard();
             try
             {
-                TitleScene.Register();
-                SceneManager.LoadSceneAsync(TitleScene.Name);
+                GameScenes.Register();
+                SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
                 return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(host, window, renderer);
             }
             finally

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Engine.Rendering;
-using Game.Net.Boot;
+using Game.Net.Boot.Scenes;
 using StbImageSharp;
 
 namespace Window.Tests.App;
@@ -27,11 +27,11 @@ public sealed class ScreenshotTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((DrawList.LogicalWidth, DrawList.LogicalHeight), (image.Width, image.Height));
 
-        AssertPixel(image, 60, 20, TitleBackdrop.BandColor(0));
-        AssertPixel(image, 60, 1900, TitleBackdrop.BandColor(TitleBackdrop.BandCount - 1));
-        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y, TitleBackdrop.EmblemCore);
-        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y - 100, TitleBackdrop.EmblemCrimson);
-        AssertPixel(image, (int)TitleBackdrop.EmblemCentre.X, (int)TitleBackdrop.EmblemCentre.Y - 230, TitleBackdrop.EmblemGold);
+        AssertPixel(image, 60, 20, TitleScreen.BandColor(0));
+        AssertPixel(image, 60, 1900, TitleScreen.BandColor(TitleScreen.BandCount - 1));
+        AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y, TitleScreen.EmblemCore);
+        AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y - 100, TitleScreen.EmblemCrimson);
+        AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y - 230, TitleScreen.EmblemGold);
     }
 
     [Fact]

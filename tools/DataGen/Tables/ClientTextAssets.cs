@@ -72,6 +72,10 @@ public static class ClientTextAssets
         TEXT_NOTIFICATION_CONNECT_DUPLICATED_DESC|This account was signed in on another device.|이 계정이 다른 기기에서 접속되었습니다.
         TEXT_NOTIFICATION_ERROR|Something went wrong. Please try again.|오류가 발생했습니다. 다시 시도해 주세요.
         TEXT_NOTIFICATION_INVALID_PARAMETER|The request was not valid.|잘못된 요청입니다.
+        TEXT_NOTMATCH_VERSION_TITLE|Update required|업데이트 필요
+        TEXT_NOTMATCH_VERSION_CONTENT_1|A new version of the game is available. Please update to keep playing.|새 버전의 게임이 나왔습니다. 계속하려면 업데이트해 주세요.
+        TEXT_USERDATA_LOAD_TITLE|Saved game found|저장된 게임 발견
+        TEXT_USERDATA_RESOLVE_LOAD_CONTENT|The server has your game saved at @0. Continue with it?|서버에 @0에 저장된 게임이 있습니다. 이어서 할까요?
         """;
 
     // Failure answers of the server shown as a toast, and the notices around them.
@@ -93,6 +97,11 @@ public static class ClientTextAssets
         TEXT_DAILY_GIFT_1_DESC|Come back and collect today's diamonds.
         TEXT_DAILY_GIFT_2_TITLE|A gift is waiting
         TEXT_DAILY_GIFT_2_DESC|Your hero kept fighting. Collect the rewards!
+        TEXT_DAILY_GIFT_TITLE|Daily gift
+        TEXT_NOTIFICATION_CHANGE_NICKNAME|Your nickname has been changed.
+        TEXT_ADMIN|Notice
+        TEXT_TODAY_LOTTERY_NUMBERS|Today's lottery numbers: @0
+        TEXT_NO_LOTTERY_WINNERS|No winners today. The next prize is @0 diamonds.
         TEXT_GOLD|Gold|골드
         TEXT_DIAMOND|Diamond|다이아몬드
         """;
@@ -127,12 +136,10 @@ public static class ClientTextAssets
         PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM|Not enough items to buy this buff.
         """;
 
+    // The intro cartoon's tap hint and finish marker.
     private const string ScenarioLines = """
-        TEXT_PROLOGUE_TOUCH|Tap to continue
-        TEXT_PROLOGUE_1|Long ago, demons poured out of a torn sky and the kingdoms fell one by one.
-        TEXT_PROLOGUE_2|A young warrior lost everything in the ashes of a burning village.
-        TEXT_PROLOGUE_3|Taking up an old sword, the warrior swore to close the rift in the sky.
-        TEXT_PROLOGUE_4|The journey begins. Fight, grow stronger, and take the world back!
+        TEXT_TOUCH_TO_CONTINUE|Tap to continue|화면을 터치하세요
+        TEXT_START|Start|시작
         """;
 
     // The fixed texts of the game screens; "@n" takes the screen's n-th value.
@@ -299,7 +306,7 @@ public static class ClientTextAssets
         TEXT_LOTTERY_TICKET_PREV_WINNINGS|Last prize
         TEXT_LOTTERY_TICKET_TITLE|Lottery
         TEXT_LOTTERY_TICKET_WINNINGS|Prize
-        TEXT_LOTTERY_WINNERS|Winners
+        TEXT_LOTTERY_WINNERS|Winners: @0 (@1 diamonds each)
         TEXT_MAILBOX|Mailbox
         TEXT_MAILBOX_DESC|Mail is kept for 30 days.
         TEXT_MAP_BONUS|Map bonus

@@ -67,7 +67,7 @@ public static class ShopItemTexts
         }
     }
 
-    public static string English(string alias)
+    private static string English(string alias)
     {
         string key = alias.StartsWith("TEXT_", StringComparison.Ordinal) ? alias["TEXT_".Length..] : alias;
         if (key.StartsWith("ACHIEVEMENT_", StringComparison.Ordinal)) return Achievement(int.Parse(key["ACHIEVEMENT_".Length..]));

@@ -18,6 +18,7 @@ public sealed partial class DataPlay : SingletonObject<DataPlay>
     public override void Init()
     {
         InstallDispatcher();
+        InstallLoginFlow();
         IsInitialized = true;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
     private bool inquiryConnected;
 
     /// <summary>Hosts and ports of the inquiry service and of the fallback game server.</summary>
-    public NetworkSettings Settings { get; set; } = NetworkSettings.Default;
+    public NetworkSettings Settings { get; set; } = NetworkSettings.Current;
 
     /// <summary>Makes the handler that receives every complete message of a new connection.</summary>
     public Func<IPacketHandler> PacketHandlerFactory { get; set; } = static () => new DroppingPacketHandler();
@@ -223,7 +223,7 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
         {
             connect = false;
             // the title scene learns of a lost connection through the status event alone
-            if (SceneManager.ActiveScene.Name != TitleScene.Name) ConnectedStatePopup(false);
+            if (SceneManager.ActiveScene.Name != Scenes.TitleSceneBuilder.Name) ConnectedStatePopup(false);
         }
     }
 }

@@ -62,9 +62,9 @@ public sealed class ConnectionManagerTests
         using var net = Answered();
         if (inTitle)
         {
-            TitleScene.Register();
-            SceneManager.LoadSceneAsync(TitleScene.Name);
-            Assert.True(net.PumpUntil(() => SceneManager.ActiveScene.Name == TitleScene.Name));
+            SceneRegistry.Register(Game.Net.Boot.Scenes.TitleSceneBuilder.Name, static () => { });
+            SceneManager.LoadSceneAsync(Game.Net.Boot.Scenes.TitleSceneBuilder.Name);
+            Assert.True(net.PumpUntil(() => SceneManager.ActiveScene.Name == Game.Net.Boot.Scenes.TitleSceneBuilder.Name));
         }
         net.ConnectAndTakeVersionRequest();
         // without status events only the per-frame check can notice the loss

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Motion.Tweens;
+using Engine.Routines;
+using Game.Frame;
+
+namespace Game.Net.Boot;
+
+/// <summary>
+/// The boot object of the start scene: sets invariant number and date rules, starts the tween runner, then
+/// runs the preload once: it waits for every manager in a fixed order, loads the asset groups one after
+/// another, the texts, the table versions and the client settings, asks for the toast pool and hands over
+/// to the login flow. Missing client settings or unloadable tables end in a popup whose OK quits.
+/// </summary>
+public sealed class InitScene : Behaviour
+{
+    public const string PreTextFailArgument = "1";
+
+    /// <summary>The running preload; set once, so the preload never starts twice.</summary>
+    public Routine? procPreload;
+
+    /// <summary>The storage permission was granted; nothing on the desktop asks for it.</summary>
+    public bool onPermissionCheck = true;
+
+    /// <summary>What the preload drives; tests put fakes in.</summary>
+    public IBootSteps Steps { get; set; } = new LiveBootSteps();
+
+    protected override void Awake()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+    }
+
+    protected override void Start()
+    {
+        World.Current?.GetService<TweenRunner>();
+        procPreload ??= StartCoroutine(ProcPreload());
+        Popup.SetCanvas();
+    }
+
+    /// <summary>The fatal popup: OK quits the app, and there is no Cancel.</summary>
+    public void showErrorPopup(string title, string desc) =>
+        Popup.ShowOKCancel(Popup.DefaultSize, title, desc, Engine.Text.HorizontalTextAlignment.Center,
+            Engine.Hosting.Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", false);
+
+    private IEnumerator ProcPreload()
+    {
+        IBootSteps steps = Steps;
+        foreach (string manager in BootOrder.Managers)
+            yield return new WaitUntil(() => steps.IsManagerReady(manager));
+
+        string finished = "init resourceManager";
+        foreach (AssetGroup group in BootOrder.AssetGroups)
+        {
+            Log.Info(finished);
+            steps.LoadGroup(group);
+            yield return new WaitUntil(() => steps.IsGroupDone(group));
+            finished = "load " + group.Label + " Assets";
+        }
+
+        Log.Info(finished);
+        steps.PreTextLoad();
+        yield return new WaitUntil(steps.IsPreTextLoaded);
+
+        try
+        {
+            steps.LoadTables();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("the game tables could not be loaded", e);
+            ShowLocalDataError(steps, e.Message);
+            yield break;
+        }
+
+        if (!steps.HasClientData())
+        {
+            Log.Info("no client data");
+            ShowLocalDataError(steps, PreTextFailArgument);
+            yield break;
+        }
+
+        Log.Info("load predata Assets");
+        if (!steps.IsTextLoaded())
+        {
+            steps.TextLoad();
+            yield return new WaitUntil(steps.IsTextLoaded);
+        }
+        if (!steps.IsTextScenarioLoaded())
+        {
+            steps.TextScenarioLoad();
+            yield return new WaitUntil(steps.IsTextScenarioLoaded);
+        }
+
+        Log.Info("load Text Assets");
+        Log.Info("load GameData Assets");
+        steps.CreateNotifyPool();
+        steps.CheckLanguageSelection();
+    }
+
+    private void ShowLocalDataError(IBootSteps steps, string argument) =>
+        steps.ShowErrorPopup(this, steps.Text("UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE"),
+            steps.TextValue("UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC", argument));
+}

@@ -1,0 +1,45 @@
+using GameStruct;
+
+namespace Game.PlayerModel;
+
+// Operations this part of the model calls whose bodies belong to other groups of operations (bonus
+// aggregation, quests, training, equipment, plate collections, content quotas, the guild model). Each group
+// implements its hook in its own file; until it does, the call is left out by the compiler.
+public sealed partial class Player
+{
+    /// <summary>Rebuilds the aggregated reward and stat bonuses.</summary>
+    partial void updateAbilityOption();
+
+    /// <summary>Advances the quest counter of an achievement.</summary>
+    partial void DoQuest(AchievementDataId achievementId, int count);
+
+    /// <summary>Refreshes the ad-buff dot and the six achievement dots.</summary>
+    partial void checkNotification();
+
+    /// <summary>Finishes a training whose time is up, at no cost.</summary>
+    partial void completeFinishedTraining(int dataId);
+
+    /// <summary>Draws the follower quests anew when they are due.</summary>
+    partial void checkFollowerQuestRefreshTime();
+
+    /// <summary>Refills the content quotas whose daily point has passed.</summary>
+    partial void checkContentQuotaExpiredTime();
+
+    /// <summary>Resets the daily achievements.</summary>
+    partial void checkAchievementResetTime();
+
+    /// <summary>Lets the guild model drop its first expired guild buff.</summary>
+    partial void checkGuildBuffExpired(DateTime now);
+
+    /// <summary>Recounts the treasure-plate collections after a new plate.</summary>
+    partial void checkTreasurePlateCollectionAchievement();
+
+    /// <summary>Equips the best piece of a type and grade.</summary>
+    partial void ChangeEquipment(EquipmentType type, ItemGrade grade);
+
+    /// <summary>Synthesises pieces of a type and grade into the next grade.</summary>
+    partial void SyntheticEquipment(EquipmentType type, ItemGrade grade);
+
+    /// <summary>Raises the hero level as far as the experience allows, up to <paramref name="maxLevel"/>.</summary>
+    partial void LevelUp(int maxLevel);
+}

@@ -1,0 +1,73 @@
+using System.Text.RegularExpressions;
+using Engine.Core;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Protocol;
+using GameStruct;
+
+namespace Game.UI.Main.FirstRun;
+
+/// <summary>
+/// The nickname entry that creates the account, and the recover button that restores a cloud save instead.
+/// A failure answer empties the field so another name can be typed; the login flow shows its message.
+/// </summary>
+public sealed class CreateUserName : Behaviour
+{
+    public const string WrongNameToast = "TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME";
+
+    public TextLabel titleText = null!;
+    public TextLabel descText = null!;
+    public TextLabel placeholderText = null!;
+    public TextLabel confirmText = null!;
+    public InputField inputField = null!;
+    public Button confirmBtn = null!;
+    public GameObject recoverDesc = null!;
+    public Button recoverBtn = null!;
+
+    private bool listening;
+
+    protected override void Start()
+    {
+        ProcessPacket.RecvFailPacketEvent += RecvFailPacketHandler;
+        listening = true;
+        confirmBtn.OnClick.AddListener(() =>
+        {
+            confirmAction();
+            FirstRunKit.PlayButtonSound();
+        });
+        recoverBtn.OnClick.AddListener(() =>
+        {
+            FirstRunLinks.RecoverFromCloud?.Invoke();
+            FirstRunKit.PlayButtonSound();
+        });
+        titleText.Text = FirstRunKit.Text("TEXT_CREATE_NICKNAME");
+        descText.Text = FirstRunKit.Text("TEXT_CHANGE_NICKNAME_CAUTION");
+        placeholderText.Text = FirstRunKit.Text("TEXT_CHANGE_NICKNAME_LABEL");
+        confirmText.Text = FirstRunKit.Text("TEXT_OK");
+    }
+
+    // The failure event is process-wide: a screen that is gone must not hear it any more.
+    protected override void OnDestroy()
+    {
+        if (listening) ProcessPacket.RecvFailPacketEvent -= RecvFailPacketHandler;
+        listening = false;
+    }
+
+    /// <summary>Sends the name as typed when it passes the nickname rule (blanks aside); otherwise says it can't be used.</summary>
+    public void confirmAction()
+    {
+        string name = inputField.Text;
+        if (name.Length == 0) return;
+        if (!IsAllowedName(name))
+        {
+            Popup.ShowNotification(FirstRunKit.Text(WrongNameToast), 0.5f, false);
+            return;
+        }
+        FirstRunLinks.NicknameSubmitted(name, ClientStoredDataOwner.Required.StoredData.Language);
+    }
+
+    public void RecvFailPacketHandler(PACKET_RESULT result) => inputField.Text = string.Empty;
+
+    internal static bool IsAllowedName(string name) =>
+        Regex.IsMatch(GameLogic.Instance.RemoveWhiteSpace(name), GameLogic.Instance.GetNameRegexPattern(), RegexOptions.Singleline);
+}

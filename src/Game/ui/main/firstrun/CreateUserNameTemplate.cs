@@ -1,0 +1,36 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.UI.Main.FirstRun;
+
+/// <summary>The nickname screen: title, rule, the input with its placeholder, OK, and the recover button with its explanation.</summary>
+internal static class CreateUserNameTemplate
+{
+    public const int NameCharacterLimit = 8;
+
+    public static GameObject Build()
+    {
+        UiNode root = FirstRunKit.Screen(FirstRunScreens.CreateUserNameKey, 1200, out UiNode panel);
+        CreateUserName screen = root.Add<CreateUserName>();
+        screen.titleText = panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(860, 120).At(0, -70)
+            .Label("", root.Theme.TitleSize).Get<TextLabel>();
+        screen.descText = panel.Child("Desc").Anchor(AnchorPreset.TopCenter).Size(820, 180).At(0, -210)
+            .Label("", color: root.Theme.TextMuted).Get<TextLabel>();
+
+        UiNode input = panel.Child("InputField").Anchor(AnchorPreset.TopCenter).Size(720, 120).At(0, -430)
+            .InputField("", NameCharacterLimit);
+        screen.inputField = input.Get<InputField>();
+        screen.placeholderText = input.Rect.Find("Placeholder")!.GameObject.GetComponent<TextLabel>()!;
+
+        UiNode ok = FirstRunKit.KitButton(panel, "OK", "blue", 420, 130, 0, 420);
+        screen.confirmBtn = ok.Get<Button>();
+        screen.confirmText = ok.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!;
+
+        screen.recoverDesc = panel.Child("RecoverDesc").Anchor(AnchorPreset.BottomCenter).Size(820, 100).At(0, 230)
+            .Label(FirstRunKit.Text("TEXT_RECOVER_ACCOUNT_DESC"), root.Theme.SmallSize, root.Theme.TextDim).GameObject;
+        UiNode recover = FirstRunKit.KitButton(panel, "RecoverBtn", "grey", 420, 110, 0, 90);
+        recover.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!.Text = FirstRunKit.Text("TEXT_RECOVER_ACCOUNT");
+        screen.recoverBtn = recover.Get<Button>();
+        return root.GameObject;
+    }
+}

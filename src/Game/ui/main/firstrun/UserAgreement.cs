@@ -1,0 +1,62 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Frame;
+
+namespace Game.UI.Main.FirstRun;
+
+/// <summary>
+/// The consent to the terms and the privacy policy. OK with both ticked opens the nickname screen over this
+/// one; without them it asks for both. The detail buttons open the pages in the system browser.
+/// </summary>
+public sealed class UserAgreement : Behaviour
+{
+    public TextLabel titleText = null!;
+    public TextLabel descText = null!;
+    public TextLabel confirmText = null!;
+    public Button agreementBtn = null!;
+    public Button privacyBtn = null!;
+    public Button confirmBtn = null!;
+    public TextLabel agreementText = null!;
+    public TextLabel privacyText = null!;
+    public Toggle toggleAgreement = null!;
+    public Toggle togglePrivacy = null!;
+
+    protected override void Start()
+    {
+        agreementBtn.OnClick.AddListener(() =>
+        {
+            Application.OpenUrl(FirstRunSettings.Current.TermsAddress);
+            FirstRunKit.PlayButtonSound();
+        });
+        privacyBtn.OnClick.AddListener(() =>
+        {
+            Application.OpenUrl(FirstRunSettings.Current.PrivacyAddress);
+            FirstRunKit.PlayButtonSound();
+        });
+        confirmBtn.OnClick.AddListener(() =>
+        {
+            confirmAction();
+            FirstRunKit.PlayButtonSound();
+        });
+
+        titleText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT_TITLE");
+        descText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT_DESC");
+        confirmText.Text = FirstRunKit.Text("TEXT_AGREE");
+        agreementText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT");
+        privacyText.Text = FirstRunKit.Text("TEXT_PERSONAL_PRIVACY");
+        string detail = FirstRunKit.Text("TEXT_SHOW_DETAIL");
+        if (FirstRunKit.ChildText(agreementBtn) is { } agreementDetail) agreementDetail.Text = detail;
+        if (FirstRunKit.ChildText(privacyBtn) is { } privacyDetail) privacyDetail.Text = detail;
+    }
+
+    public void confirmAction()
+    {
+        if (!toggleAgreement.IsOn || !togglePrivacy.IsOn)
+        {
+            Popup.ShowNotification(FirstRunKit.Text("TEXT_NOTIFICATION_NEED_TO_AGREE"), 0.5f, false);
+            return;
+        }
+        FirstRunScreens.Open(FirstRunScreens.CreateUserNameKey, Transform.Parent);
+    }
+}

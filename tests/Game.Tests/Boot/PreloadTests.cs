@@ -1,0 +1,132 @@
+using Engine.Core;
+using Game.Net.Boot;
+
+namespace Game.Tests.Boot;
+
+public sealed class PreloadTests : BootWorldTest
+{
+    /// <summary>Every step ready at once; each call and the first poll of each wait go to the journal.</summary>
+    private sealed class FakeSteps : IBootSteps
+    {
+        public List<string> Journal { get; } = new();
+        public Exception? TablesFail;
+        public bool ClientData = true;
+        public bool TextsAlreadyLoaded;
+        public HashSet<string> DoneGroups { get; } = new();
+        public bool HoldGroups;
+
+        public bool IsManagerReady(string manager)
+        {
+            Note("wait " + manager);
+            return true;
+        }
+
+        public void LoadGroup(AssetGroup group) => Journal.Add("load " + group.Label);
+
+        public bool IsGroupDone(AssetGroup group) => !HoldGroups || DoneGroups.Contains(group.Label);
+
+        public void PreTextLoad() => Journal.Add("pretext");
+
+        public bool IsPreTextLoaded() => true;
+
+        public void LoadTables()
+        {
+            Journal.Add("tables");
+            if (TablesFail is not null) throw TablesFail;
+        }
+
+        public bool HasClientData() => ClientData;
+
+        public void TextLoad() => Journal.Add("texts");
+
+        public bool IsTextLoaded() => TextsAlreadyLoaded || Journal.Contains("texts");
+
+        public void TextScenarioLoad() => Journal.Add("scenario");
+
+        public bool IsTextScenarioLoaded() => TextsAlreadyLoaded || Journal.Contains("scenario");
+
+        public void CreateNotifyPool() => Journal.Add("notify pool");
+
+        public void CheckLanguageSelection() => Journal.Add("language check");
+
+        public string Text(string alias) => "<" + alias + ">";
+
+        public string TextValue(string alias, string argument) => "<" + alias + "|" + argument + ">";
+
+        public void ShowErrorPopup(InitScene boot, string title, string desc) => Journal.Add($"popup {title} {desc}");
+
+        private void Note(string line)
+        {
+            if (!Journal.Contains(line)) Journal.Add(line);
+        }
+    }
+
+    private readonly FakeSteps steps = new();
+
+    private void Boot(int frames = 60)
+    {
+        var boot = new GameObject("InitScene").AddComponent<InitScene>();
+        boot.Steps = steps;
+        Host.RunFrames(frames, 1f / 60);
+    }
+
+    [Fact]
+    public void Waits_for_the_managers_in_order_then_loads_groups_texts_tables_pool_and_hands_over()
+    {
+        Boot();
+
+        string[] expected =
+        [
+            .. BootOrder.Managers.Select(m => "wait " + m),
+            "load Data", "load Atlas", "load BGM", "load SFX", "load Font", "load Material", "load UI", "load Effect",
+            "pretext", "tables", "texts", "scenario", "notify pool", "language check",
+        ];
+        Assert.Equal(expected, steps.Journal);
+        Assert.Equal(["ResourceManager", "AnalyticsInit", "RewardedAdManager", "SocialManager", "ServiceInitGate",
+            "SoundManager", "DataGame", "BinaryLog", "DataPlay", "ContentsNotification", "DataServer", "DataText",
+            "Guild", "ObjectPool", "Player", "NetworkManager"], BootOrder.Managers);
+    }
+
+    [Fact]
+    public void A_group_is_not_requested_before_the_one_before_it_is_done()
+    {
+        steps.HoldGroups = true;
+        Boot(40);
+        Assert.Equal("load Data", steps.Journal[^1]);
+
+        steps.DoneGroups.Add("Data");
+        Host.RunFrames(3, 1f / 60);
+        Assert.Equal("load Atlas", steps.Journal[^1]);
+    }
+
+    [Fact]
+    public void Texts_loaded_before_are_not_loaded_again()
+    {
+        steps.TextsAlreadyLoaded = true;
+        Boot();
+        Assert.DoesNotContain("texts", steps.Journal);
+        Assert.DoesNotContain("scenario", steps.Journal);
+        Assert.Equal("language check", steps.Journal[^1]);
+    }
+
+    public static TheoryData<bool, string> FatalCases => new()
+    {
+        { true, "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|table file damaged>" },
+        { false, "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|1>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FatalCases))]
+    public void Unloadable_tables_or_missing_client_settings_end_in_the_fatal_popup_and_nothing_more(bool tablesFail, string popup)
+    {
+        if (tablesFail) steps.TablesFail = new InvalidDataException("table file damaged");
+        else steps.ClientData = false;
+
+        Boot();
+
+        Assert.Equal(popup, steps.Journal[^1]);
+        Assert.DoesNotContain("texts", steps.Journal);
+        Assert.DoesNotContain("notify pool", steps.Journal);
+        Assert.DoesNotContain("language check", steps.Journal);
+    }
+}

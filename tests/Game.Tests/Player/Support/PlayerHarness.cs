@@ -1,0 +1,72 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.PlayerModel;
+using GameStruct;
+using PlayerObject = Game.PlayerModel.Player;
+
+namespace Game.Tests.PlayerModel;
+
+/// <summary>An initialised player model wired to recorders, with an account record and a settable clock.</summary>
+public sealed class PlayerHarness : IDisposable
+{
+    public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0);
+
+    private readonly HeadlessHost headless = new();
+
+    /// <summary>The model is initialised here, with the fakes in place; no frame runs unless a test asks.</summary>
+    public PlayerHarness(PlayerTables? tables = null, params int[] draws)
+    {
+        Tables = (tables ?? new PlayerTables()).Build();
+        Random = new ScriptedRandom(draws);
+        Player = new GameObject("Player").AddComponent<PlayerObject>();
+        Player.Services = new PlayerServices
+        {
+            Tables = () => Tables,
+            Clock = Clock,
+            Random = Random,
+            Screen = Screen,
+            Dots = Dots,
+            Audit = Audit,
+            Requests = Requests,
+            MarketType = () => MarketType.MARKET_ANDROID,
+            UploadFlags = Uploads,
+            RecordSender = Uploads,
+            StoredData = () => null,
+            SaveStoredData = () => { },
+        };
+        Player.Init();
+        Player.propStorage.UserProp = new UserProperty { UserNo = 77, UserName = "hero", UserId = "id", Level = 1 };
+    }
+
+    public PlayerObject Player { get; }
+
+    public PropertyStorage Storage => Player.propStorage;
+
+    public UserProperty User => Player.propStorage.UserProp!;
+
+    public CommonData Tables { get; }
+
+    public SettableClock Clock { get; } = new(Start);
+
+    public ScriptedRandom Random { get; }
+
+    public RecordingScreen Screen { get; } = new();
+
+    public RecordingDots Dots { get; } = new();
+
+    public RecordingAudit Audit { get; } = new();
+
+    public RecordingRequests Requests { get; } = new();
+
+    public RecordingUploads Uploads { get; } = new();
+
+    public ItemProperty AddItem(ItemType type, int id, long count, DateTime expired)
+    {
+        var item = new ItemProperty { UserNo = 77, ItemType = type, ItemId = id, Count = count, Created = Start, Expired = expired };
+        Storage.AddItem(item);
+        return item;
+    }
+
+    // The host's disposal resets every process-wide link, instance and event list.
+    public void Dispose() => headless.Dispose();
+}
