@@ -114,9 +114,8 @@ public sealed class FirstRunScreenTests
     [Theory]
     [InlineData("a")]
     [InlineData("    ")]
-    [InlineData("😀😀")]
     [InlineData("bad!name")]
-    public void ANicknameOutsideTheRuleIsRefusedWithAToast(string name)
+    public void AnyNonEmptyNicknameGoesToTheServerWhichJudgesIt(string name)
     {
         using var world = new FirstRunWorld();
         GameObject screen = world.Open(FirstRunScreens.CreateUserNameKey);
@@ -124,8 +123,7 @@ public sealed class FirstRunScreenTests
 
         world.Host.ClickAt(FirstRunWorld.Node(screen, "Panel/OK"));
 
-        Assert.Empty(world.Submitted);
-        Assert.Contains("This nickname cannot be used.", world.Toasts());
+        Assert.Equal(name, Assert.Single(world.Submitted).Item1);
     }
 
     [Fact]

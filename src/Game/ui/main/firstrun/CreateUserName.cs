@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -13,8 +12,6 @@ namespace Game.UI.Main.FirstRun;
 /// </summary>
 public sealed class CreateUserName : Behaviour
 {
-    public const string WrongNameToast = "TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME";
-
     public TextLabel titleText = null!;
     public TextLabel descText = null!;
     public TextLabel placeholderText = null!;
@@ -53,21 +50,13 @@ public sealed class CreateUserName : Behaviour
         listening = false;
     }
 
-    /// <summary>Sends the name as typed when it passes the nickname rule (blanks aside); otherwise says it can't be used.</summary>
+    /// <summary>Sends the name as typed; the server judges it and answers a refused name with a failure code.</summary>
     public void confirmAction()
     {
         string name = inputField.Text;
         if (name.Length == 0) return;
-        if (!IsAllowedName(name))
-        {
-            Popup.ShowNotification(FirstRunKit.Text(WrongNameToast), 0.5f, false);
-            return;
-        }
         FirstRunLinks.NicknameSubmitted(name, ClientStoredDataOwner.Required.StoredData.Language);
     }
 
     public void RecvFailPacketHandler(PACKET_RESULT result) => inputField.Text = string.Empty;
-
-    internal static bool IsAllowedName(string name) =>
-        Regex.IsMatch(GameLogic.Instance.RemoveWhiteSpace(name), GameLogic.Instance.GetNameRegexPattern(), RegexOptions.Singleline);
 }
