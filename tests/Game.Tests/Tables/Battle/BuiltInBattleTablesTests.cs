@@ -11,21 +11,9 @@ namespace Game.Tests.Tables.Battle;
 [Collection(TablesCollection.Name)]
 public sealed class BuiltInBattleTablesTests
 {
-    private static readonly CommonData Data = LoadBuiltIn();
+    private static readonly CommonData Data = BuiltInTables.LoadAll();
     private static readonly HashSet<string> Texts = BattleTexts.All().Select(t => t.Alias).ToHashSet();
 
-    private static CommonData LoadBuiltIn()
-    {
-        var data = new CommonData();
-        data.Init();
-        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
-        {
-            DataGame.ReadData? reader = CommonDataCatalog.Reader(data, kind);
-            string? text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!);
-            if (reader is not null && text is not null) reader(TableXml.Parse(text), false);
-        }
-        return data;
-    }
 
     private static void AssertText(string alias, string where) => Assert.True(Texts.Contains(alias), $"{where}: no English text for {alias}");
 

@@ -10,20 +10,8 @@ namespace Game.Tests.Tables.BuiltInCollections;
 [Collection(TablesCollection.Name)]
 public sealed class CollectionAndContentsBuiltInDataTests
 {
-    private static readonly CommonData Data = LoadBuiltIn();
+    private static readonly CommonData Data = BuiltInTables.LoadAll();
 
-    private static CommonData LoadBuiltIn()
-    {
-        var data = new CommonData();
-        data.Init();
-        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
-        {
-            DataGame.ReadData? reader = CommonDataCatalog.Reader(data, kind);
-            string? text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!);
-            if (reader is not null && text is not null) reader(TableXml.Parse(text), false);
-        }
-        return data;
-    }
 
     private static void AssertIdsFromOne(IEnumerable<int> ids, string what) =>
         Assert.True(ids.SequenceEqual(Enumerable.Range(1, ids.Count())), $"{what}: ids do not run from 1 without gaps");

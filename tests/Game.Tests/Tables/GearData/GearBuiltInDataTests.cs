@@ -9,20 +9,8 @@ public sealed class GearBuiltInDataTests
 {
     private static readonly EquipmentType[] GearTypes = [EquipmentType.WEAPON_R, EquipmentType.HELMET, EquipmentType.ARMOR];
 
-    private static readonly CommonData Data = LoadBuiltIn();
+    private static readonly CommonData Data = BuiltInTables.LoadAll();
 
-    private static CommonData LoadBuiltIn()
-    {
-        var data = new CommonData();
-        data.Init();
-        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
-        {
-            DataGame.ReadData? reader = CommonDataCatalog.Reader(data, kind);
-            string? text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!);
-            if (reader is not null && text is not null) reader(TableXml.Parse(text), false);
-        }
-        return data;
-    }
 
     [Fact]
     public void EveryTypeHasAPieceOfEveryGradeUnderItsIdWithAllHundredSteps()

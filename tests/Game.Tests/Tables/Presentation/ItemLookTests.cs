@@ -7,20 +7,8 @@ namespace Game.Tests.Tables.Presentation;
 [Collection(TablesCollection.Name)]
 public sealed class ItemLookTests
 {
-    private static readonly CommonData Data = LoadBuiltIn();
+    private static readonly CommonData Data = BuiltInTables.LoadAll();
 
-    private static CommonData LoadBuiltIn()
-    {
-        var data = new CommonData();
-        data.Init();
-        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
-        {
-            DataGame.ReadData? reader = CommonDataCatalog.Reader(data, kind);
-            string? text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!);
-            if (reader is not null && text is not null) reader(TableXml.Parse(text), false);
-        }
-        return data;
-    }
 
     [Theory]
     [InlineData(ItemType.GOLD, 12345, "TEXT_GOLD", "", "icon_coin", "UI_Item")]

@@ -7,20 +7,8 @@ namespace Game.Tests.Tables.References;
 [Collection(TablesCollection.Name)]
 public sealed class ShopAndRewardReferencesTests
 {
-    private static readonly CommonData Data = LoadBuiltIn();
+    private static readonly CommonData Data = BuiltInTables.LoadAll();
 
-    private static CommonData LoadBuiltIn()
-    {
-        var data = new CommonData();
-        data.Init();
-        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
-        {
-            DataGame.ReadData? reader = CommonDataCatalog.Reader(data, kind);
-            string? text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!);
-            if (reader is not null && text is not null) reader(TableXml.Parse(text), false);
-        }
-        return data;
-    }
 
     private static IEnumerable<(string Where, RewardData Reward)> Rewards()
     {
