@@ -2,10 +2,9 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Net.Boot;
-using Game.Net.Boot.Scenes;
 using Game.UI.Main.FirstRun;
-using GameStruct;
 using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
 
 namespace Game.Tests.Boot;
 
@@ -13,7 +12,6 @@ namespace Game.Tests.Boot;
 [Collection(BootWorldCollection.Name)]
 public sealed class BootToMainTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("boot-e2e-").FullName;
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
@@ -26,59 +24,23 @@ public sealed class BootToMainTests : IDisposable
         {
             DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
         });
+        string client = Path.Combine(dataDirectory, "client");
 
-        string? firstGuid = null;
-        using (HeadlessHost host = Start(ports))
+        string? firstGuid;
+        using (HeadlessHost host = Start(ports, client))
         {
-            RunUntil(host, () => GameObject.Find(FirstRunScreens.SelectLanguageKey) is { } s && s.GetComponent<SelectLanguage>() is not null);
-            GameObject.Find(FirstRunScreens.SelectLanguageKey)!.GetComponent<SelectLanguage>()!.confirmAction();
-
-            RunUntil(host, () => GameObject.Find(FirstRunScreens.UserAgreementKey) is { } a && a.ActiveInHierarchy);
-            UserAgreement agreement = GameObject.Find(FirstRunScreens.UserAgreementKey)!.GetComponent<UserAgreement>()!;
-            agreement.toggleAgreement.IsOn = true;
-            agreement.togglePrivacy.IsOn = true;
-            agreement.confirmAction();
-
-            RunUntil(host, () => GameObject.Find(FirstRunScreens.CreateUserNameKey) is { } c && c.ActiveInHierarchy);
-            CreateUserName nickname = GameObject.Find(FirstRunScreens.CreateUserNameKey)!.GetComponent<CreateUserName>()!;
-            nickname.inputField.Text = "Hero01";
-            nickname.confirmAction();
-
+            CompleteFirstRun(host, "Hero01");
             RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
             firstGuid = Game.Frame.ClientStoredDataOwner.Current!.StoredData.Guid;
             Assert.False(string.IsNullOrEmpty(firstGuid));
             Assert.True(DataPlay.Instance!.IsCreatePool);
         }
 
-        using (HeadlessHost host = Start(ports))
+        using (HeadlessHost host = Start(ports, client))
         {
             RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
             Assert.Null(GameObject.Find(FirstRunScreens.SelectLanguageKey));
             Assert.Equal(firstGuid, Game.Frame.ClientStoredDataOwner.Current!.StoredData.Guid);
-        }
-    }
-
-    private HeadlessHost Start(ServerPorts ports)
-    {
-        var host = new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(dataDirectory, "client"), RandomSeed = 1, LogToConsole = false });
-        NetworkSettings.Current = new NetworkSettings
-        {
-            InquiryHost = "127.0.0.1", InquiryPort = ports.InquiryPort, FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort,
-        };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
-        host.RunFrames(2, 0.02f);
-        return host;
-    }
-
-    private static void RunUntil(HeadlessHost host, Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Bound, "the start did not get there in time");
-            host.RunFrames(1, 0.02f);
-            Thread.Sleep(2);
         }
     }
 }

@@ -5,6 +5,7 @@ using Game.Net.Boot;
 using Game.Net.Boot.Scenes;
 using Game.PlayerModel;
 using Game.Tests.Boot;
+using static Game.Tests.Boot.LocalGameStart;
 using Game.UI.Main.FirstRun;
 using LocalServer.Hosting;
 using Player = Game.PlayerModel.Player;
@@ -15,7 +16,6 @@ namespace Game.Tests.PlayerPart2;
 [Collection(BootWorldCollection.Name)]
 public sealed class LocalServerLoginTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("player-e2e-").FullName;
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
@@ -30,7 +30,7 @@ public sealed class LocalServerLoginTests : IDisposable
 
         using (HeadlessHost host = Start(ports, firstDevice))
         {
-            CreateAccount(host);
+            CompleteFirstRun(host, "Hero01");
             RunUntil(host, () => Player.Instance is { ConnectSuccessReceived: true });
             Player player = Player.Instance!;
             double before = player.UserProperty.Gold;
@@ -55,45 +55,6 @@ public sealed class LocalServerLoginTests : IDisposable
             RunUntil(host, () => Player.Instance is { ConnectSuccessReceived: true });
             Assert.Equal(LoginMergeCase.OtherAccount, Player.Instance!.LoginMergeOutcome);
             Assert.Equal(gold, Player.Instance.UserProperty.Gold);
-        }
-    }
-
-    private static void CreateAccount(HeadlessHost host)
-    {
-        RunUntil(host, () => GameObject.Find(FirstRunScreens.SelectLanguageKey) is { } s && s.GetComponent<SelectLanguage>() is not null);
-        GameObject.Find(FirstRunScreens.SelectLanguageKey)!.GetComponent<SelectLanguage>()!.confirmAction();
-        RunUntil(host, () => GameObject.Find(FirstRunScreens.UserAgreementKey) is { } a && a.ActiveInHierarchy);
-        UserAgreement agreement = GameObject.Find(FirstRunScreens.UserAgreementKey)!.GetComponent<UserAgreement>()!;
-        agreement.toggleAgreement.IsOn = true;
-        agreement.togglePrivacy.IsOn = true;
-        agreement.confirmAction();
-        RunUntil(host, () => GameObject.Find(FirstRunScreens.CreateUserNameKey) is { } c && c.ActiveInHierarchy);
-        CreateUserName nickname = GameObject.Find(FirstRunScreens.CreateUserNameKey)!.GetComponent<CreateUserName>()!;
-        nickname.inputField.Text = "Hero01";
-        nickname.confirmAction();
-    }
-
-    private static HeadlessHost Start(ServerPorts ports, string clientDirectory)
-    {
-        var host = new HeadlessHost(new EngineOptions { DataDirectory = clientDirectory, RandomSeed = 1, LogToConsole = false });
-        NetworkSettings.Current = new NetworkSettings
-        {
-            InquiryHost = "127.0.0.1", InquiryPort = ports.InquiryPort, FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort,
-        };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
-        host.RunFrames(2, 0.02f);
-        return host;
-    }
-
-    private static void RunUntil(HeadlessHost host, Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Bound, "the login did not get there in time");
-            host.RunFrames(1, 0.02f);
-            Thread.Sleep(2);
         }
     }
 }

@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Net.Boot;
+using Game.Net.Boot.Scenes;
+using Game.UI.Main.FirstRun;
+using LocalServer.Hosting;
+
+namespace Game.Tests.Boot;
+
+/// <summary>Drives a headless start of the whole game against an in-process local server.</summary>
+internal static class LocalGameStart
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
+
+    /// <summary>A new world whose client keeps its files in <paramref name="clientDirectory"/>, pointed at the server, on the start scene.</summary>
+    public static HeadlessHost Start(ServerPorts ports, string clientDirectory)
+    {
+        var host = new HeadlessHost(new EngineOptions { DataDirectory = clientDirectory, RandomSeed = 1, LogToConsole = false });
+        NetworkSettings.Current = new NetworkSettings
+        {
+            InquiryHost = "127.0.0.1", InquiryPort = ports.InquiryPort, FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort,
+        };
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
+        host.RunFrames(2, 0.02f);
+        return host;
+    }
+
+    /// <summary>Runs frames, with a little wall time for the sockets, until <paramref name="condition"/> holds; fails after a bound.</summary>
+    public static void RunUntil(HeadlessHost host, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Bound, "the start did not get there in time");
+            host.RunFrames(1, 0.02f);
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Goes through the first-run screens as a player would: the offered language, both agreements, a nickname.</summary>
+    public static void CompleteFirstRun(HeadlessHost host, string nickname)
+    {
+        RunUntil(host, () => GameObject.Find(FirstRunScreens.SelectLanguageKey) is { } s && s.GetComponent<SelectLanguage>() is not null);
+        GameObject.Find(FirstRunScreens.SelectLanguageKey)!.GetComponent<SelectLanguage>()!.confirmAction();
+
+        RunUntil(host, () => GameObject.Find(FirstRunScreens.UserAgreementKey) is { } a && a.ActiveInHierarchy);
+        UserAgreement agreement = GameObject.Find(FirstRunScreens.UserAgreementKey)!.GetComponent<UserAgreement>()!;
+        agreement.toggleAgreement.IsOn = true;
+        agreement.togglePrivacy.IsOn = true;
+        agreement.confirmAction();
+
+        RunUntil(host, () => GameObject.Find(FirstRunScreens.CreateUserNameKey) is { } c && c.ActiveInHierarchy);
+        CreateUserName screen = GameObject.Find(FirstRunScreens.CreateUserNameKey)!.GetComponent<CreateUserName>()!;
+        screen.inputField.Text = nickname;
+        screen.confirmAction();
+    }
+}
