@@ -124,17 +124,9 @@ public sealed partial class CommonData
             var data = new EquipmentUpgradeAbilityData
             {
                 Id = GameUtil.GetInt(row, "data_id"),
-                EquipValueList = new List<double>(),
-                HoldingValueList = new List<double>(),
+                EquipValueList = NumberedRuns.Doubles(row, "e_{0}", MaxUpgradeSteps),
+                HoldingValueList = NumberedRuns.Doubles(row, "h_{0}", MaxUpgradeSteps),
             };
-            foreach (string column in NumberedColumns.Present(row, "e_{0}", MaxUpgradeSteps))
-            {
-                data.EquipValueList.Add(GameUtil.GetDouble(row, column));
-            }
-            foreach (string column in NumberedColumns.Present(row, "h_{0}", MaxUpgradeSteps))
-            {
-                data.HoldingValueList.Add(GameUtil.GetDouble(row, column));
-            }
             equipmentUpgradeAbilityData.TryAdd(data.Id, data);
         }
         return version;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml;
 
 namespace GameStruct;
@@ -10,6 +11,7 @@ public sealed partial class CommonData
     private const int LastExtendedLevel = 40000;
     private const int LevelsPerMultiplier = 100;
     private const int MaxLevelUpValues = 50;
+    private const string LevelUpValueFormat = "level_up_value_{0}";
 
     /// <summary>Starting value of the middle cost tail of the ordinary abilities.</summary>
     public static readonly double constantA = Math.Pow(10, 72);
@@ -104,12 +106,8 @@ public sealed partial class CommonData
                 MaxLevel = GameUtil.GetInt(row, "max_level"),
                 BaesValue = GameUtil.GetDouble(row, "base_value"),
                 Lv100BonusRatio = GameUtil.GetFloat(row, "lv100_bouns_ratio"),
-                LevelUpValueList = new List<float>(),
+                LevelUpValueList = NumberedRuns.Floats(row, LevelUpValueFormat, MaxLevelUpValues),
             };
-            foreach (string column in LevelUpValueColumns(row))
-            {
-                data.LevelUpValueList.Add(GameUtil.GetFloat(row, column));
-            }
             levelStatData.TryAdd(data.Type, data);
         }
         CalculateStatValue();
@@ -135,16 +133,16 @@ public sealed partial class CommonData
             }
 
             values.Capacity = data.MaxLevel + 1;
+            CollectionsMarshal.SetCount(values, data.MaxLevel + 1);
+            Span<double> curve = CollectionsMarshal.AsSpan(values);
             double value = data.BaesValue;
             double ratio = data.Lv100BonusRatio;
-            for (int level = 0; level <= data.MaxLevel; level++)
+            curve[0] = value;
+            for (int level = 1; level < curve.Length; level++)
             {
-                if (level >= 1)
-                {
-                    double increment = data.LevelUpValueList[Math.Min(level / 100, count - 1)];
-                    value = level % 100 == 0 ? (value + increment) * ratio : value + increment;
-                }
-                values.Add(value);
+                double increment = data.LevelUpValueList[Math.Min(level / 100, count - 1)];
+                value = level % 100 == 0 ? (value + increment) * ratio : value + increment;
+                curve[level] = value;
             }
         }
     }
@@ -168,9 +166,9 @@ public sealed partial class CommonData
                 Available = GameUtil.GetString(row, "enable").ToLowerInvariant() == "y" ? BoolState.ENABLE : BoolState.DISABLE,
                 LevelUpValueList = new List<double>(),
             };
-            foreach (string column in LevelUpValueColumns(row))
+            foreach (float increment in NumberedRuns.Floats(row, LevelUpValueFormat, MaxLevelUpValues))
             {
-                data.LevelUpValueList.Add(GameUtil.GetFloat(row, column));
+                data.LevelUpValueList.Add(increment);
             }
             if (data.Available != BoolState.ENABLE || levelAbilityData.ContainsKey(data.Type)) continue;
             CheckAbilityBands(data);
@@ -193,16 +191,6 @@ public sealed partial class CommonData
         {
             throw new InvalidDataException(
                 $"level_ability row {data.Type}: max_level {data.MaxLevel} is not a multiple of its {count} level_up_value columns");
-        }
-    }
-
-    private static IEnumerable<string> LevelUpValueColumns(XmlElement row)
-    {
-        for (int i = 1; i <= MaxLevelUpValues; i++)
-        {
-            string column = "level_up_value_" + i;
-            if (GameUtil.GetString(row, column).Length == 0) yield break;
-            yield return column;
         }
     }
 

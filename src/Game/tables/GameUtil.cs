@@ -38,9 +38,11 @@ public static class GameUtil
     /// The column as a number in the invariant culture (blanks, a sign, an exponent and comma group
     /// separators allowed); 0 when missing or empty. Text that is not a number throws <see cref="FormatException"/>.
     /// </summary>
-    public static double GetDouble(XmlNode row, string nodeName)
+    public static double GetDouble(XmlNode row, string nodeName) => ParseDouble(GetString(row, nodeName), nodeName);
+
+    /// <summary>A column's text read as <see cref="GetDouble"/> reads it.</summary>
+    internal static double ParseDouble(string text, string nodeName)
     {
-        string text = GetString(row, nodeName);
         if (text.Length == 0) return 0;
         if (double.TryParse(text, NumberStyle, CultureInfo.InvariantCulture, out double value)) return value;
         throw new FormatException($"column '{nodeName}' holds '{text}', which is not a number");

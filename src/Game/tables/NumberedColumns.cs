@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 
@@ -10,13 +12,77 @@ namespace GameStruct;
 /// </summary>
 public static class NumberedColumns
 {
+    private static readonly ConcurrentDictionary<(string Format, int Max), RunNames> Names = new();
+
     public static IEnumerable<string> Present(XmlNode row, string format, int max)
     {
-        for (int i = 1; i <= max; i++)
+        RunNames names = NamesOf(format, max);
+        var texts = new List<string>();
+        names.CollectTexts(row, texts);
+        return new ArraySegment<string>(names.All, 0, texts.Count);
+    }
+
+    /// <summary>The run's column names (all <paramref name="max"/> of them) and the texts of the columns the row fills.</summary>
+    internal static string[] Texts(XmlNode row, string format, int max, List<string> texts)
+    {
+        RunNames names = NamesOf(format, max);
+        names.CollectTexts(row, texts);
+        return names.All;
+    }
+
+    private static RunNames NamesOf(string format, int max) =>
+        Names.GetOrAdd((format, max), key => new RunNames(key.Format, key.Max));
+
+    /// <summary>
+    /// The names of one run, built once, so a row is matched against them in a single pass over its
+    /// children instead of one scan per numbered column.
+    /// </summary>
+    private sealed class RunNames
+    {
+        private readonly Dictionary<string, int> positions;
+        private readonly bool repeatsNames;
+
+        public RunNames(string format, int max)
         {
-            string column = string.Format(CultureInfo.InvariantCulture, format, i);
-            if (GameUtil.GetString(row, column).Length == 0) yield break;
-            yield return column;
+            All = new string[Math.Max(max, 0)];
+            positions = new Dictionary<string, int>(All.Length, StringComparer.Ordinal);
+            for (int i = 0; i < All.Length; i++)
+            {
+                All[i] = string.Format(CultureInfo.InvariantCulture, format, i + 1);
+                if (!positions.TryAdd(All[i], i)) repeatsNames = true;
+            }
+        }
+
+        public string[] All { get; }
+
+        /// <summary>Adds the texts of columns 1, 2, ... up to the first missing or empty one; the first column of a name counts.</summary>
+        public void CollectTexts(XmlNode row, List<string> texts)
+        {
+            if (All.Length == 0) return;
+            XmlElement?[] columns = ArrayPool<XmlElement?>.Shared.Rent(All.Length);
+            try
+            {
+                Array.Clear(columns, 0, All.Length);
+                for (XmlNode? child = row.FirstChild; child is not null; child = child.NextSibling)
+                {
+                    if (child is XmlElement element && positions.TryGetValue(element.Name, out int position))
+                    {
+                        columns[position] ??= element;
+                    }
+                }
+                for (int i = 0; i < All.Length; i++)
+                {
+                    // a format without a number names one column many times: each number reads that column
+                    if (repeatsNames) columns[i] = columns[positions[All[i]]];
+                    string? text = columns[i]?.InnerText;
+                    if (string.IsNullOrEmpty(text)) break;
+                    texts.Add(text);
+                }
+            }
+            finally
+            {
+                ArrayPool<XmlElement?>.Shared.Return(columns, clearArray: true);
+            }
         }
     }
 }
