@@ -10,6 +10,7 @@ using Game.Tables;
 using Game.UI.Main.FirstRun;
 using GameStruct;
 using StbImageSharp;
+using static Window.Tests.CanvasProbe;
 
 namespace Window.Tests;
 
@@ -97,25 +98,5 @@ public sealed class FirstRunWindowTests : IDisposable, IClientStoredDataOwner
             if (File.Exists(Path.Combine(candidate, "text_client.xml"))) return candidate;
         }
         throw new DirectoryNotFoundException("assets/Data with text_client.xml not found above " + AppContext.BaseDirectory);
-    }
-
-    private static HashSet<string> GlyphLabels(DrawList list)
-    {
-        var labels = new HashSet<string>();
-        foreach (DrawCommand command in list.Commands)
-            if (command.Kind == DrawSourceKind.Glyph && command.Label is { } label) labels.Add(label);
-        return labels;
-    }
-
-    private static int CountPixels(ImageResult image, RectF rect, Func<Color32, bool> match)
-    {
-        int count = 0;
-        for (int y = Math.Max(0, (int)rect.Y); y < Math.Min(image.Height, (int)rect.Bottom); y++)
-            for (int x = Math.Max(0, (int)rect.X); x < Math.Min(image.Width, (int)rect.Right); x++)
-            {
-                int i = (y * image.Width + x) * 4;
-                if (match(new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]))) count++;
-            }
-        return count;
     }
 }

@@ -8,6 +8,7 @@ using Game.Frame;
 using Game.Net.Boot;
 using Game.Net.Boot.Scenes;
 using StbImageSharp;
+using static Window.Tests.CanvasProbe;
 
 namespace Window.Tests;
 
@@ -71,25 +72,5 @@ public sealed class LoadingWindowTests : IDisposable
     {
         Color32 bar = LoadingSceneBuilder.BarColor;
         return Math.Abs(pixel.R - bar.R) < 12 && Math.Abs(pixel.G - bar.G) < 12 && Math.Abs(pixel.B - bar.B) < 12;
-    }
-
-    private static HashSet<string> GlyphLabels(DrawList list)
-    {
-        var labels = new HashSet<string>();
-        foreach (DrawCommand command in list.Commands)
-            if (command.Kind == DrawSourceKind.Glyph && command.Label is { } label) labels.Add(label);
-        return labels;
-    }
-
-    private static int CountPixels(ImageResult image, RectF rect, Func<Color32, bool> match)
-    {
-        int count = 0;
-        for (int y = Math.Max(0, (int)rect.Y); y < Math.Min(image.Height, (int)rect.Bottom); y++)
-            for (int x = Math.Max(0, (int)rect.X); x < Math.Min(image.Width, (int)rect.Right); x++)
-            {
-                int i = (y * image.Width + x) * 4;
-                if (match(new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]))) count++;
-            }
-        return count;
     }
 }

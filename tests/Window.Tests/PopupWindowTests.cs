@@ -8,6 +8,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using StbImageSharp;
+using static Window.Tests.CanvasProbe;
 
 namespace Window.Tests;
 
@@ -77,28 +78,5 @@ public sealed class PopupWindowTests : IDisposable
         Assert.True(dimmed.G < Backdrop.G && dimmed.G > 10, $"the screen under the popup is {dimmed}");
         RectF toastRect = UiGeometry.ScreenRect((RectTransform)GameObject.Find(PopupTemplates.Notify)!.Transform.Find("Text")!);
         Assert.True(CountPixels(image, toastRect, p => p.R > 200 && p.G > 200 && p.B > 200) > 300, "the toast text is not drawn");
-    }
-
-    private static HashSet<string> GlyphLabels(DrawList list)
-    {
-        var labels = new HashSet<string>();
-        foreach (DrawCommand command in list.Commands)
-            if (command.Kind == DrawSourceKind.Glyph && command.Label is { } label) labels.Add(label);
-        return labels;
-    }
-
-    private static Color32 Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 4;
-        return new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
-    }
-
-    private static int CountPixels(ImageResult image, RectF rect, Func<Color32, bool> match)
-    {
-        int count = 0;
-        for (int y = Math.Max(0, (int)rect.Y); y < Math.Min(image.Height, (int)rect.Bottom); y++)
-            for (int x = Math.Max(0, (int)rect.X); x < Math.Min(image.Width, (int)rect.Right); x++)
-                if (match(Pixel(image, x, y))) count++;
-        return count;
     }
 }

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Rendering;
 using StbImageSharp;
+using static Window.Tests.CanvasProbe;
 
 namespace Window.Tests;
 
@@ -48,21 +49,6 @@ public sealed class UiGalleryTests
         }
         renderer.SaveScreenshot(ScreenshotPath);
         return ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
-    }
-
-    private static Color32 Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 4;
-        return new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
-    }
-
-    private static int CountPixels(ImageResult image, RectF rect, Func<Color32, bool> match)
-    {
-        int count = 0;
-        for (int y = (int)rect.Y; y < (int)rect.Bottom; y++)
-            for (int x = (int)rect.X; x < (int)rect.Right; x++)
-                if (match(Pixel(image, x, y))) count++;
-        return count;
     }
 
     private static void AssertPixel(ImageResult image, (int X, int Y) at, Color32 expected)

@@ -28,17 +28,12 @@ public static class PopupTemplates
     public static readonly Color32 SkillColor = new(120, 200, 255);
     public static readonly Color32 PopupFrameColor = new(24, 30, 48, 245);
 
-    private static readonly object gate = new();
-    private static bool registered;
+    private static readonly OnceGuard registration = new();
 
     /// <summary>Registers every template once per process.</summary>
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
+        if (!registration.TryEnter()) return;
         Templates.Register(Notify, BuildNotify);
         Templates.Register(TextNotify, () => BuildFloatingText(TextNotify, Color32.White, 40));
         Templates.Register(DamageNotify, () => BuildFloatingText(DamageNotify, DamageColor, 45));

@@ -31,17 +31,12 @@ public static class ItemWidgetTemplates
 
     private static readonly Color32 PlainFrame = new(90, 96, 110);
 
-    private static readonly object gate = new();
-    private static bool registered;
+    private static readonly OnceGuard registration = new();
 
     /// <summary>Registers every template once per process.</summary>
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
+        if (!registration.TryEnter()) return;
         Templates.Register(ItemFrame, () => BuildFrame(ItemFrame, "frame_itemframe_00_n_black", PlainFrame));
         foreach ((string key, string word, Color32 colour) in ClassFrames)
             Templates.Register(key, () => BuildFrame(key, "frame_itemframe_00_n_" + word, colour));

@@ -10,16 +10,11 @@ public static class IntroPrologueTemplate
 {
     public const string Key = "CanvasPrologue";
 
-    private static readonly object gate = new();
-    private static bool registered;
+    private static readonly OnceGuard registration = new();
 
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
+        if (!registration.TryEnter()) return;
         Templates.Register(Key, Build);
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Frame;
 
 namespace Game.UI.Main.FirstRun;
 
@@ -9,17 +10,12 @@ public static class FirstRunScreens
     public const string UserAgreementKey = "UserAgreement";
     public const string CreateUserNameKey = "CreateUserName";
 
-    private static readonly object gate = new();
-    private static bool registered;
+    private static readonly OnceGuard registration = new();
 
     /// <summary>Registers the three templates once per process.</summary>
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
+        if (!registration.TryEnter()) return;
         Templates.Register(SelectLanguageKey, SelectLanguageTemplate.Build);
         Templates.Register(UserAgreementKey, UserAgreementTemplate.Build);
         Templates.Register(CreateUserNameKey, CreateUserNameTemplate.Build);
