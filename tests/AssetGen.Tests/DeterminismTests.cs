@@ -16,8 +16,8 @@ public sealed class DeterminismTests
             new ParticleTextures(),
             new IconAtlases([new IconAtlas("Test_Icons", "test_icons",
             [
-                new IconSpec("plated", IconShape.Sword, GradeClass.All[3].Colour, "R+") { Plate = GradeClass.All[3].Colour },
-                new IconSpec("coin", IconShape.Coin, Palette.Gold, "12", LabelPlace.Centre),
+                new IconDesign("plated", IconShape.Sword, GradeClass.All[3].Colour, "R+") { Plate = GradeClass.All[3].Colour },
+                new IconDesign("coin", IconShape.Coin, Palette.Gold, "12", LabelPlace.Centre),
             ])]),
             new Backgrounds(),
             new SoundEffects(),

@@ -10,9 +10,9 @@ public sealed class IconMakerTests
     [InlineData("A_B")]
     public void A_label_the_icon_font_cannot_draw_is_refused_when_the_icon_is_listed(string label)
     {
-        var spec = new IconSpec("bad", IconShape.Star, SKColors.Red, label);
+        var design = new IconDesign("bad", IconShape.Star, SKColors.Red, label);
 
-        ArgumentException error = Assert.Throws<ArgumentException>(() => IconMaker.Sprite(spec));
+        ArgumentException error = Assert.Throws<ArgumentException>(() => IconMaker.Sprite(design));
         Assert.Contains("bad", error.Message);
     }
 

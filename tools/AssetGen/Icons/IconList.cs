@@ -30,7 +30,7 @@ internal static class IconList
     ];
 
     /// <summary>"stat_{ability in lower case}" for the hero's basic abilities.</summary>
-    private static IReadOnlyList<IconSpec> StatIcons() =>
+    private static IReadOnlyList<IconDesign> StatIcons() =>
     [
         new("stat_damage", IconShape.Sword, Colours.Hex("#e8453c")),
         new("stat_hp", IconShape.Heart, Colours.Hex("#f05a7e")),
@@ -46,11 +46,11 @@ internal static class IconList
     ];
 
     /// <summary>"equipment_{weapon|helmet|armor}_{class}": the piece's shape on a plate of its class colour, with the class letter.</summary>
-    private static IReadOnlyList<IconSpec> EquipmentIcons() =>
+    private static IReadOnlyList<IconDesign> EquipmentIcons() =>
     [
         .. from gradeClass in GradeClass.All
            from piece in new[] { ("weapon", IconShape.Sword), ("helmet", IconShape.Helmet), ("armor", IconShape.Armor) }
-           select new IconSpec($"equipment_{piece.Item1}_{gradeClass.Index}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), gradeClass.Letter)
+           select new IconDesign($"equipment_{piece.Item1}_{gradeClass.Index}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), gradeClass.Letter)
            {
                Plate = gradeClass.Colour,
            },

@@ -86,57 +86,57 @@ internal static class LookIcons
     ];
 
     /// <summary>The grocery and random box icons of the atlas "UI_Item".</summary>
-    public static IEnumerable<IconSpec> ItemIcons() =>
+    public static IEnumerable<IconDesign> ItemIcons() =>
     [
-        .. Groceries.Select(g => new IconSpec(g.Name, g.Shape, Colours.Hex(g.Colour))),
-        .. RandomBoxes.Select((box, i) => new IconSpec($"icon_box_{box}", IconShape.Chest, Tints[i % Tints.Length], Number(i + 1))),
+        .. Groceries.Select(g => new IconDesign(g.Name, g.Shape, Colours.Hex(g.Colour))),
+        .. RandomBoxes.Select((box, i) => new IconDesign($"icon_box_{box}", IconShape.Chest, Tints[i % Tints.Length], Number(i + 1))),
     ];
 
     /// <summary>"gear_{weapon|helmet|armor}_{01..28}": the piece on a plate of its class colour, with the grade's letters.</summary>
-    public static IEnumerable<IconSpec> GearIcons() =>
+    public static IEnumerable<IconDesign> GearIcons() =>
         from piece in new[] { ("weapon", IconShape.Sword), ("helmet", IconShape.Helmet), ("armor", IconShape.Armor) }
         from grade in Enumerable.Range(0, Gears)
         let gradeClass = GradeClass.OfGrade(grade)
-        select new IconSpec($"gear_{piece.Item1}_{grade + 1:00}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), GradeLetters(grade))
+        select new IconDesign($"gear_{piece.Item1}_{grade + 1:00}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), GradeLetters(grade))
         {
             Plate = gradeClass.Colour,
         };
 
     private static readonly IconShape[] SkillShapes = [IconShape.Bolt, IconShape.Burst, IconShape.Orb, IconShape.Sword, IconShape.Star, IconShape.Target];
 
-    private static IReadOnlyList<IconSpec> Numbered(string full, string simple, int count, IconShape shape) =>
+    private static IReadOnlyList<IconDesign> Numbered(string full, string simple, int count, IconShape shape) =>
     [
         .. Range(1, count, n => Tinted(string.Format(full, n), shape, n, plate: true)),
         .. Range(1, count, n => Tinted(string.Format(simple, n), shape, n, plate: false)),
     ];
 
-    private static IReadOnlyList<IconSpec> MedalIcons() =>
+    private static IReadOnlyList<IconDesign> MedalIcons() =>
     [
         .. from prefix in new[] { "medal", "medal2" }
            from ability in prefix == "medal" ? MedalAbilities : MedalAbilities.Take(4)
            from metal in Metals
-           select new IconSpec($"{prefix}_{ability.Name}_{metal.Name}", ability.Shape, metal.Colour, prefix == "medal" ? ability.Letters : ability.Letters + "2")
+           select new IconDesign($"{prefix}_{ability.Name}_{metal.Name}", ability.Shape, metal.Colour, prefix == "medal" ? ability.Letters : ability.Letters + "2")
            {
                Plate = Colours.Darken(metal.Colour, 0.4f),
            },
     ];
 
-    private static IReadOnlyList<IconSpec> PlateIcons() =>
+    private static IReadOnlyList<IconDesign> PlateIcons() =>
     [
-        .. Range(1, TreasurePlates, n => new IconSpec($"treasure_plate_{n:000}", IconShape.Shield, Steel, Number(n))
+        .. Range(1, TreasurePlates, n => new IconDesign($"treasure_plate_{n:000}", IconShape.Shield, Steel, Number(n))
         {
             Plate = GradeClass.All[(n - 1) % GradeClass.All.Count].Colour,
         }),
-        .. Range(1, PlateCollections, n => new IconSpec($"treasure_plate_collection_{n:00}", IconShape.Book, Tints[n % Tints.Length], Number(n))
+        .. Range(1, PlateCollections, n => new IconDesign($"treasure_plate_collection_{n:00}", IconShape.Book, Tints[n % Tints.Length], Number(n))
         {
             Plate = Palette.PanelDark,
         }),
     ];
 
-    private static IconSpec Tinted(string name, IconShape shape, int n, bool plate) =>
+    private static IconDesign Tinted(string name, IconShape shape, int n, bool plate) =>
         new(name, shape, Tints[n % Tints.Length], Number(n)) { Plate = plate ? Colours.Darken(Tints[(n + 3) % Tints.Length], 0.35f) : null };
 
-    private static IEnumerable<IconSpec> Range(int first, int count, Func<int, IconSpec> make) =>
+    private static IEnumerable<IconDesign> Range(int first, int count, Func<int, IconDesign> make) =>
         Enumerable.Range(first, count).Select(make);
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -13,11 +13,11 @@ internal enum LabelPlace
 /// One icon: its sprite name, the emblem, the emblem's colour, an optional backing plate colour and an
 /// optional label of the built-in icon font (capital letters, digits, "+", "-", "%", "!", "?").
 /// </summary>
-internal sealed record IconSpec(string Name, IconShape Shape, SKColor Tint, string Label = "", LabelPlace Place = LabelPlace.Corner)
+internal sealed record IconDesign(string Name, IconShape Shape, SKColor Tint, string Label = "", LabelPlace Place = LabelPlace.Corner)
 {
     /// <summary>The colour of a rounded plate behind the emblem; none when null.</summary>
     public SKColor? Plate { get; init; }
 }
 
 /// <summary>An icon atlas: its catalogue key, its file name and its icons.</summary>
-internal sealed record IconAtlas(string Key, string File, IReadOnlyList<IconSpec> Icons);
+internal sealed record IconAtlas(string Key, string File, IReadOnlyList<IconDesign> Icons);
