@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Net.Boot;
 
 namespace Game.App;
 
@@ -100,15 +101,10 @@ public static class AppCommandLine
         return value;
     }
 
-    private static (string Host, int Port) Endpoint(string flag, string text)
-    {
-        int colon = text.LastIndexOf(':');
-        string host = colon > 0 ? text[..colon] : "";
-        bool dotted = host.Split('.') is { Length: 4 } parts && parts.All(p => p.Length is > 0 and <= 3 && p.All(char.IsAsciiDigit) && int.Parse(p, CultureInfo.InvariantCulture) <= 255);
-        if (!dotted || !int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port is < 1 or > 65535)
-            throw new CommandLineException($"{flag} wants a dotted IPv4 host and a port from 1 to 65535, such as 127.0.0.1:28010, not '{text}'");
-        return (host, port);
-    }
+    private static (string Host, int Port) Endpoint(string flag, string text) =>
+        InquiryAnswer.TryParse(text, out InquiryAnswer endpoint)
+            ? (endpoint.Host, endpoint.Port)
+            : throw new CommandLineException($"{flag} wants a dotted IPv4 host and a port from 1 to 65535, such as 127.0.0.1:28010, not '{text}'");
 
     private static int Integer(string flag, string text, int min, int max)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net;
 
@@ -51,25 +52,25 @@ public sealed class CClientSession
         connector.connect(endpoint);
     }
 
-    /// <summary>Exactly four decimal numbers 0 to 255 joined by dots.</summary>
-    internal static IPAddress parse_ipv4(string host)
+    internal static IPAddress parse_ipv4(string host) =>
+        try_parse_ipv4(host, out IPAddress? address) ? address : throw new FormatException($"'{host}' is not a dotted-decimal IPv4 address");
+
+    /// <summary>Exactly four decimal numbers 0 to 255 joined by dots: the only hosts a connection is made to.</summary>
+    public static bool try_parse_ipv4(string host, [NotNullWhen(true)] out IPAddress? address)
     {
+        address = null;
         string[] parts = host.Split('.');
-        if (parts.Length != 4)
-        {
-            throw new FormatException($"'{host}' is not a dotted-decimal IPv4 address");
-        }
+        if (parts.Length != 4) return false;
         var bytes = new byte[4];
         for (int i = 0; i < 4; i++)
         {
             string part = parts[i];
             if (part.Length is < 1 or > 3 || !part.All(char.IsAsciiDigit)
                 || !byte.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out bytes[i]))
-            {
-                throw new FormatException($"'{host}' is not a dotted-decimal IPv4 address");
-            }
+                return false;
         }
-        return new IPAddress(bytes);
+        address = new IPAddress(bytes);
+        return true;
     }
 
     /// <summary>Hands the message to the connection; without one it is dropped and its buffer goes back.</summary>

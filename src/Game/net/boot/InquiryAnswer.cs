@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillon;
 
 namespace Game.Net.Boot;
 
@@ -16,17 +17,8 @@ public readonly record struct InquiryAnswer(string Host, int Port)
         string[] pieces = text.Split(':');
         if (pieces.Length < 2) return false;
         if (!int.TryParse(pieces[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int port)) return false;
-        if (port is < 1 or > 65535 || !IsDottedIPv4(pieces[0])) return false;
+        if (port is < 1 or > 65535 || !CClientSession.try_parse_ipv4(pieces[0], out _)) return false;
         answer = new InquiryAnswer(pieces[0], port);
         return true;
-    }
-
-    /// <summary>Exactly four decimal numbers 0 to 255 joined by dots, as the connection accepts them.</summary>
-    private static bool IsDottedIPv4(string host)
-    {
-        string[] parts = host.Split('.');
-        return parts.Length == 4 && parts.All(part =>
-            part.Length is >= 1 and <= 3 && part.All(char.IsAsciiDigit)
-            && int.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture) <= 255);
     }
 }
