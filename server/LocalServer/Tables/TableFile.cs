@@ -26,6 +26,6 @@ internal sealed record TableFile(CommonDataType Kind, int Version, byte[] Compre
         int version = versionText.Trim().Length == 0
             ? 0
             : (int)double.Parse(versionText, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        return new TableFile(kind, version, TableCopy.Compress(text), path);
+        return new TableFile(kind, version, TableCopyFormat.Compress(text), path);
     }
 }

@@ -76,19 +76,7 @@ public static class GameUtil
     }
 
     /// <summary>The text as UTF-8, prefixed by its byte count (little-endian) and gzip-compressed.</summary>
-    public static byte[] Compress(string text)
-    {
-        byte[] utf8 = Encoding.UTF8.GetBytes(text);
-        using var output = new MemoryStream(utf8.Length / 4 + 64);
-        Span<byte> length = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(length, utf8.Length);
-        output.Write(length);
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            gzip.Write(utf8);
-        }
-        return output.ToArray();
-    }
+    public static byte[] Compress(string text) => TableCopyFormat.Compress(text);
 
     /// <summary>
     /// The text of a compressed copy. A copy whose text would exceed <see cref="BUFFER_SIZE"/> bytes, whose
