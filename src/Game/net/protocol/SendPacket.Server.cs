@@ -24,16 +24,7 @@ public static partial class SendPacket
         public static void GetDuelRankingRewardReq() => Send(PROTOCOL.GET_DUEL_RANKING_REWARD_REQ, new GetDuelRankingRewardReqPacket());
 
         public static void ClientLogReq(string clientLog, int logType, long logValue1, long logValue2, long logValue3, long logValue4, long logValue5) =>
-            Send(PROTOCOL.CLIENT_LOG_REQ, new ClientLogReqPacket
-            {
-                ClientLog = clientLog,
-                LogType = logType,
-                LogValue1 = logValue1,
-                LogValue2 = logValue2,
-                LogValue3 = logValue3,
-                LogValue4 = logValue4,
-                LogValue5 = logValue5,
-            });
+            Send(PROTOCOL.CLIENT_LOG_REQ, ClientLogReqPacket.Of(clientLog, logType, logValue1, logValue2, logValue3, logValue4, logValue5));
 
         public static void AchievementAllReq(List<AchievementAllReqPacket.AchievementInfo> achievementInfos) =>
             Send(PROTOCOL.ACHIEVEMENT_ALL_REQ, new AchievementAllReqPacket { AchievementInfoList = achievementInfos });

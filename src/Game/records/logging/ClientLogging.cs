@@ -28,14 +28,5 @@ public sealed class ClientLogging : SingletonObject<ClientLogging>
         Send(line.Text, line.LogType, line.LogValue1, line.LogValue2, line.LogValue3, line.LogValue4, line.LogValue5);
 
     public void Send(string content, int logType, long logValue1, long logValue2, long logValue3, long logValue4, long logValue5) =>
-        RecordLinks.Sender?.SendClientLog(new ClientLogReqPacket
-        {
-            ClientLog = content,
-            LogType = logType,
-            LogValue1 = logValue1,
-            LogValue2 = logValue2,
-            LogValue3 = logValue3,
-            LogValue4 = logValue4,
-            LogValue5 = logValue5,
-        });
+        RecordLinks.Sender?.SendClientLog(ClientLogReqPacket.Of(content, logType, logValue1, logValue2, logValue3, logValue4, logValue5));
 }
