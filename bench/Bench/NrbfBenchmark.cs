@@ -15,9 +15,9 @@ namespace Bench;
 [CategoriesColumn]
 public class NrbfBenchmark
 {
-    private readonly Storage _graph = Storage.Create();
-    private readonly NrbfTypeRegistry _registry = NrbfRecordCatalog.RegisterAll(new NrbfTypeRegistry());
-    private byte[] _image = [];
+    private readonly Storage graph = Storage.Create();
+    private readonly NrbfTypeRegistry registry = NrbfRecordCatalog.RegisterAll(new NrbfTypeRegistry());
+    private byte[] image = [];
 
     // Benchmark processes are built from a generated project that does not carry the app's runtime switches.
     static NrbfBenchmark() => AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
@@ -25,32 +25,32 @@ public class NrbfBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _image = NrbfWriter.Write(_graph);
-        if (!_image.AsSpan().SequenceEqual(Reference(_graph)))
+        image = NrbfWriter.Write(graph);
+        if (!image.AsSpan().SequenceEqual(Reference(graph)))
             throw new InvalidOperationException("the codec's image differs from the reference serializer's");
     }
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("write")]
-    public byte[] ReferenceWrite() => Reference(_graph);
+    public byte[] ReferenceWrite() => Reference(graph);
 
     [Benchmark]
     [BenchmarkCategory("write")]
-    public byte[] CodecWrite() => NrbfWriter.Write(_graph);
+    public byte[] CodecWrite() => NrbfWriter.Write(graph);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("read")]
     public object ReferenceRead()
     {
 #pragma warning disable SYSLIB0011
-        using var stream = new MemoryStream(_image);
+        using var stream = new MemoryStream(image);
         return new BinaryFormatter().Deserialize(stream);
 #pragma warning restore SYSLIB0011
     }
 
     [Benchmark]
     [BenchmarkCategory("read")]
-    public object CodecRead() => NrbfReader.Read<Storage>(_image, _registry);
+    public object CodecRead() => NrbfReader.Read<Storage>(image, registry);
 
     private static byte[] Reference(object graph)
     {

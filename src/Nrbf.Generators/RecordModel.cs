@@ -38,18 +38,18 @@ internal sealed class TypeShell
 
 internal sealed class Problem
 {
-    private readonly DiagnosticDescriptor _descriptor;
-    private readonly Location? _location;
-    private readonly object[] _arguments;
+    private readonly DiagnosticDescriptor descriptor;
+    private readonly Location? location;
+    private readonly object[] arguments;
 
     public Problem(DiagnosticDescriptor descriptor, Location? location, params object[] arguments)
     {
-        _descriptor = descriptor;
-        _location = location;
-        _arguments = arguments;
+        this.descriptor = descriptor;
+        this.location = location;
+        this.arguments = arguments;
     }
 
-    public Diagnostic ToDiagnostic() => Diagnostic.Create(_descriptor, _location, _arguments);
+    public Diagnostic ToDiagnostic() => Diagnostic.Create(descriptor, location, arguments);
 }
 
 internal sealed class RecordModel

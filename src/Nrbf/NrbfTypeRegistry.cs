@@ -10,18 +10,18 @@ namespace Nrbf;
 /// </summary>
 public sealed class NrbfTypeRegistry
 {
-    private readonly HashSet<Type> _records = [];
-    private readonly Dictionary<string, Type> _byWireName = new(StringComparer.Ordinal);
+    private readonly HashSet<Type> records = [];
+    private readonly Dictionary<string, Type> byWireName = new(StringComparer.Ordinal);
 
     public NrbfTypeRegistry Register<T>() where T : INrbfRecord<T>
     {
-        _records.Add(typeof(T));
-        _byWireName[WireNames.QualifiedName(typeof(T))] = typeof(T);
+        records.Add(typeof(T));
+        byWireName[WireNames.QualifiedName(typeof(T))] = typeof(T);
         return this;
     }
 
-    public bool IsRegistered(Type type) => _records.Contains(type);
+    public bool IsRegistered(Type type) => records.Contains(type);
 
     /// <summary>The registered record type with this assembly-qualified wire name (used for elements of object arrays).</summary>
-    internal Type? Find(string qualifiedName) => _byWireName.GetValueOrDefault(qualifiedName);
+    internal Type? Find(string qualifiedName) => byWireName.GetValueOrDefault(qualifiedName);
 }

@@ -10,7 +10,7 @@ namespace Nrbf;
 public static class NrbfWriter
 {
     [ThreadStatic]
-    private static NrbfGraphWriter? t_spare;
+    private static NrbfGraphWriter? spare;
 
     public static byte[] Write(object graph)
     {
@@ -63,8 +63,8 @@ public static class NrbfWriter
 
     private static NrbfGraphWriter Rent()
     {
-        var writer = t_spare ?? new NrbfGraphWriter();
-        t_spare = null;
+        var writer = spare ?? new NrbfGraphWriter();
+        spare = null;
         writer.Reset();
         return writer;
     }
@@ -72,6 +72,6 @@ public static class NrbfWriter
     private static void Return(NrbfGraphWriter writer)
     {
         writer.Reset();
-        t_spare = writer;
+        spare = writer;
     }
 }

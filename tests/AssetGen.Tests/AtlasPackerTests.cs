@@ -16,7 +16,7 @@ public sealed class AtlasPackerTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Sprites_lie_apart_inside_a_power_of_two_page(int[][] sizes)
+    public void SpritesLieApartInsideAPowerOfTwoPage(int[][] sizes)
     {
         PackedPage page = AtlasPacker.Pack([.. sizes.Select((s, i) => Box($"s{i}", s[0], s[1]))]);
 
@@ -33,7 +33,7 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
-    public void The_layout_does_not_depend_on_the_order_of_the_list()
+    public void TheLayoutDoesNotDependOnTheOrderOfTheList()
     {
         AtlasSprite[] sprites = [Box("a", 40, 30), Box("b", 40, 30), Box("c", 30, 40), Box("d", 70, 20), Box("e", 40, 30)];
 
@@ -45,7 +45,7 @@ public sealed class AtlasPackerTests
     [Theory]
     [InlineData(0, 10)]
     [InlineData(AtlasPacker.MaxSide, 10)]
-    public void A_sprite_no_page_holds_is_refused(int width, int height) =>
+    public void ASpriteNoPageHoldsIsRefused(int width, int height) =>
         Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([Box("big", width, height)]));
 
     private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;

@@ -6,7 +6,7 @@ namespace AssetGen.Tests;
 public sealed class AudioTests
 {
     [Fact]
-    public void Samples_beyond_full_scale_are_clipped_not_wrapped()
+    public void SamplesBeyondFullScaleAreClippedNotWrapped()
     {
         byte[] wave = WaveFile.Write([2f, -2f, 0.5f]);
 
@@ -17,7 +17,7 @@ public sealed class AudioTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_note_ringing_past_the_end_wraps_to_the_start_only_in_a_loop(bool loops)
+    public void ANoteRingingPastTheEndWrapsToTheStartOnlyInALoop(bool loops)
     {
         var buffer = new SampleBuffer(1, loops);
         buffer.Note(0.9, 0.2, 440, Waveform.Sine, new Envelope(0.01, 0.1, 0.8, 0.1), 1);

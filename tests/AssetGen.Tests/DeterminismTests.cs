@@ -9,7 +9,7 @@ namespace AssetGen.Tests;
 public sealed class DeterminismTests
 {
     [Fact]
-    public void Two_runs_write_the_same_bytes()
+    public void TwoRunsWriteTheSameBytes()
     {
         IAssetGroup[] Subset() =>
         [

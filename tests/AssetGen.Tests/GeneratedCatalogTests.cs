@@ -19,7 +19,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("SFX/click", AssetType.AudioClip, "SFX")]
     [InlineData("SFX/level_up", AssetType.AudioClip, "SFX")]
     [InlineData("BGM/field", AssetType.AudioClip, "BGM")]
-    public void The_catalogue_lists_each_asset_with_its_type_and_labels(string key, AssetType type, params string[] labels)
+    public void TheCatalogueListsEachAssetWithItsTypeAndLabels(string key, AssetType type, params string[] labels)
     {
         Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry), key);
         Assert.Equal(type, entry.Type);
@@ -37,7 +37,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("UI_Equipment", "equipment_weapon_0", "equipment_helmet_3", "equipment_armor_6")]
     [InlineData("Background", "sky_day", "sky_night", "ground_grass")]
     [InlineData("Particle", "soft_dot", "star", "spark")]
-    public void Every_atlas_reads_back_with_its_sprites_and_nothing_drawn_blank(string key, params string[] someNames)
+    public void EveryAtlasReadsBackWithItsSpritesAndNothingDrawnBlank(string key, params string[] someNames)
     {
         SpriteAtlas atlas = ReadAtlas(key);
         Assert.Subset(atlas.SpriteNames.ToHashSet(), someNames.ToHashSet());
@@ -51,7 +51,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     }
 
     [Fact]
-    public void Stretchable_kit_pieces_carry_nine_slice_borders_and_icons_do_not()
+    public void StretchableKitPiecesCarryNineSliceBordersAndIconsDoNot()
     {
         SpriteAtlas ui = ReadAtlas("UI");
         foreach (string name in (string[])["panel_light", "button_green_normal", "tab_on", "bar_frame", "bar_fill", "frame_grade_5", "input_box", "tooltip", "scrollbar_handle"])
@@ -61,7 +61,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     }
 
     [Fact]
-    public void Skies_are_opaque_to_their_edges_and_the_padding_repeats_the_edge()
+    public void SkiesAreOpaqueToTheirEdgesAndThePaddingRepeatsTheEdge()
     {
         SpriteAtlas atlas = ReadAtlas("Background");
         Sprite sky = atlas.GetSprite("sky_day")!;
@@ -79,7 +79,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("SFX/hit", 0.1, 0.5)]
     [InlineData("SFX/coin", 0.2, 1)]
     [InlineData("BGM/field", 10, 30)]
-    public void Sounds_are_mono_wave_files_of_a_fitting_length(string key, double shortest, double longest)
+    public void SoundsAreMonoWaveFilesOfAFittingLength(string key, double shortest, double longest)
     {
         Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry));
         AudioFormat format = AudioFileReader.ReadFormat(entry.FullPath!);

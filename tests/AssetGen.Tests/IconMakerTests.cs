@@ -8,7 +8,7 @@ public sealed class IconMakerTests
     [Theory]
     [InlineData("é")]
     [InlineData("A_B")]
-    public void A_label_the_icon_font_cannot_draw_is_refused_when_the_icon_is_listed(string label)
+    public void ALabelTheIconFontCannotDrawIsRefusedWhenTheIconIsListed(string label)
     {
         var design = new IconDesign("bad", IconShape.Star, SKColors.Red, label);
 
@@ -17,7 +17,7 @@ public sealed class IconMakerTests
     }
 
     [Fact]
-    public void Every_listed_icon_name_is_unique_within_its_atlas_and_every_emblem_has_an_outline()
+    public void EveryListedIconNameIsUniqueWithinItsAtlasAndEveryEmblemHasAnOutline()
     {
         foreach (IconAtlas atlas in IconList.All)
             Assert.Equal(atlas.Icons.Count, atlas.Icons.Select(i => i.Name).Distinct().Count());

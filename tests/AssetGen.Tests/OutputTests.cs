@@ -12,7 +12,7 @@ public sealed class OutputTests : IDisposable
     public void Dispose() => Directory.Delete(assets, recursive: true);
 
     [Fact]
-    public void Regenerating_replaces_the_folder_and_drops_files_no_longer_made()
+    public void RegeneratingReplacesTheFolderAndDropsFilesNoLongerMade()
     {
         string stale = Path.Combine(assets, AssetSink.FolderName, "atlas", "retired.png");
         Directory.CreateDirectory(Path.GetDirectoryName(stale)!);
@@ -27,7 +27,7 @@ public sealed class OutputTests : IDisposable
     }
 
     [Fact]
-    public void Catalogue_entries_name_generated_files_once()
+    public void CatalogueEntriesNameGeneratedFilesOnce()
     {
         var sink = new AssetSink();
         sink.AddFile("sfx/a.wav", [1]);

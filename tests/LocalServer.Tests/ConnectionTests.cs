@@ -20,7 +20,7 @@ public sealed class ConnectionTests
 
     [Theory]
     [MemberData(nameof(BadFrames))]
-    public async Task A_bad_frame_closes_only_its_own_connection(string what, byte[] frame)
+    public async Task ABadFrameClosesOnlyItsOwnConnection(string what, byte[] frame)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient bystander = server.Connect();
@@ -37,7 +37,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_connection_that_sends_nothing_is_closed_after_the_idle_time_and_heartbeats_keep_one_open()
+    public async Task AConnectionThatSendsNothingIsClosedAfterTheIdleTimeAndHeartbeatsKeepOneOpen()
     {
         await using var server = new ServerFixture { IdleTimeout = TimeSpan.FromMilliseconds(600) }.Start();
         using ScriptedClient silent = server.Connect();
@@ -56,7 +56,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_client_sending_more_than_200_messages_in_a_second_is_cut_off()
+    public async Task AClientSendingMoreThan200MessagesInASecondIsCutOff()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -67,7 +67,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Raw_bytes_from_the_control_surface_reach_the_client_as_sent_and_a_frame_split_in_two_still_arrives_whole()
+    public async Task RawBytesFromTheControlSurfaceReachTheClientAsSentAndAFrameSplitInTwoStillArrivesWhole()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -84,7 +84,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Pushed_notices_reach_every_logged_in_player_and_the_buff_shows_in_the_next_login_answer()
+    public async Task PushedNoticesReachEveryLoggedInPlayerAndTheBuffShowsInTheNextLoginAnswer()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient player = server.Connect();

@@ -8,7 +8,7 @@ namespace LocalServer.Tests;
 public sealed class InquiryTests
 {
     [Fact]
-    public async Task The_version_text_is_answered_with_the_game_servers_host_and_port()
+    public async Task TheVersionTextIsAnsweredWithTheGameServersHostAndPort()
     {
         await using var server = new ServerFixture().Start();
         using ClientWebSocket socket = await Open(server);
@@ -18,7 +18,7 @@ public sealed class InquiryTests
     }
 
     [Fact]
-    public async Task A_malformed_answer_has_no_colon()
+    public async Task AMalformedAnswerHasNoColon()
     {
         await using var server = new ServerFixture().Start();
         server.Control.SetInquiryBehaviour(InquiryBehaviour.Malformed);
@@ -30,7 +30,7 @@ public sealed class InquiryTests
     }
 
     [Fact]
-    public async Task A_silent_service_never_answers_and_a_delayed_one_answers_late()
+    public async Task ASilentServiceNeverAnswersAndADelayedOneAnswersLate()
     {
         await using var server = new ServerFixture().Start();
         server.Control.SetInquiryBehaviour(InquiryBehaviour.Silent);
@@ -51,11 +51,11 @@ public sealed class InquiryTests
     [Theory]
     [InlineData("GET / HTTP/1.1\r\nHost: x\r\n\r\n")]
     [InlineData("POST / HTTP/1.1\r\nUpgrade: websocket\r\nSec-WebSocket-Key: abc\r\n\r\n")]
-    public void A_request_that_is_no_websocket_upgrade_is_refused(string request) =>
+    public void ARequestThatIsNoWebsocketUpgradeIsRefused(string request) =>
         Assert.Null(WebSocketHandshake.UpgradeKey(request.TrimEnd('\r', '\n')));
 
     [Fact]
-    public void The_handshake_answer_follows_the_websocket_rule() =>
+    public void TheHandshakeAnswerFollowsTheWebsocketRule() =>
         Assert.Equal("s3pPLMBiTxaQ9kYGzzhZRbK+xOo=", WebSocketHandshake.AcceptValue("dGhlIHNhbXBsZSBub25jZQ=="));
 
     private static async Task<ClientWebSocket> Open(ServerFixture server)

@@ -9,7 +9,7 @@ namespace LocalServer.Tests;
 public sealed class LoginWalkTests
 {
     [Fact]
-    public async Task A_new_player_walks_version_download_create_login_and_upload_and_gets_the_upload_back_at_the_next_login()
+    public async Task ANewPlayerWalksVersionDownloadCreateLoginAndUploadAndGetsTheUploadBackAtTheNextLogin()
     {
         await using var server = new ServerFixture();
         TableFiles.Write(server.OverridesDirectory, "monster", version: 6);
@@ -68,7 +68,7 @@ public sealed class LoginWalkTests
     }
 
     [Fact]
-    public async Task A_restart_keeps_the_account_and_its_records()
+    public async Task ARestartKeepsTheAccountAndItsRecords()
     {
         await using var server = new ServerFixture().Start();
         string identifier;

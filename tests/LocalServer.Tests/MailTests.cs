@@ -16,7 +16,7 @@ public sealed class MailTests
     };
 
     [Fact]
-    public async Task An_inserted_mail_belongs_to_the_session_and_only_its_owner_receives_it_once()
+    public async Task AnInsertedMailBelongsToTheSessionAndOnlyItsOwnerReceivesItOnce()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient owner = server.Connect();
@@ -48,7 +48,7 @@ public sealed class MailTests
     }
 
     [Fact]
-    public async Task Waiting_mails_come_with_the_login()
+    public async Task WaitingMailsComeWithTheLogin()
     {
         await using var server = new ServerFixture().Start();
         string identifier;
@@ -80,7 +80,7 @@ public sealed class MailTests
 
     [Theory]
     [MemberData(nameof(BadMails))]
-    public async Task An_invalid_mail_is_refused(string what, MailProperty? mail)
+    public async Task AnInvalidMailIsRefused(string what, MailProperty? mail)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();

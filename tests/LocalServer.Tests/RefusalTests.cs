@@ -12,7 +12,7 @@ public sealed class RefusalTests
     [InlineData("Bang!")]
     [InlineData("Line\n")]
     [InlineData("")]
-    public async Task A_name_outside_the_rule_is_refused_as_wrong(string name)
+    public async Task ANameOutsideTheRuleIsRefusedAsWrong(string name)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -21,7 +21,7 @@ public sealed class RefusalTests
     }
 
     [Fact]
-    public async Task A_name_taken_in_any_letter_case_is_refused_as_a_conflict()
+    public async Task ANameTakenInAnyLetterCaseIsRefusedAsAConflict()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -34,7 +34,7 @@ public sealed class RefusalTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("00000000000000000000000000000000")]
-    public async Task An_unknown_identifier_is_refused_and_the_connection_stays(string? identifier)
+    public async Task AnUnknownIdentifierIsRefusedAndTheConnectionStays(string? identifier)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -44,7 +44,7 @@ public sealed class RefusalTests
     }
 
     [Fact]
-    public async Task A_second_session_of_a_logged_in_account_is_refused_as_duplicated()
+    public async Task ASecondSessionOfALoggedInAccountIsRefusedAsDuplicated()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient first = server.Connect();
@@ -60,7 +60,7 @@ public sealed class RefusalTests
     [InlineData(BlockReasonType.TEMPBAN, 1, PACKET_RESULT.CONNECT_BANNED_TEMP)]
     [InlineData(BlockReasonType.TEMPBAN, -1, PACKET_RESULT.SUCCESS)]
     [InlineData(BlockReasonType.CHATBAN, 1, PACKET_RESULT.SUCCESS)]
-    public async Task A_blocked_account_is_refused_while_its_block_lasts(BlockReasonType reason, int hours, PACKET_RESULT expected)
+    public async Task ABlockedAccountIsRefusedWhileItsBlockLasts(BlockReasonType reason, int hours, PACKET_RESULT expected)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -82,7 +82,7 @@ public sealed class RefusalTests
     [InlineData((short)PROTOCOL.PROPERTY_SYNC_REQ)]
     [InlineData((short)PROTOCOL.INSERT_MAIL_REQ)]
     [InlineData((short)PROTOCOL.STAGE_RANKING_REQ)]
-    public async Task A_request_before_login_closes_the_connection(short id)
+    public async Task ARequestBeforeLoginClosesTheConnection(short id)
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -91,7 +91,7 @@ public sealed class RefusalTests
     }
 
     [Fact]
-    public async Task An_upload_for_another_account_closes_the_connection_and_changes_nothing()
+    public async Task AnUploadForAnotherAccountClosesTheConnectionAndChangesNothing()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient victim = server.Connect();
@@ -110,7 +110,7 @@ public sealed class RefusalTests
     }
 
     [Fact]
-    public async Task Forced_version_and_login_failures_answer_once_with_their_code()
+    public async Task ForcedVersionAndLoginFailuresAnswerOnceWithTheirCode()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();
@@ -128,7 +128,7 @@ public sealed class RefusalTests
     }
 
     [Fact]
-    public async Task Another_client_version_is_told_that_the_version_changed()
+    public async Task AnotherClientVersionIsToldThatTheVersionChanged()
     {
         await using var server = new ServerFixture().Start();
         using ScriptedClient client = server.Connect();

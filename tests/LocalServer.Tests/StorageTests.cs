@@ -9,7 +9,7 @@ namespace LocalServer.Tests;
 public sealed class StorageTests
 {
     [Fact]
-    public void An_upload_replaces_the_collections_it_carries_and_keeps_the_server_owned_account_fields()
+    public void AnUploadReplacesTheCollectionsItCarriesAndKeepsTheServerOwnedAccountFields()
     {
         var stored = new PropertyStorage(true);
         stored.SetProperty(new UserProperty { UserNo = 5, UserName = "Mine", ServerNo = 1, GuildNo = 9, BlockReason = 3, ForceSync = 1, Gold = 1 });
@@ -31,7 +31,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void Client_log_lines_are_kept_escaped_cut_and_bounded_in_count()
+    public void ClientLogLinesAreKeptEscapedCutAndBoundedInCount()
     {
         string folder = Directory.CreateTempSubdirectory("localserver-logs-").FullName;
         try
@@ -57,7 +57,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public async Task The_account_identifier_is_never_written_to_the_server_files()
+    public async Task TheAccountIdentifierIsNeverWrittenToTheServerFiles()
     {
         await using var server = new ServerFixture().Start();
         string identifier;

@@ -4,7 +4,7 @@ public sealed class ByteEqualityTests
 {
     [Theory]
     [MemberData(nameof(Graphs.Names), MemberType = typeof(Graphs))]
-    public void Writer_produces_the_reference_serializers_bytes(string graph)
+    public void WriterProducesTheReferenceSerializersBytes(string graph)
     {
         var expected = ReferenceSerializer.Serialize(Graphs.Build(graph));
 

@@ -38,13 +38,13 @@ public sealed class DamagedImageTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_damaged_or_unexpected_image_is_a_clean_failure(string damage)
+    public void ADamagedOrUnexpectedImageIsACleanFailure(string damage)
     {
         Assert.Throws<NrbfFormatException>(Cases[damage]);
     }
 
     [Fact]
-    public void Every_truncation_of_an_image_is_a_clean_failure()
+    public void EveryTruncationOfAnImageIsACleanFailure()
     {
         var image = Reference(Graphs.Build("struct root holding everything"));
 
@@ -53,7 +53,7 @@ public sealed class DamagedImageTests
     }
 
     [Fact]
-    public void The_stream_entry_point_applies_the_same_checks()
+    public void TheStreamEntryPointAppliesTheSameChecks()
     {
         var image = ImagePatch.Rename(Reference(new Extra3()), "Fixtures.Extra3", "Fixtures.Extra2");
 

@@ -19,7 +19,7 @@ public sealed class FuzzTests
     [InlineData("arrays of each kind", 3)]
     [InlineData("lists with spare capacity, empty and nested", 4)]
     [InlineData("object array of nulls, strings, primitive values and records", 5)]
-    public void Mutated_images_fail_cleanly_and_within_the_caps(string graph, int seed)
+    public void MutatedImagesFailCleanlyAndWithinTheCaps(string graph, int seed)
     {
         var original = Graphs.Build(graph);
         var image = NrbfWriter.Write(original);

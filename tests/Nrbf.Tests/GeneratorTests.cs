@@ -13,7 +13,7 @@ public sealed class GeneratorTests
     [InlineData("public class Outer { [System.Serializable] public partial struct R { public int a; } }", "NRBF003")]
     [InlineData("[System.Serializable] public sealed partial class R<T> { public T a; }", "NRBF004")]
     [InlineData("public class B { } [System.Serializable] public sealed partial class R : B { public int a; }", "NRBF004")]
-    public void A_record_shape_that_cannot_travel_faithfully_is_a_build_error(string source, string diagnostic)
+    public void ARecordShapeThatCannotTravelFaithfullyIsABuildError(string source, string diagnostic)
     {
         var (_, diagnostics) = Run(source);
 
@@ -21,7 +21,7 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void Fields_are_listed_in_declaration_order_across_partial_declarations()
+    public void FieldsAreListedInDeclarationOrderAcrossPartialDeclarations()
     {
         var (output, diagnostics) = Run(
             "[System.Serializable] public partial struct R { public int z; private string m; public static int s; [System.NonSerialized] public int n; }",

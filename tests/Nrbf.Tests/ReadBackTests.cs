@@ -10,7 +10,7 @@ public sealed class ReadBackTests
 {
     [Theory]
     [MemberData(nameof(Graphs.Names), MemberType = typeof(Graphs))]
-    public void Reader_turns_the_reference_serializers_image_into_an_equal_graph(string graph)
+    public void ReaderTurnsTheReferenceSerializersImageIntoAnEqualGraph(string graph)
     {
         var original = Graphs.Build(graph);
         var image = ReferenceSerializer.Serialize(original);
@@ -22,7 +22,7 @@ public sealed class ReadBackTests
 
     [Theory]
     [MemberData(nameof(Graphs.Names), MemberType = typeof(Graphs))]
-    public void Reading_what_the_writer_wrote_gives_an_equal_graph(string graph)
+    public void ReadingWhatTheWriterWroteGivesAnEqualGraph(string graph)
     {
         var original = Graphs.Build(graph);
 
@@ -32,7 +32,7 @@ public sealed class ReadBackTests
     }
 
     [Fact]
-    public void Date_times_keep_their_raw_ticks_and_kind_bits()
+    public void DateTimesKeepTheirRawTicksAndKindBits()
     {
         var local = new DateTime(638_000_000_000_000_001, DateTimeKind.Local);
         var image = NrbfWriter.Write(new Stamps { local = local, utc = DateTime.MaxValue.ToUniversalTime() });
@@ -45,7 +45,7 @@ public sealed class ReadBackTests
     }
 
     [Fact]
-    public void A_shared_object_is_read_as_one_instance()
+    public void ASharedObjectIsReadAsOneInstance()
     {
         var item = new Item { id = 1 };
 
@@ -55,7 +55,7 @@ public sealed class ReadBackTests
     }
 
     [Fact]
-    public void A_lenient_record_accepts_missing_and_unknown_members()
+    public void ALenientRecordAcceptsMissingAndUnknownMembers()
     {
         var wider = ImagePatch.Rename(ReferenceSerializer.Serialize(new Extra3 { a = 1, b = 2, c = 3 }), "Fixtures.Extra3", "Fixtures.Loose2");
         var narrower = ImagePatch.Rename(ReferenceSerializer.Serialize(new Extra2 { a = 4, b = 5 }), "Fixtures.Extra2", "Fixtures.Loose3");
@@ -68,7 +68,7 @@ public sealed class ReadBackTests
     }
 
     [Fact]
-    public void The_member_table_lists_every_serialized_field_in_declaration_order()
+    public void TheMemberTableListsEverySerializedFieldInDeclarationOrder()
     {
         Assert.Equal(["visible", "_hidden", "last"], Members<Fields>());
         Assert.Equal(["color", "origin", "tier", "corner", "weight"], Members<Shape>());

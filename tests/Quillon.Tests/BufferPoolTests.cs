@@ -6,7 +6,7 @@ namespace Quillon.Tests;
 public sealed class BufferPoolTests
 {
     [Fact]
-    public void An_empty_pool_grows_once_by_its_capacity()
+    public void AnEmptyPoolGrowsOnceByItsCapacity()
     {
         CPacketBufferManager.Init(3);
         for (int i = 0; i < 3; i++)
@@ -23,7 +23,7 @@ public sealed class BufferPoolTests
     }
 
     [Fact]
-    public void A_returned_buffer_keeps_its_bytes()
+    public void AReturnedBufferKeepsItsBytes()
     {
         CPacketBufferManager.Init(1);
         byte[] buffer = CPacketBufferManager.pop();
@@ -36,7 +36,7 @@ public sealed class BufferPoolTests
     }
 
     [Fact]
-    public void A_pool_without_capacity_is_refused()
+    public void APoolWithoutCapacityIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => CPacketBufferManager.Init(0));
     }

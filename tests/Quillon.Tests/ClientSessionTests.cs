@@ -44,7 +44,7 @@ public sealed class ClientSessionTests : IDisposable
     [InlineData("::1")]
     [InlineData(" 127.0.0.1")]
     [InlineData("127.0.0.1.")]
-    public void Only_a_dotted_decimal_IPv4_host_is_connected_to(string host)
+    public void OnlyADottedDecimalIPv4HostIsConnectedTo(string host)
     {
         Assert.Throws<FormatException>(() => session.connect(host, server.Port, handler));
 
@@ -54,7 +54,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void Status_events_reach_the_game_one_per_frame_in_order()
+    public void StatusEventsReachTheGameOnePerFrameInOrder()
     {
         session.on_connected_gameserver(null);
         session.on_connected_gameserver(null);
@@ -68,7 +68,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_connect_reports_disconnected_once_and_its_check_stays_quiet()
+    public void ARefusedConnectReportsDisconnectedOnceAndItsCheckStaysQuiet()
     {
         session.connect("127.0.0.1", Loopback.ClosedPort(), handler);
 
@@ -85,7 +85,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void The_connect_check_closes_an_attempt_that_never_connected()
+    public void TheConnectCheckClosesAnAttemptThatNeverConnected()
     {
         using var silent = new Loopback(backlog: 0);
         using var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -110,7 +110,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void Frames_from_the_server_reach_the_handler_whole_and_in_order()
+    public void FramesFromTheServerReachTheHandlerWholeAndInOrder()
     {
         Socket peer = ConnectAndAccept();
         byte[] largest = Frames.Make(200, 99995 - 10, fill: 3);
@@ -131,7 +131,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void Queued_messages_leave_on_the_next_frame_as_frames()
+    public void QueuedMessagesLeaveOnTheNextFrameAsFrames()
     {
         Socket peer = ConnectAndAccept();
         CPacket first = CPacket.create(9, 0);
@@ -149,7 +149,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void Sending_without_a_connection_gives_the_buffer_back()
+    public void SendingWithoutAConnectionGivesTheBufferBack()
     {
         CPacket msg = CPacket.create(9, 0);
         int pooled = CPacketBufferManager.count;
@@ -160,7 +160,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void The_heartbeat_follows_scaled_game_time_and_stops_at_time_scale_zero()
+    public void TheHeartbeatFollowsScaledGameTimeAndStopsAtTimeScaleZero()
     {
         Socket peer = ConnectAndAccept();
 
@@ -185,7 +185,7 @@ public sealed class ClientSessionTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_closes_leads_to_one_disconnected_and_no_peer()
+    public void AServerThatClosesLeadsToOneDisconnectedAndNoPeer()
     {
         Socket peer = ConnectAndAccept();
 
@@ -201,7 +201,7 @@ public sealed class ClientSessionTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task Closing_while_frames_stream_in_and_out_ends_the_connection_once(bool serverCloses)
+    public async Task ClosingWhileFramesStreamInAndOutEndsTheConnectionOnce(bool serverCloses)
     {
         Socket peer = ConnectAndAccept();
         byte[] chunk = Enumerable.Repeat(Frames.Make(300, 500), 100).SelectMany(f => f).ToArray();

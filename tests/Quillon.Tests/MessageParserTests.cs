@@ -25,7 +25,7 @@ public sealed class MessageParserTests
 
     [Theory]
     [MemberData(nameof(SplitPoints))]
-    public void Frames_split_at_any_byte_arrive_whole_and_in_order(int split)
+    public void FramesSplitAtAnyByteArriveWholeAndInOrder(int split)
     {
         byte[] first = Frames.Make(101, 13, fill: 10);
         byte[] second = Frames.Make(102, 0);
@@ -45,7 +45,7 @@ public sealed class MessageParserTests
     }
 
     [Fact]
-    public void A_stream_fed_one_byte_at_a_time_gives_the_same_frames()
+    public void AStreamFedOneByteAtATimeGivesTheSameFrames()
     {
         byte[] first = Frames.Make(1, 0);
         byte[] second = Frames.Make(2, 17, fill: 40);
@@ -62,7 +62,7 @@ public sealed class MessageParserTests
     [Theory]
     [InlineData(9)]
     [InlineData(99996)]
-    public void A_bad_length_field_split_across_receives_breaks_the_stream_once_it_is_whole(int total)
+    public void ABadLengthFieldSplitAcrossReceivesBreaksTheStreamOnceItIsWhole(int total)
     {
         byte[] bytes = Frames.Concat(Frames.Make(1, 2), Frames.WithLength(total, 4));
 
@@ -73,7 +73,7 @@ public sealed class MessageParserTests
     }
 
     [Fact]
-    public void A_partial_frame_after_complete_ones_waits_for_the_next_receive()
+    public void APartialFrameAfterCompleteOnesWaitsForTheNextReceive()
     {
         byte[] a = Frames.Make(1, 3);
         byte[] b = Frames.Make(2, 4);
@@ -93,14 +93,14 @@ public sealed class MessageParserTests
     [InlineData(9)]
     [InlineData(99996)]
     [InlineData(-1)]
-    public void A_length_field_outside_10_to_99995_breaks_the_stream(int total)
+    public void ALengthFieldOutside10To99995BreaksTheStream(int total)
     {
         Assert.False(Feed(Frames.WithLength(total, 12)));
         Assert.Empty(frames);
     }
 
     [Fact]
-    public void The_largest_frame_is_accepted_with_nothing_pending()
+    public void TheLargestFrameIsAcceptedWithNothingPending()
     {
         byte[] largest = Frames.Make(7, 99995 - 10);
 
@@ -110,7 +110,7 @@ public sealed class MessageParserTests
     }
 
     [Fact]
-    public void A_burst_larger_than_one_message_buffer_is_taken_while_a_partial_frame_is_pending()
+    public void ABurstLargerThanOneMessageBufferIsTakenWhileAPartialFrameIsPending()
     {
         byte[] big = Frames.Make(9, 90000);
         byte[] small = Frames.Make(10, 22);
@@ -128,7 +128,7 @@ public sealed class MessageParserTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void Pending_and_received_bytes_may_fill_the_accumulator_but_not_overflow_it(int over, bool accepted)
+    public void PendingAndReceivedBytesMayFillTheAccumulatorButNotOverflowIt(int over, bool accepted)
     {
         byte[] big = Frames.Make(8, 99995 - 10);
         Assert.True(Feed(big[..99000]));

@@ -6,7 +6,7 @@ namespace Quillon.Tests;
 public sealed class PacketTests
 {
     [Fact]
-    public void Heartbeat_is_the_ten_byte_frame_with_id_minus_two()
+    public void HeartbeatIsTheTenByteFrameWithIdMinusTwo()
     {
         CPacket heartbeat = CPacket.create(CUserToken.SYS_UPDATE_HEARTBEAT, 0);
         heartbeat.record_size();
@@ -15,7 +15,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void Set_protocol_rewrites_the_header_and_restarts_the_cursor_after_it()
+    public void SetProtocolRewritesTheHeaderAndRestartsTheCursorAfterIt()
     {
         CPacket msg = CPacket.create(5, 0);
         msg.push(123456);
@@ -31,7 +31,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void A_write_past_the_buffer_fails_and_writes_nothing()
+    public void AWritePastTheBufferFailsAndWritesNothing()
     {
         CPacket msg = CPacket.create(1, 0);
         msg.position = CNetworkService.PACKET_BUFFER_SIZE - 3;
@@ -45,7 +45,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void Reads_of_a_received_message_stop_at_its_frame_even_when_the_buffer_holds_older_bytes()
+    public void ReadsOfAReceivedMessageStopAtItsFrameEvenWhenTheBufferHoldsOlderBytes()
     {
         byte[] pooled = new byte[CNetworkService.PACKET_BUFFER_SIZE];
         pooled.AsSpan().Fill(0x55); // leftovers of an earlier, longer message
@@ -59,7 +59,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void Raw_body_bytes_and_primitives_round_trip_through_a_frame()
+    public void RawBodyBytesAndPrimitivesRoundTripThroughAFrame()
     {
         CPacket msg = CPacket.create(3, 0);
         msg.push(-2);
@@ -77,7 +77,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void ToString_lists_the_fields_with_seq_no_and_protocol_id_on_one_line()
+    public void ToStringListsTheFieldsWithSeqNoAndProtocolIdOnOneLine()
     {
         CPacket msg = CPacket.create(12, 0);
 

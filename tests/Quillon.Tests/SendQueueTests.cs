@@ -17,7 +17,7 @@ public sealed class SendQueueTests
     private static byte[] Bytes(IList<ArraySegment<byte>> batch) => batch.SelectMany(s => s).ToArray();
 
     [Fact]
-    public void A_frame_that_would_exactly_fill_the_area_moves_to_the_next_one_and_the_ring_wraps()
+    public void AFrameThatWouldExactlyFillTheAreaMovesToTheNextOneAndTheRingWraps()
     {
         queue.enqueue(Message(60000));
         queue.enqueue(Message(40000));
@@ -39,7 +39,7 @@ public sealed class SendQueueTests
     }
 
     [Fact]
-    public void Frames_queued_while_a_batch_is_on_the_wire_wait_for_the_next_batch()
+    public void FramesQueuedWhileABatchIsOnTheWireWaitForTheNextBatch()
     {
         queue.enqueue(Message(12, fill: 1));
         IList<ArraySegment<byte>> first = queue.begin_batch(out int firstBytes)!;
@@ -56,7 +56,7 @@ public sealed class SendQueueTests
     }
 
     [Fact]
-    public void Areas_still_on_the_wire_are_never_overwritten_the_ring_grows_instead()
+    public void AreasStillOnTheWireAreNeverOverwrittenTheRingGrowsInstead()
     {
         for (int i = 0; i < 10; i++)
         {
@@ -76,7 +76,7 @@ public sealed class SendQueueTests
     }
 
     [Fact]
-    public void A_queue_at_its_area_cap_refuses_more_frames()
+    public void AQueueAtItsAreaCapRefusesMoreFrames()
     {
         for (int i = 0; i < CUserToken.MAX_PENDING_BUFFER_COUNT; i++)
         {
@@ -87,7 +87,7 @@ public sealed class SendQueueTests
     }
 
     [Fact]
-    public void After_a_short_send_the_unsent_rest_starts_inside_the_right_frame()
+    public void AfterAShortSendTheUnsentRestStartsInsideTheRightFrame()
     {
         queue.enqueue(Message(20, fill: 1));
         queue.enqueue(Message(30, fill: 2));
@@ -99,7 +99,7 @@ public sealed class SendQueueTests
     }
 
     [Fact]
-    public void Closing_drops_queued_frames_and_returns_areas_only_after_the_batch_on_the_wire_ends()
+    public void ClosingDropsQueuedFramesAndReturnsAreasOnlyAfterTheBatchOnTheWireEnds()
     {
         queue.enqueue(Message(20));
         queue.begin_batch(out _);

@@ -39,7 +39,7 @@ public sealed class ServerSideTests : IDisposable
     }
 
     [Fact]
-    public void A_client_flooding_the_server_is_cut_off_after_200_messages_in_a_second()
+    public void AClientFloodingTheServerIsCutOffAfter200MessagesInASecond()
     {
         CUserToken token = Accept();
         for (int i = 0; i < 250; i++)

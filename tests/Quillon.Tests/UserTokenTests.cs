@@ -37,7 +37,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void Close_runs_once_across_threads_and_raises_each_callback_once()
+    public void CloseRunsOnceAcrossThreadsAndRaisesEachCallbackOnce()
     {
         CUserToken token = Token();
         int sessionClosed = 0, removed = 0;
@@ -54,7 +54,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void After_close_received_messages_are_ignored_and_sends_are_dropped()
+    public void AfterCloseReceivedMessagesAreIgnoredAndSendsAreDropped()
     {
         CUserToken token = Token();
         token.close();
@@ -69,7 +69,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void A_heartbeat_only_refreshes_the_receive_time()
+    public void AHeartbeatOnlyRefreshesTheReceiveTime()
     {
         CUserToken token = Token();
         time.Advance(TimeSpan.FromSeconds(5));
@@ -81,7 +81,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void A_close_message_from_the_peer_closes_the_connection()
+    public void ACloseMessageFromThePeerClosesTheConnection()
     {
         CUserToken token = Token();
         int removed = 0;
@@ -94,7 +94,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_exception_is_logged_and_closes_the_connection()
+    public void AHandlerExceptionIsLoggedAndClosesTheConnection()
     {
         CUserToken token = Token();
         handler.OnReceive = _ => throw new InvalidDataException("bad body");
@@ -106,7 +106,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void Dispatch_drops_messages_of_a_connection_that_closed_and_returns_their_buffers()
+    public void DispatchDropsMessagesOfAConnectionThatClosedAndReturnsTheirBuffers()
     {
         CUserToken token = Token();
         byte[] frame = CPacketBufferManager.pop();
@@ -122,7 +122,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void The_server_side_flood_limit_closes_on_the_201st_message_of_a_second()
+    public void TheServerSideFloodLimitClosesOnThe201stMessageOfASecond()
     {
         CUserToken token = Token(serverSide: true);
         for (int i = 0; i < CUserToken.FLOOD_LIMIT_COUNT; i++)
@@ -139,7 +139,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void The_flood_window_restarts_after_a_second()
+    public void TheFloodWindowRestartsAfterASecond()
     {
         CUserToken token = Token(serverSide: true);
         for (int round = 0; round < 3; round++)
@@ -155,7 +155,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void A_client_connection_has_no_flood_limit()
+    public void AClientConnectionHasNoFloodLimit()
     {
         CUserToken token = Token();
         for (int i = 0; i < 1000; i++)
@@ -168,7 +168,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void The_heartbeat_goes_out_on_the_sixtieth_half_second_and_the_count_restarts()
+    public void TheHeartbeatGoesOutOnTheSixtiethHalfSecondAndTheCountRestarts()
     {
         CUserToken token = Token();
         for (int frame = 1; frame < 60; frame++)
@@ -190,7 +190,7 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
-    public void No_heartbeat_while_game_time_stands_still()
+    public void NoHeartbeatWhileGameTimeStandsStill()
     {
         CUserToken token = Token();
         for (int frame = 0; frame < 10000; frame++)

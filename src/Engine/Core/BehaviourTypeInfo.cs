@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// <summary>What the engine needs to know of a behaviour class, found once per class.</summary>
 internal sealed class BehaviourTypeInfo
 {
-    private static readonly ConcurrentDictionary<Type, BehaviourTypeInfo> cache = new();
+    private static readonly ConcurrentDictionary<Type, BehaviourTypeInfo> Cache = new();
 
     private BehaviourTypeInfo(Type type)
     {
@@ -21,7 +21,7 @@ internal sealed class BehaviourTypeInfo
     /// <summary>Per phase: whether the class overrides that callback, so only such behaviours sit in the phase's list.</summary>
     public bool[] Overrides { get; } = new bool[3];
 
-    public static BehaviourTypeInfo Of(Type type) => cache.GetOrAdd(type, static t => new BehaviourTypeInfo(t));
+    public static BehaviourTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new BehaviourTypeInfo(t));
 
     private static bool OverridesCallback(Type type, string name)
     {

@@ -20,7 +20,7 @@ namespace Engine.Core;
 /// </summary>
 internal static class HierarchyCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
     internal static GameObject Clone(GameObject original, Transform? parent, bool worldPositionStays)
     {
@@ -97,7 +97,7 @@ internal static class HierarchyCloner
             field.SetValue(copy, Remap(field.GetValue(source), map));
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (Type? c = t; c is not null && c != typeof(Behaviour) && c != typeof(Transform) && c != typeof(Component); c = c.BaseType)

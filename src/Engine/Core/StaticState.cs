@@ -7,15 +7,15 @@ namespace Engine.Core;
 /// </summary>
 public static class StaticState
 {
-    private static readonly object gate = new();
-    private static readonly List<WeakReference<IResettable>> tracked = new();
-    private static readonly List<Action> resets = new();
+    private static readonly object Gate = new();
+    private static readonly List<WeakReference<IResettable>> Tracked = new();
+    private static readonly List<Action> Resets = new();
 
     /// <summary>Adds a reset that runs at every world reset, in registration order.</summary>
     public static void RegisterReset(Action reset)
     {
         ArgumentNullException.ThrowIfNull(reset);
-        lock (gate) resets.Add(reset);
+        lock (Gate) Resets.Add(reset);
     }
 
     /// <summary>Clears every static event's handlers and runs every registered reset.</summary>
@@ -23,12 +23,12 @@ public static class StaticState
     {
         Action[] toRun;
         var live = new List<IResettable>();
-        lock (gate)
+        lock (Gate)
         {
-            tracked.RemoveAll(w => !w.TryGetTarget(out _));
-            foreach (WeakReference<IResettable> w in tracked)
+            Tracked.RemoveAll(w => !w.TryGetTarget(out _));
+            foreach (WeakReference<IResettable> w in Tracked)
                 if (w.TryGetTarget(out IResettable? r)) live.Add(r);
-            toRun = resets.ToArray();
+            toRun = Resets.ToArray();
         }
         foreach (IResettable r in live) r.Reset();
         foreach (Action reset in toRun) reset();
@@ -36,7 +36,7 @@ public static class StaticState
 
     internal static void Track(IResettable target)
     {
-        lock (gate) tracked.Add(new WeakReference<IResettable>(target));
+        lock (Gate) Tracked.Add(new WeakReference<IResettable>(target));
     }
 }
 

@@ -6,19 +6,19 @@ namespace Engine.Core;
 /// </summary>
 public static class Templates
 {
-    private static readonly object gate = new();
-    private static readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.Ordinal);
 
     public static void Register(string key, Func<GameObject> builder)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(builder);
-        lock (gate) builders[key] = builder;
+        lock (Gate) Builders[key] = builder;
     }
 
     public static bool Contains(string key)
     {
-        lock (gate) return builders.ContainsKey(key);
+        lock (Gate) return Builders.ContainsKey(key);
     }
 
     /// <summary>
@@ -30,7 +30,7 @@ public static class Templates
     public static GameObject Instantiate(string key, Transform? parent = null, bool worldPositionStays = false)
     {
         Func<GameObject>? builder;
-        lock (gate) builders.TryGetValue(key, out builder);
+        lock (Gate) Builders.TryGetValue(key, out builder);
         if (builder is null) throw new KeyNotFoundException($"no object template is registered under \"{key}\"");
         World world = World.Require();
         world.BeginBuild();

@@ -8,8 +8,8 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class Log
 {
-    private static readonly object gate = new();
-    private static readonly List<LogCapture> captures = new();
+    private static readonly object Gate = new();
+    private static readonly List<LogCapture> Captures = new();
     private static TextWriter? file;
 
     /// <summary>Whether lines are also written to standard output (errors and warnings to standard error).</summary>
@@ -31,20 +31,20 @@ public static class Log
     public static LogCapture Capture()
     {
         var capture = new LogCapture();
-        lock (gate) captures.Add(capture);
+        lock (Gate) Captures.Add(capture);
         return capture;
     }
 
     internal static void Release(LogCapture capture)
     {
-        lock (gate) captures.Remove(capture);
+        lock (Gate) Captures.Remove(capture);
     }
 
     /// <summary>Sends lines to <paramref name="path"/> from now on, replacing the file of an earlier run.</summary>
     internal static void OpenFile(string path)
     {
         var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        lock (gate)
+        lock (Gate)
         {
             file?.Dispose();
             file = writer;
@@ -53,7 +53,7 @@ public static class Log
 
     internal static void CloseFile()
     {
-        lock (gate)
+        lock (Gate)
         {
             file?.Dispose();
             file = null;
@@ -71,7 +71,7 @@ public static class Log
             LogLevel.Error => "error: " + message,
             _ => message,
         };
-        lock (gate)
+        lock (Gate)
         {
             if (ToConsole)
             {
@@ -79,7 +79,7 @@ public static class Log
                 else Console.Error.WriteLine(prefixed);
             }
             file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + prefixed);
-            for (int i = 0; i < captures.Count; i++) captures[i].Add(line);
+            for (int i = 0; i < Captures.Count; i++) Captures[i].Add(line);
         }
     }
 }

@@ -5,11 +5,11 @@ namespace Engine.Input;
 /// <summary>The input of the current frame, taken from the queue at the frame's start.</summary>
 internal sealed class InputState
 {
-    private static readonly int keyCount = Enum.GetValues<Key>().Length;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly bool[] held = new bool[keyCount];
-    private readonly bool[] pressed = new bool[keyCount];
-    private readonly bool[] released = new bool[keyCount];
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] pressed = new bool[KeyCount];
+    private readonly bool[] released = new bool[KeyCount];
     private InputEvent[] events = new InputEvent[32];
     private int eventCount;
 

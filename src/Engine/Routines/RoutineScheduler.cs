@@ -12,7 +12,7 @@ namespace Engine.Routines;
 /// </summary>
 internal sealed class RoutineScheduler(FrameClock clock)
 {
-    private static readonly Predicate<Routine> isFinished = static r => r.finished;
+    private static readonly Predicate<Routine> IsFinished = static r => r.finished;
 
     private readonly List<Routine> live = new();
     private bool inEndOfFrameTick;
@@ -58,7 +58,7 @@ internal sealed class RoutineScheduler(FrameClock clock)
             if (IsReady(r)) Advance(r);
         }
         inEndOfFrameTick = false;
-        live.RemoveAll(isFinished);
+        live.RemoveAll(IsFinished);
     }
 
     private bool IsReady(Routine r)

@@ -7,14 +7,14 @@ namespace Engine.Scenes;
 /// </summary>
 public static class SceneRegistry
 {
-    private static readonly object gate = new();
-    private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
 
     public static void Register(string name, Action<Scene> builder)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(builder);
-        lock (gate) builders[name] = builder;
+        lock (Gate) Builders[name] = builder;
     }
 
     public static void Register(string name, Action builder)
@@ -25,11 +25,11 @@ public static class SceneRegistry
 
     public static bool Contains(string name)
     {
-        lock (gate) return builders.ContainsKey(name);
+        lock (Gate) return Builders.ContainsKey(name);
     }
 
     internal static Action<Scene>? Find(string name)
     {
-        lock (gate) return builders.GetValueOrDefault(name);
+        lock (Gate) return Builders.GetValueOrDefault(name);
     }
 }

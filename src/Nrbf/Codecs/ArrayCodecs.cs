@@ -91,11 +91,11 @@ internal sealed class StringArrayCodec : ArrayCodec<string?>
 /// <summary>An array of records, enumerations or collections: a binary array record followed by its elements.</summary>
 internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
 {
-    private NrbfCodec<T> _element = null!;
+    private NrbfCodec<T> element = null!;
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(T[]));
 
-    public override void Initialize() => _element = (NrbfCodec<T>)CodecFactory.Get(typeof(T));
+    public override void Initialize() => element = (NrbfCodec<T>)CodecFactory.Get(typeof(T));
 
     public override void Write(NrbfGraphWriter writer, in T[]? value)
     {
@@ -111,13 +111,13 @@ internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
     {
         var array = (T[])target;
         writer.EnsureLibrary(WireNames.LibraryOf(typeof(T)));
-        BinaryArrayHeader.Write(writer, objectId, array.Length, _element.MemberType);
+        BinaryArrayHeader.Write(writer, objectId, array.Length, element.MemberType);
         foreach (ref readonly var item in array.AsSpan())
         {
-            if (_element.IsNull(item))
+            if (element.IsNull(item))
                 writer.DeferNull();
             else
-                _element.Write(writer, item);
+                element.Write(writer, item);
         }
         writer.FlushNulls();
     }
@@ -132,7 +132,7 @@ internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
         var elements = BinaryArrayHeader.ReadElements(context, record);
         var items = new T[elements.Length];
         for (var i = 0; i < items.Length; i++)
-            items[i] = _element.ReadElement(context, elements[i]);
+            items[i] = element.ReadElement(context, elements[i]);
         return items;
     }
 }

@@ -20,28 +20,28 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
     private const string Pairs = "KeyValuePairs";
     private static readonly string[] MembersWithoutPairs = [Version, Comparer, HashSize];
     private static readonly string[] MembersWithPairs = [Version, Comparer, HashSize, Pairs];
-    private readonly string _qualifiedName = WireNames.QualifiedName(typeof(Dictionary<TKey, TValue>));
-    private readonly string _pairsQualifiedName = WireNames.QualifiedName(typeof(KeyValuePair<TKey, TValue>[]));
-    private readonly ComparerCodec _comparer = new(ComparerNames.WireTypeOf<TKey>());
-    private readonly PairArrayCodec _pairArray = new();
-    private KeyValuePairCodec<TKey, TValue> _pair = null!;
-    private TypeName? _verified;
-    private ClassMetadata _withoutPairs = null!;
-    private ClassMetadata _withPairs = null!;
+    private readonly string qualifiedName = WireNames.QualifiedName(typeof(Dictionary<TKey, TValue>));
+    private readonly string pairsQualifiedName = WireNames.QualifiedName(typeof(KeyValuePair<TKey, TValue>[]));
+    private readonly ComparerCodec comparer = new(ComparerNames.WireTypeOf<TKey>());
+    private readonly PairArrayCodec pairArray = new();
+    private KeyValuePairCodec<TKey, TValue> pair = null!;
+    private TypeName? verified;
+    private ClassMetadata withoutPairs = null!;
+    private ClassMetadata withPairs = null!;
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(Dictionary<TKey, TValue>));
 
     public override void Initialize()
     {
-        _pair = new KeyValuePairCodec<TKey, TValue>();
-        _pair.Initialize();
-        _pairArray.Pair = _pair;
+        pair = new KeyValuePairCodec<TKey, TValue>();
+        pair.Initialize();
+        pairArray.Pair = pair;
         var name = WireNames.FullName(typeof(Dictionary<TKey, TValue>));
         var int32 = MemberType.OfPrimitive(PrimitiveCode.Int32);
-        var comparer = new MemberType(BinaryTypeCode.SystemClass, TypeName: _comparer.TypeName);
+        var comparer = new MemberType(BinaryTypeCode.SystemClass, TypeName: this.comparer.TypeName);
         var pairs = MemberType.OfClass(typeof(KeyValuePair<TKey, TValue>[]));
-        _withoutPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32)]);
-        _withPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32), (Pairs, pairs)]);
+        withoutPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32)]);
+        withPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32), (Pairs, pairs)]);
     }
 
     public override void Write(NrbfGraphWriter writer, in Dictionary<TKey, TValue>? value)
@@ -62,12 +62,12 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
             throw new NotSupportedException("Only dictionaries with the default key comparer can be serialized.");
         // The bucket array and the entry array always have the same length; asking for no extra capacity changes nothing.
         var hashSize = dictionary.EnsureCapacity(0);
-        writer.BeginClassRecord(hashSize == 0 ? _withoutPairs : _withPairs, objectId);
+        writer.BeginClassRecord(hashSize == 0 ? withoutPairs : withPairs, objectId);
         writer.WriteInt32(DictionaryFields<TKey, TValue>.Version(dictionary));
-        writer.WriteReference(defaultComparer, _comparer);
+        writer.WriteReference(defaultComparer, comparer);
         writer.WriteInt32(hashSize);
         if (hashSize != 0)
-            writer.WriteFreshReference(new PairSnapshot(dictionary), _pairArray);
+            writer.WriteFreshReference(new PairSnapshot(dictionary), pairArray);
     }
 
     public override Dictionary<TKey, TValue>? Read(ReadContext context, ClassRecord owner, string member) =>
@@ -77,13 +77,13 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
     {
         if (record is null)
             return null;
-        var classRecord = RecordChecks.ExpectClass(record, _qualifiedName);
+        var classRecord = RecordChecks.ExpectClass(record, qualifiedName);
         if (context.TryGetShared(classRecord, out Dictionary<TKey, TValue> shared))
             return shared;
         context.EnterShared(classRecord);
         var hashSize = classRecord.GetInt32(HashSize);
         context.ChargeElements(hashSize);
-        RecordChecks.ExpectShape(classRecord, _qualifiedName, hashSize == 0 ? MembersWithoutPairs : MembersWithPairs, ref _verified);
+        RecordChecks.ExpectShape(classRecord, qualifiedName, hashSize == 0 ? MembersWithoutPairs : MembersWithPairs, ref verified);
         if (classRecord.HasMember(Pairs) != (hashSize != 0))
             throw ReadContext.Fail("a dictionary's entries do not agree with its bucket count");
         var comparer = classRecord.GetClassRecord(Comparer) ?? throw ReadContext.Fail("a dictionary has no comparer");
@@ -92,10 +92,10 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
         if (hashSize != 0)
         {
             var pairs = classRecord.GetArrayRecord(Pairs) ?? throw ReadContext.Fail("a dictionary has no entries array");
-            RecordChecks.ExpectType(pairs, _pairsQualifiedName);
+            RecordChecks.ExpectType(pairs, pairsQualifiedName);
             foreach (var element in BinaryArrayHeader.ReadElements(context, pairs))
             {
-                var (key, value) = _pair.ReadElement(context, element);
+                var (key, value) = pair.ReadElement(context, element);
                 if (!dictionary.TryAdd(key, value))
                     throw ReadContext.Fail("a dictionary holds the same key twice");
             }
@@ -130,11 +130,11 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
 /// <summary>The comparer a dictionary carries: a system object without members, looked up once per key type.</summary>
 internal sealed class ComparerCodec(string typeName) : IObjectRecordCodec
 {
-    private readonly ClassMetadata _metadata = new(typeName, typeName, null, []);
+    private readonly ClassMetadata metadata = new(typeName, typeName, null, []);
 
     public string TypeName { get; } = typeName;
 
-    public void WriteObject(NrbfGraphWriter writer, object target, int objectId) => writer.BeginClassRecord(_metadata, objectId);
+    public void WriteObject(NrbfGraphWriter writer, object target, int objectId) => writer.BeginClassRecord(metadata, objectId);
 }
 
 internal static class ComparerNames

@@ -13,14 +13,14 @@ internal sealed class EnumCodec<TEnum> : NrbfCodec<TEnum> where TEnum : struct, 
     private const string ValueMember = "value__";
     private static readonly string[] MemberNames = [ValueMember];
     private static readonly TypeCode Underlying = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(TEnum)));
-    private readonly string _qualifiedName = WireNames.QualifiedName(typeof(TEnum));
-    private readonly ClassMetadata _metadata;
-    private TypeName? _verified;
+    private readonly string qualifiedName = WireNames.QualifiedName(typeof(TEnum));
+    private readonly ClassMetadata metadata;
+    private TypeName? verified;
 
     public EnumCodec()
     {
         var code = PrimitiveCodecs.CodeOf(Enum.GetUnderlyingType(typeof(TEnum)))!.Value;
-        _metadata = new ClassMetadata(this, WireNames.FullName(typeof(TEnum)), WireNames.LibraryOf(typeof(TEnum)),
+        metadata = new ClassMetadata(this, WireNames.FullName(typeof(TEnum)), WireNames.LibraryOf(typeof(TEnum)),
             [(ValueMember, MemberType.OfPrimitive(code))]);
     }
 
@@ -28,7 +28,7 @@ internal sealed class EnumCodec<TEnum> : NrbfCodec<TEnum> where TEnum : struct, 
 
     public override void Write(NrbfGraphWriter writer, in TEnum value)
     {
-        writer.BeginClassRecord(_metadata, writer.NextInlineId());
+        writer.BeginClassRecord(metadata, writer.NextInlineId());
         var copy = value;
         switch (Unsafe.SizeOf<TEnum>())
         {
@@ -52,8 +52,8 @@ internal sealed class EnumCodec<TEnum> : NrbfCodec<TEnum> where TEnum : struct, 
 
     public override TEnum ReadElement(ReadContext context, SerializationRecord? record)
     {
-        var classRecord = RecordChecks.ExpectClass(record, _qualifiedName);
-        RecordChecks.ExpectShape(classRecord, _qualifiedName, MemberNames, ref _verified);
+        var classRecord = RecordChecks.ExpectClass(record, qualifiedName);
+        RecordChecks.ExpectShape(classRecord, qualifiedName, MemberNames, ref verified);
         long raw = Underlying switch
         {
             TypeCode.Byte => classRecord.GetByte(ValueMember),

@@ -12,36 +12,36 @@ internal sealed class KeyValuePairCodec<TKey, TValue> where TKey : notnull
     private const string Key = "key";
     private const string Value = "value";
     private static readonly string[] MemberNames = [Key, Value];
-    private readonly string _qualifiedName = WireNames.QualifiedName(typeof(KeyValuePair<TKey, TValue>));
-    private NrbfCodec<TKey> _key = null!;
-    private NrbfCodec<TValue> _value = null!;
-    private ClassMetadata _metadata = null!;
-    private TypeName? _verified;
+    private readonly string qualifiedName = WireNames.QualifiedName(typeof(KeyValuePair<TKey, TValue>));
+    private NrbfCodec<TKey> key = null!;
+    private NrbfCodec<TValue> value = null!;
+    private ClassMetadata metadata = null!;
+    private TypeName? verified;
 
     public void Initialize()
     {
-        _key = (NrbfCodec<TKey>)CodecFactory.Get(typeof(TKey));
-        _value = (NrbfCodec<TValue>)CodecFactory.Get(typeof(TValue));
-        _metadata = new ClassMetadata(this, WireNames.FullName(typeof(KeyValuePair<TKey, TValue>)), null,
-            [(Key, _key.MemberType), (Value, _value.MemberType)]);
+        key = (NrbfCodec<TKey>)CodecFactory.Get(typeof(TKey));
+        value = (NrbfCodec<TValue>)CodecFactory.Get(typeof(TValue));
+        metadata = new ClassMetadata(this, WireNames.FullName(typeof(KeyValuePair<TKey, TValue>)), null,
+            [(Key, key.MemberType), (Value, value.MemberType)]);
     }
 
     public void Write(NrbfGraphWriter writer, KeyValuePair<TKey, TValue> pair)
     {
-        writer.BeginClassRecord(_metadata, writer.NextInlineId());
-        _key.Write(writer, pair.Key);
-        _value.Write(writer, pair.Value);
+        writer.BeginClassRecord(metadata, writer.NextInlineId());
+        key.Write(writer, pair.Key);
+        value.Write(writer, pair.Value);
     }
 
     public (TKey Key, TValue Value) ReadElement(ReadContext context, SerializationRecord? record)
     {
-        var classRecord = RecordChecks.ExpectClass(record, _qualifiedName);
-        RecordChecks.ExpectShape(classRecord, _qualifiedName, MemberNames, ref _verified);
+        var classRecord = RecordChecks.ExpectClass(record, qualifiedName);
+        RecordChecks.ExpectShape(classRecord, qualifiedName, MemberNames, ref verified);
         context.EnterInline();
-        var key = _key.Read(context, classRecord, Key);
+        var key = this.key.Read(context, classRecord, Key);
         if (key is null)
             throw ReadContext.Fail("a dictionary entry has a null key");
-        var value = _value.Read(context, classRecord, Value);
+        var value = this.value.Read(context, classRecord, Value);
         context.ExitInline();
         return (key, value);
     }

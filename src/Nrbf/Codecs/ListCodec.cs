@@ -14,19 +14,19 @@ internal sealed class ListCodec<T> : NrbfCodec<List<T>?>, IObjectRecordCodec
     private const string Size = "_size";
     private const string Version = "_version";
     private static readonly string[] MemberNames = [Items, Size, Version];
-    private readonly string _qualifiedName = WireNames.QualifiedName(typeof(List<T>));
-    private NrbfCodec<T[]?> _items = null!;
-    private TypeName? _verified;
-    private ClassMetadata _metadata = null!;
+    private readonly string qualifiedName = WireNames.QualifiedName(typeof(List<T>));
+    private NrbfCodec<T[]?> items = null!;
+    private TypeName? verified;
+    private ClassMetadata metadata = null!;
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(List<T>));
 
     public override void Initialize()
     {
-        _items = (NrbfCodec<T[]?>)CodecFactory.Get(typeof(T[]));
+        items = (NrbfCodec<T[]?>)CodecFactory.Get(typeof(T[]));
         var int32 = MemberType.OfPrimitive(PrimitiveCode.Int32);
-        _metadata = new ClassMetadata(this, WireNames.FullName(typeof(List<T>)), null,
-            [(Items, _items.MemberType), (Size, int32), (Version, int32)]);
+        metadata = new ClassMetadata(this, WireNames.FullName(typeof(List<T>)), null,
+            [(Items, items.MemberType), (Size, int32), (Version, int32)]);
     }
 
     public override void Write(NrbfGraphWriter writer, in List<T>? value)
@@ -42,8 +42,8 @@ internal sealed class ListCodec<T> : NrbfCodec<List<T>?>, IObjectRecordCodec
     public void WriteObject(NrbfGraphWriter writer, object target, int objectId)
     {
         var list = (List<T>)target;
-        writer.BeginClassRecord(_metadata, objectId);
-        _items.Write(writer, ListFields<T>.Items(list));
+        writer.BeginClassRecord(metadata, objectId);
+        items.Write(writer, ListFields<T>.Items(list));
         writer.WriteInt32(list.Count);
         writer.WriteInt32(ListFields<T>.Version(list));
     }
@@ -55,12 +55,12 @@ internal sealed class ListCodec<T> : NrbfCodec<List<T>?>, IObjectRecordCodec
     {
         if (record is null)
             return null;
-        var classRecord = RecordChecks.ExpectClass(record, _qualifiedName);
+        var classRecord = RecordChecks.ExpectClass(record, qualifiedName);
         if (context.TryGetShared(classRecord, out List<T> shared))
             return shared;
         context.EnterShared(classRecord);
-        RecordChecks.ExpectShape(classRecord, _qualifiedName, MemberNames, ref _verified);
-        var items = _items.Read(context, classRecord, Items) ?? throw ReadContext.Fail("a list has no backing array");
+        RecordChecks.ExpectShape(classRecord, qualifiedName, MemberNames, ref verified);
+        var items = this.items.Read(context, classRecord, Items) ?? throw ReadContext.Fail("a list has no backing array");
         var size = classRecord.GetInt32(Size);
         if (size < 0 || size > items.Length)
             throw ReadContext.Fail($"a list claims {size} items in a backing array of {items.Length}");

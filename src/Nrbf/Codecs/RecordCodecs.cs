@@ -10,40 +10,40 @@ namespace Nrbf.Codecs;
 /// <summary>A generated record type: its members come from the generated table, in declaration order.</summary>
 internal abstract class RecordCodec<T> : NrbfCodec<T>, IObjectRecordCodec where T : INrbfRecord<T>
 {
-    private readonly string _qualifiedName = WireNames.QualifiedName(typeof(T));
-    private readonly bool _lenient = typeof(T).IsDefined(typeof(NrbfLenientMembersAttribute), inherit: false);
-    private ClassMetadata _metadata = null!;
-    private string[] _memberNames = [];
-    private TypeName? _verified;
+    private readonly string qualifiedName = WireNames.QualifiedName(typeof(T));
+    private readonly bool lenient = typeof(T).IsDefined(typeof(NrbfLenientMembersAttribute), inherit: false);
+    private ClassMetadata metadata = null!;
+    private string[] memberNames = [];
+    private TypeName? verified;
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(T));
 
     public override void Initialize()
     {
         var members = T.GetNrbfMembers();
-        _memberNames = [.. members.Select(m => m.Name)];
-        _metadata = new ClassMetadata(this, WireNames.FullName(typeof(T)), WireNames.LibraryOf(typeof(T)),
+        memberNames = [.. members.Select(m => m.Name)];
+        metadata = new ClassMetadata(this, WireNames.FullName(typeof(T)), WireNames.LibraryOf(typeof(T)),
             [.. members.Select(m => (m.Name, CodecFactory.Get(m.Type).MemberType))]);
     }
 
     public abstract void WriteObject(NrbfGraphWriter writer, object target, int objectId);
 
-    protected void EnsureOwnLibrary(NrbfGraphWriter writer) => writer.EnsureLibrary(_metadata.Library);
+    protected void EnsureOwnLibrary(NrbfGraphWriter writer) => writer.EnsureLibrary(metadata.Library);
 
     protected void WriteRecord(NrbfGraphWriter writer, in T value, int objectId)
     {
-        writer.BeginClassRecord(_metadata, objectId);
+        writer.BeginClassRecord(metadata, objectId);
         T.WriteNrbfMembers(in value, writer);
     }
 
     protected T ReadRecord(ReadContext context, ClassRecord record)
     {
         context.CheckRegistered(typeof(T));
-        RecordChecks.ExpectShape(record, _qualifiedName, _lenient ? null : _memberNames, ref _verified);
-        return T.ReadNrbfMembers(new NrbfMemberReader(context, record, _lenient));
+        RecordChecks.ExpectShape(record, qualifiedName, lenient ? null : memberNames, ref verified);
+        return T.ReadNrbfMembers(new NrbfMemberReader(context, record, lenient));
     }
 
-    protected string QualifiedName => _qualifiedName;
+    protected string QualifiedName => qualifiedName;
 }
 
 /// <summary>A struct record: written inline inside whatever holds it, never null.</summary>

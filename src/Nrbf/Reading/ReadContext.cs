@@ -6,10 +6,10 @@ namespace Nrbf.Reading;
 /// <summary>The state of mapping one decoded image onto objects: shared objects, caps and the cycle guard.</summary>
 internal sealed class ReadContext(NrbfTypeRegistry registry, NrbfReadLimits limits)
 {
-    private readonly Dictionary<SerializationRecordId, object> _shared = [];
-    private readonly HashSet<SerializationRecordId> _inProgress = [];
-    private long _elements;
-    private int _depth;
+    private readonly Dictionary<SerializationRecordId, object> shared = [];
+    private readonly HashSet<SerializationRecordId> inProgress = [];
+    private long elements;
+    private int depth;
 
     public NrbfTypeRegistry Registry { get; } = registry;
 
@@ -39,17 +39,17 @@ internal sealed class ReadContext(NrbfTypeRegistry registry, NrbfReadLimits limi
     {
         if (count < 0 || count > limits.MaxArrayLength)
             throw Fail($"an array length of {count} is outside the allowed range");
-        _elements += count;
-        if (_elements > limits.MaxTotalElements)
+        elements += count;
+        if (elements > limits.MaxTotalElements)
             throw Fail("the image holds more array elements than allowed");
     }
 
     /// <summary>An object already read for this record id (a second reference to it).</summary>
     public bool TryGetShared<T>(SerializationRecord record, out T value)
     {
-        if (!_shared.TryGetValue(record.Id, out var existing))
+        if (!shared.TryGetValue(record.Id, out var existing))
         {
-            if (_inProgress.Contains(record.Id))
+            if (inProgress.Contains(record.Id))
                 throw Fail("the image refers back to an object that contains the reference");
             value = default!;
             return false;
@@ -60,22 +60,22 @@ internal sealed class ReadContext(NrbfTypeRegistry registry, NrbfReadLimits limi
 
     public void EnterShared(SerializationRecord record)
     {
-        _inProgress.Add(record.Id);
+        inProgress.Add(record.Id);
         EnterInline();
     }
 
     public void ExitShared(SerializationRecord record, object value)
     {
-        _inProgress.Remove(record.Id);
-        _shared[record.Id] = value;
+        inProgress.Remove(record.Id);
+        shared[record.Id] = value;
         ExitInline();
     }
 
     public void EnterInline()
     {
-        if (++_depth > limits.MaxDepth)
+        if (++depth > limits.MaxDepth)
             throw Fail("the image nests records deeper than allowed");
     }
 
-    public void ExitInline() => _depth--;
+    public void ExitInline() => depth--;
 }

@@ -24,8 +24,8 @@ internal readonly record struct MemberType(BinaryTypeCode Code, PrimitiveCode Pr
 /// </summary>
 internal sealed class ClassMetadata
 {
-    private readonly byte[] _head;
-    private readonly InfoPart[] _infos;
+    private readonly byte[] head;
+    private readonly InfoPart[] infos;
 
     public ClassMetadata(object family, string typeName, string? library, IReadOnlyList<(string Name, MemberType Type)> members)
     {
@@ -59,8 +59,8 @@ internal sealed class ClassMetadata
             if (type.Library is not null && !libraries.Contains(type.Library))
                 libraries.Add(type.Library);
         }
-        _head = head.Written.ToArray();
-        _infos = [.. infos];
+        this.head = head.Written.ToArray();
+        this.infos = [.. infos];
         MemberLibraries = [.. libraries];
     }
 
@@ -76,12 +76,12 @@ internal sealed class ClassMetadata
     {
         output.WriteByte(Library is null ? RecordType.SystemClassWithMembersAndTypes : RecordType.ClassWithMembersAndTypes);
         output.WriteInt32(objectId);
-        foreach (var info in _infos)
+        foreach (var info in infos)
         {
             output.WriteBytes(info.Bytes);
             output.WriteInt32(libraryId(info.Library));
         }
-        output.WriteBytes(_head);
+        output.WriteBytes(head);
         if (Library is not null)
             output.WriteInt32(libraryId(Library));
     }

@@ -7,16 +7,16 @@ namespace Nrbf.Writing;
 internal sealed class ImageBuffer
 {
     private const int RetainedCapacity = 1024 * 1024;
-    private byte[] _bytes = new byte[4096];
-    private int _length;
+    private byte[] bytes = new byte[4096];
+    private int length;
 
-    public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, _length);
+    public ReadOnlySpan<byte> Written => bytes.AsSpan(0, length);
 
     public void Reset()
     {
-        if (_bytes.Length > RetainedCapacity)
-            _bytes = new byte[4096];
-        _length = 0;
+        if (bytes.Length > RetainedCapacity)
+            bytes = new byte[4096];
+        length = 0;
     }
 
     public void WriteByte(byte value) => Reserve(1)[0] = value;
@@ -50,10 +50,10 @@ internal sealed class ImageBuffer
 
     private Span<byte> Reserve(int count)
     {
-        if (_length + count > _bytes.Length)
-            Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + count));
-        var span = _bytes.AsSpan(_length, count);
-        _length += count;
+        if (length + count > bytes.Length)
+            Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + count));
+        var span = bytes.AsSpan(length, count);
+        length += count;
         return span;
     }
 }

@@ -8,29 +8,29 @@ namespace Nrbf.Writing;
 /// </summary>
 internal sealed class ObjectIdSequence
 {
-    private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
-    private int _next = 1;
-    private object? _previous;
-    private int _previousId;
+    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    private int next = 1;
+    private object? previous;
+    private int previousId;
 
     public void Reset()
     {
-        _ids.Clear();
-        _next = 1;
-        _previous = null;
-        _previousId = 0;
+        ids.Clear();
+        next = 1;
+        previous = null;
+        previousId = 0;
     }
 
     /// <summary>The id of <paramref name="target"/>, assigning a new one on its first look-up.</summary>
     public int IdOf(object target, out bool isNew)
     {
-        if (ReferenceEquals(target, _previous))
+        if (ReferenceEquals(target, previous))
         {
             isNew = false;
-            return _previousId;
+            return previousId;
         }
-        var candidate = _next++;
-        if (_ids.TryGetValue(target, out var id))
+        var candidate = next++;
+        if (ids.TryGetValue(target, out var id))
         {
             isNew = false;
         }
@@ -38,20 +38,20 @@ internal sealed class ObjectIdSequence
         {
             isNew = true;
             id = candidate;
-            _ids.Add(target, id);
+            ids.Add(target, id);
         }
-        _previous = target;
-        _previousId = id;
+        previous = target;
+        previousId = id;
         return id;
     }
 
     /// <summary>An id for something that is never looked up again (a library, or a fresh temporary object).</summary>
     public int Fresh(object identity)
     {
-        _previous = identity;
-        _previousId = _next;
-        return _next++;
+        previous = identity;
+        previousId = next;
+        return next++;
     }
 
-    public int NextInlineId() => -_next++;
+    public int NextInlineId() => -next++;
 }

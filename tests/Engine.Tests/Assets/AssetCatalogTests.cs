@@ -10,7 +10,7 @@ public sealed class AssetCatalogTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     [Fact]
-    public void The_repository_catalogue_is_found_above_the_executable_and_reads()
+    public void TheRepositoryCatalogueIsFoundAboveTheExecutableAndReads()
     {
         string folder = AssetsFolder.Find(null, AppContext.BaseDirectory);
 
@@ -19,7 +19,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void Fragments_add_entries_in_order_and_a_missing_fragment_is_skipped()
+    public void FragmentsAddEntriesInOrderAndAMissingFragmentIsSkipped()
     {
         Directory.CreateDirectory(dir.File("gen"));
         File.WriteAllText(dir.File("catalog.json"),
@@ -44,7 +44,7 @@ public sealed class AssetCatalogTests : IDisposable
     [InlineData("""{ "format": 1, "entries": [ { "type": "text", "path": "a" } ] }""", "\"key\" must be a non-empty text")]
     [InlineData("""{ "entries": [] }""", "\"format\": 1")]
     [InlineData("""{ "format": 1, "entries": [ """, "not valid JSON")]
-    public void A_malformed_manifest_is_refused_with_the_reason(string manifest, string reason)
+    public void AMalformedManifestIsRefusedWithTheReason(string manifest, string reason)
     {
         File.WriteAllText(dir.File("catalog.json"), manifest);
 

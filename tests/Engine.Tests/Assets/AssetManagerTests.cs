@@ -7,7 +7,7 @@ public sealed class AssetManagerTests
     private static AssetManager Manager() => new(AssetCatalog.Load(Fixture.Folder)) { FrameBudget = TimeSpan.Zero };
 
     [Fact]
-    public void A_label_loads_over_frames_with_progress_and_completes_once()
+    public void ALabelLoadsOverFramesWithProgressAndCompletesOnce()
     {
         var assets = Manager();
         int completions = 0;
@@ -29,7 +29,7 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
-    public void Cached_and_joined_loads_read_each_file_once()
+    public void CachedAndJoinedLoadsReadEachFileOnce()
     {
         var assets = Manager();
         AssetHandle<TextAsset> first = assets.LoadAsync<TextAsset>("Test/Hello");
@@ -62,7 +62,7 @@ public sealed class AssetManagerTests
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_load_that_cannot_succeed_fails_with_a_clear_error(Func<AssetManager, AssetOperation> load, int frames, string error)
+    public void ALoadThatCannotSucceedFailsWithAClearError(Func<AssetManager, AssetOperation> load, int frames, string error)
     {
         var assets = Manager();
         AssetOperation operation = load(assets);
@@ -78,7 +78,7 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
-    public void An_atlas_finds_its_sprites_by_name_and_answers_null_for_others()
+    public void AnAtlasFindsItsSpritesByNameAndAnswersNullForOthers()
     {
         var assets = Manager();
         AssetHandle<SpriteAtlas> handle = assets.LoadAsync<SpriteAtlas>("Test/Icons");
@@ -101,7 +101,7 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
-    public void A_material_comes_from_the_manifest_itself()
+    public void AMaterialComesFromTheManifestItself()
     {
         var assets = Manager();
         AssetHandle<Material> handle = assets.LoadAsync<Material>("Test/Glow");
@@ -111,7 +111,7 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
-    public void A_font_entry_names_a_script_and_loads_its_face_set()
+    public void AFontEntryNamesAScriptAndLoadsItsFaceSet()
     {
         var assets = Manager();
         AssetHandle<Engine.Text.FontSet> handle = assets.LoadAsync<Engine.Text.FontSet>("Test/KoreanFont");

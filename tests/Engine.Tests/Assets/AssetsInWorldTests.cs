@@ -21,7 +21,7 @@ public sealed class AssetsInWorldTests : WorldTest
     }
 
     [Fact]
-    public void The_frame_loop_drives_loads_and_a_routine_waits_for_its_batch()
+    public void TheFrameLoopDrivesLoadsAndARoutineWaitsForItsBatch()
     {
         GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)) { FrameBudget = TimeSpan.Zero });
         Loader loader = new GameObject("loader").AddComponent<Loader>();
@@ -33,7 +33,7 @@ public sealed class AssetsInWorldTests : WorldTest
     }
 
     [Fact]
-    public void A_template_entry_instantiates_the_builder_registered_under_its_key()
+    public void ATemplateEntryInstantiatesTheBuilderRegisteredUnderItsKey()
     {
         Templates.Register("Test/Popup", () => new GameObject("Popup"));
         AssetManager assets = GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)));

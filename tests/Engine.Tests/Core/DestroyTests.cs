@@ -26,7 +26,7 @@ public sealed class DestroyTests : WorldTest
     }
 
     [Fact]
-    public void Destroy_takes_effect_at_the_end_of_the_frame_for_the_object_and_its_children()
+    public void DestroyTakesEffectAtTheEndOfTheFrameForTheObjectAndItsChildren()
     {
         var killer = new GameObject("Killer").AddComponent<DestroysOnUpdate>();
         var target = new GameObject("T");
@@ -53,7 +53,7 @@ public sealed class DestroyTests : WorldTest
     }
 
     [Fact]
-    public void An_object_made_and_destroyed_in_one_frame_gets_creation_and_destroy_but_no_first_frame()
+    public void AnObjectMadeAndDestroyedInOneFrameGetsCreationAndDestroyButNoFirstFrame()
     {
         new GameObject("Maker").AddComponent<MakesAndDestroys>();
         Frames(3);
@@ -61,7 +61,7 @@ public sealed class DestroyTests : WorldTest
     }
 
     [Fact]
-    public void A_delayed_destroy_waits_for_game_time_and_a_zero_time_scale_holds_it()
+    public void ADelayedDestroyWaitsForGameTimeAndAZeroTimeScaleHoldsIt()
     {
         var target = new GameObject("T");
         EngineObject.Destroy(target, 0.5f);
@@ -78,7 +78,7 @@ public sealed class DestroyTests : WorldTest
     }
 
     [Fact]
-    public void Destroying_a_component_removes_only_it()
+    public void DestroyingAComponentRemovesOnlyIt()
     {
         var go = new GameObject("G");
         var recorder = go.AddComponent<Recorder>();

@@ -17,7 +17,7 @@ public sealed class HierarchyTests : WorldTest
     [Theory]
     [InlineData(true, 10f, 20f, 0f)]
     [InlineData(false, 16f, 2f, 90f)]
-    public void Reparenting_keeps_either_the_world_or_the_local_placement(bool worldPositionStays, float expectedX, float expectedY, float expectedRotation)
+    public void ReparentingKeepsEitherTheWorldOrTheLocalPlacement(bool worldPositionStays, float expectedX, float expectedY, float expectedRotation)
     {
         var parent = Make("Parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
@@ -41,7 +41,7 @@ public sealed class HierarchyTests : WorldTest
     }
 
     [Fact]
-    public void A_negative_scale_mirrors_children_and_stays_signed()
+    public void ANegativeScaleMirrorsChildrenAndStaysSigned()
     {
         var parent = Make("Figure");
         parent.Transform.LocalScale = new Vector3(-1, 1, 1);
@@ -53,7 +53,7 @@ public sealed class HierarchyTests : WorldTest
     }
 
     [Fact]
-    public void Children_keep_their_order_and_paths_find_inactive_descendants()
+    public void ChildrenKeepTheirOrderAndPathsFindInactiveDescendants()
     {
         var root = Make("BG");
         var top = Make("Top", root.Transform);
@@ -73,7 +73,7 @@ public sealed class HierarchyTests : WorldTest
     }
 
     [Fact]
-    public void Component_lookups_walk_children_and_parents()
+    public void ComponentLookupsWalkChildrenAndParents()
     {
         var root = Make("Root");
         var middle = Make("Middle", root.Transform);

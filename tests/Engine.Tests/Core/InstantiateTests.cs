@@ -46,7 +46,7 @@ public sealed class InstantiateTests : WorldTest
     }
 
     [Fact]
-    public void A_clone_copies_the_hierarchy_and_remaps_references_inside_it()
+    public void ACloneCopiesTheHierarchyAndRemapsReferencesInsideIt()
     {
         (GameObject root, Row row, GameObject outside) = BuildRow();
         var parent = new GameObject("Content");
@@ -74,7 +74,7 @@ public sealed class InstantiateTests : WorldTest
     }
 
     [Fact]
-    public void A_template_key_builds_a_fresh_hierarchy_each_time()
+    public void ATemplateKeyBuildsAFreshHierarchyEachTime()
     {
         Templates.Register("UI/Row", () => BuildRow().Root);
         var content = new GameObject("Content");

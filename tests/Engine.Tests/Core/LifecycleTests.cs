@@ -47,7 +47,7 @@ public sealed class LifecycleTests : WorldTest
     private static IEnumerable<string> WithoutFixedSteps() => Recorder.Calls.Where(c => !c.EndsWith(".FixedUpdate", StringComparison.Ordinal));
 
     [Fact]
-    public void A_loaded_scene_runs_every_creation_callback_before_any_first_frame_step_then_the_frame_phases()
+    public void ALoadedSceneRunsEveryCreationCallbackBeforeAnyFirstFrameStepThenTheFramePhases()
     {
         SceneRegistry.Register("Lifecycle", () =>
         {
@@ -76,7 +76,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void A_lower_execution_order_runs_first_in_every_phase_and_a_component_added_mid_frame_starts_before_its_first_update()
+    public void ALowerExecutionOrderRunsFirstInEveryPhaseAndAComponentAddedMidFrameStartsBeforeItsFirstUpdate()
     {
         new GameObject("Late").AddComponent<Recorder>();
         new GameObject("Early").AddComponent<Early>();
@@ -92,7 +92,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void Enable_and_disable_fire_only_when_the_effective_state_changes_and_start_runs_once()
+    public void EnableAndDisableFireOnlyWhenTheEffectiveStateChangesAndStartRunsOnce()
     {
         var parent = new GameObject("P");
         parent.AddComponent<Recorder>();
@@ -126,7 +126,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void A_class_can_replace_its_base_first_frame_step_with_a_routine()
+    public void AClassCanReplaceItsBaseFirstFrameStepWithARoutine()
     {
         new GameObject("Battle").AddComponent<OwnFirstFrame>();
         Frames(1);
@@ -138,7 +138,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
+    public void AnExceptionInACallbackIsLoggedAndTheFrameGoesOn()
     {
         using LogCapture log = Log.Capture();
         new GameObject("Bad").AddComponent<Thrower>();

@@ -21,7 +21,7 @@ public sealed class TimeAndRandomTests : WorldTest
     [InlineData(0.05f, 2f, 5, 0.1f)]
     [InlineData(0.05f, 0f, 0, 0f)]
     [InlineData(2f, 1f, 16, 1f / 3f)]
-    public void The_frame_delta_is_clamped_and_scaled_and_fixed_steps_follow_scaled_time(float frame, float scale, int expectedSteps, float expectedDelta)
+    public void TheFrameDeltaIsClampedAndScaledAndFixedStepsFollowScaledTime(float frame, float scale, int expectedSteps, float expectedDelta)
     {
         var counter = new GameObject("Physics").AddComponent<FixedCounter>();
         Time.TimeScale = scale;
@@ -40,7 +40,7 @@ public sealed class TimeAndRandomTests : WorldTest
     [InlineData(-2, 3)]
     [InlineData(5, 5)]
     [InlineData(5, 2)]
-    public void Whole_numbers_fall_in_min_to_max_exclusive_and_answer_min_for_an_empty_range(int min, int max)
+    public void WholeNumbersFallInMinToMaxExclusiveAndAnswerMinForAnEmptyRange(int min, int max)
     {
         var seen = new HashSet<int>();
         for (int i = 0; i < 500; i++) seen.Add(GameRandom.Range(min, max));
@@ -49,7 +49,7 @@ public sealed class TimeAndRandomTests : WorldTest
     }
 
     [Fact]
-    public void Floats_and_points_stay_in_their_ranges_and_a_seed_replays_the_same_draws()
+    public void FloatsAndPointsStayInTheirRangesAndASeedReplaysTheSameDraws()
     {
         for (int i = 0; i < 1000; i++)
         {

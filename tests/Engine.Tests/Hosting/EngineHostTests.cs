@@ -37,7 +37,7 @@ public sealed class EngineHostTests : WorldTest
     }
 
     [Fact]
-    public void Each_frame_clears_the_draw_list_and_draws_the_passes_by_order()
+    public void EachFrameClearsTheDrawListAndDrawsThePassesByOrder()
     {
         EngineHost host = Headless.Host;
         host.AddRenderPass(new Pass(10, "ui"));
@@ -50,7 +50,7 @@ public sealed class EngineHostTests : WorldTest
     }
 
     [Fact]
-    public void Input_is_taken_at_the_frame_start_and_lasts_one_frame()
+    public void InputIsTakenAtTheFrameStartAndLastsOneFrame()
     {
         var probe = new GameObject("Probe").AddComponent<InputProbe>();
         Headless.Host.Input.Enqueue(InputEvent.Press(Key.Back));
@@ -62,7 +62,7 @@ public sealed class EngineHostTests : WorldTest
     }
 
     [Fact]
-    public async Task Work_posted_from_another_thread_runs_on_the_main_thread_before_update()
+    public async Task WorkPostedFromAnotherThreadRunsOnTheMainThreadBeforeUpdate()
     {
         var probe = new GameObject("Probe").AddComponent<PostProbe>();
         Frames(1);
@@ -80,7 +80,7 @@ public sealed class EngineHostTests : WorldTest
     }
 
     [Fact]
-    public void Quit_is_reported_and_the_log_goes_to_the_data_directory()
+    public void QuitIsReportedAndTheLogGoesToTheDataDirectory()
     {
         Log.Info("host test line");
         Application.Quit();

@@ -55,7 +55,7 @@ public sealed class RoutineTests : WorldTest
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void A_wait_ends_on_the_first_frame_its_condition_holds(string wait, float timeScale, int expectedFrames)
+    public void AWaitEndsOnTheFirstFrameItsConditionHolds(string wait, float timeScale, int expectedFrames)
     {
         object? instruction = wait switch
         {
@@ -71,7 +71,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void Starting_runs_the_first_step_at_once_and_a_frozen_wait_resumes_when_time_runs_again()
+    public void StartingRunsTheFirstStepAtOnceAndAFrozenWaitResumesWhenTimeRunsAgain()
     {
         Time.TimeScale = 0f;
         Routine routine = host.StartCoroutine(Record("r", new WaitForSeconds(0.1f)));
@@ -87,7 +87,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void Nested_routines_run_inline_and_a_handle_can_be_awaited()
+    public void NestedRoutinesRunInlineAndAHandleCanBeAwaited()
     {
         IEnumerator Child()
         {
@@ -114,7 +114,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void Stopping_all_from_inside_finishes_the_step_and_spares_only_routines_started_after_the_call()
+    public void StoppingAllFromInsideFinishesTheStepAndSparesOnlyRoutinesStartedAfterTheCall()
     {
         IEnumerator Stopper()
         {
@@ -134,7 +134,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_its_routines_but_disabling_the_behaviour_does_not()
+    public void DeactivatingTheObjectStopsItsRoutinesButDisablingTheBehaviourDoesNot()
     {
         Routine stopped = host.StartCoroutine(Record("a", null, resumes: 3));
         host.GameObject.SetActive(false);
@@ -154,7 +154,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void An_exception_or_an_unknown_yield_ends_only_its_own_routine()
+    public void AnExceptionOrAnUnknownYieldEndsOnlyItsOwnRoutine()
     {
         IEnumerator Fails()
         {
@@ -181,7 +181,7 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void End_of_frame_waits_resume_after_late_update_of_the_same_frame()
+    public void EndOfFrameWaitsResumeAfterLateUpdateOfTheSameFrame()
     {
         var order = new List<string>();
         var late = new GameObject("Late").AddComponent<LateProbe>();

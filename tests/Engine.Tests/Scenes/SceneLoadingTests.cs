@@ -27,7 +27,7 @@ public sealed class SceneLoadingTests : WorldTest
     }
 
     [Fact]
-    public void A_single_load_replaces_the_open_scenes_but_keeps_the_survivors()
+    public void ASingleLoadReplacesTheOpenScenesButKeepsTheSurvivors()
     {
         SceneManager.LoadSceneAsync("Start");
         Frames(1);
@@ -50,7 +50,7 @@ public sealed class SceneLoadingTests : WorldTest
     }
 
     [Fact]
-    public void An_additive_load_without_activation_holds_at_ninety_percent_until_allowed()
+    public void AnAdditiveLoadWithoutActivationHoldsAtNinetyPercentUntilAllowed()
     {
         SceneManager.LoadSceneAsync("Main");
         Frames(1);
@@ -80,7 +80,7 @@ public sealed class SceneLoadingTests : WorldTest
     }
 
     [Fact]
-    public void Unloading_destroys_the_scene_objects_and_an_unknown_scene_is_refused()
+    public void UnloadingDestroysTheSceneObjectsAndAnUnknownSceneIsRefused()
     {
         SceneManager.LoadSceneAsync("Main");
         SceneManager.LoadSceneAsync("Popup", LoadSceneMode.Additive);

@@ -22,7 +22,7 @@ public sealed class DesktopUrlOpenerTests
     [InlineData("http://")]
     [InlineData("https://example.com/\nrm -rf ~")]
     [InlineData("https://example.com/;$(reboot)\u0000")]
-    public void Anything_but_an_absolute_http_or_https_address_is_refused(string url)
+    public void AnythingButAnAbsoluteHttpOrHttpsAddressIsRefused(string url)
     {
         Assert.False(Opener().Open(url));
         Assert.Empty(started);
@@ -32,7 +32,7 @@ public sealed class DesktopUrlOpenerTests
     [InlineData("https://example.com/terms?lang=en", "https://example.com/terms?lang=en")]
     [InlineData("HTTP://Example.com", "http://example.com/")]
     [InlineData("https://example.com/a b;$(reboot)", "https://example.com/a%20b;$(reboot)")]
-    public void A_web_address_goes_to_the_opener_as_its_only_argument_without_a_shell(string url, string argument)
+    public void AWebAddressGoesToTheOpenerAsItsOnlyArgumentWithoutAShell(string url, string argument)
     {
         Assert.True(Opener().Open(url));
 

@@ -18,7 +18,7 @@ public sealed class DeviceLocaleTests
     [InlineData("zh-Hant-US", "zh", "Hant", "US")]
     [InlineData("zh-hans", "zh", "Hans", null)]
     [InlineData("EN_us", "en", null, "US")]
-    public void Locale_names_give_language_script_and_region(string name, string language, string? script, string? region)
+    public void LocaleNamesGiveLanguageScriptAndRegion(string name, string language, string? script, string? region)
     {
         Assert.Equal(new DeviceLocale(language, script, region), DeviceLocale.Parse(name));
     }
@@ -32,7 +32,7 @@ public sealed class DeviceLocaleTests
     [InlineData("1234")]
     [InlineData("e")]
     [InlineData("en_US_extra_parts")]
-    public void Locales_without_a_language_give_none(string? name)
+    public void LocalesWithoutALanguageGiveNone(string? name)
     {
         Assert.Null(DeviceLocale.Parse(name));
     }
@@ -43,7 +43,7 @@ public sealed class DeviceLocaleTests
     [InlineData(null, null, "ko_KR.UTF-8", "ko")]
     [InlineData("C", null, "ko_KR.UTF-8", null)]
     [InlineData(null, null, null, null)]
-    public void The_environment_is_read_as_the_C_library_reads_it(string? all, string? messages, string? lang, string? language)
+    public void TheEnvironmentIsReadAsTheCLibraryReadsIt(string? all, string? messages, string? lang, string? language)
     {
         var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
         Assert.Equal(language, DeviceLocale.FromEnvironment(name => environment.GetValueOrDefault(name))?.Language);

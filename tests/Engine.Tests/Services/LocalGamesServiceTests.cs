@@ -24,7 +24,7 @@ public sealed class LocalGamesServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_game_is_written_and_read_back_as_bytes_in_the_cloud_folder()
+    public void ASavedGameIsWrittenAndReadBackAsBytesInTheCloudFolder()
     {
         var games = SignedIn();
         SavedGame game = Open(games, "VurekData.bin");
@@ -43,7 +43,7 @@ public sealed class LocalGamesServiceTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_opened_read_or_written_while_signed_out()
+    public void NothingIsOpenedReadOrWrittenWhileSignedOut()
     {
         var games = SignedIn();
         SavedGame game = Open(games, "save.bin");
@@ -67,7 +67,7 @@ public sealed class LocalGamesServiceTests : IDisposable
     [InlineData(".hidden")]
     [InlineData("..")]
     [InlineData("save.bin.tmp")]
-    public void Names_that_are_not_plain_file_names_are_refused(string name)
+    public void NamesThatAreNotPlainFileNamesAreRefused(string name)
     {
         var games = SignedIn();
         SavedGameStatus? status = null;

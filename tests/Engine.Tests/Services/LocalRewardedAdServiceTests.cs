@@ -14,7 +14,7 @@ public sealed class LocalRewardedAdServiceTests
     };
 
     [Fact]
-    public void A_shown_ad_rewards_after_three_seconds_of_unscaled_time_then_closes()
+    public void AShownAdRewardsAfterThreeSecondsOfUnscaledTimeThenCloses()
     {
         var ads = new LocalRewardedAdService();
         ads.Load();
@@ -35,7 +35,7 @@ public sealed class LocalRewardedAdServiceTests
     }
 
     [Fact]
-    public void Closing_early_gives_no_reward()
+    public void ClosingEarlyGivesNoReward()
     {
         var ads = new LocalRewardedAdService();
         ads.Load();
@@ -49,7 +49,7 @@ public sealed class LocalRewardedAdServiceTests
     }
 
     [Fact]
-    public void Showing_without_a_loaded_ad_or_while_one_shows_fails()
+    public void ShowingWithoutALoadedAdOrWhileOneShowsFails()
     {
         var ads = new LocalRewardedAdService();
         ads.Show(Callbacks());

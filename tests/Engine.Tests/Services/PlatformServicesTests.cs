@@ -8,7 +8,7 @@ namespace Engine.Tests.Services;
 public sealed class PlatformServicesTests : WorldTest
 {
     [Fact]
-    public void The_local_ad_counts_down_in_unscaled_frame_time()
+    public void TheLocalAdCountsDownInUnscaledFrameTime()
     {
         var ads = Assert.IsType<LocalRewardedAdService>(PlatformServices.RewardedAds);
         bool rewarded = false;
@@ -24,7 +24,7 @@ public sealed class PlatformServicesTests : WorldTest
     }
 
     [Fact]
-    public void The_analytics_check_answers_available_on_a_later_frame()
+    public void TheAnalyticsCheckAnswersAvailableOnALaterFrame()
     {
         AnalyticsDependencyStatus? status = null;
         PlatformServices.Analytics.CheckDependencies(s => status = s);
@@ -36,7 +36,7 @@ public sealed class PlatformServicesTests : WorldTest
     }
 
     [Fact]
-    public void Saved_games_and_the_save_file_live_in_the_data_directory()
+    public void SavedGamesAndTheSaveFileLiveInTheDataDirectory()
     {
         IGamesService games = PlatformServices.Games;
         games.SignIn(_ => { });
@@ -49,7 +49,7 @@ public sealed class PlatformServicesTests : WorldTest
     }
 
     [Fact]
-    public void A_replaced_service_lasts_for_its_world_only()
+    public void AReplacedServiceLastsForItsWorldOnly()
     {
         var store = new RecordingStore();
         PlatformServices.Purchases = store;

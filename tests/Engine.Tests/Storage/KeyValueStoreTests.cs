@@ -18,7 +18,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Typed_values_and_records_survive_a_save_and_reload()
+    public void TypedValuesAndRecordsSurviveASaveAndReload()
     {
         var store = new KeyValueStore(dir.File("prefs.json"));
         store.SetInt("int", -7);
@@ -52,7 +52,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Delete_and_delete_all_take_effect_at_the_next_save()
+    public void DeleteAndDeleteAllTakeEffectAtTheNextSave()
     {
         var store = new KeyValueStore(dir.File("prefs.json"));
         store.SetInt("a", 1);
@@ -69,7 +69,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_in_the_middle_of_a_save_leaves_the_old_file_readable()
+    public void ACrashInTheMiddleOfASaveLeavesTheOldFileReadable()
     {
         string path = dir.File("prefs.json");
         var first = new KeyValueStore(path);
@@ -100,7 +100,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("{\"format\":2,\"entries\":{}}")]
     [InlineData("{\"format\":1,\"entries\":{\"n\":{\"type\":\"int\",\"value\":99999999999}}}")]
     [InlineData("{\"format\":1,\"entries\":{\"n\":{\"type\":\"colour\",\"value\":1}}}")]
-    public void A_damaged_file_is_reported_and_kept_aside_not_overwritten(string damaged)
+    public void ADamagedFileIsReportedAndKeptAsideNotOverwritten(string damaged)
     {
         string path = dir.File("prefs.json");
         File.WriteAllText(path, damaged);
@@ -120,7 +120,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_whole_file_travels_as_text_and_bad_text_changes_nothing()
+    public void TheWholeFileTravelsAsTextAndBadTextChangesNothing()
     {
         var source = new KeyValueStore(dir.File("a.json"));
         source.SetRecord("client_data", new Settings { Guid = "cloud-account" });
@@ -142,7 +142,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_record_that_does_not_fit_its_type_is_an_error_for_the_caller()
+    public void ARecordThatDoesNotFitItsTypeIsAnErrorForTheCaller()
     {
         var store = new KeyValueStore(dir.File("prefs.json"));
         store.SetRecord("client_data", new { BGMVolume = "loud" });
@@ -153,7 +153,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_save_file_is_readable_by_its_owner_only()
+    public void TheSaveFileIsReadableByItsOwnerOnly()
     {
         if (OperatingSystem.IsWindows()) return;
         var store = new KeyValueStore(dir.File("prefs.json"));

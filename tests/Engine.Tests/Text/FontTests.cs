@@ -13,11 +13,11 @@ public class FontTests(FontFixture fonts)
     [InlineData(FontScript.Japanese, "Noto Sans CJK JP")]
     [InlineData(FontScript.ChineseSimplified, "Noto Sans CJK SC")]
     [InlineData(FontScript.ChineseTraditional, "Noto Sans CJK TC")]
-    public void Each_script_finds_its_face_in_the_installed_fonts(FontScript script, string family) =>
+    public void EachScriptFindsItsFaceInTheInstalledFonts(FontScript script, string family) =>
         Assert.Equal(family, fonts.Library.Get(script).Primary.FamilyName);
 
     [Fact]
-    public void Without_fontconfig_the_Debian_paths_give_the_same_faces()
+    public void WithoutFontconfigTheDebianPathsGiveTheSameFaces()
     {
         var locator = new FontLocator(environment: _ => null, fontConfig: null);
         Assert.Equal(new FontLocation(DejaVu), locator.Locate(FontScript.Latin));
@@ -26,7 +26,7 @@ public class FontTests(FontFixture fonts)
     }
 
     [Fact]
-    public void The_environment_variable_overrides_with_a_face_index()
+    public void TheEnvironmentVariableOverridesWithAFaceIndex()
     {
         var locator = new FontLocator(environment: name => name == "ENGINE_FONT_KOREAN" ? DejaVu + "#0" : null);
         Assert.Equal(new FontLocation(DejaVu, 0), locator.Locate(FontScript.Korean));
@@ -37,11 +37,11 @@ public class FontTests(FontFixture fonts)
     [InlineData("/fonts/#mine/a.ttf", "/fonts/#mine/a.ttf", 0)]
     [InlineData("/fonts/a.ttf#", "/fonts/a.ttf#", 0)]
     [InlineData("/fonts/a.ttf#-1", "/fonts/a.ttf#-1", 0)]
-    public void Override_values_may_name_a_face_index(string value, string path, int index) =>
+    public void OverrideValuesMayNameAFaceIndex(string value, string path, int index) =>
         Assert.Equal(new FontLocation(path, index), FontLocation.Parse(value));
 
     [Fact]
-    public void A_setting_naming_a_missing_file_is_a_clear_error_not_a_silent_fallback()
+    public void ASettingNamingAMissingFileIsAClearErrorNotASilentFallback()
     {
         var settings = new Dictionary<FontScript, FontLocation> { [FontScript.Latin] = new("/nonexistent/font.ttf") };
         var error = Assert.Throws<FontNotFoundException>(() => new FontLocator(settings).Locate(FontScript.Latin));
@@ -49,7 +49,7 @@ public class FontTests(FontFixture fonts)
     }
 
     [Fact]
-    public void A_file_that_is_no_font_is_refused()
+    public void AFileThatIsNoFontIsRefused()
     {
         string path = Path.GetTempFileName();
         try
@@ -65,7 +65,7 @@ public class FontTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Faces_refuse_work_once_their_library_freed_the_font_memory()
+    public void FacesRefuseWorkOnceTheirLibraryFreedTheFontMemory()
     {
         var library = new FontLibrary(new FontLocator());
         var face = library.LoadFace(new FontLocation(DejaVu));
@@ -79,11 +79,11 @@ public class FontTests(FontFixture fonts)
     [InlineData("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf\n0\nDejaVu Sans,DejaVu Sans Book\n", "dejavu sans", true)]
     [InlineData("/nonexistent.ttf\n0\nDejaVu Sans\n", "DejaVu Sans", false)]
     [InlineData("", "DejaVu Sans", false)]
-    public void Fontconfig_answers_count_only_for_the_family_asked(string output, string family, bool accepted) =>
+    public void FontconfigAnswersCountOnlyForTheFamilyAsked(string output, string family, bool accepted) =>
         Assert.Equal(accepted, FontConfigQuery.ParseMatch(output, family) is not null);
 
     [Fact]
-    public void Codepoints_missing_in_the_primary_face_come_from_the_fallback()
+    public void CodepointsMissingInThePrimaryFaceComeFromTheFallback()
     {
         var latin = fonts.Latin;
         Assert.Equal("DejaVu Sans", latin.Resolve('A').Face.FamilyName);
@@ -95,7 +95,7 @@ public class FontTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Metrics_scale_with_size_and_kerning_tightens_pairs()
+    public void MetricsScaleWithSizeAndKerningTightensPairs()
     {
         var face = fonts.Latin.Primary;
         var small = face.GetMetrics(20);

@@ -12,7 +12,7 @@ public class GlyphAtlasTests(FontFixture fonts)
         select (x, y);
 
     [Fact]
-    public void Glyphs_fill_a_page_shelf_by_shelf_then_open_a_second()
+    public void GlyphsFillAPageShelfByShelfThenOpenASecond()
     {
         var atlas = new GlyphAtlas(pageSize: 128);
         var face = fonts.Korean.Primary;
@@ -39,7 +39,7 @@ public class GlyphAtlasTests(FontFixture fonts)
     }
 
     [Fact]
-    public void A_glyph_is_rasterised_once_per_size_bucket_and_pages_change_only_on_writes()
+    public void AGlyphIsRasterisedOncePerSizeBucketAndPagesChangeOnlyOnWrites()
     {
         var atlas = new GlyphAtlas();
         var face = fonts.Latin.Primary;
@@ -58,7 +58,7 @@ public class GlyphAtlasTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Spaces_take_no_atlas_room_and_oversized_glyphs_are_rasterised_smaller_to_fit()
+    public void SpacesTakeNoAtlasRoomAndOversizedGlyphsAreRasterisedSmallerToFit()
     {
         var atlas = new GlyphAtlas(pageSize: 64);
         var face = fonts.Latin.Primary;
@@ -72,7 +72,7 @@ public class GlyphAtlasTests(FontFixture fonts)
     }
 
     [Fact]
-    public void The_shelf_packer_never_overlaps_or_leaves_its_area()
+    public void TheShelfPackerNeverOverlapsOrLeavesItsArea()
     {
         var packer = new ShelfPacker(256, 256);
         var random = new Random(7);

@@ -44,7 +44,7 @@ public class RichTextParserTests
     [InlineData("<b", "<b")]
     [InlineData("a < b <b>c</b>", "a < b  | c@b")]
     [InlineData("<>", "<>")]
-    public void Parses_markup(string markup, string expected) =>
+    public void ParsesMarkup(string markup, string expected) =>
         Assert.Equal(expected, Describe(RichText.Parse(markup)));
 
     [Theory]
@@ -54,7 +54,7 @@ public class RichTextParserTests
     [InlineData("a<\u200Db")]
     [InlineData("<<>>")]
     [InlineData("plain name")]
-    public void Escaped_player_text_shows_as_typed_even_inside_markup(string playerText)
+    public void EscapedPlayerTextShowsAsTypedEvenInsideMarkup(string playerText)
     {
         Assert.Equal(playerText, Describe(RichText.Parse(RichText.Escape(playerText))));
 
@@ -63,11 +63,11 @@ public class RichTextParserTests
     }
 
     [Fact]
-    public void Literal_mode_keeps_markup_as_text() =>
+    public void LiteralModeKeepsMarkupAsText() =>
         Assert.Equal("<b>x</b>", Describe(RichText.Literal("<b>x</b>")));
 
     [Fact]
-    public void Empty_and_null_give_no_runs()
+    public void EmptyAndNullGiveNoRuns()
     {
         Assert.Empty(RichText.Parse(null).Runs);
         Assert.Empty(RichText.Parse("<b></b>").Runs);

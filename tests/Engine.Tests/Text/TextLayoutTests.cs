@@ -22,7 +22,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Word_wrap_fills_each_line_as_far_as_the_width_allows()
+    public void WordWrapFillsEachLineAsFarAsTheWidthAllows()
     {
         const string sentence = "The quick brown fox jumps over the lazy dog and keeps running far away";
         const float width = 300;
@@ -44,7 +44,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void A_word_wider_than_the_rect_breaks_between_characters_and_loses_nothing()
+    public void AWordWiderThanTheRectBreaksBetweenCharactersAndLosesNothing()
     {
         const string word = "Supercalifragilisticexpialidocious";
         var layout = TextLayoutBuilder.Build(word, Latin(200));
@@ -54,7 +54,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Cjk_breaks_between_any_two_characters_and_its_glyphs_come_from_the_cjk_face()
+    public void CjkBreaksBetweenAnyTwoCharactersAndItsGlyphsComeFromTheCjkFace()
     {
         // full-width syllables are one em wide: five fit in 200 px at 40 px
         var layout = TextLayoutBuilder.Build("가나다라마바사아자차카타파하", Latin(200));
@@ -75,7 +75,7 @@ public class TextLayoutTests(FontFixture fonts)
     [InlineData("a\r\nb", 2)]
     [InlineData("a\n", 2)]
     [InlineData("", 0)]
-    public void Newlines_start_lines_and_empty_lines_keep_their_height(string text, int lines)
+    public void NewlinesStartLinesAndEmptyLinesKeepTheirHeight(string text, int lines)
     {
         var layout = TextLayoutBuilder.Build(text, Latin());
         Assert.Equal(lines, layout.Lines.Count);
@@ -86,7 +86,7 @@ public class TextLayoutTests(FontFixture fonts)
     [InlineData(HorizontalTextAlignment.Left, VerticalTextAlignment.Top, 0f, 0f)]
     [InlineData(HorizontalTextAlignment.Center, VerticalTextAlignment.Middle, 0.5f, 0.5f)]
     [InlineData(HorizontalTextAlignment.Right, VerticalTextAlignment.Bottom, 1f, 1f)]
-    public void Alignment_places_lines_inside_the_rect(HorizontalTextAlignment h, VerticalTextAlignment v, float fx, float fy)
+    public void AlignmentPlacesLinesInsideTheRect(HorizontalTextAlignment h, VerticalTextAlignment v, float fx, float fy)
     {
         var settings = Latin(600, 400) with { HorizontalAlignment = h, VerticalAlignment = v };
         var layout = TextLayoutBuilder.Build("Hello   \nwide world", settings); // trailing spaces don't count
@@ -98,7 +98,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Truncate_drops_lines_that_do_not_fit_whole_while_overflow_keeps_them()
+    public void TruncateDropsLinesThatDoNotFitWholeWhileOverflowKeepsThem()
     {
         var settings = Latin(height: 2.5f * LatinLine);
         var overflow = TextLayoutBuilder.Build("one\ntwo\nthree", settings);
@@ -112,7 +112,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Markup_sizes_and_line_spacing_change_line_heights()
+    public void MarkupSizesAndLineSpacingChangeLineHeights()
     {
         var layout = TextLayoutBuilder.Build("<size=80>A</size>\nB", Latin());
         Assert.Equal(2 * LatinLine, layout.Lines[0].Height, 2);
@@ -124,7 +124,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Preferred_width_is_the_widest_line_and_literal_mode_measures_the_tags_too()
+    public void PreferredWidthIsTheWidestLineAndLiteralModeMeasuresTheTagsToo()
     {
         var settings = Latin(100);
         float abcd = TextMeasurer.PreferredWidth("abcd", settings);
@@ -136,7 +136,7 @@ public class TextLayoutTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Invisible_characters_take_no_room()
+    public void InvisibleCharactersTakeNoRoom()
     {
         var settings = Latin();
         Assert.Equal(

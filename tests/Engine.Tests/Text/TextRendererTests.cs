@@ -12,7 +12,7 @@ public class TextRendererTests(FontFixture fonts)
     private TextSettings Settings => new(fonts.Latin, 40);
 
     [Fact]
-    public void Draws_one_glyph_quad_per_visible_glyph_in_the_tint_or_the_run_colour()
+    public void DrawsOneGlyphQuadPerVisibleGlyphInTheTintOrTheRunColour()
     {
         var layout = TextLayoutBuilder.Build("Hi <color=#FF0000>you</color>", Settings);
         var list = new DrawList();
@@ -37,7 +37,7 @@ public class TextRendererTests(FontFixture fonts)
     }
 
     [Fact]
-    public void Fake_bold_draws_twice_a_pixel_apart_and_italic_shears_about_the_baseline()
+    public void FakeBoldDrawsTwiceAPixelApartAndItalicShearsAboutTheBaseline()
     {
         var list = new DrawList();
         renderer.Draw(list, TextLayoutBuilder.Build("<b>l</b>", Settings), Vector2.Zero, Color32.White);
@@ -53,7 +53,7 @@ public class TextRendererTests(FontFixture fonts)
     }
 
     [Fact]
-    public void A_clip_keeps_only_quads_that_reach_into_it_and_passes_itself_on()
+    public void AClipKeepsOnlyQuadsThatReachIntoItAndPassesItselfOn()
     {
         var layout = TextLayoutBuilder.Build("top\nmiddle\nbottom", Settings);
         var firstLine = layout.Lines[0];
@@ -66,7 +66,7 @@ public class TextRendererTests(FontFixture fonts)
     }
 
     [Fact]
-    public void The_cache_returns_the_same_layout_until_text_or_settings_change_and_redraws_cost_no_rasterising()
+    public void TheCacheReturnsTheSameLayoutUntilTextOrSettingsChangeAndRedrawsCostNoRasterising()
     {
         var cache = new TextLayoutCache();
         var layout = cache.Get("<b>Score</b> 100", Settings);

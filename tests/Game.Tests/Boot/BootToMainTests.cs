@@ -17,7 +17,7 @@ public sealed class BootToMainTests : IDisposable
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
     [Fact]
-    public async Task A_fresh_start_creates_an_account_and_reaches_Main_and_the_next_start_logs_straight_in()
+    public async Task AFreshStartCreatesAnAccountAndReachesMainAndTheNextStartLogsStraightIn()
     {
         await using var server = new LocalGameServer();
         ServerPorts ports = server.Start(new LocalServerOptions

@@ -11,11 +11,11 @@ public sealed class LoadingProgressTests
     [InlineData(1f, "100%")]
     [InlineData(0.00049f, "0%")]
     [InlineData(0.6f, "60%")]
-    public void Percentage_has_one_integer_digit_at_least_and_one_decimal_at_most(float progress, string text) =>
+    public void PercentageHasOneIntegerDigitAtLeastAndOneDecimalAtMost(float progress, string text) =>
         Assert.Equal(text, LoadingSceneProgress.Format(progress));
 
     [Fact]
-    public void Stages_weigh_receipt_half_game_pools_four_tenths_and_scene_one_tenth()
+    public void StagesWeighReceiptHalfGamePoolsFourTenthsAndSceneOneTenth()
     {
         // No receipt: both parts count as done.
         float receipt = LoadingSceneProgress.ReceiptShare(1, 1);

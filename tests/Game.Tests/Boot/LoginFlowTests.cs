@@ -74,7 +74,7 @@ public sealed class LoginFlowTests : BootWorldTest
     [Theory]
     [InlineData(true, "connect network")]
     [InlineData(false, "screen SelectLanguage")]
-    public void The_end_of_the_boot_connects_once_a_language_was_confirmed_else_asks_for_one(bool confirmed, string step)
+    public void TheEndOfTheBootConnectsOnceALanguageWasConfirmedElseAsksForOne(bool confirmed, string step)
     {
         login.StoredData.ReservedBoolValues[3] = confirmed;
         play.CheckLanguageSelection();
@@ -85,7 +85,7 @@ public sealed class LoginFlowTests : BootWorldTest
     [InlineData("guid-1", new[] { "login guid-1" })]
     [InlineData("", new[] { "overlay False", "screen UserAgreement" })]
     [InlineData(null, new[] { "overlay False", "screen UserAgreement" })]
-    public void Current_tables_lead_to_the_login_with_a_stored_identifier_else_to_the_first_run_screens(string? guid, string[] steps)
+    public void CurrentTablesLeadToTheLoginWithAStoredIdentifierElseToTheFirstRunScreens(string? guid, string[] steps)
     {
         login.StoredData.Guid = guid;
         play.CheckUserIdExists();
@@ -93,7 +93,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void A_cloud_copy_with_an_identifier_ends_in_the_login_request()
+    public void ACloudCopyWithAnIdentifierEndsInTheLoginRequest()
     {
         login.SignedIn = true;
         login.CloudGuid = "restored";
@@ -102,7 +102,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void A_failed_cloud_load_shows_its_popup_whose_OK_goes_on_with_the_settings_as_they_are()
+    public void AFailedCloudLoadShowsItsPopupWhoseOKGoesOnWithTheSettingsAsTheyAre()
     {
         login.SignedIn = true;
         login.CloudLoads = false;
@@ -114,7 +114,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void A_failed_sign_in_sets_the_device_language_and_goes_on_without_a_popup()
+    public void AFailedSignInSetsTheDeviceLanguageAndGoesOnWithoutAPopup()
     {
         Assert.Equal(Language.NONE, login.StoredData.Language);
         play.LoadDataFromCloud();
@@ -123,7 +123,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void A_version_mismatch_popup_opens_the_store_page_and_quits()
+    public void AVersionMismatchPopupOpensTheStorePageAndQuits()
     {
         play.VersionNotMatched();
         login.PopupOk!();
@@ -131,7 +131,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void Game_start_saves_the_first_open_once_and_hides_the_first_run_screens()
+    public void GameStartSavesTheFirstOpenOnceAndHidesTheFirstRunScreens()
     {
         var temp = new GameObject(DataPlay.TempCanvas);
         play.GameStart();
@@ -143,7 +143,7 @@ public sealed class LoginFlowTests : BootWorldTest
     }
 
     [Fact]
-    public void The_pool_list_completes_at_exactly_one_and_is_made_once()
+    public void ThePoolListCompletesAtExactlyOneAndIsMadeOnce()
     {
         play.CreateObjectPool();
         Assert.Equal(123, login.Pools.Count);

@@ -71,7 +71,7 @@ public sealed class PreloadTests : BootWorldTest
     }
 
     [Fact]
-    public void Waits_for_the_managers_in_order_then_loads_groups_texts_tables_pool_and_hands_over()
+    public void WaitsForTheManagersInOrderThenLoadsGroupsTextsTablesPoolAndHandsOver()
     {
         Boot();
 
@@ -88,7 +88,7 @@ public sealed class PreloadTests : BootWorldTest
     }
 
     [Fact]
-    public void A_group_is_not_requested_before_the_one_before_it_is_done()
+    public void AGroupIsNotRequestedBeforeTheOneBeforeItIsDone()
     {
         steps.HoldGroups = true;
         Boot(40);
@@ -100,7 +100,7 @@ public sealed class PreloadTests : BootWorldTest
     }
 
     [Fact]
-    public void Texts_loaded_before_are_not_loaded_again()
+    public void TextsLoadedBeforeAreNotLoadedAgain()
     {
         steps.TextsAlreadyLoaded = true;
         Boot();
@@ -117,7 +117,7 @@ public sealed class PreloadTests : BootWorldTest
 
     [Theory]
     [MemberData(nameof(FatalCases))]
-    public void Unloadable_tables_or_missing_client_settings_end_in_the_fatal_popup_and_nothing_more(bool tablesFail, string popup)
+    public void UnloadableTablesOrMissingClientSettingsEndInTheFatalPopupAndNothingMore(bool tablesFail, string popup)
     {
         if (tablesFail) steps.TablesFail = new InvalidDataException("table file damaged");
         else steps.ClientData = false;

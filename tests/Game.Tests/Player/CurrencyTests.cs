@@ -12,7 +12,7 @@ public sealed class CurrencyTests
     [InlineData(3.5, 4.0)]
     [InlineData(-2.5, -2.0)]
     [InlineData(0.4, 0.0)]
-    public void Gold_is_rounded_half_to_even_while_play_statistics_keep_the_exact_amount(double gold, double added)
+    public void GoldIsRoundedHalfToEvenWhilePlayStatisticsKeepTheExactAmount(double gold, double added)
     {
         using var h = new PlayerHarness();
         h.User.Gold = 100;
@@ -29,7 +29,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void Diamonds_alone_raise_nothing()
+    public void DiamondsAloneRaiseNothing()
     {
         using var h = new PlayerHarness();
         int raised = 0;
@@ -43,7 +43,7 @@ public sealed class CurrencyTests
     [InlineData(ItemType.GOLD, 99, "TEXT_NOTIFICATION_NOT_ENOUGH_GOLD")]
     [InlineData(ItemType.DIAMOND, 99, "TEXT_NOTIFICATION_NOT_ENOUGH_DIAMOND")]
     [InlineData(ItemType.GROCERY, 4, "TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY")]
-    public void A_short_balance_is_refused_with_a_toast_before_anything_is_charged(ItemType priceType, int balance, string toast)
+    public void AShortBalanceIsRefusedWithAToastBeforeAnythingIsCharged(ItemType priceType, int balance, string toast)
     {
         using var h = new PlayerHarness();
         h.User.Gold = balance;
@@ -63,7 +63,7 @@ public sealed class CurrencyTests
     [InlineData(ItemType.GOLD)]
     [InlineData(ItemType.DIAMOND)]
     [InlineData(ItemType.GROCERY)]
-    public void An_exact_balance_pays(ItemType priceType)
+    public void AnExactBalancePays(ItemType priceType)
     {
         using var h = new PlayerHarness();
         h.User.Gold = 100;
@@ -79,7 +79,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void Experience_stops_at_the_level_cap()
+    public void ExperienceStopsAtTheLevelCap()
     {
         using var h = new PlayerHarness();
         h.User.Level = PlayerObject.MaxHeroLevel;
@@ -95,7 +95,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void Taking_a_whole_grocery_count_removes_the_record_and_still_raises()
+    public void TakingAWholeGroceryCountRemovesTheRecordAndStillRaises()
     {
         using var h = new PlayerHarness();
         h.AddItem(ItemType.GROCERY, 7, 5, PlayerHarness.Start);
@@ -110,7 +110,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void A_missing_item_is_created_even_at_zero_but_never_by_a_decrease()
+    public void AMissingItemIsCreatedEvenAtZeroButNeverByADecrease()
     {
         using var h = new PlayerHarness();
         h.Player.UpdateItem(ItemType.ADS_ITEM, 3, 0, 30);
@@ -126,7 +126,7 @@ public sealed class CurrencyTests
     [InlineData(1121, 2000, false)]
     [InlineData(1120, 1, false)]
     [InlineData(1124, 2000, true)]
-    public void Equipment_copies_of_high_pieces_write_an_audit_line(int dataId, int level, bool logged)
+    public void EquipmentCopiesOfHighPiecesWriteAnAuditLine(int dataId, int level, bool logged)
     {
         using var h = new PlayerHarness();
         h.User.Level = level;
@@ -139,7 +139,7 @@ public sealed class CurrencyTests
     [InlineData(22, 2000, false)]
     [InlineData(23, 2000, true)]
     [InlineData(19, 1, false)]
-    public void Plates_of_high_grades_write_an_audit_line(int grade, int level, bool logged)
+    public void PlatesOfHighGradesWriteAnAuditLine(int grade, int level, bool logged)
     {
         using var h = new PlayerHarness(new PlayerTables().TreasurePlate(5, (ItemGrade)grade));
         h.User.Level = level;
@@ -148,7 +148,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void New_equipment_and_plates_raise_their_events_once_and_negatives_create_nothing()
+    public void NewEquipmentAndPlatesRaiseTheirEventsOnceAndNegativesCreateNothing()
     {
         using var h = new PlayerHarness(new PlayerTables().TreasurePlate(5, ItemGrade.GRADE_1));
         var events = new List<string>();

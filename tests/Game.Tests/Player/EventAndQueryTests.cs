@@ -7,7 +7,7 @@ namespace Game.Tests.PlayerModel;
 public sealed class EventAndQueryTests
 {
     [Fact]
-    public void A_handler_subscribed_twice_runs_twice_in_subscription_order_and_unsubscribe_drops_the_last()
+    public void AHandlerSubscribedTwiceRunsTwiceInSubscriptionOrderAndUnsubscribeDropsTheLast()
     {
         using var h = new PlayerHarness();
         var calls = new List<string>();
@@ -25,7 +25,7 @@ public sealed class EventAndQueryTests
     }
 
     [Fact]
-    public void Only_the_two_chat_types_have_lists()
+    public void OnlyTheTwoChatTypesHaveLists()
     {
         using var h = new PlayerHarness();
         h.Player.ChatList.Add(new Chat());
@@ -38,7 +38,7 @@ public sealed class EventAndQueryTests
     }
 
     [Fact]
-    public void Init_builds_an_empty_model_and_registers_it()
+    public void InitBuildsAnEmptyModelAndRegistersIt()
     {
         using var h = new PlayerHarness();
         Assert.True(h.Player.IsInitialized);

@@ -30,7 +30,7 @@ public sealed class RewardTests
     [InlineData(ItemType.EXP, 0, false, "")]
     [InlineData(ItemType.RANDOM_BOX, 3, false, "")]
     [InlineData(ItemType.ARTIFACT, 3, false, "")]
-    public void Each_item_type_grants_its_record(ItemType type, int dataId, bool handled, string granted)
+    public void EachItemTypeGrantsItsRecord(ItemType type, int dataId, bool handled, string granted)
     {
         using var h = new PlayerHarness(Rows());
 
@@ -41,7 +41,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void An_owned_pet_is_not_replaced()
+    public void AnOwnedPetIsNotReplaced()
     {
         using var h = new PlayerHarness(Rows());
         h.Storage.AddPet(new PetProperty { DataId = 61, Level = 9 });
@@ -50,7 +50,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_plate_reward_raises_collected_then_changed()
+    public void APlateRewardRaisesCollectedThenChanged()
     {
         using var h = new PlayerHarness(Rows());
         var events = new List<string>();
@@ -64,7 +64,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Mails_of_one_attachment_are_summed_into_one_reward_and_one_toast()
+    public void MailsOfOneAttachmentAreSummedIntoOneRewardAndOneToast()
     {
         using var h = new PlayerHarness(Rows());
         h.AddItem(ItemType.GROCERY, 7, 100, PlayerHarness.Start);
@@ -92,7 +92,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Mails_of_several_attachments_raise_the_reward_list_and_log_the_running_diamonds()
+    public void MailsOfSeveralAttachmentsRaiseTheRewardListAndLogTheRunningDiamonds()
     {
         using var h = new PlayerHarness(Rows());
         h.User.Diamond = 50;
@@ -110,7 +110,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_first_plate_attachment_shows_neither_toast_nor_list()
+    public void AFirstPlateAttachmentShowsNeitherToastNorList()
     {
         using var h = new PlayerHarness(Rows());
         PlayerObject.ItemAcquisitionEvent += _ => Assert.Fail("no list for a plate first");
@@ -120,7 +120,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void Insert_mail_asks_the_server_and_stores_nothing()
+    public void InsertMailAsksTheServerAndStoresNothing()
     {
         using var h = new PlayerHarness();
         h.Player.InsertMail("gift", ItemType.DIAMOND, 0, 30);

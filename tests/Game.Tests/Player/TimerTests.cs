@@ -8,7 +8,7 @@ namespace Game.Tests.PlayerModel;
 public sealed class TimerTests
 {
     [Fact]
-    public void Nothing_runs_before_the_game_has_started()
+    public void NothingRunsBeforeTheGameHasStarted()
     {
         using var h = new PlayerHarness();
         h.Uploads.Connected = true;
@@ -18,7 +18,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void Play_time_ticks_once_a_frame_and_carries_the_surplus()
+    public void PlayTimeTicksOnceAFrameAndCarriesTheSurplus()
     {
         using var h = Started();
         h.Player.UpdateTimers(2.5f);
@@ -30,7 +30,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void Records_upload_every_ten_seconds_dropping_the_surplus_and_on_demand()
+    public void RecordsUploadEveryTenSecondsDroppingTheSurplusAndOnDemand()
     {
         using var h = Started();
         h.Uploads.Connected = true;
@@ -52,7 +52,7 @@ public sealed class TimerTests
     [InlineData(1, 60, false, false)]        // still cooling down
     [InlineData(1, -1, false, true)]         // cool-down over
     [InlineData(1, null, true, false)]       // dot already on: no scan
-    public void Ad_products_light_the_shop_dot_when_ready(int quota, int? coolDownMinutes, bool dotOn, bool refreshed)
+    public void AdProductsLightTheShopDotWhenReady(int quota, int? coolDownMinutes, bool dotOn, bool refreshed)
     {
         using var h = Started(new PlayerTables().Product(IapType.IAP_ADS, 5));
         h.Storage.AddContentQuota(new ContentQuotaProperty { Type = (byte)ContentQuotaType.ADS_ITEM, SubType = 5, Value = quota });
@@ -68,7 +68,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void Finished_follower_quests_of_the_first_ten_slots_complete_with_one_event()
+    public void FinishedFollowerQuestsOfTheFirstTenSlotsCompleteWithOneEvent()
     {
         using var h = Started();
         for (int i = 0; i < 12; i++)

@@ -9,7 +9,7 @@ public sealed class UpkeepTests
     private static readonly DateTime Now = PlayerHarness.Start;
 
     [Fact]
-    public void Products_expired_at_or_before_now_are_removed_with_one_event_each()
+    public void ProductsExpiredAtOrBeforeNowAreRemovedWithOneEventEach()
     {
         using var h = new PlayerHarness(new PlayerTables()
             .Product(IapType.IAP_VIP, 11).Product(IapType.IAP_VIP, 12).Product(IapType.IAP_VIP, 13)
@@ -34,7 +34,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void Ad_buff_flags_follow_their_items_and_only_a_drop_from_on_raises()
+    public void AdBuffFlagsFollowTheirItemsAndOnlyADropFromOnRaises()
     {
         using var h = new PlayerHarness(new PlayerTables().AdBuffs(1, 2, 3, 4));
         var buff1 = h.AddItem(ItemType.ADS_BUFF, 1, 1, Now.AddMinutes(1));
@@ -59,7 +59,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void Ads_removal_leaves_the_flags_alone()
+    public void AdsRemovalLeavesTheFlagsAlone()
     {
         using var h = new PlayerHarness(new PlayerTables().AdBuffs(1));
         h.AddItem(ItemType.IAP, PlayerObject.AdsRemovalProductId, 1, Now.AddYears(10));
@@ -72,7 +72,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void Mails_expire_strictly_before_now()
+    public void MailsExpireStrictlyBeforeNow()
     {
         using var h = new PlayerHarness();
         h.Storage.AddMail(new MailProperty { InstanceId = 1, ExpiredTime = Now });
@@ -91,7 +91,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void A_chat_ban_is_lifted_in_the_first_pass_at_or_after_its_time()
+    public void AChatBanIsLiftedInTheFirstPassAtOrAfterItsTime()
     {
         using var h = new PlayerHarness();
         h.User.BlockReason = (byte)BlockReasonType.CHATBAN;
@@ -107,7 +107,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void Passes_wait_ten_seconds_of_scaled_time()
+    public void PassesWaitTenSecondsOfScaledTime()
     {
         using var h = new PlayerHarness();
         var upkeep = h.Player.checkExpiredItem();

@@ -152,13 +152,13 @@ public sealed class ClientLogLineTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void Lines_fill_their_template_and_numbers(string because, ClientLogLine actual, ClientLogLine expected)
+    public void LinesFillTheirTemplateAndNumbers(string because, ClientLogLine actual, ClientLogLine expected)
     {
         Assert.True(expected == actual, $"{because}: expected {expected}, got {actual}");
     }
 
     [Fact]
-    public void Lines_ignore_the_threads_culture()
+    public void LinesIgnoreTheThreadsCulture()
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -178,7 +178,7 @@ public sealed class ClientLogLineTests
     [InlineData(1121, 2000, false)]
     [InlineData(1124, 2000, true)]
     [InlineData(1120, 1, false)]
-    public void High_grade_equipment_is_logged_by_account_level(int dataId, int level, bool logged)
+    public void HighGradeEquipmentIsLoggedByAccountLevel(int dataId, int level, bool logged)
     {
         Assert.Equal(logged, EventLines.IsLoggedEquipment(dataId, level));
     }
@@ -188,7 +188,7 @@ public sealed class ClientLogLineTests
     [InlineData(19, 1999, false)]
     [InlineData(22, 2000, false)]
     [InlineData(23, 2000, true)]
-    public void High_grade_treasure_plates_are_logged_by_account_level(int grade, int level, bool logged)
+    public void HighGradeTreasurePlatesAreLoggedByAccountLevel(int grade, int level, bool logged)
     {
         Assert.Equal(logged, EventLines.IsLoggedTreasurePlate(grade, level));
     }
@@ -196,7 +196,7 @@ public sealed class ClientLogLineTests
     [Theory]
     [InlineData(230, true)]
     [InlineData(231, false)]
-    public void Boss_victories_are_logged_on_every_tenth_detail(int detailId, bool logged)
+    public void BossVictoriesAreLoggedOnEveryTenthDetail(int detailId, bool logged)
     {
         Assert.Equal(logged, EventLines.IsLoggedBossVictory(detailId));
     }

@@ -6,7 +6,7 @@ namespace Game.Tests.Records;
 public sealed class GameLogicTests
 {
     [Fact]
-    public void Name_pattern_is_the_294_character_rule()
+    public void NamePatternIsThe294CharacterRule()
     {
         var pattern = GameLogic.Instance.GetNameRegexPattern();
 
@@ -42,7 +42,7 @@ public sealed class GameLogicTests
     [InlineData("一龪", true)]
     [InlineData("\u9FEBa", false)]
     [InlineData("aé1Z", true)]
-    public void Nicknames_are_matched_against_the_rule(string name, bool matches)
+    public void NicknamesAreMatchedAgainstTheRule(string name, bool matches)
     {
         var pattern = GameLogic.Instance.GetNameRegexPattern();
 
@@ -54,7 +54,7 @@ public sealed class GameLogicTests
     [InlineData("", "")]
     [InlineData(" a\tb\r\nc \u3000d", "abcd")]
     [InlineData("가 나", "가나")]
-    public void Whitespace_is_removed_and_the_rest_kept_in_order(string? name, string expected)
+    public void WhitespaceIsRemovedAndTheRestKeptInOrder(string? name, string expected)
     {
         Assert.Equal(expected, GameLogic.Instance.RemoveWhiteSpace(name));
     }
@@ -72,7 +72,7 @@ public sealed class GameLogicTests
 
     [Theory]
     [MemberData(nameof(Promotions))]
-    public void Current_promotion_counts_the_finished_ranks_in_a_row(int[] present, int[] unfinished, int expected)
+    public void CurrentPromotionCountsTheFinishedRanksInARow(int[] present, int[] unfinished, int expected)
     {
         var storage = new PropertyStorage(true);
         foreach (var id in present)

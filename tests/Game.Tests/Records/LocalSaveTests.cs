@@ -24,7 +24,7 @@ public sealed class LocalSaveTests : IDisposable
     public void Dispose() => directory.Dispose();
 
     [Fact]
-    public void Nothing_gathers_or_is_written_before_the_game_start_or_without_an_account()
+    public void NothingGathersOrIsWrittenBeforeTheGameStartOrWithoutAnAccount()
     {
         Storage.SetAllDataChanged();
         player.connectSuccessReceived = false;
@@ -39,7 +39,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void Forced_saving_at_login_writes_every_kind_that_holds_records_on_the_first_frame_after_the_game_start()
+    public void ForcedSavingAtLoginWritesEveryKindThatHoldsRecordsOnTheFirstFrameAfterTheGameStart()
     {
         Storage.AddPet(new PetProperty { DataId = 3 });
         Storage.AddFollowerQuest(new FollowerQuestProperty(), sync: true);
@@ -65,7 +65,7 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData(new[] { 2.5f }, 1, 1.5f)]
     [InlineData(new[] { 2.5f, 0f }, 2, 0.5f)]
     [InlineData(new[] { 0.999f }, 0, 0.999f)]
-    public void One_save_step_runs_per_frame_and_per_second_of_frame_time(float[] deltas, int steps, float left)
+    public void OneSaveStepRunsPerFrameAndPerSecondOfFrameTime(float[] deltas, int steps, float left)
     {
         var readingsBefore = clock.Readings;
         foreach (var delta in deltas)
@@ -76,7 +76,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void Each_step_writes_the_account_record_and_only_the_kinds_flagged_since_the_last_one()
+    public void EachStepWritesTheAccountRecordAndOnlyTheKindsFlaggedSinceTheLastOne()
     {
         Storage.AddPet(new PetProperty { DataId = 1 });
         Storage.AddRing(new RingProperty { DataId = 2 });
@@ -97,7 +97,7 @@ public sealed class LocalSaveTests : IDisposable
     [Theory]
     [InlineData(295.0, true)]
     [InlineData(294.9, false)]
-    public void A_server_time_gap_of_295_seconds_quits_without_saving(double gapSeconds, bool quits)
+    public void AServerTimeGapOf295SecondsQuitsWithoutSaving(double gapSeconds, bool quits)
     {
         clock.Now += TimeSpan.FromSeconds(gapSeconds) - clock.Tick;
         Storage.AddPet(new PetProperty { DataId = 1 });
@@ -111,7 +111,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_collection_removes_its_stale_file_and_is_flagged_for_upload()
+    public void AnEmptyCollectionRemovesItsStaleFileAndIsFlaggedForUpload()
     {
         File.WriteAllBytes(directory.File("d19"), [1, 2, 3]);
 
@@ -122,7 +122,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_previous_file_and_the_change_flag_and_still_marks_the_kind_for_upload()
+    public void AFailedWriteKeepsThePreviousFileAndTheChangeFlagAndStillMarksTheKindForUpload()
     {
         Storage.AddPet(new PetProperty { DataId = 1 });
         save.Step(1);
@@ -149,7 +149,7 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_between_the_temporary_write_and_the_rename_leaves_the_previous_file()
+    public void ACrashBetweenTheTemporaryWriteAndTheRenameLeavesThePreviousFile()
     {
         Storage.AddPet(new PetProperty { DataId = 1 });
         save.Step(1);

@@ -25,7 +25,7 @@ public sealed class PropertySyncTests : IDisposable
     private void SendAll() => sync.Sync(PropertySyncType.SEND_ALL, 0, 0, 0);
 
     [Fact]
-    public void An_upload_carries_the_kinds_saved_since_the_last_one_as_the_live_objects()
+    public void AnUploadCarriesTheKindsSavedSinceTheLastOneAsTheLiveObjects()
     {
         Live.AddPet(new PetProperty { DataId = 1 });
         Live.AddMail(new MailProperty { InstanceId = 9 });
@@ -49,7 +49,7 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
-    public void The_first_upload_after_a_forced_save_carries_every_kind_with_empty_collections_present()
+    public void TheFirstUploadAfterAForcedSaveCarriesEveryKindWithEmptyCollectionsPresent()
     {
         save.ForceSaving(0);
 
@@ -64,7 +64,7 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
-    public void A_second_upload_without_a_save_between_carries_no_collection()
+    public void ASecondUploadWithoutASaveBetweenCarriesNoCollection()
     {
         save.ForceSaving(0);
         SendAll();
@@ -78,7 +78,7 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_connection_nothing_is_sent_and_the_next_upload_carries_everything_saved_meanwhile()
+    public void WithoutAConnectionNothingIsSentAndTheNextUploadCarriesEverythingSavedMeanwhile()
     {
         sender.Connected = false;
         Live.AddPet(new PetProperty { DataId = 1 });
@@ -99,7 +99,7 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
-    public void An_upload_that_could_not_be_queued_keeps_every_flag()
+    public void AnUploadThatCouldNotBeQueuedKeepsEveryFlag()
     {
         Live.AddPet(new PetProperty { DataId = 1 });
         save.Step(1);
@@ -114,7 +114,7 @@ public sealed class PropertySyncTests : IDisposable
     [Theory]
     [InlineData(PropertySyncType.USER)]
     [InlineData(PropertySyncType.PET)]
-    public void Other_events_than_send_all_do_nothing(PropertySyncType syncType)
+    public void OtherEventsThanSendAllDoNothing(PropertySyncType syncType)
     {
         save.ForceSaving(0);
 

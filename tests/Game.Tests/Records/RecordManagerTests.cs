@@ -32,7 +32,7 @@ public sealed class RecordManagerTests : IDisposable
     public void Dispose() => headless.Dispose();
 
     [Fact]
-    public void The_local_save_is_ready_on_its_first_frame_and_saves_once_a_second_of_frame_time()
+    public void TheLocalSaveIsReadyOnItsFirstFrameAndSavesOnceASecondOfFrameTime()
     {
         var log = new GameObject("BinaryLog").AddComponent<BinaryLog>();
         Assert.Same(log, BinaryLog.Instance);
@@ -51,7 +51,7 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_log_line_goes_out_as_one_message_while_connected_and_is_dropped_otherwise()
+    public void ALogLineGoesOutAsOneMessageWhileConnectedAndIsDroppedOtherwise()
     {
         var logging = new GameObject("ClientLogging").AddComponent<ClientLogging>();
         headless.RunFrames(1);

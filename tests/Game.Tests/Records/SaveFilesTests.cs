@@ -14,7 +14,7 @@ public sealed class SaveFilesTests : IDisposable
     public void Dispose() => directory.Dispose();
 
     [Fact]
-    public void Paths_are_the_kind_number_after_d_and_only_kinds_have_one()
+    public void PathsAreTheKindNumberAfterDAndOnlyKindsHaveOne()
     {
         Assert.Equal(Path.Combine(directory.Path, "d10"), files.getDataPath(PropertySyncType.MEDAL));
         Assert.Equal(Path.Combine(directory.Path, "d34"), files.getDataPath(PropertySyncType.SPECIAL_ACCESSORY));
@@ -23,7 +23,7 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_file_is_the_bare_image_of_its_records_and_reads_back()
+    public void AFileIsTheBareImageOfItsRecordsAndReadsBack()
     {
         var items = new Dictionary<ItemType, Dictionary<int, ItemProperty>>
         {
@@ -38,7 +38,7 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_answers_false_and_creates_nothing()
+    public void AMissingFileAnswersFalseAndCreatesNothing()
     {
         Assert.False(files.load(out UserProperty? user, PropertySyncType.USER));
         Assert.Null(user);
@@ -55,7 +55,7 @@ public sealed class SaveFilesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableImages))]
-    public void An_unreadable_file_answers_false_and_is_kept_aside(string because, byte[] content)
+    public void AnUnreadableFileAnswersFalseAndIsKeptAside(string because, byte[] content)
     {
         File.WriteAllBytes(directory.File("d21"), content);
 
@@ -67,7 +67,7 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_all_removes_exactly_the_save_files()
+    public void DeletingAllRemovesExactlyTheSaveFiles()
     {
         files.DeleteAllProperty();
 

@@ -51,7 +51,7 @@ public sealed class SaveKindMappingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_is_saved_from_and_uploaded_as_its_own_storage_member(PropertySyncType kind, string member)
+    public void EachKindIsSavedFromAndUploadedAsItsOwnStorageMember(PropertySyncType kind, string member)
     {
         var player = FakePlayer.LoggedIn();
         var storage = player.propStorage!;

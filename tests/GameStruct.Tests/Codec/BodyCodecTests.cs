@@ -7,7 +7,7 @@ public sealed class BodyCodecTests
     private static readonly VersionReqPacket Version = new() { PacketVer = "0.60", CommonDataCount = 89, UserId = "user" };
 
     [Fact]
-    public void Compress_of_an_empty_stream_is_raw_deflate_that_inflates_to_nothing()
+    public void CompressOfAnEmptyStreamIsRawDeflateThatInflatesToNothing()
     {
         byte[] compressed = BodyCodec.Compress(new MemoryStream());
 
@@ -16,7 +16,7 @@ public sealed class BodyCodecTests
     }
 
     [Fact]
-    public void Compress_takes_every_byte_whatever_the_position_and_decompress_starts_at_zero()
+    public void CompressTakesEveryByteWhateverThePositionAndDecompressStartsAtZero()
     {
         var input = new MemoryStream();
         input.Write("abcdef"u8);
@@ -28,7 +28,7 @@ public sealed class BodyCodecTests
     }
 
     [Fact]
-    public void A_body_is_raw_deflate_without_a_zlib_or_gzip_wrapper()
+    public void ABodyIsRawDeflateWithoutAZlibOrGzipWrapper()
     {
         byte[] body = BodyCodec.Encode(Version);
 
@@ -42,7 +42,7 @@ public sealed class BodyCodecTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void Inflating_stops_at_the_cap(int overCap, bool accepted)
+    public void InflatingStopsAtTheCap(int overCap, bool accepted)
     {
         byte[] bomb = BodyCodec.Compress(new MemoryStream(new byte[BodyCodec.MaxInflatedBytes + overCap]));
 
@@ -64,7 +64,7 @@ public sealed class BodyCodecTests
 
     [Theory]
     [MemberData(nameof(UnreadableBodies))]
-    public void An_unreadable_body_is_refused(string _, byte[] body)
+    public void AnUnreadableBodyIsRefused(string _, byte[] body)
     {
         Assert.False(BodyCodec.TryDecode<VersionReqPacket>(body, out var decoded));
         Assert.Equal(default, decoded);

@@ -14,7 +14,7 @@ public sealed class MessageRecordBytesTests
 
     [Theory]
     [MemberData(nameof(MessageRecords))]
-    public void Writer_makes_the_reference_serializers_bytes_for_a_filled_record(string record)
+    public void WriterMakesTheReferenceSerializersBytesForAFilledRecord(string record)
     {
         object filled = FilledRecords.Filled(FilledRecords.MessageRecord(record));
 
@@ -23,7 +23,7 @@ public sealed class MessageRecordBytesTests
 
     [Theory]
     [MemberData(nameof(MessageRecords))]
-    public void A_filled_record_survives_encoding_and_decoding(string record)
+    public void AFilledRecordSurvivesEncodingAndDecoding(string record)
     {
         Type type = FilledRecords.MessageRecord(record);
         object filled = FilledRecords.Filled(type);
@@ -35,7 +35,7 @@ public sealed class MessageRecordBytesTests
     }
 
     [Fact]
-    public void The_registry_allows_every_serialized_record_of_the_assembly()
+    public void TheRegistryAllowsEverySerializedRecordOfTheAssembly()
     {
         var records = typeof(PACKET_RESULT).Assembly.GetTypes()
             .Where(t => !t.IsEnum && t.IsDefined(typeof(SerializableAttribute), false) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false))

@@ -35,7 +35,7 @@ public sealed class StorageImageTests
 
     [Theory]
     [MemberData(nameof(Storages))]
-    public void Writer_makes_the_reference_image_of_a_storage(string storage)
+    public void WriterMakesTheReferenceImageOfAStorage(string storage)
     {
         var graph = Build(storage);
 
@@ -44,7 +44,7 @@ public sealed class StorageImageTests
 
     [Theory]
     [MemberData(nameof(Storages))]
-    public void Writer_makes_the_reference_image_of_an_upload_body(string storage)
+    public void WriterMakesTheReferenceImageOfAnUploadBody(string storage)
     {
         var body = new PropertySyncReqPacket { Storage = Build(storage) };
 
@@ -53,7 +53,7 @@ public sealed class StorageImageTests
 
     [Theory]
     [MemberData(nameof(Storages))]
-    public void Reader_reads_the_reference_image_of_a_storage_back(string storage)
+    public void ReaderReadsTheReferenceImageOfAStorageBack(string storage)
     {
         var image = ReferenceSerializer.Serialize(Build(storage));
 
@@ -64,7 +64,7 @@ public sealed class StorageImageTests
 
     [Theory]
     [MemberData(nameof(Members))]
-    public void Save_file_images_match_the_reference_and_read_back(string member)
+    public void SaveFileImagesMatchTheReferenceAndReadBack(string member)
     {
         var field = typeof(PropertyStorage).GetField(member)!;
         var records = field.GetValue(StorageGraphs.Full())!;
@@ -75,7 +75,7 @@ public sealed class StorageImageTests
     }
 
     [Fact]
-    public void Reading_keeps_the_order_of_a_collection_with_reused_slots()
+    public void ReadingKeepsTheOrderOfACollectionWithReusedSlots()
     {
         var image = ReferenceSerializer.Serialize(StorageGraphs.Full());
 

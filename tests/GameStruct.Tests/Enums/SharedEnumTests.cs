@@ -56,7 +56,7 @@ public class SharedEnumTests
     [InlineData(typeof(PropertySyncType), "TREASURE_PALTE_COLLECTION", 17)]
     [InlineData(typeof(PropertySyncType), "SPECIAL_ACCESSORY", 34)]
     [InlineData(typeof(PropertySyncType), "PROPERTY_SYNC_END", 35)]
-    public void Member_name_parses_to_its_value(Type enumType, string name, int value)
+    public void MemberNameParsesToItsValue(Type enumType, string name, int value)
     {
         Assert.Equal(value, Convert.ToInt32(Enum.Parse(enumType, name, ignoreCase: false)));
     }
@@ -68,7 +68,7 @@ public class SharedEnumTests
     [InlineData(typeof(ItemGrade), 31)]
     [InlineData(typeof(AbilityFormulaType), 18)]
     [InlineData(typeof(PropertySyncType), 36)]
-    public void Enumeration_has_all_its_members(Type enumType, int memberCount)
+    public void EnumerationHasAllItsMembers(Type enumType, int memberCount)
     {
         Assert.Equal(memberCount, Enum.GetNames(enumType).Length);
     }
@@ -78,7 +78,7 @@ public class SharedEnumTests
     [InlineData(29)]
     [InlineData(62)]
     [InlineData(79)]
-    public void Ability_values_between_the_runs_belong_to_no_member(int value)
+    public void AbilityValuesBetweenTheRunsBelongToNoMember(int value)
     {
         Assert.False(Enum.IsDefined((AbilityType)value));
     }

@@ -36,7 +36,7 @@ public class PacketResultTextTests
     [InlineData(106, null, null)]
     [InlineData(109, null, null)]
     [InlineData(-1, null, null)]
-    public void Aliases_by_code(int code, string? alias, string? descriptionAlias)
+    public void AliasesByCode(int code, string? alias, string? descriptionAlias)
     {
         var result = (PACKET_RESULT)code;
         Assert.Equal(alias, PacketResultText.Alias(result));
@@ -47,6 +47,6 @@ public class PacketResultTextTests
     [InlineData(1, "ErrorCode:1")]
     [InlineData(200, "ErrorCode:200")]
     [InlineData(-1, "ErrorCode:-1")]
-    public void Error_code_text_shows_the_number(int code, string text) =>
+    public void ErrorCodeTextShowsTheNumber(int code, string text) =>
         Assert.Equal(text, PacketResultText.ErrorCodeText((PACKET_RESULT)code));
 }

@@ -21,10 +21,10 @@ public class ProtocolNumberingTests
     [InlineData(PROTOCOL.SERVER_MAINTENANCE_NOTIFY, 172)]
     [InlineData(PROTOCOL.DELETE_USER_FAIL, 193)]
     [InlineData(PROTOCOL.END, 194)]
-    public void Ids_keep_their_numbers(PROTOCOL id, int number) => Assert.Equal(number, (int)id);
+    public void IdsKeepTheirNumbers(PROTOCOL id, int number) => Assert.Equal(number, (int)id);
 
     [Fact]
-    public void Every_id_from_begin_to_end_is_a_member()
+    public void EveryIdFromBeginToEndIsAMember()
     {
         // The reserved ids hold their places: no number between the bounds is left without a member.
         var numbers = Enum.GetValues<PROTOCOL>().Select(id => (int)id);
@@ -40,13 +40,13 @@ public class ProtocolNumberingTests
     [InlineData(PACKET_RESULT.CHANGE_GUILD_NOTCIE_FAIL_INVALID_NOTICE, 99)]
     [InlineData(PACKET_RESULT.PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM, 107)]
     [InlineData(PACKET_RESULT.SEARCH_GUILD_FAIL_NO_GUILD, 108)]
-    public void Result_codes_keep_their_numbers(PACKET_RESULT code, int number) => Assert.Equal(number, (int)code);
+    public void ResultCodesKeepTheirNumbers(PACKET_RESULT code, int number) => Assert.Equal(number, (int)code);
 
     [Theory]
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(33)]
     [InlineData(40)]
-    public void Unassigned_result_codes_have_no_member(int number) =>
+    public void UnassignedResultCodesHaveNoMember(int number) =>
         Assert.False(Enum.IsDefined((PACKET_RESULT)number));
 }

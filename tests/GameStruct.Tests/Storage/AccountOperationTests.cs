@@ -39,7 +39,7 @@ public class AccountOperationTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void Account_change_is_stored_and_flags_the_account(string name)
+    public void AccountChangeIsStoredAndFlagsTheAccount(string name)
     {
         var (change, read, expected) = Cases[name];
         var storage = Full();
@@ -53,7 +53,7 @@ public class AccountOperationTests
     }
 
     [Fact]
-    public void SetProperty_adopts_the_given_record()
+    public void SetPropertyAdoptsTheGivenRecord()
     {
         var storage = Full();
         var fromServer = new UserProperty { UserNo = 42, UserName = "Ode" };

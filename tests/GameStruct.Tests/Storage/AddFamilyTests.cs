@@ -88,7 +88,7 @@ public class AddFamilyTests
 
     [Theory]
     [MemberData(nameof(KindNames))]
-    public void Add_stores_the_given_record_and_flags_its_kind(string name)
+    public void AddStoresTheGivenRecordAndFlagsItsKind(string name)
     {
         var kind = Kinds[name];
         var storage = Full();
@@ -103,7 +103,7 @@ public class AddFamilyTests
 
     [Theory]
     [MemberData(nameof(KindNames))]
-    public void Add_of_a_taken_key_keeps_the_first_record_and_flags_nothing(string name)
+    public void AddOfATakenKeyKeepsTheFirstRecordAndFlagsNothing(string name)
     {
         var kind = Kinds[name];
         var storage = Full();
@@ -119,7 +119,7 @@ public class AddFamilyTests
 
     [Theory]
     [MemberData(nameof(KindNames))]
-    public void Add_of_a_second_key_beside_the_first_keeps_both(string name)
+    public void AddOfASecondKeyBesideTheFirstKeepsBoth(string name)
     {
         var kind = Kinds[name];
         var storage = Full();
@@ -150,7 +150,7 @@ public class AddFamilyTests
 
     [Theory]
     [MemberData(nameof(RefusalNames))]
-    public void Add_out_of_range_is_refused_without_a_trace(string name)
+    public void AddOutOfRangeIsRefusedWithoutATrace(string name)
     {
         var (add, outerCount) = Refusals[name];
         var storage = Full();
@@ -162,7 +162,7 @@ public class AddFamilyTests
     }
 
     [Fact]
-    public void Assist_options_append_whatever_their_slot_says()
+    public void AssistOptionsAppendWhateverTheirSlotSays()
     {
         var storage = Full();
         var first = new AssistOptionProperty { SlotIndex = 2 };
@@ -180,7 +180,7 @@ public class AddFamilyTests
     }
 
     [Fact]
-    public void Follower_quests_append_and_are_reached_by_position()
+    public void FollowerQuestsAppendAndAreReachedByPosition()
     {
         var storage = Full();
         var first = new FollowerQuestProperty { QuestIndex = 5 };
@@ -198,7 +198,7 @@ public class AddFamilyTests
     }
 
     [Fact]
-    public void Mail_is_stored_once_per_id_and_never_flagged()
+    public void MailIsStoredOncePerIdAndNeverFlagged()
     {
         var storage = Full();
         var mail = new MailProperty { InstanceId = 11, Title = "first" };

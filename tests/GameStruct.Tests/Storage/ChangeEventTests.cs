@@ -7,7 +7,7 @@ public class ChangeEventCollection;
 public class ChangeEventTests
 {
     [Fact]
-    public void SendAll_raises_the_send_everything_signal_to_subscribers_only()
+    public void SendAllRaisesTheSendEverythingSignalToSubscribersOnly()
     {
         var storage = StorageFixture.Full();
         var received = new List<(PropertySyncType, int, long, long)>();

@@ -7,7 +7,7 @@ namespace GameStruct.Tests.Storage;
 public class CollectionOrderTests
 {
     [Fact]
-    public void Item_added_after_removals_takes_the_latest_freed_place()
+    public void ItemAddedAfterRemovalsTakesTheLatestFreedPlace()
     {
         var storage = Full();
         foreach (var id in new[] { 1, 2, 3, 4 })
@@ -25,7 +25,7 @@ public class CollectionOrderTests
     }
 
     [Fact]
-    public void Mailbox_lists_mail_in_map_order_with_reused_places()
+    public void MailboxListsMailInMapOrderWithReusedPlaces()
     {
         var storage = Full();
         foreach (var id in new long[] { 10, 20, 30 })
@@ -39,7 +39,7 @@ public class CollectionOrderTests
     }
 
     [Fact]
-    public void Outer_maps_keep_the_order_their_keys_were_first_used()
+    public void OuterMapsKeepTheOrderTheirKeysWereFirstUsed()
     {
         var storage = Full();
         storage.AddEquipment(new EquipmentProperty { Type = EquipmentType.ARMOR, DataId = 3001 });

@@ -40,7 +40,7 @@ public class HeroStatTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Upgrade_adds_each_amount_to_its_own_stat_of_one_set(int set)
+    public void UpgradeAddsEachAmountToItsOwnStatOfOneSet(int set)
     {
         var (storage, hero) = WithHero(10);
 
@@ -58,7 +58,7 @@ public class HeroStatTests
     [InlineData(29999, 3)]
     [InlineData(30000, 4)]
     [InlineData(35000, 4)]
-    public void Reset_zeroes_the_set_of_the_current_level_band(int level, int zeroedSet)
+    public void ResetZeroesTheSetOfTheCurrentLevelBand(int level, int zeroedSet)
     {
         var (storage, hero) = WithHero(10);
         storage.UserProp!.Level = level;
@@ -71,7 +71,7 @@ public class HeroStatTests
     }
 
     [Fact]
-    public void Stat_changes_without_that_hero_do_nothing()
+    public void StatChangesWithoutThatHeroDoNothing()
     {
         var (storage, hero) = WithHero(10);
 

@@ -5,7 +5,7 @@ namespace GameStruct.Tests.Storage;
 public class RecordDefaultsTests
 {
     [Fact]
-    public void New_account_record_text_shows_zeroes_and_tick_zero()
+    public void NewAccountRecordTextShowsZeroesAndTickZero()
     {
         Assert.Equal(
             "ServerLevel:0, ServerNo:0, Level:0,  Gold:0, Dia:0, StatPoint:0, MaxStageNo:0, ClassNo:0, " +
@@ -14,7 +14,7 @@ public class RecordDefaultsTests
     }
 
     [Fact]
-    public void Account_record_text_ignores_the_current_culture()
+    public void AccountRecordTextIgnoresTheCurrentCulture()
     {
         var user = new UserProperty
         {
@@ -38,7 +38,7 @@ public class RecordDefaultsTests
     }
 
     [Fact]
-    public void New_skill_deck_has_nine_empty_slots()
+    public void NewSkillDeckHasNineEmptySlots()
     {
         Assert.Equal(new short[9], new ActionSkillDeckProperty().SkillIdList);
     }

@@ -14,7 +14,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Equipped_piece_is_the_first_worn_in_order_and_top_level_the_highest_id()
+    public void EquippedPieceIsTheFirstWornInOrderAndTopLevelTheHighestId()
     {
         var storage = WithWeapons((1005, 0), (1009, 1), (1002, 1));
 
@@ -25,7 +25,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Top_level_piece_is_not_the_latest_added()
+    public void TopLevelPieceIsNotTheLatestAdded()
     {
         var storage = WithWeapons((1007, 0), (1003, 0));
 
@@ -33,7 +33,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Changing_the_worn_piece_moves_the_worn_mark()
+    public void ChangingTheWornPieceMovesTheWornMark()
     {
         var storage = WithWeapons((1001, 1), (1002, 0));
 
@@ -45,7 +45,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Changing_to_a_missing_piece_leaves_nothing_worn_and_still_flags()
+    public void ChangingToAMissingPieceLeavesNothingWornAndStillFlags()
     {
         var storage = WithWeapons((1001, 1));
 
@@ -56,7 +56,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Changing_to_the_worn_piece_keeps_it_worn()
+    public void ChangingToTheWornPieceKeepsItWorn()
     {
         var storage = WithWeapons((1001, 1));
 
@@ -66,7 +66,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Assists_refuse_a_repeated_level_and_the_top_one_is_the_latest()
+    public void AssistsRefuseARepeatedLevelAndTheTopOneIsTheLatest()
     {
         var storage = Full();
         Assert.True(storage.AddAssist(new AssistProperty { CreatureType = (byte)CreatureType.WIZARD, DataId = 3 }));
@@ -87,7 +87,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Worn_costume_and_pet_ids_are_the_first_in_use_or_zero()
+    public void WornCostumeAndPetIdsAreTheFirstInUseOrZero()
     {
         var storage = Full();
         Assert.Equal(0, storage.GetEquippedCostumeId(CostumeType.COSTUME));
@@ -106,7 +106,7 @@ public class SearchTests
     }
 
     [Fact]
-    public void Normal_medal_reset_zeroes_only_normal_medals()
+    public void NormalMedalResetZeroesOnlyNormalMedals()
     {
         var storage = Full();
         storage.ResetNormalMedal();

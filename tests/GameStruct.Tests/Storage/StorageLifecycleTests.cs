@@ -12,7 +12,7 @@ public class StorageLifecycleTests
         typeof(PropertyStorage).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     [Fact]
-    public void Full_storage_holds_every_member_empty_and_no_flag()
+    public void FullStorageHoldsEveryMemberEmptyAndNoFlag()
     {
         var storage = new PropertyStorage(true);
 
@@ -29,7 +29,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Shell_storage_holds_only_the_server_records_and_mail()
+    public void ShellStorageHoldsOnlyTheServerRecordsAndMail()
     {
         var storage = new PropertyStorage(false);
 
@@ -39,7 +39,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Record_operations_on_a_shell_fail_clearly()
+    public void RecordOperationsOnAShellFailClearly()
     {
         var storage = new PropertyStorage(false);
 
@@ -48,7 +48,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Reset_of_a_shell_keeps_the_player_records_but_renews_flags_and_server_records()
+    public void ResetOfAShellKeepsThePlayerRecordsButRenewsFlagsAndServerRecords()
     {
         var storage = Full();
         var item = new ItemProperty { ItemType = ItemType.GROCERY, ItemId = 3, Count = 1 };
@@ -65,7 +65,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Flags_are_set_all_at_once_and_cleared_one_by_one()
+    public void FlagsAreSetAllAtOnceAndClearedOneByOne()
     {
         var storage = Full();
 
@@ -81,7 +81,7 @@ public class StorageLifecycleTests
     [InlineData(PropertySyncType.SEND_ALL)]
     [InlineData(PropertySyncType.PROPERTY_SYNC_END)]
     [InlineData((PropertySyncType)(-1))]
-    public void Values_outside_the_kinds_have_no_flag(PropertySyncType notAKind)
+    public void ValuesOutsideTheKindsHaveNoFlag(PropertySyncType notAKind)
     {
         var storage = Full();
         storage.SetAllDataChanged();
@@ -93,7 +93,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Achievement_flag_can_be_raised_on_its_own()
+    public void AchievementFlagCanBeRaisedOnItsOwn()
     {
         var storage = Full();
 
@@ -103,7 +103,7 @@ public class StorageLifecycleTests
     }
 
     [Fact]
-    public void Changing_a_returned_record_sets_no_flag()
+    public void ChangingAReturnedRecordSetsNoFlag()
     {
         var storage = Full();
         storage.AddSkill(new SkillProperty { DataId = 4 });

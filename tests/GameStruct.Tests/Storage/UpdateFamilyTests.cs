@@ -171,7 +171,7 @@ public class UpdateFamilyTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void Update_of_a_stored_record_writes_its_values_and_flags_its_kind(string name)
+    public void UpdateOfAStoredRecordWritesItsValuesAndFlagsItsKind(string name)
     {
         var c = Cases[name];
         var storage = Full();
@@ -187,7 +187,7 @@ public class UpdateFamilyTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void Update_of_a_missing_record_does_nothing(string name)
+    public void UpdateOfAMissingRecordDoesNothing(string name)
     {
         var storage = Full();
 
@@ -201,7 +201,7 @@ public class UpdateFamilyTests
     [InlineData(-5, false)]
     [InlineData(-9, false)]
     [InlineData(0, true)]
-    public void Item_stack_that_runs_out_is_removed_but_its_type_stays(long value, bool replace)
+    public void ItemStackThatRunsOutIsRemovedButItsTypeStays(long value, bool replace)
     {
         var storage = Full();
         storage.AddItem(new ItemProperty { ItemType = ItemType.TATTOO, ItemId = 2, Count = 5 });
@@ -215,7 +215,7 @@ public class UpdateFamilyTests
     }
 
     [Fact]
-    public void RemoveItem_answers_whether_a_stack_went()
+    public void RemoveItemAnswersWhetherAStackWent()
     {
         var storage = Full();
         storage.AddItem(new ItemProperty { ItemType = ItemType.TATTOO, ItemId = 2, Count = 5 });
@@ -231,7 +231,7 @@ public class UpdateFamilyTests
     }
 
     [Fact]
-    public void Server_owned_records_change_without_flags()
+    public void ServerOwnedRecordsChangeWithoutFlags()
     {
         var storage = Full();
 
@@ -252,7 +252,7 @@ public class UpdateFamilyTests
     }
 
     [Fact]
-    public void Server_owned_records_are_replaced_whole()
+    public void ServerOwnedRecordsAreReplacedWhole()
     {
         var storage = Full();
         var ranking = new RankingProperty { Rank = 1 };

@@ -108,9 +108,9 @@ public sealed unsafe class FontFace
     /// <summary>The family name (name id 1) from the Windows Unicode name record, which both DejaVu and Noto carry.</summary>
     private string? ReadFamilyName()
     {
-        const int PlatformWindows = 3, EncodingUnicodeBmp = 1, LanguageEnglishUs = 0x409, NameFamily = 1;
+        const int platformWindows = 3, encodingUnicodeBmp = 1, languageEnglishUs = 0x409, nameFamily = 1;
         int length;
-        sbyte* name = StbTrueType.stbtt_GetFontNameString(info, &length, PlatformWindows, EncodingUnicodeBmp, LanguageEnglishUs, NameFamily);
+        sbyte* name = StbTrueType.stbtt_GetFontNameString(info, &length, platformWindows, encodingUnicodeBmp, languageEnglishUs, nameFamily);
         if (name == null || length <= 0) return null;
         return Encoding.BigEndianUnicode.GetString((byte*)name, length);
     }

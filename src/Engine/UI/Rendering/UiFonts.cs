@@ -8,9 +8,9 @@ namespace Engine.UI;
 /// </summary>
 public static class UiFonts
 {
-    private static readonly Lazy<FontLibrary> library = new(() => FontLibrary.CreateDefault());
+    private static readonly Lazy<FontLibrary> DefaultLibrary = new(() => FontLibrary.CreateDefault());
 
-    public static FontLibrary Library => library.Value;
+    public static FontLibrary Library => DefaultLibrary.Value;
 
     /// <summary>The Latin chain, which falls back to a CJK face for Hangul, kana and ideographs.</summary>
     public static FontSet Default => Library.Get(FontScript.Latin);

@@ -10,7 +10,7 @@ public sealed class ConnectionInquiryTests
     [InlineData("127.0.0.1:{0}")]
     [InlineData("127.0.0.1:{0}:and more")]
     [InlineData("127.0.0.1: +{0}\r\n")]
-    public void The_inquiry_answer_leads_to_the_connection_and_no_fallback_follows(string answerFormat)
+    public void TheInquiryAnswerLeadsToTheConnectionAndNoFallbackFollows(string answerFormat)
     {
         using var net = new NetworkHarness(port => string.Format(answerFormat, port));
         net.Manager.Settings = net.Manager.Settings with { FallbackPort = net.Frames.Port + 1 };
@@ -41,7 +41,7 @@ public sealed class ConnectionInquiryTests
 
     [Theory]
     [MemberData(nameof(SilentOrUnusable))]
-    public void Without_a_usable_answer_the_fallback_connects_after_five_seconds_of_game_time(string _, bool reachable, string? answerFormat)
+    public void WithoutAUsableAnswerTheFallbackConnectsAfterFiveSecondsOfGameTime(string _, bool reachable, string? answerFormat)
     {
         using var net = new NetworkHarness(port => answerFormat is null ? null : string.Format(answerFormat, port), inquiryReachable: reachable);
 
@@ -64,7 +64,7 @@ public sealed class ConnectionInquiryTests
     }
 
     [Fact]
-    public void An_answer_after_the_fallback_connected_moves_the_address_but_opens_no_second_connection()
+    public void AnAnswerAfterTheFallbackConnectedMovesTheAddressButOpensNoSecondConnection()
     {
         using var net = new NetworkHarness(_ => null, holdAnswer: true);
         using var other = new FramePeer();
@@ -93,7 +93,7 @@ public sealed class ConnectionInquiryTests
     [InlineData("1.2.3:2345", false, null, 0)]
     [InlineData("1.2.3.4.5:2345", false, null, 0)]
     [InlineData("1.2.3.4:23.5", false, null, 0)]
-    public void Answers_are_read_as_an_IPv4_host_and_a_port(string text, bool usable, string? host, int port)
+    public void AnswersAreReadAsAnIPv4HostAndAPort(string text, bool usable, string? host, int port)
     {
         Assert.Equal(usable, InquiryAnswer.TryParse(text, out InquiryAnswer answer));
         if (usable) Assert.Equal(new InquiryAnswer(host!, port), answer);

@@ -18,7 +18,7 @@ public sealed class ConnectionManagerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_first_answer_within_fifteen_seconds_the_not_connected_popup_shows(bool serverAnswers)
+    public void WithoutAFirstAnswerWithinFifteenSecondsTheNotConnectedPopupShows(bool serverAnswers)
     {
         using var net = Answered();
         net.ConnectAndTakeVersionRequest();
@@ -56,7 +56,7 @@ public sealed class ConnectionManagerTests
     [InlineData(true, true, 1)]
     [InlineData(false, false, 1)]
     [InlineData(true, false, 0)]
-    public void A_lost_connection_shows_the_popup_through_the_status_event_and_outside_the_title_also_through_the_frame_check(
+    public void ALostConnectionShowsThePopupThroughTheStatusEventAndOutsideTheTitleAlsoThroughTheFrameCheck(
         bool inTitle, bool statusEvents, int popups)
     {
         using var net = Answered();
@@ -81,7 +81,7 @@ public sealed class ConnectionManagerTests
     [Theory]
     [InlineData(false, NotConnectedTitle)]
     [InlineData(true, "TEXT_SERVER_MAINTENANCE_TITLE")]
-    public void A_state_popup_shows_once_and_freezes_the_game(bool maintenance, string title)
+    public void AStatePopupShowsOnceAndFreezesTheGame(bool maintenance, string title)
     {
         using var net = Answered();
 
@@ -94,7 +94,7 @@ public sealed class ConnectionManagerTests
     }
 
     [Fact]
-    public void The_common_state_popup_carries_its_title_as_its_name_and_its_OK_quits()
+    public void TheCommonStatePopupCarriesItsTitleAsItsNameAndItsOKQuits()
     {
         using var net = Answered();
         PopupTemplates.Register();
@@ -114,7 +114,7 @@ public sealed class ConnectionManagerTests
     }
 
     [Fact]
-    public void A_state_popup_closed_while_connected_lets_the_game_run_again()
+    public void AStatePopupClosedWhileConnectedLetsTheGameRunAgain()
     {
         using var net = Answered();
         net.ConnectAndTakeVersionRequest();
@@ -131,7 +131,7 @@ public sealed class ConnectionManagerTests
     }
 
     [Fact]
-    public void Messages_received_in_a_frame_are_dispatched_before_that_frame_sends()
+    public void MessagesReceivedInAFrameAreDispatchedBeforeThatFrameSends()
     {
         using var net = Answered();
         net.ConnectAndTakeVersionRequest();
@@ -171,7 +171,7 @@ public sealed class ConnectionManagerTests
     [InlineData(PROTOCOL.PROPERTY_SYNC_REQ, false, false, true)]
     [InlineData(PROTOCOL.CONNECT_USER_NOTIFY, true, true, true)]
     [InlineData(PROTOCOL.PURCHASE_GUILD_BUFF_RES, true, true, true)]
-    public void The_overlay_follows_the_message_ids(PROTOCOL id, bool shownBefore, bool shownAfter, bool stillWaiting)
+    public void TheOverlayFollowsTheMessageIds(PROTOCOL id, bool shownBefore, bool shownAfter, bool stillWaiting)
     {
         using var net = Answered();
         net.Manager.Loading(shownBefore);
@@ -188,7 +188,7 @@ public sealed class ConnectionManagerTests
     }
 
     [Fact]
-    public void A_request_without_a_connection_is_dropped_without_the_overlay()
+    public void ARequestWithoutAConnectionIsDroppedWithoutTheOverlay()
     {
         using var net = Answered();
 

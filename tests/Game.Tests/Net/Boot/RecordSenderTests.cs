@@ -8,7 +8,7 @@ namespace Game.Tests.Net.Boot;
 public sealed class RecordSenderTests
 {
     [Fact]
-    public void The_upload_reaches_the_server_only_while_connected_and_says_whether_it_was_queued()
+    public void TheUploadReachesTheServerOnlyWhileConnectedAndSaysWhetherItWasQueued()
     {
         using var net = new NetworkHarness(port => $"127.0.0.1:{port}");
         IRecordSender sender = RecordLinks.Sender!;

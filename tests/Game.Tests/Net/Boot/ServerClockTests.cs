@@ -25,7 +25,7 @@ public sealed class ServerClockTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Before_the_login_answer_the_clock_is_the_device_local_time_of_unspecified_kind()
+    public void BeforeTheLoginAnswerTheClockIsTheDeviceLocalTimeOfUnspecifiedKind()
     {
         DateTime now = clock.GetServerTime();
 
@@ -38,7 +38,7 @@ public sealed class ServerClockTests : IDisposable
     [InlineData(DateTimeKind.Unspecified)]
     [InlineData(DateTimeKind.Utc)]
     [InlineData(DateTimeKind.Local)]
-    public void The_clock_counts_elapsed_device_time_through_zone_changes_and_keeps_the_server_kind(DateTimeKind kind)
+    public void TheClockCountsElapsedDeviceTimeThroughZoneChangesAndKeepsTheServerKind(DateTimeKind kind)
     {
         var server = new DateTime(2026, 3, 29, 2, 30, 0, kind);
         clock.SetServerTime(server);
@@ -58,7 +58,7 @@ public sealed class ServerClockTests : IDisposable
     }
 
     [Fact]
-    public void A_later_login_replaces_the_clock()
+    public void ALaterLoginReplacesTheClock()
     {
         clock.SetServerTime(new DateTime(2026, 1, 1));
         device.Utc += TimeSpan.FromMinutes(5);

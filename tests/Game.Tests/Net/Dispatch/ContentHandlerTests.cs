@@ -16,7 +16,7 @@ public sealed class ContentHandlerTests : DispatchTest
     [Theory]
     [InlineData(12, 40)]
     [InlineData(12, 12)]
-    public void A_lost_duel_stores_the_new_rank_and_toasts_both_ranks_then_raises_the_event(int formerRank, int currentRank)
+    public void ALostDuelStoresTheNewRankAndToastsBothRanksThenRaisesTheEvent(int formerRank, int currentRank)
     {
         var storage = new PropertyStorage(true);
         storage.UpdateDuelRank(formerRank);
@@ -37,7 +37,7 @@ public sealed class ContentHandlerTests : DispatchTest
     }
 
     [Fact]
-    public void The_maintenance_notice_only_shows_a_popup_that_closes()
+    public void TheMaintenanceNoticeOnlyShowsAPopupThatCloses()
     {
         Receive(Message(PROTOCOL.SERVER_MAINTENANCE_NOTIFY, new ServerMaintenanceNotifyPacket { LeftMinutes = 10 }));
 
@@ -51,7 +51,7 @@ public sealed class ContentHandlerTests : DispatchTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_deleted_account_clears_the_identifier_before_the_cloud_copy_and_the_app_quits_either_way(bool copied)
+    public void ADeletedAccountClearsTheIdentifierBeforeTheCloudCopyAndTheAppQuitsEitherWay(bool copied)
     {
         Receive(Message(PROTOCOL.DELETE_USER_RES));
         Assert.Equal(["lock cleared", "save settings guid=", "cloud copy", "overlay step DELETE_USER_RES"], Journal);
@@ -74,7 +74,7 @@ public sealed class ContentHandlerTests : DispatchTest
     }
 
     [Fact]
-    public void A_coupon_gives_its_reward_and_shows_it_before_the_coupon_popup_hears_the_answer()
+    public void ACouponGivesItsRewardAndShowsItBeforeTheCouponPopupHearsTheAnswer()
     {
         JournalEvents();
 
@@ -84,7 +84,7 @@ public sealed class ContentHandlerTests : DispatchTest
     }
 
     [Fact]
-    public void An_accepted_chat_report_queues_its_toast_without_reading_a_body()
+    public void AnAcceptedChatReportQueuesItsToastWithoutReadingABody()
     {
         Receive(Message(PROTOCOL.REPORT_CHAT_VIOLATION_RES));
 

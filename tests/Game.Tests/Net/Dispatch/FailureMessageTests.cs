@@ -49,7 +49,7 @@ public sealed class FailureMessageTests : DispatchTest
 
     [Theory]
     [MemberData(nameof(ToastCodes))]
-    public void Each_code_shows_its_toast_at_once_for_half_a_second(int code, string text)
+    public void EachCodeShowsItsToastAtOnceForHalfASecond(int code, string text)
     {
         FailureMessages.Show((PACKET_RESULT)code, Support);
 
@@ -61,7 +61,7 @@ public sealed class FailureMessageTests : DispatchTest
     [InlineData(PACKET_RESULT.CONNECT_BANNED, false, HorizontalTextAlignment.Center)]
     [InlineData(PACKET_RESULT.CONNECT_BANNED_TEMP, false, HorizontalTextAlignment.Center)]
     [InlineData(PACKET_RESULT.CONNECT_DUPLICATED, true, HorizontalTextAlignment.Left)]
-    public void Banned_and_duplicated_accounts_get_a_popup_whose_only_way_on_is_quitting(PACKET_RESULT result, bool expanded, HorizontalTextAlignment alignment)
+    public void BannedAndDuplicatedAccountsGetAPopupWhoseOnlyWayOnIsQuitting(PACKET_RESULT result, bool expanded, HorizontalTextAlignment alignment)
     {
         FailureMessages.Show(result, Support);
 
@@ -79,7 +79,7 @@ public sealed class FailureMessageTests : DispatchTest
     }
 
     [Fact]
-    public void An_unknown_account_offers_support_which_quits_or_a_new_account()
+    public void AnUnknownAccountOffersSupportWhichQuitsOrANewAccount()
     {
         FailureMessages.Show(PACKET_RESULT.CONNECT_INVALID_GUID, Support);
 
@@ -93,7 +93,7 @@ public sealed class FailureMessageTests : DispatchTest
     }
 
     [Fact]
-    public void Starting_over_resets_the_settings_to_no_account_and_the_device_language_then_connects()
+    public void StartingOverResetsTheSettingsToNoAccountAndTheDeviceLanguageThenConnects()
     {
         // the device language comes from the platform services of a running world
         using var host = new HeadlessHost();

@@ -20,7 +20,7 @@ public sealed class LoginPathTests : DispatchTest
     private static readonly string[] LoginGoesOn = ["parse ALL versionOnly=False", "loading False", "check user id"];
 
     [Fact]
-    public void All_tables_current_parses_at_once_and_goes_on_with_the_login()
+    public void AllTablesCurrentParsesAtOnceAndGoesOnWithTheLogin()
     {
         Tables.Store(CommonDataType.RULE_SERVER, 4);
 
@@ -30,7 +30,7 @@ public sealed class LoginPathTests : DispatchTest
     }
 
     [Fact]
-    public void Outdated_kinds_are_downloaded_lowest_first_one_per_round_trip_then_parsed()
+    public void OutdatedKindsAreDownloadedLowestFirstOnePerRoundTripThenParsed()
     {
         Tables.Store(CommonDataType.TEXT_REF, 1);
         Receive(Versions((CommonDataType.INSULT, 2), (CommonDataType.TEXT_REF, 1), (CommonDataType.RULE_SERVER, 5)));
@@ -44,7 +44,7 @@ public sealed class LoginPathTests : DispatchTest
     }
 
     [Fact]
-    public void A_download_of_a_kind_not_requested_is_refused_and_the_request_stays_open()
+    public void ADownloadOfAKindNotRequestedIsRefusedAndTheRequestStaysOpen()
     {
         Receive(Versions((CommonDataType.RULE_SERVER, 5)));
         Journal.Clear();
@@ -60,7 +60,7 @@ public sealed class LoginPathTests : DispatchTest
     }
 
     [Fact]
-    public void A_kind_whose_version_still_differs_after_its_retry_shows_the_local_data_error_that_quits()
+    public void AKindWhoseVersionStillDiffersAfterItsRetryShowsTheLocalDataErrorThatQuits()
     {
         Receive(Versions((CommonDataType.RULE_SERVER, 5)));
         Receive(Download(CommonDataType.RULE_SERVER, 4));
@@ -78,7 +78,7 @@ public sealed class LoginPathTests : DispatchTest
     }
 
     [Fact]
-    public void A_table_that_cannot_be_parsed_shows_the_local_data_error_instead_of_the_login()
+    public void ATableThatCannotBeParsedShowsTheLocalDataErrorInsteadOfTheLogin()
     {
         Tables.ParseFailure = new InvalidDataException("bad row");
 
@@ -93,7 +93,7 @@ public sealed class LoginPathTests : DispatchTest
     [InlineData(PROTOCOL.DOWNLOAD_DATA_RES)]
     [InlineData(PROTOCOL.CREATE_USER_RES)]
     [InlineData(PROTOCOL.FINISH_DUEL_NOTIFY)]
-    public void A_data_answer_that_cannot_be_decoded_closes_the_connection_with_the_not_connected_popup(PROTOCOL id)
+    public void ADataAnswerThatCannotBeDecodedClosesTheConnectionWithTheNotConnectedPopup(PROTOCOL id)
     {
         Receive(Damaged(id));
 
@@ -106,7 +106,7 @@ public sealed class LoginPathTests : DispatchTest
     [InlineData(PACKET_RESULT.SERVER_MAINTENANCE, "maintenance popup")]
     [InlineData(PACKET_RESULT.ERROR, "fail handler ERROR")]
     [InlineData(PACKET_RESULT.INVALID_USER, "fail handler INVALID_USER")]
-    public void A_failed_version_check_branches_on_its_code_and_raises_no_failure_event(PACKET_RESULT result, string reaction)
+    public void AFailedVersionCheckBranchesOnItsCodeAndRaisesNoFailureEvent(PACKET_RESULT result, string reaction)
     {
         JournalEvents();
 
@@ -116,7 +116,7 @@ public sealed class LoginPathTests : DispatchTest
     }
 
     [Fact]
-    public void A_created_account_deletes_the_old_records_before_storing_its_identifier_then_logs_in()
+    public void ACreatedAccountDeletesTheOldRecordsBeforeStoringItsIdentifierThenLogsIn()
     {
         Receive(Message(PROTOCOL.CREATE_USER_RES, new CreateUserSuccessResPacket { Result = PACKET_RESULT.SUCCESS, Guid = "new-account", ServerNo = 1 }));
 
@@ -129,7 +129,7 @@ public sealed class LoginPathTests : DispatchTest
     [InlineData(PACKET_RESULT.SUCCESS, "")]
     [InlineData(PACKET_RESULT.SUCCESS, null)]
     [InlineData(PACKET_RESULT.CREATE_USER_CONFLICT_NAME, "new-account")]
-    public void A_creation_answer_without_success_and_an_identifier_deletes_nothing_and_counts_as_refused(PACKET_RESULT result, string? guid)
+    public void ACreationAnswerWithoutSuccessAndAnIdentifierDeletesNothingAndCountsAsRefused(PACKET_RESULT result, string? guid)
     {
         JournalEvents();
 

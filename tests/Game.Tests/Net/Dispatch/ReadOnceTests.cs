@@ -8,7 +8,7 @@ namespace Game.Tests.Net.Dispatch;
 public sealed class ReadOnceTests : DispatchTest
 {
     [Fact]
-    public void The_first_listener_of_an_event_only_id_reads_the_body_and_the_next_one_gets_nothing()
+    public void TheFirstListenerOfAnEventOnlyIdReadsTheBodyAndTheNextOneGetsNothing()
     {
         var reads = new List<(bool Read, StageRankingSuccessResPacket Body)>();
         for (int i = 0; i < 2; i++)
@@ -28,7 +28,7 @@ public sealed class ReadOnceTests : DispatchTest
     }
 
     [Fact]
-    public void After_a_failure_handler_read_its_record_a_listener_has_only_the_code()
+    public void AfterAFailureHandlerReadItsRecordAListenerHasOnlyTheCode()
     {
         var heard = new List<PACKET_RESULT>();
         OnFail(heard.Add);

@@ -84,7 +84,7 @@ public sealed class RoutingTests : DispatchTest
 
     [Theory]
     [MemberData(nameof(RoutedIds))]
-    public void Each_id_goes_to_its_handling_kind_between_the_lock_and_the_overlay_step(int id)
+    public void EachIdGoesToItsHandlingKindBetweenTheLockAndTheOverlayStep(int id)
     {
         JournalEvents();
         var protocol = (PROTOCOL)id;
@@ -98,7 +98,7 @@ public sealed class RoutingTests : DispatchTest
     }
 
     [Fact]
-    public void A_failure_record_that_cannot_be_read_is_shown_as_ERROR()
+    public void AFailureRecordThatCannotBeReadIsShownAsERROR()
     {
         JournalEvents();
 
@@ -108,7 +108,7 @@ public sealed class RoutingTests : DispatchTest
     }
 
     [Fact]
-    public void A_listener_that_throws_leaves_the_dispatch_before_the_overlay_step()
+    public void AListenerThatThrowsLeavesTheDispatchBeforeTheOverlayStep()
     {
         OnSuccess((_, _) => throw new InvalidOperationException("listener broke"));
 
@@ -117,7 +117,7 @@ public sealed class RoutingTests : DispatchTest
     }
 
     [Fact]
-    public void Listeners_run_in_the_order_added_and_a_removed_one_no_longer_runs()
+    public void ListenersRunInTheOrderAddedAndARemovedOneNoLongerRuns()
     {
         var heard = new List<string>();
         void Second(PROTOCOL id, CPacket msg) => heard.Add("second");

@@ -80,7 +80,7 @@ public sealed class ClientServiceTests : IDisposable
     private static bool Silent(Socket socket) => !socket.Poll(TimeSpan.FromMilliseconds(150), SelectMode.SelectRead);
 
     [Fact]
-    public void Status_events_reach_the_game_on_the_main_thread_one_per_frame()
+    public void StatusEventsReachTheGameOnTheMainThreadOnePerFrame()
     {
         Socket peer = Connect();
 
@@ -94,7 +94,7 @@ public sealed class ClientServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_heartbeat_runs_on_scaled_game_time()
+    public void TheHeartbeatRunsOnScaledGameTime()
     {
         Socket peer = Connect();
 
@@ -113,7 +113,7 @@ public sealed class ClientServiceTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_component_closes_the_connection()
+    public void DestroyingTheComponentClosesTheConnection()
     {
         Socket peer = Connect();
 

@@ -36,7 +36,7 @@ public sealed class PacketCodecTests : IDisposable
 
     [Theory]
     [MemberData(nameof(MessageRecords))]
-    public void Every_record_makes_a_full_body_that_pops_back_equal(string record)
+    public void EveryRecordMakesAFullBodyThatPopsBackEqual(string record)
     {
         Type type = FilledRecords.MessageRecord(record);
         object filled = FilledRecords.Filled(type);
@@ -47,7 +47,7 @@ public sealed class PacketCodecTests : IDisposable
 
 
     [Fact]
-    public void A_body_is_read_once_and_its_buffer_goes_back_to_the_pool_once()
+    public void ABodyIsReadOnceAndItsBufferGoesBackToThePoolOnce()
     {
         CPacket received = Received(Sent(Version));
         byte[] buffer = received.buffer!;
@@ -69,7 +69,7 @@ public sealed class PacketCodecTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableBodies))]
-    public void An_unreadable_body_gives_the_default_record_and_keeps_the_buffer(string body)
+    public void AnUnreadableBodyGivesTheDefaultRecordAndKeepsTheBuffer(string body)
     {
         CPacket received = Received(Unreadable(body));
 
@@ -81,7 +81,7 @@ public sealed class PacketCodecTests : IDisposable
 
 
     [Fact]
-    public void A_body_too_long_for_the_frame_is_logged_writes_nothing_and_reports_failure()
+    public void ABodyTooLongForTheFrameIsLoggedWritesNothingAndReportsFailure()
     {
         CPacket msg = CPacket.create((short)PROTOCOL.DOWNLOAD_DATA_RES, 0);
         using LogCapture log = Log.Capture();
@@ -96,7 +96,7 @@ public sealed class PacketCodecTests : IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void The_longest_body_fills_the_largest_frame_the_peer_accepts(int overLimit, bool fits)
+    public void TheLongestBodyFillsTheLargestFrameThePeerAccepts(int overLimit, bool fits)
     {
         int bodyLength = LargestAcceptedFrame - 14 + overLimit;
         var record = new DownloadDataSuccessResPacket { Data = DataOfBodyLength(bodyLength) };

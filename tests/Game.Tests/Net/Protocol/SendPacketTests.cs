@@ -99,7 +99,7 @@ public sealed class SendPacketTests
 
     [Theory]
     [MemberData(nameof(RequestNames))]
-    public void Every_request_leaves_with_its_id_sequence_zero_and_its_record_as_the_body(string name)
+    public void EveryRequestLeavesWithItsIdSequenceZeroAndItsRecordAsTheBody(string name)
     {
         Request request = Requests[name];
         using var net = new NetworkHarness(port => $"127.0.0.1:{port}");
@@ -117,7 +117,7 @@ public sealed class SendPacketTests
     }
 
     [Fact]
-    public void A_request_whose_body_does_not_fit_a_frame_is_not_sent()
+    public void ARequestWhoseBodyDoesNotFitAFrameIsNotSent()
     {
         using var net = new NetworkHarness(port => $"127.0.0.1:{port}");
         net.ConnectAndTakeVersionRequest();

@@ -16,7 +16,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void The_start_prepares_the_model_runs_the_first_upkeep_and_refreshes_every_dot_before_handing_over()
+    public void TheStartPreparesTheModelRunsTheFirstUpkeepAndRefreshesEveryDotBeforeHandingOver()
     {
         using var rig = new PlayerRig(Tables());
         PropertyStorage live = rig.Player.Storage;
@@ -59,7 +59,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void A_second_login_answer_neither_merges_nor_starts_again()
+    public void ASecondLoginAnswerNeitherMergesNorStartsAgain()
     {
         using var rig = new PlayerRig(Tables());
         rig.LoginAnswer();

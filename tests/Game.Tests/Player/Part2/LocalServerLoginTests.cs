@@ -21,7 +21,7 @@ public sealed class LocalServerLoginTests : IDisposable
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
     [Fact]
-    public async Task Gold_uploaded_in_one_start_is_what_a_fresh_device_of_that_account_logs_in_with()
+    public async Task GoldUploadedInOneStartIsWhatAFreshDeviceOfThatAccountLogsInWith()
     {
         await using var server = new LocalGameServer();
         ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });

@@ -50,7 +50,7 @@ public sealed class LoginMergeTests : IDisposable
     private PropertyStorage Live => rig.Player.Storage;
 
     [Fact]
-    public void On_a_new_device_the_server_copy_continues_and_is_saved_after_the_start()
+    public void OnANewDeviceTheServerCopyContinuesAndIsSavedAfterTheStart()
     {
         ServerSends(ServerSaved);
         rig.LoginAnswer(new ServerProperty { ServerLevel = 2, ServerNo = 31 });
@@ -65,7 +65,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void A_newer_local_save_continues_with_the_parts_only_the_server_decides()
+    public void ANewerLocalSaveContinuesWithThePartsOnlyTheServerDecides()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved.AddSeconds(6));
@@ -82,7 +82,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void A_forced_server_copy_wins_over_a_newer_local_save()
+    public void AForcedServerCopyWinsOverANewerLocalSave()
     {
         ServerSends(ServerSaved, forceSync: 1);
         LocalSaveHolds(ServerSaved.AddSeconds(6));
@@ -98,7 +98,7 @@ public sealed class LoginMergeTests : IDisposable
     [Theory]
     [InlineData(0)]     // exactly as new
     [InlineData(300)]   // played on another device since
-    public void A_server_copy_at_least_as_new_asks_first_and_OK_continues_with_it(int serverNewerSeconds)
+    public void AServerCopyAtLeastAsNewAsksFirstAndOKContinuesWithIt(int serverNewerSeconds)
     {
         ServerSends(ServerSaved.AddSeconds(serverNewerSeconds));
         LocalSaveHolds(ServerSaved);
@@ -118,7 +118,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void Cancel_on_the_question_quits_without_saving_or_starting()
+    public void CancelOnTheQuestionQuitsWithoutSavingOrStarting()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved);
@@ -132,7 +132,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void A_local_save_of_another_account_is_deleted_and_the_server_copy_continues()
+    public void ALocalSaveOfAnotherAccountIsDeletedAndTheServerCopyContinues()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved.AddSeconds(6), userNo: 8);
@@ -146,7 +146,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_local_file_counts_as_missing_its_kind_comes_from_the_server_and_the_others_stay()
+    public void ADamagedLocalFileCountsAsMissingItsKindComesFromTheServerAndTheOthersStay()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved.AddSeconds(6));
@@ -162,7 +162,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_account_file_leaves_no_account_to_compare_so_the_server_copy_continues()
+    public void ADamagedAccountFileLeavesNoAccountToCompareSoTheServerCopyContinues()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved.AddSeconds(6));
@@ -174,7 +174,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void Files_of_an_older_save_format_are_not_read()
+    public void FilesOfAnOlderSaveFormatAreNotRead()
     {
         ServerSends(ServerSaved);
         LocalSaveHolds(ServerSaved.AddSeconds(6));
@@ -187,7 +187,7 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void Notifies_add_in_list_order_the_first_of_a_repeated_key_stays_and_ranking_dots_refresh_on_arrival()
+    public void NotifiesAddInListOrderTheFirstOfARepeatedKeyStaysAndRankingDotsRefreshOnArrival()
     {
         rig.Receive(PROTOCOL.CONNECT_ITEM_NOTIFY, new ConnectItemNotifyPacket { ItemList = [Item(1, 3), null, Item(1, 9)] });
         rig.Receive(PROTOCOL.CONNECT_CONTENT_QUOTA_NOTIFY, new ConnectContentQuotaNotifyPacket
@@ -204,11 +204,11 @@ public sealed class LoginMergeTests : IDisposable
     }
 
     [Fact]
-    public void Every_login_notify_from_the_account_record_to_the_accessories_has_its_storage_operation() =>
+    public void EveryLoginNotifyFromTheAccountRecordToTheAccessoriesHasItsStorageOperation() =>
         Assert.All(Enumerable.Range((int)PROTOCOL.CONNECT_USER_NOTIFY, 38), id => Assert.True(LoginNotifies.Handles((PROTOCOL)id), ((PROTOCOL)id).ToString()));
 
     [Fact]
-    public void A_notify_that_cannot_be_decoded_closes_the_connection_and_stores_nothing()
+    public void ANotifyThatCannotBeDecodedClosesTheConnectionAndStoresNothing()
     {
         rig.Receive(PlayerRig.Damaged(PROTOCOL.CONNECT_USER_NOTIFY));
         rig.Receive(PlayerRig.Damaged(PROTOCOL.CONNECT_RES));

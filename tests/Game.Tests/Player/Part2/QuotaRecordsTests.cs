@@ -28,7 +28,7 @@ public sealed class QuotaRecordsTests
         QuotaRecords.RefillDue(storage, tables, now, (type, subType) => refills.Add((type, subType)));
 
     [Fact]
-    public void Creation_adds_full_quotas_for_missing_rows_only_and_leaves_held_ones()
+    public void CreationAddsFullQuotasForMissingRowsOnlyAndLeavesHeldOnes()
     {
         CommonData tables = Tables(Row(ContentQuotaType.DUEL_FREE_ENTRANCE, 1, 4, 5.9f), Row(ContentQuotaType.DAILY_GIFT, 2, 0, 1));
         storage.AddContentQuota(new ContentQuotaProperty { Type = (byte)ContentQuotaType.DAILY_GIFT, SubType = 2, Value = 0, ChargingTime = Day });
@@ -41,7 +41,7 @@ public sealed class QuotaRecordsTests
     }
 
     [Fact]
-    public void A_quota_created_after_the_reset_hour_is_first_refilled_the_next_day_after_the_hour()
+    public void AQuotaCreatedAfterTheResetHourIsFirstRefilledTheNextDayAfterTheHour()
     {
         CommonData tables = Tables(Row(ContentQuotaType.DUEL_FREE_ENTRANCE, 1, 4, 5));
         QuotaRecords.CreateMissing(storage, tables, 1, Day.AddHours(10));
@@ -58,7 +58,7 @@ public sealed class QuotaRecordsTests
     }
 
     [Fact]
-    public void A_midnight_quota_refills_across_midnight_and_sets_the_value_rather_than_adding()
+    public void AMidnightQuotaRefillsAcrossMidnightAndSetsTheValueRatherThanAdding()
     {
         CommonData tables = Tables(Row(ContentQuotaType.DUNGEON_FREE_ENTRANCE, 3, 0, 5));
         storage.AddContentQuota(new ContentQuotaProperty
@@ -74,7 +74,7 @@ public sealed class QuotaRecordsTests
     }
 
     [Fact]
-    public void Checks_ten_seconds_apart_refill_once_although_their_points_differ_by_a_fraction()
+    public void ChecksTenSecondsApartRefillOnceAlthoughTheirPointsDifferByAFraction()
     {
         CommonData tables = Tables(Row(ContentQuotaType.RAID_FREE_ENTRANCE, 1, 4, 3));
         storage.AddContentQuota(new ContentQuotaProperty { Type = (byte)ContentQuotaType.RAID_FREE_ENTRANCE, SubType = 1, Value = 0, ChargingTime = Day.AddDays(-1) });
@@ -89,7 +89,7 @@ public sealed class QuotaRecordsTests
     }
 
     [Fact]
-    public void Rows_without_a_record_and_types_without_rows_are_skipped()
+    public void RowsWithoutARecordAndTypesWithoutRowsAreSkipped()
     {
         CommonData tables = Tables(Row(ContentQuotaType.TOWER_FREE_ENTRANCE, 1, 4, 3));
         Refill(tables, Day.AddHours(12));
@@ -113,7 +113,7 @@ public sealed class QuotaRecordsTests
         storage.AddAchievement(new AchievementProperty { Id = id, SubId = subId, RepeatCount = 9, Finished = 2, ResetTime = resetTime });
 
     [Fact]
-    public void Daily_achievements_reset_once_per_day_after_midnight_back_to_their_first_step()
+    public void DailyAchievementsResetOncePerDayAfterMidnightBackToTheirFirstStep()
     {
         CommonData tables = AchievementTables(
             new AchievementData { Id = 11, SubId = 1, Type = AchievementType.ACHIEVEMENT_DAILY },
@@ -137,7 +137,7 @@ public sealed class QuotaRecordsTests
     }
 
     [Fact]
-    public void Follower_quests_are_due_when_none_are_held_or_once_per_clock_hour()
+    public void FollowerQuestsAreDueWhenNoneAreHeldOrOncePerClockHour()
     {
         Assert.True(QuotaRecords.FollowerQuestRefreshDue(storage, Day.AddHours(14).AddMinutes(6)));
 

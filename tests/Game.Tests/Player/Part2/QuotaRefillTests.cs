@@ -21,7 +21,7 @@ public sealed class QuotaRefillTests
         storage.AddContentQuota(new ContentQuotaProperty { UserNo = 7, Type = (byte)type, SubType = subType, Value = 0, ChargingTime = Now.AddDays(-1) });
 
     [Fact]
-    public void Refills_at_the_start_run_the_follow_up_of_their_type()
+    public void RefillsAtTheStartRunTheFollowUpOfTheirType()
     {
         CommonData tables = new PlayerTables().Rule("DAILY_GIFT_DIAMOND_VALUE", 30.7).Build();
         Row(tables, ContentQuotaType.DUEL_FREE_ENTRANCE, 1, 5);

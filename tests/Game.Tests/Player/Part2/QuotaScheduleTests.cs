@@ -16,14 +16,14 @@ public sealed class QuotaScheduleTests
     [InlineData("13:45:30", -2f, 0.0)]
     [InlineData("05:10:00", 4.5f, 4.5)]     // a fractional hour moves the point by minutes
     [InlineData("02:10:00", 4.5f, -19.5)]
-    public void The_reset_point_is_the_last_daily_hour_at_or_before_now(string clock, float chargingHour, double expectedHours)
+    public void TheResetPointIsTheLastDailyHourAtOrBeforeNow(string clock, float chargingHour, double expectedHours)
     {
         DateTime now = Day + TimeSpan.Parse(clock);
         Assert.Equal(Day.AddHours(expectedHours), QuotaSchedule.ResetPoint(now, chargingHour));
     }
 
     [Fact]
-    public void The_reset_point_keeps_the_fraction_of_a_second_of_now()
+    public void TheResetPointKeepsTheFractionOfASecondOfNow()
     {
         DateTime now = Day.AddHours(9).AddMinutes(12).AddSeconds(7).AddMilliseconds(640);
         Assert.Equal(Day.AddHours(4).AddMilliseconds(640), QuotaSchedule.ResetPoint(now, 4f));
@@ -40,7 +40,7 @@ public sealed class QuotaScheduleTests
     [InlineData(2, "23:10:00", "1.12:00:00")]
     [InlineData(2, "21:00:00", "1.12:00:00")]
     [InlineData(2, "15:00:00", null)]
-    public void Daily_gifts_are_mailed_only_inside_their_window(int subType, string clock, string? expiry)
+    public void DailyGiftsAreMailedOnlyInsideTheirWindow(int subType, string clock, string? expiry)
     {
         DateTime? expected = expiry is null ? null : Day + TimeSpan.Parse(expiry);
         Assert.Equal(expected, QuotaSchedule.DailyGiftExpiry(Day + TimeSpan.Parse(clock), subType));

@@ -28,7 +28,7 @@ public sealed class ServerMessageTests : IDisposable
     [InlineData(BlockReasonType.CHATBAN, false)]
     [InlineData(BlockReasonType.BLACKLIST, true)]
     [InlineData(BlockReasonType.TEMPBAN, true)]
-    public void A_block_is_stored_and_an_account_ban_quits_at_once(BlockReasonType reason, bool quits)
+    public void ABlockIsStoredAndAnAccountBanQuitsAtOnce(BlockReasonType reason, bool quits)
     {
         DateTime until = new(2026, 4, 1);
         rig.Receive(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = reason, BlockTime = until });
@@ -38,7 +38,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void The_confirmed_nickname_is_stored_even_when_the_diamonds_do_not_cover_its_cost()
+    public void TheConfirmedNicknameIsStoredEvenWhenTheDiamondsDoNotCoverItsCost()
     {
         rig.Receive(PROTOCOL.CHANGE_NICKNAME_RES, new ChangeNickNameSuccessResPacket { UserName = "new" });
 
@@ -53,7 +53,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void Chat_lines_go_to_their_list_other_types_are_dropped_and_each_list_keeps_its_newest_25()
+    public void ChatLinesGoToTheirListOtherTypesAreDroppedAndEachListKeepsItsNewest25()
     {
         var lines = Enumerable.Range(1, 30).Select(i => Line(ChatType.CHAT, i))
             .Append(Line(ChatType.GUILD_CHAT, 100)).Append(Line(ChatType.SYSTEM_BROADCAST, 200)).ToList();
@@ -70,7 +70,7 @@ public sealed class ServerMessageTests : IDisposable
     [InlineData(new[] { "ann" }, "TEXT_LOTTERY_WINNERS(ann,500)")]
     [InlineData(new string[0], "TEXT_NO_LOTTERY_WINNERS(800)")]
     [InlineData(null, "TEXT_NO_LOTTERY_WINNERS(800)")]
-    public void A_lottery_draw_adds_two_system_lines_and_leaves_at_most_24(string[]? winners, string winnersLine)
+    public void ALotteryDrawAddsTwoSystemLinesAndLeavesAtMost24(string[]? winners, string winnersLine)
     {
         rig.Player.ChatList.AddRange(Enumerable.Range(1, 25).Select(i => Line(ChatType.CHAT, i)));
         Live.UpdateLotteryNumbers(1234);
@@ -90,7 +90,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void Lottery_state_is_stored_and_an_absent_winner_list_keeps_the_names()
+    public void LotteryStateIsStoredAndAnAbsentWinnerListKeepsTheNames()
     {
         rig.Receive(PROTOCOL.LOTTERY_INFO_NOTIFY, new LotteryInfoNotifyPacket { LotteryWinnings = 9, PrevLotteryWinnings = 8, PrevLotteryNumber = 7, PrevWinnerList = ["a", "b"] });
         Assert.Equal((9, 8, 7, 2, "a, b"), (rig.Player.LotteryWinnings, rig.Player.PrevLotteryWinnings, rig.Player.PrevLotteryNumber, rig.Player.PrevLotteryWinnersCount, rig.Player.LotteryWinner));
@@ -101,7 +101,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void Mail_insert_and_delete_change_the_map_by_instance_id_and_always_refresh_the_mail_dot()
+    public void MailInsertAndDeleteChangeTheMapByInstanceIdAndAlwaysRefreshTheMailDot()
     {
         rig.Receive(PROTOCOL.INSERT_MAIL_RES, new InsertMailSuccessRes { MailProp = new MailProperty { InstanceId = 5, Title = "first" } });
         rig.Receive(PROTOCOL.INSERT_MAIL_RES, new InsertMailSuccessRes { MailProp = new MailProperty { InstanceId = 5, Title = "again" } });
@@ -115,7 +115,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void A_duel_search_replaces_the_targets_and_one_without_a_list_empties_them()
+    public void ADuelSearchReplacesTheTargetsAndOneWithoutAListEmptiesThem()
     {
         rig.Receive(PROTOCOL.SEARCH_DUEL_TARGET_RES, new SearchDuelTargetSuccessResPacket { TargetList = [new DuelRankingUser { Rank = 3 }, null] });
         List<DuelRankingUser> before = rig.Player.DuelTargetList;
@@ -127,7 +127,7 @@ public sealed class ServerMessageTests : IDisposable
     }
 
     [Fact]
-    public void Bought_tickets_set_the_ticket_numbers_and_unknown_or_unreadable_messages_change_nothing()
+    public void BoughtTicketsSetTheTicketNumbersAndUnknownOrUnreadableMessagesChangeNothing()
     {
         rig.Receive(PROTOCOL.BUY_LOTTERY_TICKETS_RES, new BuyLotteryTicketsResPacket { LotteryNumbers = 4321 });
         Assert.Equal(4321, Live.LotteryTicketProp.LotteryNumbers);
