@@ -60,5 +60,9 @@ public sealed partial class Player
     /// <summary>Shows the level toast of an operation the hero's level does not allow yet.</summary>
     public void RefuseForLevel() => refuse("TEXT_NOTIFICATION_NOT_ENOUGH_LEVEL");
 
-    private void refuse(string alias) => Services.Screen.Notification(Services.Screen.Text(alias), RefusalToastSeconds);
+    private void refuse(string alias) => toast(alias);
+
+    /// <summary>A short toast of a localised alias.</summary>
+    private void toast(string alias, float seconds = RefusalToastSeconds, bool showEffect = false) =>
+        Services.Screen.Notification(Services.Screen.Text(alias), seconds, showEffect);
 }
