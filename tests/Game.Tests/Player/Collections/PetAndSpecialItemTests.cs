@@ -20,7 +20,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_pet_level_run_cut_short_keeps_the_paid_level_logs_it_and_announces_it()
+    public void APetLevelRunCutShortKeepsThePaidLevelLogsItAndAnnouncesIt()
     {
         using PlayerHarness h = Harness();
         h.Storage.AddPet(new PetProperty { UserNo = 77, DataId = PetId, Level = 1 });
@@ -41,7 +41,7 @@ public sealed class PetAndSpecialItemTests
     [Theory]
     [InlineData(1, 100)]
     [InlineData(5, 300)]
-    public void A_pet_level_costs_the_base_plus_a_step_per_level_above_the_first(short level, long price)
+    public void APetLevelCostsTheBasePlusAStepPerLevelAboveTheFirst(short level, long price)
     {
         using PlayerHarness h = Harness();
         h.Storage.AddPet(new PetProperty { UserNo = 77, DataId = PetId, Level = level });
@@ -54,7 +54,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_pet_at_its_maximum_level_stays_silent()
+    public void APetAtItsMaximumLevelStaysSilent()
     {
         using PlayerHarness h = Harness();
         h.Storage.AddPet(new PetProperty { UserNo = 77, DataId = PetId, Level = 10 });
@@ -72,7 +72,7 @@ public sealed class PetAndSpecialItemTests
     [InlineData(ItemType.DIAMOND, "CD, BuyPet, val:-30, cur:70, petId:61")]
     [InlineData(ItemType.GROCERY, "BP, BuyPet, val:-30, cur:70, petId:61")]
     [InlineData(ItemType.GOLD, null)]
-    public void A_pet_bought_in_the_shop_is_paid_logged_and_granted(ItemType priceType, string? line)
+    public void APetBoughtInTheShopIsPaidLoggedAndGranted(ItemType priceType, string? line)
     {
         using PlayerHarness h = Harness();
         h.User.Diamond = 100;
@@ -92,7 +92,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_pet_priced_in_another_currency_is_not_sold()
+    public void APetPricedInAnotherCurrencyIsNotSold()
     {
         using PlayerHarness h = Harness();
         h.User.Diamond = 100;
@@ -105,7 +105,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void Changing_pets_takes_the_current_one_off_and_announces_only_an_owned_choice()
+    public void ChangingPetsTakesTheCurrentOneOffAndAnnouncesOnlyAnOwnedChoice()
     {
         using PlayerHarness h = Harness();
         h.Storage.AddPet(new PetProperty { UserNo = 77, DataId = PetId, Level = 1, EquipState = 1 });
@@ -123,7 +123,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void Taking_the_vehicle_off_announces_the_vehicle_and_leaves_the_costume()
+    public void TakingTheVehicleOffAnnouncesTheVehicleAndLeavesTheCostume()
     {
         using PlayerHarness h = Harness();
         h.Storage.AddCostume(new CostumeProperty { UserNo = 77, Type = (byte)CostumeType.VEHICLE, DataId = 51, EquipState = 1 });
@@ -147,7 +147,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_ring_run_cut_short_logs_each_paid_level_returns_false_and_still_announces()
+    public void ARingRunCutShortLogsEachPaidLevelReturnsFalseAndStillAnnounces()
     {
         using PlayerHarness h = Harness();
         Ring(h, ItemType.DIAMOND);
@@ -165,7 +165,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_ring_run_of_no_levels_announces_and_returns_false()
+    public void ARingRunOfNoLevelsAnnouncesAndReturnsFalse()
     {
         using PlayerHarness h = Harness();
         Ring(h, ItemType.DIAMOND);
@@ -177,7 +177,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void A_ring_priced_in_gold_is_refused_silently()
+    public void ARingPricedInGoldIsRefusedSilently()
     {
         using PlayerHarness h = Harness();
         Ring(h, ItemType.GOLD);
@@ -190,7 +190,7 @@ public sealed class PetAndSpecialItemTests
     }
 
     [Fact]
-    public void The_first_level_of_an_accessory_or_a_sword_costs_the_base_and_creates_the_item()
+    public void TheFirstLevelOfAnAccessoryOrASwordCostsTheBaseAndCreatesTheItem()
     {
         using PlayerHarness h = Harness();
         h.AddItem(ItemType.GROCERY, Stone, 1000, PlayerHarness.Start);
