@@ -39,7 +39,4 @@ public sealed partial class Player
 
     /// <summary>Synthesises pieces of a type and grade into the next grade.</summary>
     partial void SyntheticEquipment(EquipmentType type, ItemGrade grade);
-
-    /// <summary>Raises the hero level as far as the experience allows, up to <paramref name="maxLevel"/>.</summary>
-    partial void LevelUp(int maxLevel);
 }

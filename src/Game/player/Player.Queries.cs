@@ -22,7 +22,7 @@ public sealed partial class Player
         set
         {
             autoSynthesis = value;
-            storeSwitches(stored => stored.AutoSynthesis = value);
+            storeClientSettings(stored => stored.AutoSynthesis = value);
         }
     }
 
@@ -32,7 +32,7 @@ public sealed partial class Player
         set
         {
             autoEquipped = value;
-            storeSwitches(stored => stored.AutoEquipped = value);
+            storeClientSettings(stored => stored.AutoEquipped = value);
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class Player
         TutorialQuestEvent?.Invoke(type);
     }
 
-    private void storeSwitches(Action<Frame.ClientStoredData> write)
+    private void storeClientSettings(Action<Frame.ClientStoredData> write)
     {
         if (Services.StoredData() is not { } stored)
             return;

@@ -139,9 +139,14 @@ public interface IPlayerAudit
 public interface IPlayerRequests
 {
     void InsertMail(MailProperty prop);
+
+    /// <summary>Asks the server for duel opponents.</summary>
+    void SearchDuelTarget();
 }
 
 internal sealed class LiveRequests : IPlayerRequests
 {
     public void InsertMail(MailProperty prop) => Game.Net.Protocol.SendPacket.User.InsertMailReq(prop);
+
+    public void SearchDuelTarget() => Game.Net.Protocol.SendPacket.Server.SearchDuelTargetReq();
 }

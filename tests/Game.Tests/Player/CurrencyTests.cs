@@ -81,7 +81,7 @@ public sealed class CurrencyTests
     [Fact]
     public void ExperienceStopsAtTheLevelCap()
     {
-        using var h = new PlayerHarness();
+        using var h = new PlayerHarness(new PlayerTables().HeroGrowth());
         h.User.Level = PlayerObject.MaxHeroLevel;
         h.Player.UpdateExp(500);
         Assert.Equal(0, h.User.Exp);
@@ -91,7 +91,8 @@ public sealed class CurrencyTests
         h.User.Level = 10;
         h.Player.UpdateExp(500);
         Assert.Equal(500, h.Player.PlayInfo.TotalExp);
-        Assert.Equal([NotificationType.HERO_LEVEL_UP_AVAILABLE], h.Dots.Refreshed);
+        Assert.Equal(10, h.User.Level);
+        Assert.Equal(NotificationType.HERO_LEVEL_UP_AVAILABLE, h.Dots.Refreshed[^1]);
     }
 
     [Fact]

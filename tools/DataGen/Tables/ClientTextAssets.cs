@@ -195,6 +195,18 @@ public static class ClientTextAssets
         TEXT_CONSTELLATION_OPEN_CONDITION|Opens with a @0 star @1 constellation
         TEXT_CONSTELLATION_SLOT_EMPTY|Empty slot
         TEXT_CONSTRAINTS|Requirements
+        TEXT_CONTENTS_BAGUA_ADVANCED_OPEN|Advanced Bagua is now open!
+        TEXT_CONTENTS_DEVILS_WORLD_OPEN|The Devil's World is now open!
+        TEXT_CONTENTS_DIMENSION_PLUNDER_OPEN|Dimension Plunder is now open!
+        TEXT_CONTENTS_DUEL_OPEN|Duels are now open!
+        TEXT_CONTENTS_FOLLOWER_OPEN|Followers are now open!
+        TEXT_CONTENTS_MONSTER_RACE_OPEN|The Monster Race is now open!
+        TEXT_CONTENTS_RAID_OPEN|Raids are now open!
+        TEXT_CONTENTS_RING_OPEN|Ring collections are now open!
+        TEXT_CONTENTS_SPECIAL_ACCESSORY_OPEN|Special accessories are now open!
+        TEXT_CONTENTS_SPECIAL_RING_OPEN|Special rings are now open!
+        TEXT_CONTENTS_TOWER_OPEN|The Dimension Tower is now open!
+        TEXT_CONTENTS_TRAINING_OPEN|More trainings are now open!
         TEXT_COOL_TIME|Cooldown
         TEXT_CURRENT_RANK|Current rank
         TEXT_DAILY_PASS_TOTAL_REWARD|Total rewards
@@ -212,6 +224,7 @@ public static class ClientTextAssets
         TEXT_DIMENSION_DEVELOP|Develop
         TEXT_DIMENSION_GUARDIAN|Dimension Guardian
         TEXT_DIMENSION_PLUNDER|Dimension Plunder
+        TEXT_DIMENSION_SWORD_OPEN|Dimension swords are now open!
         TEXT_DIMENSION_SWORD_OPEN_COND|Opens with the previous sword at its highest level
         TEXT_DUEL|Duel
         TEXT_DUEL_CHALLENGE|Challenge
@@ -234,6 +247,8 @@ public static class ClientTextAssets
         TEXT_DUNGEON_SWEEP|Sweep
         TEXT_DUNGEON_TOP_CLEAR_STAGE|Best stage cleared
         TEXT_DUNGEON_TOP_RECORD|Best record
+        TEXT_ELIXIR_LEVEL_EXPANSION|Elixirs can now reach higher levels!
+        TEXT_EMBLEM_OPEN|Emblems are now open!
         TEXT_ENHANCEMENT|Enhance
         TEXT_ENHANCEMENT_FAILURE|Enhancement failed.
         TEXT_ENHANCEMENT_SUCCESS|Enhancement succeeded!
@@ -310,6 +325,7 @@ public static class ClientTextAssets
         TEXT_MAILBOX|Mailbox
         TEXT_MAILBOX_DESC|Mail is kept for 30 days.
         TEXT_MAP_BONUS|Map bonus
+        TEXT_MEDAL_LEVEL_EXPANSION|Medals can now reach higher levels!
         TEXT_MEDAL_RESET|Reset medals
         TEXT_MENTAL|Spirit
         TEXT_MENU_RANK|Ranking
@@ -328,6 +344,7 @@ public static class ClientTextAssets
         TEXT_NOTIFICATION_NO_QUEST|No quest right now.
         TEXT_NOTIFICATION_QUEST_NOT_FINISHED|The quest is not finished yet.
         TEXT_NO_DUEL_TARGET|No opponent found.
+        TEXT_NO_USED_STAT_POINT|No status points have been spent yet.
         TEXT_ON_GOING|In progress
         TEXT_OPEN_PRIVATE|Private
         TEXT_OPEN_PUBLIC|Public
@@ -376,9 +393,17 @@ public static class ClientTextAssets
         TEXT_SELECT_MARK|Choose a mark
         TEXT_SHOP_PURCHASE_LEVEL_LIMIT|Your level is too low to buy this.
         TEXT_SKILL_COOLTIME|Cooldown
+        TEXT_SKILL_MAX_LEVEL|This skill is at its highest level.
+        TEXT_SKILL_SLOT_OPEN|A new skill slot is open!
+        TEXT_SPECIAL_ARTIFACT_OPEN|Artifacts are now open!
+        TEXT_SPECIAL_ELIXIR_OPEN|Elixirs are now open!
+        TEXT_SPECIAL_MEDAL_ADVANCED_OPEN|Advanced medals are now open!
+        TEXT_SPECIAL_MEDAL_OPEN|Medals are now open!
         TEXT_SPECIAL_OPEN_CONDITION|Opens at level @0
         TEXT_SPECIAL_OPEN_CONDITION_PROMOTION|Opens at the rank @0
         TEXT_SPECIAL_OPEN_CONDITION_PROMOTION_LEVEL_EXPANSION|More levels open at the rank @0
+        TEXT_SPECIAL_TATTOO_ADVANCED_OPEN|Advanced tattoos are now open!
+        TEXT_SPECIAL_TATTOO_OPEN|Tattoos are now open!
         TEXT_SPEED|Speed
         TEXT_SUCCESS_PROB|Success chance
         TEXT_SUNDAY|Sunday
@@ -386,6 +411,7 @@ public static class ClientTextAssets
         TEXT_TATTOO_ADVANCED|Advanced
         TEXT_TATTOO_ALL_SLOT_LOCKED|Every slot is locked.
         TEXT_TATTOO_NORMAL|Normal
+        TEXT_TATTOO_PAGE_EXPANSION|A new tattoo page is open!
         TEXT_TATTOO_SLOT_EMPTY|Empty slot
         TEXT_THURSDAY|Thursday
         TEXT_TIME|Time
@@ -409,7 +435,7 @@ public static class ClientTextAssets
         TEXT_WEEKLY_ATTENDANCE|Weekly attendance
         TEXT_WEEKLY_ATTENDANCE_LAST_REWARD|Final reward
         TEXT_GETTING_ITEM_VALUE|@0 x@1
-        TEXT_TRAINING_FINISHED|Training complete!
+        TEXT_TRAINING_FINISHED|@1 reached level @0!
         TEXT_TREASURE_PLATE_COLLECTION_COMPLETE|Collection complete!
         """;
 }

@@ -38,6 +38,7 @@ public sealed class PlayerRig : IDisposable
         Files = new SaveFiles(Directory);
         Host = new HeadlessHost(new EngineOptions { DataDirectory = Directory, LogToConsole = false, RandomSeed = 1 });
         Tables = tables ?? new CommonData();
+        Tables.levelAbilityData ??= [];
         var uploads = new RecordingUploads();
         Player = new GameObject("Player").AddComponent<Player>();
         Player.Services = new PlayerServices

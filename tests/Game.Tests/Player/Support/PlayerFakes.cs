@@ -66,7 +66,11 @@ public sealed class RecordingRequests : IPlayerRequests
 {
     public List<MailProperty> InsertedMails { get; } = [];
 
+    public int DuelTargetSearches { get; private set; }
+
     public void InsertMail(MailProperty prop) => InsertedMails.Add(prop);
+
+    public void SearchDuelTarget() => DuelTargetSearches++;
 }
 
 public sealed class RecordingUploads : IUploadFlags, IRecordSender

@@ -31,8 +31,8 @@ public sealed class PlayerHarness : IDisposable
             MarketType = () => MarketType.MARKET_ANDROID,
             UploadFlags = Uploads,
             RecordSender = Uploads,
-            StoredData = () => null,
-            SaveStoredData = () => { },
+            StoredData = () => StoredData,
+            SaveStoredData = () => StoredDataSaves++,
         };
         Player.Init();
         Player.propStorage.UserProp = new UserProperty { UserNo = 77, UserName = "hero", UserId = "id", Level = 1 };
@@ -59,6 +59,11 @@ public sealed class PlayerHarness : IDisposable
     public RecordingRequests Requests { get; } = new();
 
     public RecordingUploads Uploads { get; } = new();
+
+    /// <summary>The client settings record the model sees; none unless a test sets one.</summary>
+    public Game.Frame.ClientStoredData? StoredData { get; set; }
+
+    public int StoredDataSaves { get; private set; }
 
     public ItemProperty AddItem(ItemType type, int id, long count, DateTime expired)
     {

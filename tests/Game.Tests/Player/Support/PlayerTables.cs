@@ -10,6 +10,7 @@ public sealed class PlayerTables
     public PlayerTables()
     {
         tables.Init();
+        tables.levelAbilityData = [];
         tables.ruleServer = new Dictionary<string, double> { ["ENABLE_EVENT_ITEM_SHOP"] = 0 };
         var byType = new Dictionary<IapType, Dictionary<int, IapData>>();
         foreach (IapType type in Enum.GetValues<IapType>())
