@@ -15,7 +15,7 @@ public sealed class HeroAbilityTests
     }
 
     [Fact]
-    public void Gold_for_two_of_five_levels_buys_two_then_shows_the_gold_toast()
+    public void GoldForTwoOfFiveLevelsBuysTwoThenShowsTheGoldToast()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.DAMAGE, 100));
         h.Hero(level: 10);
@@ -34,7 +34,7 @@ public sealed class HeroAbilityTests
     }
 
     [Fact]
-    public void A_first_purchase_adds_the_record_and_the_maximum_ends_the_purchase()
+    public void AFirstPurchaseAddsTheRecordAndTheMaximumEndsThePurchase()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.HP, 2));
         h.Hero(level: 10);
@@ -49,7 +49,7 @@ public sealed class HeroAbilityTests
     }
 
     [Fact]
-    public void Nothing_bought_raises_nothing()
+    public void NothingBoughtRaisesNothing()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.HP, 2));
         h.Hero(level: 10);
@@ -64,7 +64,7 @@ public sealed class HeroAbilityTests
     }
 
     [Fact]
-    public void Abilities_above_their_maximum_are_lowered_and_their_gold_refunded()
+    public void AbilitiesAboveTheirMaximumAreLoweredAndTheirGoldRefunded()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.DAMAGE, 4).Ability(AbilityType.HP, 10));
         h.Hero(level: 10);

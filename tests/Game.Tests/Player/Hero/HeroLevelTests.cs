@@ -8,7 +8,7 @@ namespace Game.Tests.PlayerModel;
 public sealed class HeroLevelTests
 {
     [Fact]
-    public void Experience_for_three_levels_gains_three_with_their_points_and_one_stat_event_then_the_two_dots()
+    public void ExperienceForThreeLevelsGainsThreeWithTheirPointsAndOneStatEventThenTheTwoDots()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(pointsPerLevel: 2).Rule("HERO_LEVEL_LIMIT_FOR_RAID", 52));
         h.Hero(level: 50, statPoint: 1);
@@ -29,7 +29,7 @@ public sealed class HeroLevelTests
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    public void A_count_of_nothing_only_refreshes_the_dots(int count)
+    public void ACountOfNothingOnlyRefreshesTheDots(int count)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth());
         h.Hero(level: 50);
@@ -50,7 +50,7 @@ public sealed class HeroLevelTests
     [InlineData(9999, 10001, 0, 3)]
     [InlineData(19999, 20001, 1, 3)]
     [InlineData(29999, 30001, 2, 3)]
-    public void A_tier_boundary_fills_the_finished_tier_and_starts_the_new_band_at_zero(int start, int reached, int finishedTier, int pointsPerLevel)
+    public void ATierBoundaryFillsTheFinishedTierAndStartsTheNewBandAtZero(int start, int reached, int finishedTier, int pointsPerLevel)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(pointsPerLevel, statMax: 5));
         HeroProperty hero = h.Hero(start, statPoint: 4);
@@ -65,7 +65,7 @@ public sealed class HeroLevelTests
     }
 
     [Fact]
-    public void The_last_level_pins_the_experience_fills_tier_four_and_leaves_no_points()
+    public void TheLastLevelPinsTheExperienceFillsTierFourAndLeavesNoPoints()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(statMax: 5));
         HeroProperty hero = h.Hero(39999, statPoint: 9);
@@ -83,7 +83,7 @@ public sealed class HeroLevelTests
     [Theory]
     [InlineData(51, 51, "TEXT_SPECIAL_MEDAL_OPEN", NotificationType.MEDAL_PROMOTION_AVAILABLE, 0)]
     [InlineData(0, 51, "TEXT_CONTENTS_DUEL_OPEN", NotificationType.DUEL_FREE_QUOTA_REMAINED, 1)]
-    public void Announcements_follow_the_rule_order(int medalLevel, int duelLevel, string text, NotificationType dot, int searches)
+    public void AnnouncementsFollowTheRuleOrder(int medalLevel, int duelLevel, string text, NotificationType dot, int searches)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth()
             .Rule("HERO_LEVEL_LIMIT_FOR_MEDAL", medalLevel).Rule("HERO_LEVEL_LIMIT_FOR_DUEL", duelLevel).Rule("SKILL_SLOT_7_OPEN_LEVEL_LIMIT", 51));
@@ -98,7 +98,7 @@ public sealed class HeroLevelTests
     }
 
     [Fact]
-    public void A_skill_slot_rule_announces_the_slot()
+    public void ASkillSlotRuleAnnouncesTheSlot()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Rule("SKILL_SLOT_9_OPEN_LEVEL_LIMIT", 51));
         h.Hero(level: 50);
@@ -112,7 +112,7 @@ public sealed class HeroLevelTests
     }
 
     [Fact]
-    public void A_costume_shop_row_opening_at_the_new_level_is_told_once()
+    public void ACostumeShopRowOpeningAtTheNewLevelIsToldOnce()
     {
         var builder = new PlayerTables().HeroGrowth();
         builder.Build().shopData[ShopType.SHOP_COSTUME] = new Dictionary<int, ShopData>
@@ -133,7 +133,7 @@ public sealed class HeroLevelTests
     }
 
     [Fact]
-    public void A_stage_advances_and_is_mirrored_in_the_client_settings()
+    public void AStageAdvancesAndIsMirroredInTheClientSettings()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth());
         h.StoredData = new Game.Frame.ClientStoredData();

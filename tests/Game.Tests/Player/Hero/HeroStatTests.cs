@@ -13,7 +13,7 @@ public sealed class HeroStatTests
     [InlineData(2, 3, 0, 2, 1)]      // the count ends it
     [InlineData(10, 3, 4, 5, 2)]     // the stat's maximum (5) ends it
     [InlineData(10, 3, 5, 5, 3)]     // at the maximum nothing is bought
-    public void Stat_levels_cost_one_point_each_up_to_the_count_the_points_and_the_maximum(
+    public void StatLevelsCostOnePointEachUpToTheCountThePointsAndTheMaximum(
         int count, int points, int startLevel, int endLevel, int pointsLeft)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(statMax: 5));
@@ -33,7 +33,7 @@ public sealed class HeroStatTests
     [Theory]
     [InlineData(-1)]
     [InlineData(16)]
-    public void A_value_outside_the_sixteen_stats_has_level_zero(int stat)
+    public void AValueOutsideTheSixteenStatsHasLevelZero(int stat)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth());
         h.Hero(level: 100).StatusStr = 9;
@@ -42,7 +42,7 @@ public sealed class HeroStatTests
     }
 
     [Fact]
-    public void A_reset_refunds_the_current_tier_for_diamonds_and_logs_the_spend()
+    public void AResetRefundsTheCurrentTierForDiamondsAndLogsTheSpend()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(resetCost: 100));
         HeroProperty hero = h.Hero(level: 12000, statPoint: 10);
@@ -68,7 +68,7 @@ public sealed class HeroStatTests
     [InlineData(12000, 99, 5, false)]                        // too few diamonds: silent
     [InlineData(12000, 100, 0, true)]                         // nothing spent in the tier
     [InlineData(PlayerObject.MaxHeroLevel, 100, 5, true)]     // the last level has no open tier
-    public void A_reset_with_nothing_to_refund_or_too_few_diamonds_charges_nothing(int level, long diamonds, short spent, bool toast)
+    public void AResetWithNothingToRefundOrTooFewDiamondsChargesNothing(int level, long diamonds, short spent, bool toast)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(resetCost: 100));
         HeroProperty hero = h.Hero(level, statPoint: 0);
@@ -94,7 +94,7 @@ public sealed class HeroStatTests
     [InlineData(35000, 3, 4990, 3)]
     [InlineData(35000, 5000, 0, 5000)]
     [InlineData(35000, 5001, 0, 5000)]
-    public void Each_band_repair_fills_the_tier_below_and_removes_only_an_excess(int level, int points, int bandStats, int pointsAfter)
+    public void EachBandRepairFillsTheTierBelowAndRemovesOnlyAnExcess(int level, int points, int bandStats, int pointsAfter)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(pointsPerLevel: 1, statMax: 2500));
         HeroProperty hero = h.Hero(level, points);
@@ -118,7 +118,7 @@ public sealed class HeroStatTests
     [InlineData(15000, 1, 5000)]
     [InlineData(25000, 2, 5000)]
     [InlineData(39999, 3, 9999)]
-    public void A_negative_balance_resets_the_current_tier_and_grants_its_full_points(int level, int tier, int granted)
+    public void ANegativeBalanceResetsTheCurrentTierAndGrantsItsFullPoints(int level, int tier, int granted)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(pointsPerLevel: 1));
         HeroProperty hero = h.Hero(level, statPoint: -4);
@@ -132,7 +132,7 @@ public sealed class HeroStatTests
     }
 
     [Fact]
-    public void A_negative_balance_at_the_last_level_ends_at_zero_points()
+    public void ANegativeBalanceAtTheLastLevelEndsAtZeroPoints()
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth(statMax: 5));
         HeroProperty hero = h.Hero(PlayerObject.MaxHeroLevel, statPoint: -4);
