@@ -25,7 +25,7 @@ internal sealed class AccountService(AccountStore accounts, ServerIdentity serve
             return new Created(PACKET_RESULT.CREATE_USER_CONFLICT_GUID, null, null);
 
         AccountRow account = accounts.Create(digest, name!, nameKey, now,
-            (userNo, before) => StarterRecords.Create(userNo, checked((int)before + 1), request, server, now));
+            (userNo, duelRank) => StarterRecords.Create(userNo, duelRank, request, server, now));
         return new Created(PACKET_RESULT.SUCCESS, identifier, account);
     }
 

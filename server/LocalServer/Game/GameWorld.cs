@@ -13,10 +13,13 @@ internal sealed class GameWorld
     public GameWorld(ServerDatabase database, TableService tables, ServerClock clock, ServerIdentity server, Action<string> log)
     {
         Accounts = new AccountStore(database);
+        Accounts.FillServerRecords();
         AccountService = new AccountService(Accounts, server);
         Mails = new MailStore(database);
         ClientLogs = new ClientLogStore(database);
+        Boards = new BoardStore(database);
         Tables = tables;
+        Contents = new ContentTables(tables);
         Clock = clock;
         Server = server;
         Log = log;
@@ -31,7 +34,11 @@ internal sealed class GameWorld
 
     public ClientLogStore ClientLogs { get; }
 
+    public BoardStore Boards { get; }
+
     public TableService Tables { get; }
+
+    public ContentTables Contents { get; }
 
     public ServerClock Clock { get; }
 

@@ -16,6 +16,7 @@ internal sealed class PacketRouter(GameWorld world) : IPacketHandler
     private readonly LoginHandlers login = new(world);
     private readonly RecordHandlers records = new(world);
     private readonly MailHandlers mails = new(world);
+    private readonly RankingHandlers rankings = new(world);
 
     public MailHandlers Mails => mails;
 
@@ -80,6 +81,29 @@ internal sealed class PacketRouter(GameWorld world) : IPacketHandler
                 break;
             case PROTOCOL.RECEIVE_MAIL_ITEM_REQ:
                 mails.Receive(session, MessageBody.Read<ReceiveMailItemReq>(msg));
+                break;
+            case PROTOCOL.STAGE_RANKING_REQ:
+                MessageBody.Read<StageRankingReqPacket>(msg);
+                rankings.Stage(session);
+                break;
+            case PROTOCOL.BATTLE_POWER_RANKING_REQ:
+                MessageBody.Read<BattlePowerRankingReqPacket>(msg);
+                rankings.BattlePower(session);
+                break;
+            case PROTOCOL.DUEL_RANKING_REQ:
+                MessageBody.Read<DuelRankingReqPacket>(msg);
+                rankings.Duel(session);
+                break;
+            case PROTOCOL.RAID_RANKING_REQ:
+                MessageBody.Read<RaidRankingReqPacket>(msg);
+                rankings.Raid(session);
+                break;
+            case PROTOCOL.GUILD_RAID_RANKING_REQ:
+                MessageBody.Read<GuildRaidRankingReqPacket>(msg);
+                rankings.GuildRaid(session);
+                break;
+            case PROTOCOL.TOWER_RANKING_REQ:
+                rankings.Tower(session, MessageBody.Read<TowerRankingReqPacket>(msg));
                 break;
             default:
                 world.Log($"session {session.Id}: message {(int)id} is not served yet; ignored");

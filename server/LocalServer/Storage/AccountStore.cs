@@ -6,6 +6,12 @@ namespace LocalServer.Storage;
 /// <summary>Accounts and their record storage.</summary>
 internal sealed class AccountStore(ServerDatabase database)
 {
+    private readonly ProfileStore profiles = new(database);
+
+    public DuelLadderStore Ladder { get; } = new(database);
+
+    public RaidRecordStore Raids { get; } = new(database);
+
     public AccountRow? FindByDigest(byte[] digest) =>
         ReadAccount("SELECT user_no, id_digest, name, block_reason, block_until FROM accounts WHERE id_digest = $digest",
             ("$digest", digest));
@@ -17,24 +23,48 @@ internal sealed class AccountStore(ServerDatabase database)
     public bool NameTaken(string nameKey) =>
         database.Scalar("SELECT 1 FROM accounts WHERE name_key = $key", ("$key", nameKey)) is not null;
 
-    public long Count() => (long)database.Scalar("SELECT COUNT(*) FROM accounts")!;
-
     /// <summary>
-    /// Adds the account and its starting records in one transaction. <paramref name="starter"/> gets the
-    /// new account number and the account count before it (for the next duel rank).
+    /// Adds the account, its starting records, its place at the bottom of the duel ladder and its raid
+    /// record in one transaction. <paramref name="starter"/> gets the new account number and its duel rank.
     /// </summary>
-    public AccountRow Create(byte[] digest, string name, string nameKey, DateTime now, Func<long, long, PropertyStorage> starter)
+    public AccountRow Create(byte[] digest, string name, string nameKey, DateTime now, Func<long, int, PropertyStorage> starter)
     {
-        using SqliteTransaction transaction = database.Connection.BeginTransaction();
-        long before = Count();
+        using WriteScope transaction = database.Write();
         database.Execute(
             "INSERT INTO accounts (id_digest, name, name_key, created) VALUES ($digest, $name, $key, $created)",
             ("$digest", digest), ("$name", name), ("$key", nameKey), ("$created", now.Ticks));
         long userNo = (long)database.Scalar("SELECT last_insert_rowid()")!;
+        int rank = Ladder.Join(userNo);
+        Raids.Open(userNo);
+        PropertyStorage records = starter(userNo, rank);
         database.Execute("INSERT INTO records (user_no, storage) VALUES ($user, $storage)",
-            ("$user", userNo), ("$storage", RecordBlob.Encode(starter(userNo, before))));
+            ("$user", userNo), ("$storage", RecordBlob.Encode(records)));
+        profiles.Save(userNo, records);
         transaction.Commit();
         return new AccountRow(userNo, digest, name, BlockReasonType.NONE, default);
+    }
+
+    /// <summary>
+    /// Gives every account that predates the ladder, raid and profile tables its rows there: a rank at the
+    /// bottom (in account order) and a profile read from its records.
+    /// </summary>
+    public void FillServerRecords()
+    {
+        using SqliteCommand missing = database.Command(
+            "SELECT a.user_no FROM accounts a WHERE NOT EXISTS (SELECT 1 FROM duel_ladder d WHERE d.user_no = a.user_no) "
+            + "OR NOT EXISTS (SELECT 1 FROM profiles p WHERE p.user_no = a.user_no) ORDER BY a.user_no");
+        List<long> accounts = database.ReadColumn<long>(missing);
+        if (accounts.Count == 0)
+            return;
+        using WriteScope transaction = database.Write();
+        foreach (long userNo in accounts)
+        {
+            if (Ladder.Find(userNo) is null)
+                Ladder.Join(userNo);
+            Raids.Open(userNo);
+            profiles.Save(userNo, LoadRecords(userNo));
+        }
+        transaction.Commit();
     }
 
     public PropertyStorage LoadRecords(long userNo)
@@ -44,9 +74,15 @@ internal sealed class AccountStore(ServerDatabase database)
         return RecordBlob.Decode(bytes);
     }
 
-    public void SaveRecords(long userNo, PropertyStorage storage) =>
+    /// <summary>Stores the account's records and refreshes what the boards show of them.</summary>
+    public void SaveRecords(long userNo, PropertyStorage storage)
+    {
+        using WriteScope transaction = database.Write();
         database.Execute("UPDATE records SET storage = $storage WHERE user_no = $user",
             ("$user", userNo), ("$storage", RecordBlob.Encode(storage)));
+        profiles.Save(userNo, storage);
+        transaction.Commit();
+    }
 
     public void SetBlock(long userNo, BlockReasonType reason, DateTime until) =>
         database.Execute("UPDATE accounts SET block_reason = $reason, block_until = $until WHERE user_no = $user",

@@ -29,7 +29,7 @@ internal sealed class MailStore(ServerDatabase database)
     public List<MailProperty> Take(long userNo, IEnumerable<long> instanceIds, DateTime now)
     {
         var taken = new List<MailProperty>();
-        using SqliteTransaction transaction = database.Connection.BeginTransaction();
+        using WriteScope transaction = database.Write();
         foreach (long id in instanceIds.Distinct())
         {
             List<MailProperty> found = Read(

@@ -2,6 +2,20 @@ using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
+/// <summary>One group of writes; see <see cref="ServerDatabase.Write"/>. Disposed without a commit, it rolls back.</summary>
+internal sealed class WriteScope(ServerDatabase database, SqliteTransaction? transaction) : IDisposable
+{
+    public void Commit() => transaction?.Commit();
+
+    public void Dispose()
+    {
+        if (transaction is null)
+            return;
+        transaction.Dispose();
+        database.Closed(this);
+    }
+}
+
 /// <summary>
 /// The server's SQLite file in its data directory, schema created on open. One connection, used by the
 /// server's world thread only. Every command is parameterised.
@@ -50,6 +64,68 @@ internal sealed class ServerDatabase : IDisposable
             value4   INTEGER NOT NULL,
             value5   INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS profiles (
+            user_no        INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            level          INTEGER NOT NULL DEFAULT 0,
+            stage          INTEGER NOT NULL DEFAULT 0,
+            battle_power   REAL    NOT NULL DEFAULT 0,
+            weapon_id      INTEGER NOT NULL DEFAULT 0,
+            costume_id     INTEGER NOT NULL DEFAULT 0,
+            weapon_skin_id INTEGER NOT NULL DEFAULT 0,
+            vehicle_id     INTEGER NOT NULL DEFAULT 0,
+            pet_id         INTEGER NOT NULL DEFAULT 0,
+            last_login     INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS duel_ladder (
+            user_no     INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            rank        INTEGER NOT NULL UNIQUE,
+            reward_rank INTEGER NOT NULL DEFAULT 0,
+            got_reward  INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS raid_records (
+            user_no           INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            current_damage    REAL    NOT NULL DEFAULT 0,
+            max_damage        REAL    NOT NULL DEFAULT 0,
+            total_damage      REAL    NOT NULL DEFAULT 0,
+            reward_rank       INTEGER NOT NULL DEFAULT 0,
+            got_reward        INTEGER NOT NULL DEFAULT 0,
+            guild_reward_rank INTEGER NOT NULL DEFAULT 0,
+            got_guild_reward  INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS tower_scores (
+            user_no   INTEGER NOT NULL REFERENCES accounts(user_no),
+            region_id INTEGER NOT NULL,
+            score     INTEGER NOT NULL,
+            PRIMARY KEY (user_no, region_id)
+        );
+        CREATE TABLE IF NOT EXISTS guilds (
+            guild_no     INTEGER PRIMARY KEY AUTOINCREMENT,
+            name         TEXT    NOT NULL,
+            name_key     TEXT    NOT NULL UNIQUE,
+            level        INTEGER NOT NULL DEFAULT 1,
+            leader       INTEGER NOT NULL,
+            emblem_id    INTEGER NOT NULL DEFAULT 0,
+            open_type    INTEGER NOT NULL DEFAULT 0,
+            join_type    INTEGER NOT NULL DEFAULT 0,
+            contribution INTEGER NOT NULL DEFAULT 0,
+            funds        INTEGER NOT NULL DEFAULT 0,
+            introduction TEXT,
+            notice       TEXT,
+            created      INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS guild_members (
+            user_no      INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            guild_no     INTEGER NOT NULL REFERENCES guilds(guild_no),
+            grade        INTEGER NOT NULL,
+            contribution INTEGER NOT NULL DEFAULT 0,
+            registered   INTEGER NOT NULL,
+            attendance   INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX IF NOT EXISTS guild_members_by_guild ON guild_members(guild_no);
+        CREATE TABLE IF NOT EXISTS server_state (
+            key   TEXT PRIMARY KEY,
+            value TEXT NOT NULL
+        );
         """;
 
     public ServerDatabase(string dataDirectory)
@@ -68,6 +144,26 @@ internal sealed class ServerDatabase : IDisposable
     }
 
     public SqliteConnection Connection { get; }
+
+    private WriteScope? openScope;
+
+    /// <summary>
+    /// A transaction around a group of writes. Inside another one it joins it, so a store's own group of
+    /// writes can be part of a larger change; only the outermost commit writes.
+    /// </summary>
+    public WriteScope Write()
+    {
+        if (openScope is not null)
+            return new WriteScope(this, null);
+        openScope = new WriteScope(this, Connection.BeginTransaction());
+        return openScope;
+    }
+
+    internal void Closed(WriteScope scope)
+    {
+        if (ReferenceEquals(openScope, scope))
+            openScope = null;
+    }
 
     public SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
     {
@@ -88,6 +184,16 @@ internal sealed class ServerDatabase : IDisposable
     {
         using SqliteCommand command = Command(sql, parameters);
         return command.ExecuteScalar();
+    }
+
+    /// <summary>The first column of every row the command gives.</summary>
+    public List<T> ReadColumn<T>(SqliteCommand command)
+    {
+        using SqliteDataReader reader = command.ExecuteReader();
+        var values = new List<T>();
+        while (reader.Read())
+            values.Add(reader.GetFieldValue<T>(0));
+        return values;
     }
 
     public void Dispose() => Connection.Dispose();

@@ -4,8 +4,8 @@ using GameStruct;
 
 namespace LocalServer.Tables;
 
-/// <summary>One table as the server serves it: its version and its compressed copy.</summary>
-internal sealed record TableFile(CommonDataType Kind, int Version, byte[] CompressedCopy, string SourcePath)
+/// <summary>One table as the server serves it: its version, its compressed copy, and its rows for the server's own rules.</summary>
+internal sealed record TableFile(CommonDataType Kind, int Version, byte[] CompressedCopy, string SourcePath, IReadOnlyList<TableRow> Rows)
 {
     private static readonly XmlReaderSettings Settings = new()
     {
@@ -26,6 +26,7 @@ internal sealed record TableFile(CommonDataType Kind, int Version, byte[] Compre
         int version = versionText.Trim().Length == 0
             ? 0
             : (int)double.Parse(versionText, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        return new TableFile(kind, version, TableCopyFormat.Compress(text), path);
+        List<TableRow> rows = document.SelectNodes("root/item")!.Cast<XmlNode>().Select(TableRow.Of).ToList();
+        return new TableFile(kind, version, TableCopyFormat.Compress(text), path, rows);
     }
 }

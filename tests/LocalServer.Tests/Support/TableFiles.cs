@@ -5,6 +5,14 @@ internal static class TableFiles
     public static string Text(int version) =>
         $"<root><item><version>{version}</version><id>1</id></item><item><version>99</version><id>2</id></item></root>";
 
+    /// <summary>A table of the given rows (their column elements), version 1 in the first.</summary>
+    public static void WriteRows(string folder, string name, params string[] rows)
+    {
+        Directory.CreateDirectory(folder);
+        IEnumerable<string> items = rows.Select((row, index) => index == 0 ? $"<item><version>1</version>{row}</item>" : $"<item>{row}</item>");
+        File.WriteAllText(Path.Combine(folder, name + ".xml"), $"<root>{string.Concat(items)}</root>");
+    }
+
     public static void Write(string folder, string name, int version)
     {
         Directory.CreateDirectory(folder);

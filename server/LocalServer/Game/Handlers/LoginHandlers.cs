@@ -74,6 +74,9 @@ internal sealed class LoginHandlers(GameWorld world)
         user.BlockReason = (byte)account.BlockReason;
         user.BlockTime = account.BlockUntil;
         user.LastLogin = now;
+        // the duel and raid records are the server's own, kept in their tables
+        records.SetRankingProperty(world.Accounts.Ladder.Find(account.UserNo) ?? new RankingProperty { UserNo = account.UserNo });
+        records.SetRaidRankingProperty(world.Accounts.Raids.Find(account.UserNo));
         world.Accounts.SaveRecords(account.UserNo, records);
         // the identifier travels back in the account record but is never stored
         user.UserId = request.Guid;

@@ -1,0 +1,68 @@
+using GameStruct;
+
+namespace LocalServer.Tables;
+
+/// <summary>A reward band: it pays every rank after the previous band's last rank up to <see cref="LastRank"/>.</summary>
+internal sealed record RewardBand(int LastRank, RewardData Reward);
+
+/// <summary>A tower floor: its region and the reward paid per unit of kills.</summary>
+internal sealed record TowerFloor(int RegionId, RewardData RewardPerUnit);
+
+/// <summary>
+/// The rows of the game tables that the server's own rules read: ranking reward bands, the raid's damage
+/// tiers, the tower floors, the duel winner's diamonds and a few rule values. A table the server was
+/// not given reads as empty, so its rewards are simply not paid.
+/// </summary>
+internal sealed class ContentTables(TableService tables)
+{
+    public IReadOnlyList<RewardBand> DuelBands { get; } = Bands(tables, CommonDataType.DUEL_RANKING_REWARD, _ => true);
+
+    public IReadOnlyList<RewardBand> RaidBands(RaidType type) => type == RaidType.GUILD ? guildRaidBands : personalRaidBands;
+
+    private readonly IReadOnlyList<RewardBand> personalRaidBands =
+        Bands(tables, CommonDataType.RAID_RANKING_REWARD, row => row.Enum<RaidType>("type") == RaidType.PERSONAL);
+
+    private readonly IReadOnlyList<RewardBand> guildRaidBands =
+        Bands(tables, CommonDataType.RAID_RANKING_REWARD, row => row.Enum<RaidType>("type") == RaidType.GUILD);
+
+    /// <summary>The raid's damage tiers, lowest threshold first.</summary>
+    public IReadOnlyList<(double Damage, RewardData Reward)> RaidTiers { get; } =
+        Rows(tables, CommonDataType.RAID_CHALLENGE_REWARD)
+            .Where(row => row.Text("enable") != "n")
+            .Select(row => (row.Number("damage"), Reward(row, "reward_type", "reward_id", "reward_value")))
+            .OrderBy(tier => tier.Item1)
+            .ToList();
+
+    public IReadOnlyList<TowerFloor> TowerFloors { get; } =
+        Rows(tables, CommonDataType.DIMENSION_TOWER)
+            .Select(row => new TowerFloor(row.Integer("region_id"), Reward(row, "reward_type", "reward_data_id", "reward_value")))
+            .ToList();
+
+    /// <summary>The diamonds of a won duel, from the duel reward row of the lowest military rank.</summary>
+    public long DuelWinDiamonds { get; } =
+        Rows(tables, CommonDataType.PVP_REWARD).OrderBy(row => row.Integer("military_rank")).Select(row => (long)row.Number("reward_diamond")).FirstOrDefault();
+
+    /// <summary>Kills per tower reward unit (rule "TOWER_REWARD_UNIT"); at least 1.</summary>
+    public int TowerRewardUnit { get; } = Math.Max(1, (int)Rule(tables, "TOWER_REWARD_UNIT"));
+
+    /// <summary>The band that pays <paramref name="rank"/>, if any.</summary>
+    public static RewardBand? BandFor(IReadOnlyList<RewardBand> bands, int rank) =>
+        rank <= 0 ? null : bands.FirstOrDefault(band => rank <= band.LastRank);
+
+    public static int LastPaidRank(IReadOnlyList<RewardBand> bands) => bands.Count == 0 ? 0 : bands[^1].LastRank;
+
+    private static List<RewardBand> Bands(TableService tables, CommonDataType kind, Func<TableRow, bool> keep) =>
+        Rows(tables, kind).Where(keep)
+            .Select(row => new RewardBand(row.Integer("rank"), Reward(row, "reward_type", "reward_id", "reward_value")))
+            .Where(band => band.LastRank > 0)
+            .OrderBy(band => band.LastRank)
+            .ToList();
+
+    private static double Rule(TableService tables, string alias) =>
+        Rows(tables, CommonDataType.RULE_SERVER).FirstOrDefault(row => row.Text("id_alias") == alias)?.Number("value") ?? 0;
+
+    private static IReadOnlyList<TableRow> Rows(TableService tables, CommonDataType kind) => tables.Get(kind)?.Rows ?? [];
+
+    private static RewardData Reward(TableRow row, string type, string id, string value) =>
+        new() { ItemType = row.Enum<ItemType>(type), DataId = row.Integer(id), Value = row.Number(value) };
+}
