@@ -7,7 +7,7 @@ namespace LocalServer.Tests;
 public sealed class RankingTests
 {
     [Fact]
-    public async Task Player_boards_put_the_best_first_show_the_worn_looks_and_give_the_callers_place()
+    public async Task PlayerBoardsPutTheBestFirstShowTheWornLooksAndGiveTheCallersPlace()
     {
         await using var server = new ServerFixture().Start();
         using TestPlayer low = TestPlayer.Join(server, "Low");
@@ -42,7 +42,7 @@ public sealed class RankingTests
     private static int StarterWeapon => (int)EquipmentType.WEAPON_R * 1000 + (int)ItemGrade.GRADE_1 + 1;
 
     [Fact]
-    public async Task A_board_holds_at_most_a_hundred_rows_but_the_callers_place_counts_everyone()
+    public async Task ABoardHoldsAtMostAHundredRowsButTheCallersPlaceCountsEveryone()
     {
         await using var server = new ServerFixture().Start();
         await server.Stop();
@@ -68,7 +68,7 @@ public sealed class RankingTests
     }
 
     [Fact]
-    public async Task Guild_boards_sum_their_members_and_give_the_callers_guild_score()
+    public async Task GuildBoardsSumTheirMembersAndGiveTheCallersGuildScore()
     {
         await using var server = new ServerFixture();
         TableFiles.WriteRows(server.TablesDirectory, "dimension_tower",
