@@ -46,3 +46,39 @@ public static class HeroTables
         return hero;
     }
 }
+
+/// <summary>Table rows of trainings and promotions.</summary>
+public static class HeroProgressTables
+{
+    /// <summary>A training whose level n lasts (start level + n) x 60 seconds.</summary>
+    public static PlayerTables Training(this PlayerTables builder, int id, int maxLevel, int timeStartLevel = 1,
+        AbilityFormulaType presentation = AbilityFormulaType.NONE)
+    {
+        CommonData tables = builder.Build();
+        tables.trainingInfoData[id] = new TrainingInfoData
+        {
+            Id = id, MaxLevel = maxLevel, TrainingTimeStartLevel = timeStartLevel, PresentationType = presentation, NameAlias = $"TRAINING_{id}",
+        };
+        for (int level = timeStartLevel; level <= timeStartLevel + maxLevel; level++)
+            tables.trainingTimeData[level] = new TrainingTimeData { Level = level, Duration = level * 60 };
+        return builder;
+    }
+
+    /// <summary>Promotion achievements 201 to 200 + <paramref name="ranks"/>, each rank with a package of id 900 + rank
+    /// when <paramref name="packages"/> says so.</summary>
+    public static PlayerTables Promotions(this PlayerTables builder, int ranks, bool packages = false)
+    {
+        CommonData tables = builder.Build();
+        for (int rank = 1; rank <= ranks; rank++)
+        {
+            tables.achievementData[200 + rank] = new Dictionary<int, AchievementData>
+            {
+                [0] = new() { Id = 200 + rank, SubId = 0, Type = AchievementType.ACHIEVEMENT_RANK_PROMOTION, Icon = "", NameAlias = "" },
+            };
+            tables.militaryRankData[rank] = new MilitaryRankData { Id = rank, PackageId = packages ? 900 + rank : 0, NameAlias = "", BossList = [] };
+            if (packages)
+                tables.packageData[900 + rank] = new PackageData { IapDataId = 900 + rank, PopUpDuration = 60 * rank, AbilityList = [], RewardList = [] };
+        }
+        return builder;
+    }
+}
