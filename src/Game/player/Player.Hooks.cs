@@ -3,15 +3,12 @@ using GameStruct;
 namespace Game.PlayerModel;
 
 // Operations this part of the model calls whose bodies belong to other groups of operations (bonus
-// aggregation, quests, training, equipment, plate collections, content quotas, the guild model). Each group
+// aggregation, training, equipment, plate collections, content quotas, the guild model). Each group
 // implements its hook in its own file; until it does, the call is left out by the compiler.
 public sealed partial class Player
 {
     /// <summary>Rebuilds the aggregated reward and stat bonuses.</summary>
     partial void updateAbilityOption();
-
-    /// <summary>Advances the quest counter of an achievement.</summary>
-    partial void DoQuest(AchievementDataId achievementId, int count);
 
     /// <summary>Refreshes the ad-buff dot and the six achievement dots.</summary>
     partial void checkNotification();

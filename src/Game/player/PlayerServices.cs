@@ -142,6 +142,9 @@ public interface IPlayerRequests
 
     /// <summary>Asks the server for duel opponents.</summary>
     void SearchDuelTarget();
+
+    /// <summary>Reports the diamonds granted by claimed achievement stages, one entry per stage.</summary>
+    void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries);
 }
 
 internal sealed class LiveRequests : IPlayerRequests
@@ -149,4 +152,7 @@ internal sealed class LiveRequests : IPlayerRequests
     public void InsertMail(MailProperty prop) => Game.Net.Protocol.SendPacket.User.InsertMailReq(prop);
 
     public void SearchDuelTarget() => Game.Net.Protocol.SendPacket.Server.SearchDuelTargetReq();
+
+    public void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries) =>
+        Game.Net.Protocol.SendPacket.Server.AchievementAllReq(entries);
 }

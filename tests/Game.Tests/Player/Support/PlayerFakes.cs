@@ -68,9 +68,13 @@ public sealed class RecordingRequests : IPlayerRequests
 
     public int DuelTargetSearches { get; private set; }
 
+    public List<List<AchievementAllReqPacket.AchievementInfo>> AchievementReports { get; } = [];
+
     public void InsertMail(MailProperty prop) => InsertedMails.Add(prop);
 
     public void SearchDuelTarget() => DuelTargetSearches++;
+
+    public void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries) => AchievementReports.Add(entries);
 }
 
 public sealed class RecordingUploads : IUploadFlags, IRecordSender

@@ -85,5 +85,18 @@ public sealed class PlayerTables
         return this;
     }
 
+    /// <summary>Adds one stage row of an achievement; the first row added for an id is its first row.</summary>
+    public PlayerTables Achievement(AchievementDataId id, AchievementType type, int subId, int target, RewardData? reward = null)
+    {
+        if (!tables.achievementData.TryGetValue((int)id, out Dictionary<int, AchievementData>? stages))
+            tables.achievementData[(int)id] = stages = [];
+        stages[subId] = new AchievementData
+        {
+            Id = (int)id, SubId = subId, Type = type, RepeatCount = target, Icon = "", NameAlias = "",
+            Reward = reward ?? new RewardData { ItemType = ItemType.GOLD, Value = 10 },
+        };
+        return this;
+    }
+
     public CommonData Build() => tables;
 }

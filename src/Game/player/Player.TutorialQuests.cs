@@ -1,0 +1,41 @@
+using Game.Frame;
+using GameStruct;
+
+namespace Game.PlayerModel;
+
+// The tutorial quests: achievements 401 to 434, claimed one at a time in order.
+public sealed partial class Player
+{
+    private const int FirstTutorialQuest = (int)AchievementDataId.TUTORIAL_TYPE_START;
+    private const int LastTutorialQuest = (int)AchievementDataId.TUTORIAL_ALL_QUEST_FINISHED;
+
+    /// <summary>Tells the tutorial guide which quest the player is being led to.</summary>
+    public void TutorialProgress(AchievementDataId id) => TutorialProgressEvent?.Invoke(id);
+
+    /// <summary>Claims the first claimable tutorial quest; false when none is claimable.</summary>
+    public bool GetTutorialQuestReward()
+    {
+        for (int id = FirstTutorialQuest; id <= LastTutorialQuest; id++)
+        {
+            if (propStorage.GetAchievement(id) is not { Finished: AchievementClaimable })
+                continue;
+            GiveAchievementReward(id, 1);
+            switch ((AchievementDataId)id)
+            {
+                case AchievementDataId.TUTORIAL_PROMOTION_2:
+                    DoQuest(AchievementDataId.TUTORIAL_ALL_QUEST_FINISHED, 1);
+                    TutorialAllClearEvent?.Invoke();
+                    break;
+                case AchievementDataId.TUTORIAL_CHECK_MY_INFO:
+                    TutorialCompletedEvent?.Invoke(AchievementDataId.TUTORIAL_CHECK_MY_INFO);
+                    break;
+            }
+            AnalyticsEvent.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, "tutorial{0:D2}", id % 100));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the closing tutorial record exists: every tutorial quest was claimed.</summary>
+    public bool IsTutorialQuestFinished() => propStorage.GetAchievement(LastTutorialQuest) is not null;
+}
