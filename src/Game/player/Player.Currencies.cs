@@ -14,7 +14,7 @@ public sealed partial class Player
         propStorage.UpdateMoney(Math.Round(gold, MidpointRounding.ToEven), diamond);
         if (gold <= 0)
             return;
-        MoneyAcquiredEvent?.Invoke(ItemType.GOLD, 0);
+        moneyAcquiredListeners.Raise(ItemType.GOLD, 0, static (h, a, b) => h(a, b));
         Services.Dots.UpdateNotification(NotificationType.HERO_ENHANCEMENT_AVAILABLE);
         playInfo.TotalGold += gold;
     }
@@ -58,7 +58,7 @@ public sealed partial class Player
         }
         if (itemType != ItemType.GROCERY)
             return;
-        MoneyAcquiredEvent?.Invoke(ItemType.GROCERY, itemId);
+        moneyAcquiredListeners.Raise(ItemType.GROCERY, itemId, static (h, a, b) => h(a, b));
         Services.Dots.UpdateNotification(NotificationType.MEDAL_PROMOTION_AVAILABLE);
         Services.Dots.UpdateNotification(NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
     }
@@ -72,7 +72,7 @@ public sealed partial class Player
                 return;
             record = new EquipmentProperty { UserNo = UserNo, Type = type, DataId = dataId, EnhancementStep = 0, Count = count, EquipState = 0 };
             propStorage.AddEquipment(record);
-            EquipmentChangedEvent?.Invoke(type);
+            equipmentChangedListeners.Raise(type, static (h, a) => h(a));
             if (autoEquipped && propStorage.GetTopLevelEquipment(type) is { } top && dataId >= top.DataId
                 && equipmentRow(type, dataId) is { } row)
                 ChangeEquipment(type, row.Grade);
@@ -97,7 +97,7 @@ public sealed partial class Player
         else
         {
             propStorage.AddTreasurePlate(new TreasurePlateProperty { UserNo = UserNo, DataId = dataId, Count = count });
-            TreasurePlateCollectedEvent?.Invoke();
+            treasurePlateCollectedListeners.Raise(static h => h());
             checkTreasurePlateCollectionAchievement();
         }
         Services.Dots.UpdateNotification(NotificationType.SKILL_ENHANCEMENT_AVAILABLE);

@@ -3,308 +3,301 @@ using GameStruct;
 
 namespace Game.PlayerModel;
 
-// Many events are raised by operations that other files of the class add; until they land, the
-// compiler sees those events only assigned by the reset.
-#pragma warning disable CS0414
-
 // The change events: raised by the model's operations after the records were written; listeners re-read the model.
+// Each is backed by an owner-bound StaticEvent: a handler whose component or scene object is destroyed never runs
+// again, so a screen that is gone can't be called. Raise one through its list, e.g. statChangedListeners.Raise(static h => h())
+// or equipmentChangedListeners.Raise(type, static (h, t) => h(t)); a world reset empties every list.
 public sealed partial class Player
 {
-    static Player() => StaticState.RegisterReset(clearEvents);
-
     public delegate void AbilityChangedHandler();
-    public static event AbilityChangedHandler? AbilityChangedEvent;
+    private static readonly StaticEvent<AbilityChangedHandler> abilityChangedListeners = new();
+    public static event AbilityChangedHandler AbilityChangedEvent { add => abilityChangedListeners.Add(value); remove => abilityChangedListeners.Remove(value); }
 
     public delegate void StatChangedHandler();
-    public static event StatChangedHandler? StatChangedEvent;
+    private static readonly StaticEvent<StatChangedHandler> statChangedListeners = new();
+    public static event StatChangedHandler StatChangedEvent { add => statChangedListeners.Add(value); remove => statChangedListeners.Remove(value); }
 
     public delegate void TrainingChangedHandler();
-    public static event TrainingChangedHandler? TrainingChangedEvent;
+    private static readonly StaticEvent<TrainingChangedHandler> trainingChangedListeners = new();
+    public static event TrainingChangedHandler TrainingChangedEvent { add => trainingChangedListeners.Add(value); remove => trainingChangedListeners.Remove(value); }
 
     public delegate void TrainingCompletedHandler();
-    public static event TrainingCompletedHandler? TrainingCompletedEvent;
+    private static readonly StaticEvent<TrainingCompletedHandler> trainingCompletedListeners = new();
+    public static event TrainingCompletedHandler TrainingCompletedEvent { add => trainingCompletedListeners.Add(value); remove => trainingCompletedListeners.Remove(value); }
 
     public delegate void EquipmentChangedHandler(EquipmentType type);
-    public static event EquipmentChangedHandler? EquipmentChangedEvent;
+    private static readonly StaticEvent<EquipmentChangedHandler> equipmentChangedListeners = new();
+    public static event EquipmentChangedHandler EquipmentChangedEvent { add => equipmentChangedListeners.Add(value); remove => equipmentChangedListeners.Remove(value); }
 
     public delegate void EquipmentEnhancementChangedHandler();
-    public static event EquipmentEnhancementChangedHandler? EquipmentEnhancementChangedEvent;
+    private static readonly StaticEvent<EquipmentEnhancementChangedHandler> equipmentEnhancementChangedListeners = new();
+    public static event EquipmentEnhancementChangedHandler EquipmentEnhancementChangedEvent { add => equipmentEnhancementChangedListeners.Add(value); remove => equipmentEnhancementChangedListeners.Remove(value); }
 
     public delegate void ClassChangedHandler();
-    public static event ClassChangedHandler? ClassChangedEvent;
+    private static readonly StaticEvent<ClassChangedHandler> classChangedListeners = new();
+    public static event ClassChangedHandler ClassChangedEvent { add => classChangedListeners.Add(value); remove => classChangedListeners.Remove(value); }
 
     public delegate void TreasurePlateCollectedHandler();
-    public static event TreasurePlateCollectedHandler? TreasurePlateCollectedEvent;
+    private static readonly StaticEvent<TreasurePlateCollectedHandler> treasurePlateCollectedListeners = new();
+    public static event TreasurePlateCollectedHandler TreasurePlateCollectedEvent { add => treasurePlateCollectedListeners.Add(value); remove => treasurePlateCollectedListeners.Remove(value); }
 
     public delegate void TreasurePlateChangedHandler();
-    public static event TreasurePlateChangedHandler? TreasurePlateChangedEvent;
+    private static readonly StaticEvent<TreasurePlateChangedHandler> treasurePlateChangedListeners = new();
+    public static event TreasurePlateChangedHandler TreasurePlateChangedEvent { add => treasurePlateChangedListeners.Add(value); remove => treasurePlateChangedListeners.Remove(value); }
 
     public delegate void SkillChangedHandler(List<int> skillIdList);
-    public static event SkillChangedHandler? SkillChangedEvent;
+    private static readonly StaticEvent<SkillChangedHandler> skillChangedListeners = new();
+    public static event SkillChangedHandler SkillChangedEvent { add => skillChangedListeners.Add(value); remove => skillChangedListeners.Remove(value); }
 
     public delegate void PromotionChangedHandler();
-    public static event PromotionChangedHandler? PromotionChangedEvent;
+    private static readonly StaticEvent<PromotionChangedHandler> promotionChangedListeners = new();
+    public static event PromotionChangedHandler PromotionChangedEvent { add => promotionChangedListeners.Add(value); remove => promotionChangedListeners.Remove(value); }
 
     public delegate void EquipmentDrawHandler();
-    public static event EquipmentDrawHandler? EquipmentDrawEvent;
+    private static readonly StaticEvent<EquipmentDrawHandler> equipmentDrawListeners = new();
+    public static event EquipmentDrawHandler EquipmentDrawEvent { add => equipmentDrawListeners.Add(value); remove => equipmentDrawListeners.Remove(value); }
 
     public delegate void IapAbilityHandler();
-    public static event IapAbilityHandler? IapAbilityEvent;
+    private static readonly StaticEvent<IapAbilityHandler> iapAbilityListeners = new();
+    public static event IapAbilityHandler IapAbilityEvent { add => iapAbilityListeners.Add(value); remove => iapAbilityListeners.Remove(value); }
 
     public delegate void VipExpiredHandler();
-    public static event VipExpiredHandler? VipExpiredEvent;
+    private static readonly StaticEvent<VipExpiredHandler> vipExpiredListeners = new();
+    public static event VipExpiredHandler VipExpiredEvent { add => vipExpiredListeners.Add(value); remove => vipExpiredListeners.Remove(value); }
 
     public delegate void PackageExpiredHandler();
-    public static event PackageExpiredHandler? PackageExpiredEvent;
+    private static readonly StaticEvent<PackageExpiredHandler> packageExpiredListeners = new();
+    public static event PackageExpiredHandler PackageExpiredEvent { add => packageExpiredListeners.Add(value); remove => packageExpiredListeners.Remove(value); }
 
     public delegate void PromotionPackageExpiredHandler();
-    public static event PromotionPackageExpiredHandler? PromotionPackageExpiredEvent;
+    private static readonly StaticEvent<PromotionPackageExpiredHandler> promotionPackageExpiredListeners = new();
+    public static event PromotionPackageExpiredHandler PromotionPackageExpiredEvent { add => promotionPackageExpiredListeners.Add(value); remove => promotionPackageExpiredListeners.Remove(value); }
 
     public delegate void ItemPurchaseHandler(ItemType type, int dataId, double value, bool shopPurchase);
-    public static event ItemPurchaseHandler? ItemPurchaseEvent;
+    private static readonly StaticEvent<ItemPurchaseHandler> itemPurchaseListeners = new();
+    public static event ItemPurchaseHandler ItemPurchaseEvent { add => itemPurchaseListeners.Add(value); remove => itemPurchaseListeners.Remove(value); }
 
     public delegate void MedalChangedHandler();
-    public static event MedalChangedHandler? MedalChangedEvent;
+    private static readonly StaticEvent<MedalChangedHandler> medalChangedListeners = new();
+    public static event MedalChangedHandler MedalChangedEvent { add => medalChangedListeners.Add(value); remove => medalChangedListeners.Remove(value); }
 
     public delegate void ArtifactChangedHandler();
-    public static event ArtifactChangedHandler? ArtifactChangedEvent;
+    private static readonly StaticEvent<ArtifactChangedHandler> artifactChangedListeners = new();
+    public static event ArtifactChangedHandler ArtifactChangedEvent { add => artifactChangedListeners.Add(value); remove => artifactChangedListeners.Remove(value); }
 
     public delegate void ElixirChangedHandler();
-    public static event ElixirChangedHandler? ElixirChangedEvent;
+    private static readonly StaticEvent<ElixirChangedHandler> elixirChangedListeners = new();
+    public static event ElixirChangedHandler ElixirChangedEvent { add => elixirChangedListeners.Add(value); remove => elixirChangedListeners.Remove(value); }
 
     public delegate void TattooChangedHandler();
-    public static event TattooChangedHandler? TattooChangedEvent;
+    private static readonly StaticEvent<TattooChangedHandler> tattooChangedListeners = new();
+    public static event TattooChangedHandler TattooChangedEvent { add => tattooChangedListeners.Add(value); remove => tattooChangedListeners.Remove(value); }
 
     public delegate void HigherTattooAcquisitionHandler(int dataId, ItemClass itemClass);
-    public static event HigherTattooAcquisitionHandler? HigherTattooAcquisitionEvent;
+    private static readonly StaticEvent<HigherTattooAcquisitionHandler> higherTattooAcquisitionListeners = new();
+    public static event HigherTattooAcquisitionHandler HigherTattooAcquisitionEvent { add => higherTattooAcquisitionListeners.Add(value); remove => higherTattooAcquisitionListeners.Remove(value); }
 
     public delegate void AssistOptionChangedHandler();
-    public static event AssistOptionChangedHandler? AssistOptionChangedEvent;
+    private static readonly StaticEvent<AssistOptionChangedHandler> assistOptionChangedListeners = new();
+    public static event AssistOptionChangedHandler AssistOptionChangedEvent { add => assistOptionChangedListeners.Add(value); remove => assistOptionChangedListeners.Remove(value); }
 
     public delegate void HigherAssistOptionAcquisitionHandler(int dataId, int slotIndex, ItemClass itemClass);
-    public static event HigherAssistOptionAcquisitionHandler? HigherAssistOptionAcquisitionEvent;
+    private static readonly StaticEvent<HigherAssistOptionAcquisitionHandler> higherAssistOptionAcquisitionListeners = new();
+    public static event HigherAssistOptionAcquisitionHandler HigherAssistOptionAcquisitionEvent { add => higherAssistOptionAcquisitionListeners.Add(value); remove => higherAssistOptionAcquisitionListeners.Remove(value); }
 
     public delegate void BaguaChangedHandler();
-    public static event BaguaChangedHandler? BaguaChangedEvent;
+    private static readonly StaticEvent<BaguaChangedHandler> baguaChangedListeners = new();
+    public static event BaguaChangedHandler BaguaChangedEvent { add => baguaChangedListeners.Add(value); remove => baguaChangedListeners.Remove(value); }
 
     public delegate void HigherBaguaAcquisitionHandler(int dataId, ItemClass itemClass);
-    public static event HigherBaguaAcquisitionHandler? HigherBaguaAcquisitionEvent;
+    private static readonly StaticEvent<HigherBaguaAcquisitionHandler> higherBaguaAcquisitionListeners = new();
+    public static event HigherBaguaAcquisitionHandler HigherBaguaAcquisitionEvent { add => higherBaguaAcquisitionListeners.Add(value); remove => higherBaguaAcquisitionListeners.Remove(value); }
 
     public delegate void NicknameChangedHandler();
-    public static event NicknameChangedHandler? NicknameChangedEvent;
+    private static readonly StaticEvent<NicknameChangedHandler> nicknameChangedListeners = new();
+    public static event NicknameChangedHandler NicknameChangedEvent { add => nicknameChangedListeners.Add(value); remove => nicknameChangedListeners.Remove(value); }
 
     public delegate void SpecialReleaseHandler(string text, NotificationType type);
-    public static event SpecialReleaseHandler? SpecialReleaseEvent;
+    private static readonly StaticEvent<SpecialReleaseHandler> specialReleaseListeners = new();
+    public static event SpecialReleaseHandler SpecialReleaseEvent { add => specialReleaseListeners.Add(value); remove => specialReleaseListeners.Remove(value); }
 
     public delegate void ShopLevelLimitHandler();
-    public static event ShopLevelLimitHandler? ShopLevelLimitEvent;
+    private static readonly StaticEvent<ShopLevelLimitHandler> shopLevelLimitListeners = new();
+    public static event ShopLevelLimitHandler ShopLevelLimitEvent { add => shopLevelLimitListeners.Add(value); remove => shopLevelLimitListeners.Remove(value); }
 
     public delegate void AdsBuffChangedHandler();
-    public static event AdsBuffChangedHandler? AdsBuffChangedEvent;
+    private static readonly StaticEvent<AdsBuffChangedHandler> adsBuffChangedListeners = new();
+    public static event AdsBuffChangedHandler AdsBuffChangedEvent { add => adsBuffChangedListeners.Add(value); remove => adsBuffChangedListeners.Remove(value); }
 
     public delegate void AdsRewardChangedHandler();
-    public static event AdsRewardChangedHandler? AdsRewardChangedEvent;
+    private static readonly StaticEvent<AdsRewardChangedHandler> adsRewardChangedListeners = new();
+    public static event AdsRewardChangedHandler AdsRewardChangedEvent { add => adsRewardChangedListeners.Add(value); remove => adsRewardChangedListeners.Remove(value); }
 
     public delegate void DailyAchievementResetHandler();
-    public static event DailyAchievementResetHandler? DailyAchievementResetEvent;
+    private static readonly StaticEvent<DailyAchievementResetHandler> dailyAchievementResetListeners = new();
+    public static event DailyAchievementResetHandler DailyAchievementResetEvent { add => dailyAchievementResetListeners.Add(value); remove => dailyAchievementResetListeners.Remove(value); }
 
     public delegate void MoneyAcquiredHandler(ItemType type, int dataId);
-    public static event MoneyAcquiredHandler? MoneyAcquiredEvent;
+    private static readonly StaticEvent<MoneyAcquiredHandler> moneyAcquiredListeners = new();
+    public static event MoneyAcquiredHandler MoneyAcquiredEvent { add => moneyAcquiredListeners.Add(value); remove => moneyAcquiredListeners.Remove(value); }
 
     public delegate void MailChangeHandler();
-    public static event MailChangeHandler? MailChangedEvent;
+    private static readonly StaticEvent<MailChangeHandler> mailChangedListeners = new();
+    public static event MailChangeHandler MailChangedEvent { add => mailChangedListeners.Add(value); remove => mailChangedListeners.Remove(value); }
 
     public delegate void ChatChangeHandler();
-    public static event ChatChangeHandler? ChatChangedEvent;
+    private static readonly StaticEvent<ChatChangeHandler> chatChangedListeners = new();
+    public static event ChatChangeHandler ChatChangedEvent { add => chatChangedListeners.Add(value); remove => chatChangedListeners.Remove(value); }
 
     public delegate void AttendanceAvailableHandler();
-    public static event AttendanceAvailableHandler? AttendanceAvailableEvent;
+    private static readonly StaticEvent<AttendanceAvailableHandler> attendanceAvailableListeners = new();
+    public static event AttendanceAvailableHandler AttendanceAvailableEvent { add => attendanceAvailableListeners.Add(value); remove => attendanceAvailableListeners.Remove(value); }
 
     public delegate void TutorialCompletedHandler(AchievementDataId achievementId);
-    public static event TutorialCompletedHandler? TutorialCompletedEvent;
+    private static readonly StaticEvent<TutorialCompletedHandler> tutorialCompletedListeners = new();
+    public static event TutorialCompletedHandler TutorialCompletedEvent { add => tutorialCompletedListeners.Add(value); remove => tutorialCompletedListeners.Remove(value); }
 
     public delegate void TutorialProgressHandler(AchievementDataId achievementId);
-    public static event TutorialProgressHandler? TutorialProgressEvent;
+    private static readonly StaticEvent<TutorialProgressHandler> tutorialProgressListeners = new();
+    public static event TutorialProgressHandler TutorialProgressEvent { add => tutorialProgressListeners.Add(value); remove => tutorialProgressListeners.Remove(value); }
 
     public delegate void TutorialAllClearHandler();
-    public static event TutorialAllClearHandler? TutorialAllClearEvent;
+    private static readonly StaticEvent<TutorialAllClearHandler> tutorialAllClearListeners = new();
+    public static event TutorialAllClearHandler TutorialAllClearEvent { add => tutorialAllClearListeners.Add(value); remove => tutorialAllClearListeners.Remove(value); }
 
     public delegate void DuelQuotaChangedHandler();
-    public static event DuelQuotaChangedHandler? DuelQuotaChangedEvent;
+    private static readonly StaticEvent<DuelQuotaChangedHandler> duelQuotaChangedListeners = new();
+    public static event DuelQuotaChangedHandler DuelQuotaChangedEvent { add => duelQuotaChangedListeners.Add(value); remove => duelQuotaChangedListeners.Remove(value); }
 
     public delegate void RaidQuotaChangedHandler();
-    public static event RaidQuotaChangedHandler? RaidQuotaChangedEvent;
+    private static readonly StaticEvent<RaidQuotaChangedHandler> raidQuotaChangedListeners = new();
+    public static event RaidQuotaChangedHandler RaidQuotaChangedEvent { add => raidQuotaChangedListeners.Add(value); remove => raidQuotaChangedListeners.Remove(value); }
 
     public delegate void GuildAttendanceRewardChangedHandler();
-    public static event GuildAttendanceRewardChangedHandler? GuildAttendanceRewardChangedEvent;
+    private static readonly StaticEvent<GuildAttendanceRewardChangedHandler> guildAttendanceRewardChangedListeners = new();
+    public static event GuildAttendanceRewardChangedHandler GuildAttendanceRewardChangedEvent { add => guildAttendanceRewardChangedListeners.Add(value); remove => guildAttendanceRewardChangedListeners.Remove(value); }
 
     public delegate void TowerQuotaChangedHandler();
-    public static event TowerQuotaChangedHandler? TowerQuotaChangedEvent;
+    private static readonly StaticEvent<TowerQuotaChangedHandler> towerQuotaChangedListeners = new();
+    public static event TowerQuotaChangedHandler TowerQuotaChangedEvent { add => towerQuotaChangedListeners.Add(value); remove => towerQuotaChangedListeners.Remove(value); }
 
     public delegate void CharacterTitleLevelChangedHandler();
-    public static event CharacterTitleLevelChangedHandler? CharacterTitleLevelChangedEvent;
+    private static readonly StaticEvent<CharacterTitleLevelChangedHandler> characterTitleLevelChangedListeners = new();
+    public static event CharacterTitleLevelChangedHandler CharacterTitleLevelChangedEvent { add => characterTitleLevelChangedListeners.Add(value); remove => characterTitleLevelChangedListeners.Remove(value); }
 
     public delegate void AssistChangedHandler(CreatureType type);
-    public static event AssistChangedHandler? AssistChangedEvent;
+    private static readonly StaticEvent<AssistChangedHandler> assistChangedListeners = new();
+    public static event AssistChangedHandler AssistChangedEvent { add => assistChangedListeners.Add(value); remove => assistChangedListeners.Remove(value); }
 
     public delegate void SkillDeckChangedHandler();
-    public static event SkillDeckChangedHandler? SkillDeckChangedEvent;
+    private static readonly StaticEvent<SkillDeckChangedHandler> skillDeckChangedListeners = new();
+    public static event SkillDeckChangedHandler SkillDeckChangedEvent { add => skillDeckChangedListeners.Add(value); remove => skillDeckChangedListeners.Remove(value); }
 
     public delegate void SkillSlotChangedHandler();
-    public static event SkillSlotChangedHandler? SkillSlotChangedEvent;
+    private static readonly StaticEvent<SkillSlotChangedHandler> skillSlotChangedListeners = new();
+    public static event SkillSlotChangedHandler SkillSlotChangedEvent { add => skillSlotChangedListeners.Add(value); remove => skillSlotChangedListeners.Remove(value); }
 
     public delegate void DungeonQuotaChangedHandler();
-    public static event DungeonQuotaChangedHandler? DungeonQuotaChangedEvent;
+    private static readonly StaticEvent<DungeonQuotaChangedHandler> dungeonQuotaChangedListeners = new();
+    public static event DungeonQuotaChangedHandler DungeonQuotaChangedEvent { add => dungeonQuotaChangedListeners.Add(value); remove => dungeonQuotaChangedListeners.Remove(value); }
 
     public delegate void DungeonResultHandler(int clearStage, RewardData reward);
-    public static event DungeonResultHandler? DungeonResultEvent;
+    private static readonly StaticEvent<DungeonResultHandler> dungeonResultListeners = new();
+    public static event DungeonResultHandler DungeonResultEvent { add => dungeonResultListeners.Add(value); remove => dungeonResultListeners.Remove(value); }
 
     public delegate void DevilsWorldResultHandler(double damage, RewardData reward);
-    public static event DevilsWorldResultHandler? DevilsWorldResultEvent;
+    private static readonly StaticEvent<DevilsWorldResultHandler> devilsWorldResultListeners = new();
+    public static event DevilsWorldResultHandler DevilsWorldResultEvent { add => devilsWorldResultListeners.Add(value); remove => devilsWorldResultListeners.Remove(value); }
 
     public delegate void EventDungeonQuotaChangedHandler();
-    public static event EventDungeonQuotaChangedHandler? EventDungeonQuotaChangedEvent;
+    private static readonly StaticEvent<EventDungeonQuotaChangedHandler> eventDungeonQuotaChangedListeners = new();
+    public static event EventDungeonQuotaChangedHandler EventDungeonQuotaChangedEvent { add => eventDungeonQuotaChangedListeners.Add(value); remove => eventDungeonQuotaChangedListeners.Remove(value); }
 
     public delegate void DevilsWorldQuotaChangedHandler();
-    public static event DevilsWorldQuotaChangedHandler? DevilsWorldQuotaChangedEvent;
+    private static readonly StaticEvent<DevilsWorldQuotaChangedHandler> devilsWorldQuotaChangedListeners = new();
+    public static event DevilsWorldQuotaChangedHandler DevilsWorldQuotaChangedEvent { add => devilsWorldQuotaChangedListeners.Add(value); remove => devilsWorldQuotaChangedListeners.Remove(value); }
 
     public delegate void CostumeChangedHandler();
-    public static event CostumeChangedHandler? CostumeChangedEvent;
+    private static readonly StaticEvent<CostumeChangedHandler> costumeChangedListeners = new();
+    public static event CostumeChangedHandler CostumeChangedEvent { add => costumeChangedListeners.Add(value); remove => costumeChangedListeners.Remove(value); }
 
     public delegate void VehicleChangedHandler();
-    public static event VehicleChangedHandler? VehicleChangedEvent;
+    private static readonly StaticEvent<VehicleChangedHandler> vehicleChangedListeners = new();
+    public static event VehicleChangedHandler VehicleChangedEvent { add => vehicleChangedListeners.Add(value); remove => vehicleChangedListeners.Remove(value); }
 
     public delegate void PetChangedHandler();
-    public static event PetChangedHandler? PetChangedEvent;
+    private static readonly StaticEvent<PetChangedHandler> petChangedListeners = new();
+    public static event PetChangedHandler PetChangedEvent { add => petChangedListeners.Add(value); remove => petChangedListeners.Remove(value); }
 
     public delegate void ItemAcquisitionHandler(List<RewardData> rewards);
-    public static event ItemAcquisitionHandler? ItemAcquisitionEvent;
+    private static readonly StaticEvent<ItemAcquisitionHandler> itemAcquisitionListeners = new();
+    public static event ItemAcquisitionHandler ItemAcquisitionEvent { add => itemAcquisitionListeners.Add(value); remove => itemAcquisitionListeners.Remove(value); }
 
     public delegate void RingChangedHandler();
-    public static event RingChangedHandler? RingChangedEvent;
+    private static readonly StaticEvent<RingChangedHandler> ringChangedListeners = new();
+    public static event RingChangedHandler RingChangedEvent { add => ringChangedListeners.Add(value); remove => ringChangedListeners.Remove(value); }
 
     public delegate void DevilAbilityChangedHandler();
-    public static event DevilAbilityChangedHandler? DevilAbilityChangedEvent;
+    private static readonly StaticEvent<DevilAbilityChangedHandler> devilAbilityChangedListeners = new();
+    public static event DevilAbilityChangedHandler DevilAbilityChangedEvent { add => devilAbilityChangedListeners.Add(value); remove => devilAbilityChangedListeners.Remove(value); }
 
     public delegate void SpecialRingChangedHandler();
-    public static event SpecialRingChangedHandler? SpecialRingChangedEvent;
+    private static readonly StaticEvent<SpecialRingChangedHandler> specialRingChangedListeners = new();
+    public static event SpecialRingChangedHandler SpecialRingChangedEvent { add => specialRingChangedListeners.Add(value); remove => specialRingChangedListeners.Remove(value); }
 
     public delegate void SpecialAccessoryChangedHandler();
-    public static event SpecialAccessoryChangedHandler? SpecialAccessoryChangedEvent;
+    private static readonly StaticEvent<SpecialAccessoryChangedHandler> specialAccessoryChangedListeners = new();
+    public static event SpecialAccessoryChangedHandler SpecialAccessoryChangedEvent { add => specialAccessoryChangedListeners.Add(value); remove => specialAccessoryChangedListeners.Remove(value); }
 
     public delegate void DimensionSwordChangedHandler();
-    public static event DimensionSwordChangedHandler? DimensionSwordChangedEvent;
+    private static readonly StaticEvent<DimensionSwordChangedHandler> dimensionSwordChangedListeners = new();
+    public static event DimensionSwordChangedHandler DimensionSwordChangedEvent { add => dimensionSwordChangedListeners.Add(value); remove => dimensionSwordChangedListeners.Remove(value); }
 
     public delegate void EmblemChangedHandler();
-    public static event EmblemChangedHandler? EmblemChangedEvent;
+    private static readonly StaticEvent<EmblemChangedHandler> emblemChangedListeners = new();
+    public static event EmblemChangedHandler EmblemChangedEvent { add => emblemChangedListeners.Add(value); remove => emblemChangedListeners.Remove(value); }
 
     public delegate void EmblemLevelChangedHandler();
-    public static event EmblemLevelChangedHandler? EmblemLevelChangedEvent;
+    private static readonly StaticEvent<EmblemLevelChangedHandler> emblemLevelChangedListeners = new();
+    public static event EmblemLevelChangedHandler EmblemLevelChangedEvent { add => emblemLevelChangedListeners.Add(value); remove => emblemLevelChangedListeners.Remove(value); }
 
     public delegate void TutorialQuestHandler(TutorialQuestType type);
-    public static event TutorialQuestHandler? TutorialQuestEvent;
+    private static readonly StaticEvent<TutorialQuestHandler> tutorialQuestListeners = new();
+    public static event TutorialQuestHandler TutorialQuestEvent { add => tutorialQuestListeners.Add(value); remove => tutorialQuestListeners.Remove(value); }
 
     public delegate void ShopItemChangedHandler();
-    public static event ShopItemChangedHandler? ShopItemChangedEvent;
+    private static readonly StaticEvent<ShopItemChangedHandler> shopItemChangedListeners = new();
+    public static event ShopItemChangedHandler ShopItemChangedEvent { add => shopItemChangedListeners.Add(value); remove => shopItemChangedListeners.Remove(value); }
 
     public delegate void RouletteChangedHandler();
-    public static event RouletteChangedHandler? RouletteChangedEvent;
+    private static readonly StaticEvent<RouletteChangedHandler> rouletteChangedListeners = new();
+    public static event RouletteChangedHandler RouletteChangedEvent { add => rouletteChangedListeners.Add(value); remove => rouletteChangedListeners.Remove(value); }
 
     public delegate void FollowerQuestChangedHandler();
-    public static event FollowerQuestChangedHandler? FollowerQuestChangedEvent;
+    private static readonly StaticEvent<FollowerQuestChangedHandler> followerQuestChangedListeners = new();
+    public static event FollowerQuestChangedHandler FollowerQuestChangedEvent { add => followerQuestChangedListeners.Add(value); remove => followerQuestChangedListeners.Remove(value); }
 
     public delegate void FollowerQuestCompletedHandler();
-    public static event FollowerQuestCompletedHandler? FollowerQuestCompletedEvent;
+    private static readonly StaticEvent<FollowerQuestCompletedHandler> followerQuestCompletedListeners = new();
+    public static event FollowerQuestCompletedHandler FollowerQuestCompletedEvent { add => followerQuestCompletedListeners.Add(value); remove => followerQuestCompletedListeners.Remove(value); }
 
     public delegate void ConstellationChangedHandler();
-    public static event ConstellationChangedHandler? ConstellationChangedEvent;
+    private static readonly StaticEvent<ConstellationChangedHandler> constellationChangedListeners = new();
+    public static event ConstellationChangedHandler ConstellationChangedEvent { add => constellationChangedListeners.Add(value); remove => constellationChangedListeners.Remove(value); }
 
     public delegate void HigherConstellationAcquisitionHandler(int dataId, ItemClass itemClass);
-    public static event HigherConstellationAcquisitionHandler? HigherConstellationAcquisitionEvent;
+    private static readonly StaticEvent<HigherConstellationAcquisitionHandler> higherConstellationAcquisitionListeners = new();
+    public static event HigherConstellationAcquisitionHandler HigherConstellationAcquisitionEvent { add => higherConstellationAcquisitionListeners.Add(value); remove => higherConstellationAcquisitionListeners.Remove(value); }
 
     public delegate void DimensionPlunderChangedHandler();
-    public static event DimensionPlunderChangedHandler? DimensionPlunderChangedEvent;
+    private static readonly StaticEvent<DimensionPlunderChangedHandler> dimensionPlunderChangedListeners = new();
+    public static event DimensionPlunderChangedHandler DimensionPlunderChangedEvent { add => dimensionPlunderChangedListeners.Add(value); remove => dimensionPlunderChangedListeners.Remove(value); }
 
     public delegate void DimensionPlunderQuotaChangedHandler();
-    public static event DimensionPlunderQuotaChangedHandler? DimensionPlunderQuotaChangedEvent;
+    private static readonly StaticEvent<DimensionPlunderQuotaChangedHandler> dimensionPlunderQuotaChangedListeners = new();
+    public static event DimensionPlunderQuotaChangedHandler DimensionPlunderQuotaChangedEvent { add => dimensionPlunderQuotaChangedListeners.Add(value); remove => dimensionPlunderQuotaChangedListeners.Remove(value); }
 
     public delegate void MonsterRaceChangedHandler();
-    public static event MonsterRaceChangedHandler? MonsterRaceChangedEvent;
-    // Listeners stay subscribed for the life of the process; only a world reset (tests) drops them.
-    private static void clearEvents()
-    {
-        AbilityChangedEvent = null;
-        StatChangedEvent = null;
-        TrainingChangedEvent = null;
-        TrainingCompletedEvent = null;
-        EquipmentChangedEvent = null;
-        EquipmentEnhancementChangedEvent = null;
-        ClassChangedEvent = null;
-        TreasurePlateCollectedEvent = null;
-        TreasurePlateChangedEvent = null;
-        SkillChangedEvent = null;
-        PromotionChangedEvent = null;
-        EquipmentDrawEvent = null;
-        IapAbilityEvent = null;
-        VipExpiredEvent = null;
-        PackageExpiredEvent = null;
-        PromotionPackageExpiredEvent = null;
-        ItemPurchaseEvent = null;
-        MedalChangedEvent = null;
-        ArtifactChangedEvent = null;
-        ElixirChangedEvent = null;
-        TattooChangedEvent = null;
-        HigherTattooAcquisitionEvent = null;
-        AssistOptionChangedEvent = null;
-        HigherAssistOptionAcquisitionEvent = null;
-        BaguaChangedEvent = null;
-        HigherBaguaAcquisitionEvent = null;
-        NicknameChangedEvent = null;
-        SpecialReleaseEvent = null;
-        ShopLevelLimitEvent = null;
-        AdsBuffChangedEvent = null;
-        AdsRewardChangedEvent = null;
-        DailyAchievementResetEvent = null;
-        MoneyAcquiredEvent = null;
-        MailChangedEvent = null;
-        ChatChangedEvent = null;
-        AttendanceAvailableEvent = null;
-        TutorialCompletedEvent = null;
-        TutorialProgressEvent = null;
-        TutorialAllClearEvent = null;
-        DuelQuotaChangedEvent = null;
-        RaidQuotaChangedEvent = null;
-        GuildAttendanceRewardChangedEvent = null;
-        TowerQuotaChangedEvent = null;
-        CharacterTitleLevelChangedEvent = null;
-        AssistChangedEvent = null;
-        SkillDeckChangedEvent = null;
-        SkillSlotChangedEvent = null;
-        DungeonQuotaChangedEvent = null;
-        DungeonResultEvent = null;
-        DevilsWorldResultEvent = null;
-        EventDungeonQuotaChangedEvent = null;
-        DevilsWorldQuotaChangedEvent = null;
-        CostumeChangedEvent = null;
-        VehicleChangedEvent = null;
-        PetChangedEvent = null;
-        ItemAcquisitionEvent = null;
-        RingChangedEvent = null;
-        DevilAbilityChangedEvent = null;
-        SpecialRingChangedEvent = null;
-        SpecialAccessoryChangedEvent = null;
-        DimensionSwordChangedEvent = null;
-        EmblemChangedEvent = null;
-        EmblemLevelChangedEvent = null;
-        TutorialQuestEvent = null;
-        ShopItemChangedEvent = null;
-        RouletteChangedEvent = null;
-        FollowerQuestChangedEvent = null;
-        FollowerQuestCompletedEvent = null;
-        ConstellationChangedEvent = null;
-        HigherConstellationAcquisitionEvent = null;
-        DimensionPlunderChangedEvent = null;
-        DimensionPlunderQuotaChangedEvent = null;
-        MonsterRaceChangedEvent = null;
-    }
+    private static readonly StaticEvent<MonsterRaceChangedHandler> monsterRaceChangedListeners = new();
+    public static event MonsterRaceChangedHandler MonsterRaceChangedEvent { add => monsterRaceChangedListeners.Add(value); remove => monsterRaceChangedListeners.Remove(value); }
 }

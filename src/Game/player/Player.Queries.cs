@@ -60,7 +60,7 @@ public sealed partial class Player
     public void TriggerTutorialQuestEvent(TutorialQuestType type)
     {
         currentTutorialQuestType = type;
-        TutorialQuestEvent?.Invoke(type);
+        tutorialQuestListeners.Raise(type, static (h, a) => h(a));
     }
 
     private void storeClientSettings(Action<Frame.ClientStoredData> write)

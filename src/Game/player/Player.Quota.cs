@@ -26,7 +26,7 @@ public sealed partial class Player
     {
         if (!QuotaRecords.ResetDailyAchievements(propStorage, commonData, Services.Clock.GetServerTime()))
             return;
-        DailyAchievementResetEvent?.Invoke();
+        dailyAchievementResetListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.ACHIEVEMENT_DAILY_COMPLETED);
     }
 
@@ -43,48 +43,48 @@ public sealed partial class Player
         {
             case ContentQuotaType.DAILY_ATTENDANCE:
                 giveVipReward();
-                AttendanceAvailableEvent?.Invoke();
+                attendanceAvailableListeners.Raise(static h => h());
                 break;
             case ContentQuotaType.ADS_BUFF:
-                AdsBuffChangedEvent?.Invoke();
+                adsBuffChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.BUFF_ADS_READY);
                 break;
             case ContentQuotaType.ADS_ITEM:
-                AdsRewardChangedEvent?.Invoke();
+                adsRewardChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.SHOP_ADS_READY);
                 break;
             case ContentQuotaType.ADS_EVENT_ITEM:
-                AdsRewardChangedEvent?.Invoke();
+                adsRewardChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.EVENT_ADS_READY);
                 break;
             case ContentQuotaType.DUEL_FREE_ENTRANCE:
-                DuelQuotaChangedEvent?.Invoke();
+                duelQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.DUEL_FREE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.DAILY_GIFT:
                 sendDailyGift(subType, now);
                 break;
             case ContentQuotaType.DAILY_ROULETTE:
-                RouletteChangedEvent?.Invoke();
+                rouletteChangedListeners.Raise(static h => h());
                 break;
             case ContentQuotaType.RAID_FREE_ENTRANCE:
-                RaidQuotaChangedEvent?.Invoke();
+                raidQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.RAID_FREE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.GUILD_ATTENDANCE:
-                GuildAttendanceRewardChangedEvent?.Invoke();
+                guildAttendanceRewardChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.GUILD_ATTENDANCE_REWARD);
                 break;
             case ContentQuotaType.TOWER_FREE_ENTRANCE:
-                TowerQuotaChangedEvent?.Invoke();
+                towerQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.TOWER_FREE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.DUNGEON_FREE_ENTRANCE:
-                DungeonQuotaChangedEvent?.Invoke();
+                dungeonQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.DUNGEON_FREE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.SHOP_ITEM:
-                ShopItemChangedEvent?.Invoke();
+                shopItemChangedListeners.Raise(static h => h());
                 resetSpendCounter(ShopType.SHOP_RUBY);
                 break;
             case ContentQuotaType.SHOP_EVENT_ITEM:
@@ -92,23 +92,23 @@ public sealed partial class Player
                 resetSpendCounter(ShopType.SHOP_EVENT_DRAW);
                 break;
             case ContentQuotaType.EVENT_DUNGEON_ENTRANCE:
-                EventDungeonQuotaChangedEvent?.Invoke();
+                eventDungeonQuotaChangedListeners.Raise(static h => h());
                 break;
             case ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE:
-                DevilsWorldQuotaChangedEvent?.Invoke();
+                devilsWorldQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.DEVILS_WORLD_FREE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.FOLLOWER_RECRUITMENT:
             case ContentQuotaType.FOLLOWER_QUEST:
-                FollowerQuestChangedEvent?.Invoke();
+                followerQuestChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.FOLLOWER_CONTENT_REMAINING);
                 break;
             case ContentQuotaType.DIMENSION_PLUNDER_CHALLENGE:
-                DimensionPlunderQuotaChangedEvent?.Invoke();
+                dimensionPlunderQuotaChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.DIMENSION_PLUNDER_CHALLENGE_QUOTA_REMAINED);
                 break;
             case ContentQuotaType.MONSTER_RACE:
-                MonsterRaceChangedEvent?.Invoke();
+                monsterRaceChangedListeners.Raise(static h => h());
                 Services.Dots.UpdateNotification(NotificationType.MONSTER_RACE_FREE_QUOTA_REMAINED);
                 break;
         }

@@ -37,7 +37,7 @@ public sealed partial class Player : IPlayerPacketHandler
                 return true;
             case ItemType.TREASURE_PLATE:
                 UpdateTreasurePlateCount(reward.DataId, (int)reward.Value);
-                TreasurePlateChangedEvent?.Invoke();
+                treasurePlateChangedListeners.Raise(static h => h());
                 return true;
             case ItemType.COSTUME:
                 if (commonData.GetCostumeData(reward.DataId) is { } costume)
@@ -140,9 +140,9 @@ public sealed partial class Player : IPlayerPacketHandler
             if (rewards.Count == 1)
                 ShowItemAcquisitionNotification(rewards[0], RewardToastSeconds);
             else
-                ItemAcquisitionEvent?.Invoke(rewards);
+                itemAcquisitionListeners.Raise(rewards, static (h, a) => h(a));
         }
-        MailChangedEvent?.Invoke();
+        mailChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.MAIL_REMAINED);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class Player
     private void chatReceived(List<Chat>? lines)
     {
         ChatLines.Append(chatList, guildChatList, lines);
-        ChatChangedEvent?.Invoke();
+        chatChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.NEW_CHATTING);
         Services.Dots.UpdateNotification(NotificationType.NEW_WHOLE_CHATTING);
         Services.Dots.UpdateNotification(NotificationType.NEW_GUILD_CHATTING);
@@ -122,7 +122,7 @@ public sealed partial class Player
         chatList.Add(ChatLines.SystemLine(admin, winners, now));
         ChatLines.KeepNewest(chatList, ChatLines.MaxLinesAfterLotteryDraw);
 
-        ChatChangedEvent?.Invoke();
+        chatChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.NEW_CHATTING);
         Services.Dots.UpdateNotification(NotificationType.NEW_WHOLE_CHATTING);
     }

@@ -21,6 +21,6 @@ public sealed partial class Player
             Services.Audit.Send(DiamondSpendLines.NicknameChange(cost, before, UserProperty.Diamond));
         }
         propStorage.UpdateUserName(userName);
-        NicknameChangedEvent?.Invoke();
+        nicknameChangedListeners.Raise(static h => h());
     }
 }

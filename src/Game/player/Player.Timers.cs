@@ -91,7 +91,7 @@ public sealed partial class Player
         }
         if (!anyFinished)
             return;
-        FollowerQuestCompletedEvent?.Invoke();
+        followerQuestCompletedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.FOLLOWER_CONTENT_REMAINING);
     }
 

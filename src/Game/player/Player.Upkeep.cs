@@ -45,12 +45,12 @@ public sealed partial class Player
         foreach (IapData product in vipProducts)
         {
             if (removeExpired(ItemType.IAP, product.DataId, now))
-                VipExpiredEvent?.Invoke();
+                vipExpiredListeners.Raise(static h => h());
         }
         foreach (IapData product in promotionPackageProducts)
         {
             if (removeExpired(ItemType.PROMOTION_PACKAGE, product.DataId, now))
-                PromotionPackageExpiredEvent?.Invoke();
+                promotionPackageExpiredListeners.Raise(static h => h());
         }
         foreach (IapData product in packageProducts)
         {
@@ -58,7 +58,7 @@ public sealed partial class Player
                 continue;
             Services.Dots.UpdateNotification(NotificationType.DAILY_FREE_PACKAGE);
             Services.Dots.UpdateNotification(NotificationType.EVENT_DAILY_FREE_PACKAGE);
-            PackageExpiredEvent?.Invoke();
+            packageExpiredListeners.Raise(static h => h());
         }
 
         if (!AdsRemoved())
@@ -113,7 +113,7 @@ public sealed partial class Player
             {
                 if (activatedAdBuffs[n - 1])
                 {
-                    AdsBuffChangedEvent?.Invoke();
+                    adsBuffChangedListeners.Raise(static h => h());
                     changed = true;
                 }
                 activatedAdBuffs[n - 1] = false;
@@ -130,7 +130,7 @@ public sealed partial class Player
             propStorage.RemoveMail(mail);
         if (expired.Count == 0)
             return;
-        MailChangedEvent?.Invoke();
+        mailChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.MAIL_REMAINED);
     }
 }

@@ -17,27 +17,22 @@ public sealed partial class ProcessPacket : IPacketHandler
 
     public delegate void RecvFailPacketHandler(PACKET_RESULT result);
 
-    private static RecvSuccessPacketHandler[] successListeners = [];
-    private static RecvFailPacketHandler[] failListeners = [];
-
-    static ProcessPacket() => StaticState.RegisterReset(static () =>
-    {
-        successListeners = [];
-        failListeners = [];
-    });
+    // Owner-bound: a listener whose component or scene object is destroyed never runs again; a world reset empties both.
+    private static readonly StaticEvent<RecvSuccessPacketHandler> successListeners = new();
+    private static readonly StaticEvent<RecvFailPacketHandler> failListeners = new();
 
     /// <summary>An answer or notify that screens or the battle react to, after its handler.</summary>
     public static event RecvSuccessPacketHandler RecvSuccessPacketEvent
     {
-        add => ListenerList.Add(ref successListeners, value);
-        remove => ListenerList.Remove(ref successListeners, value);
+        add => successListeners.Add(value);
+        remove => successListeners.Remove(value);
     }
 
     /// <summary>The code of a failure answer, after the central failure handler showed its message.</summary>
     public static event RecvFailPacketHandler RecvFailPacketEvent
     {
-        add => ListenerList.Add(ref failListeners, value);
-        remove => ListenerList.Remove(ref failListeners, value);
+        add => failListeners.Add(value);
+        remove => failListeners.Remove(value);
     }
 
     /// <summary>The ids this dispatcher acts on; every other id only clears the lock and passes the overlay step.</summary>
@@ -53,13 +48,12 @@ public sealed partial class ProcessPacket : IPacketHandler
 
     private static void RaiseSuccess(CPacket msg)
     {
-        var id = (PROTOCOL)msg.protocol_id;
-        foreach (RecvSuccessPacketHandler listener in Volatile.Read(ref successListeners)) listener(id, msg);
+        successListeners.Raise((PROTOCOL)msg.protocol_id, msg, static (listener, id, body) => listener(id, body));
     }
 
     private static void RaiseFail(PACKET_RESULT result)
     {
-        foreach (RecvFailPacketHandler listener in Volatile.Read(ref failListeners)) listener(result);
+        failListeners.Raise(result, static (listener, code) => listener(code));
     }
 
     private static void ToPlayer(CPacket msg) => DispatchLinks.Player.ProcessPacket(msg);

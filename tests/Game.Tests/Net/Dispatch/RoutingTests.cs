@@ -108,12 +108,16 @@ public sealed class RoutingTests : DispatchTest
     }
 
     [Fact]
-    public void AListenerThatThrowsLeavesTheDispatchBeforeTheOverlayStep()
+    public void AListenerThatThrowsIsLoggedAndTheOtherListenersAndTheOverlayStepStillRun()
     {
         OnSuccess((_, _) => throw new InvalidOperationException("listener broke"));
+        OnSuccess((id, _) => Journal.Add($"second {id}"));
+        using var capture = Engine.Diagnostics.Log.Capture();
 
-        Assert.Throws<InvalidOperationException>(() => Receive(Message(PROTOCOL.STAGE_RANKING_RES)));
-        Assert.Equal(["lock cleared"], Journal);
+        Receive(Message(PROTOCOL.STAGE_RANKING_RES));
+
+        Assert.Equal(["lock cleared", "second STAGE_RANKING_RES", "overlay step STAGE_RANKING_RES"], Journal);
+        Assert.True(capture.Contains(Engine.Diagnostics.LogLevel.Error, "static event failed"));
     }
 
     [Fact]
