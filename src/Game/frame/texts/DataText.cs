@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Engine.Assets;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Routines;
 using GameStruct;
@@ -27,6 +28,18 @@ public sealed class DataText : SingletonObject<DataText>
     private Routine? procTextLoad;
     private Routine? procTextScenarioLoad;
     private readonly StringBuilder stringBuilder = new();
+
+    public delegate void TextsChangedHandler();
+    private static readonly StaticEvent<TextsChangedHandler> textsChangedListeners = new();
+
+    /// <summary>
+    /// The texts a lookup answers have changed: a text asset or the tables' texts were merged in, or the chosen
+    /// language changed. Open screens rewrite their labels; a destroyed listener is never called.
+    /// </summary>
+    public static event TextsChangedHandler TextsChangedEvent { add => textsChangedListeners.Add(value); remove => textsChangedListeners.Remove(value); }
+
+    /// <summary>Tells the open screens that the stored language changed, so they show the new language's texts.</summary>
+    public static void LanguageChanged() => textsChangedListeners.Raise(static h => h());
 
     public override void PreInit()
     {
@@ -63,6 +76,7 @@ public sealed class DataText : SingletonObject<DataText>
         TextAsset asset = ResourceManager.Instance?.GetResource<TextAsset>(path)
             ?? throw new InvalidDataException($"text asset \"{path}\" is not loaded");
         TextAssetRows.AddTo(asset.Text, aliasData);
+        textsChangedListeners.Raise(static h => h());
         yield return null;
     }
 
@@ -78,6 +92,7 @@ public sealed class DataText : SingletonObject<DataText>
         {
             if (!aliasData.TryAdd(alias, texts)) Log.Warning($"text alias {alias} of the text tables is already loaded; the first text is kept");
         }
+        textsChangedListeners.Raise(static h => h());
     }
 
     public bool Contain(string alias) => aliasData.ContainsKey(alias);

@@ -1,4 +1,3 @@
-using Game.Net.Boot;
 using Nrbf;
 using Quillon;
 
@@ -6,7 +5,7 @@ namespace Game.Net.Protocol;
 
 /// <summary>
 /// The client's requests to the game server, grouped by subject. Each builder fills one message record and
-/// hands it, under its id with sequence number 0, to the connection manager; the answer comes later through
+/// hands it, under its id with sequence number 0, to the connection manager (through <see cref="RequestLinks"/>); the answer comes later through
 /// the dispatcher. Main thread only.
 /// </summary>
 public static partial class SendPacket
@@ -24,14 +23,9 @@ public static partial class SendPacket
             Drop(msg);
             return false;
         }
-        NetworkManager? manager = NetworkManager.Instance;
-        if (!manager)
-        {
-            Drop(msg);
-            return false;
-        }
-        manager!.Send(msg);
-        return true;
+        if (RequestLinks.Sink.Send(msg)) return true;
+        Drop(msg);
+        return false;
     }
 
     private static void Drop(CPacket msg)

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Engine.Text;
 using Game.Frame;
@@ -85,29 +84,14 @@ public abstract class DispatchTest : IDisposable
     protected static void Receive(CPacket msg) => new ProcessPacket().on_recv(msg);
 
     /// <summary>A received frame: header, then the body as it travels.</summary>
-    protected static CPacket Message(PROTOCOL id, byte[]? body = null)
-    {
-        body ??= [];
-        var frame = new byte[10 + body.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(frame, frame.Length);
-        BinaryPrimitives.WriteInt16LittleEndian(frame.AsSpan(8), (short)id);
-        body.CopyTo(frame, 10);
-        return new CPacket(frame, null!);
-    }
+    protected static CPacket Message(PROTOCOL id, byte[]? body = null) => Game.Tests.Screens.ScriptedServer.Message(id, body);
 
     protected static CPacket Message<T>(PROTOCOL id, T record) where T : struct, INrbfRecord<T> => Message(id, Body(record));
 
     /// <summary>A body whose length field is right but whose bytes are no record.</summary>
     protected static CPacket Damaged(PROTOCOL id) => Message(id, [4, 0, 0, 0, 1, 2, 3, 4]);
 
-    protected static byte[] Body<T>(T record) where T : struct, INrbfRecord<T>
-    {
-        byte[] compressed = BodyCodec.Encode(record);
-        var body = new byte[4 + compressed.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(body, compressed.Length);
-        compressed.CopyTo(body, 4);
-        return body;
-    }
+    protected static byte[] Body<T>(T record) where T : struct, INrbfRecord<T> => Game.Tests.Screens.ScriptedServer.Body(record);
 }
 
 /// <summary>A model that reads what it is given: the body is gone once it returns.</summary>

@@ -19,14 +19,7 @@ public sealed class SendPacketTests
         Of(_ => send(), id, record);
 
     /// <summary>The body as it travels: the compressed image's length, then the image.</summary>
-    private static byte[] Body<T>(T record) where T : struct, INrbfRecord<T>
-    {
-        byte[] compressed = BodyCodec.Encode(record);
-        var body = new byte[4 + compressed.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(body, compressed.Length);
-        compressed.CopyTo(body, 4);
-        return body;
-    }
+    private static byte[] Body<T>(T record) where T : struct, INrbfRecord<T> => Game.Tests.Screens.ScriptedServer.Body(record);
 
     private static readonly MailProperty Mail = new() { InstanceId = 7, UserNo = 8, Title = "gift", AttachItemId = 3, Value = 2, ReceiveTime = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Unspecified) };
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.UI.Main.FirstRun;
@@ -10,7 +11,7 @@ namespace Game.UI.Main.FirstRun;
 /// The nickname entry that creates the account, and the recover button that restores a cloud save instead.
 /// A failure answer empties the field so another name can be typed; the login flow shows its message.
 /// </summary>
-public sealed class CreateUserName : Behaviour
+public sealed class CreateUserName : ScreenBase
 {
     public TextLabel titleText = null!;
     public TextLabel descText = null!;
@@ -21,33 +22,27 @@ public sealed class CreateUserName : Behaviour
     public GameObject recoverDesc = null!;
     public Button recoverBtn = null!;
 
-    private bool listening;
-
-    protected override void Start()
+    protected override void FirstFrame()
     {
-        ProcessPacket.RecvFailPacketEvent += RecvFailPacketHandler;
-        listening = true;
+        ListenFailure(RecvFailPacketHandler);
         confirmBtn.OnClick.AddListener(() =>
         {
             confirmAction();
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
         recoverBtn.OnClick.AddListener(() =>
         {
             FirstRunLinks.RecoverFromCloud?.Invoke();
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
-        titleText.Text = FirstRunKit.Text("TEXT_CREATE_NICKNAME");
-        descText.Text = FirstRunKit.Text("TEXT_CHANGE_NICKNAME_CAUTION");
-        placeholderText.Text = FirstRunKit.Text("TEXT_CHANGE_NICKNAME_LABEL");
-        confirmText.Text = FirstRunKit.Text("TEXT_OK");
     }
 
-    // The failure event is process-wide: a screen that is gone must not hear it any more.
-    protected override void OnDestroy()
+    protected override void RefreshTexts()
     {
-        if (listening) ProcessPacket.RecvFailPacketEvent -= RecvFailPacketHandler;
-        listening = false;
+        titleText.Text = UiKit.Text("TEXT_CREATE_NICKNAME");
+        descText.Text = UiKit.Text("TEXT_CHANGE_NICKNAME_CAUTION");
+        placeholderText.Text = UiKit.Text("TEXT_CHANGE_NICKNAME_LABEL");
+        confirmText.Text = UiKit.Text("TEXT_OK");
     }
 
     /// <summary>Sends the name as typed; the server judges it and answers a refused name with a failure code.</summary>

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.UI.Kit;
 
 namespace Game.UI.Main.FirstRun;
 
@@ -22,14 +23,14 @@ internal static class CreateUserNameTemplate
         screen.inputField = input.Get<InputField>();
         screen.placeholderText = input.Rect.Find("Placeholder")!.GameObject.GetComponent<TextLabel>()!;
 
-        UiNode ok = FirstRunKit.KitButton(panel, "OK", "blue", 420, 130, 0, 420);
+        UiNode ok = KitWidgets.Button(panel, "OK", "blue", 420, 130, 0, 420);
         screen.confirmBtn = ok.Get<Button>();
         screen.confirmText = ok.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!;
 
         screen.recoverDesc = panel.Child("RecoverDesc").Anchor(AnchorPreset.BottomCenter).Size(820, 100).At(0, 230)
-            .Label(FirstRunKit.Text("TEXT_RECOVER_ACCOUNT_DESC"), root.Theme.SmallSize, root.Theme.TextDim).GameObject;
-        UiNode recover = FirstRunKit.KitButton(panel, "RecoverBtn", "grey", 420, 110, 0, 90);
-        recover.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!.Text = FirstRunKit.Text("TEXT_RECOVER_ACCOUNT");
+            .Label(UiKit.Text("TEXT_RECOVER_ACCOUNT_DESC"), root.Theme.SmallSize, root.Theme.TextDim).GameObject;
+        UiNode recover = KitWidgets.Button(panel, "RecoverBtn", "grey", 420, 110, 0, 90);
+        recover.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!.Text = UiKit.Text("TEXT_RECOVER_ACCOUNT");
         screen.recoverBtn = recover.Get<Button>();
         return root.GameObject;
     }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Frame;
+using Game.UI.Kit;
 
 namespace Game.UI.Main.FirstRun;
 
@@ -12,19 +13,19 @@ public static class FirstRunScreens
 
     private static readonly OnceGuard registration = new();
 
-    /// <summary>Registers the three templates once per process.</summary>
+    /// <summary>Registers the three screens once per process.</summary>
     public static void Register()
     {
         if (!registration.TryEnter()) return;
-        Templates.Register(SelectLanguageKey, SelectLanguageTemplate.Build);
-        Templates.Register(UserAgreementKey, UserAgreementTemplate.Build);
-        Templates.Register(CreateUserNameKey, CreateUserNameTemplate.Build);
+        ScreenRegistry.Register(new BuiltScreen(SelectLanguageKey, CanvasLayer.Temp, SelectLanguageTemplate.Build));
+        ScreenRegistry.Register(new BuiltScreen(UserAgreementKey, CanvasLayer.Temp, UserAgreementTemplate.Build));
+        ScreenRegistry.Register(new BuiltScreen(CreateUserNameKey, CanvasLayer.Temp, CreateUserNameTemplate.Build));
     }
 
     /// <summary>Makes the screen of <paramref name="key"/> under "TempCanvas" (or under <paramref name="fallbackParent"/> when there is none), on top of what is there.</summary>
     public static GameObject Open(string key, Transform? fallbackParent = null)
     {
         Register();
-        return Templates.Instantiate(key, FirstRunKit.TempCanvasOr(fallbackParent));
+        return ScreenRegistry.Open(key, fallbackParent);
     }
 }

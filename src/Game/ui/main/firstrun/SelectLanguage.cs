@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.UI.Main.FirstRun;
@@ -23,10 +24,10 @@ public sealed class SelectLanguage : Behaviour
         confirmBtn.OnClick.AddListener(() =>
         {
             confirmAction();
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
-        titleText.Text = FirstRunKit.Text("TEXT_SELECT_LANGUAGE");
-        if (FirstRunKit.ChildText(confirmBtn) is { } okText) okText.Text = FirstRunKit.Text("TEXT_OK");
+        titleText.Text = UiKit.Text("TEXT_SELECT_LANGUAGE");
+        if (UiKit.ChildText(confirmBtn) is { } okText) okText.Text = UiKit.Text("TEXT_OK");
 
         ClientStoredData settings = ClientStoredDataOwner.Required.StoredData;
         if (settings.Language == Language.NONE) settings.Language = Language.ENGLISH;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.UI.Main.FirstRun;
@@ -30,7 +31,7 @@ internal static class SelectLanguageTemplate
         }
         screen.languages = toggles;
 
-        screen.confirmBtn = FirstRunKit.KitButton(panel, "OK", "blue", 420, 130, 0, 70).Get<Button>();
+        screen.confirmBtn = KitWidgets.Button(panel, "OK", "blue", 420, 130, 0, 70).Get<Button>();
         return root.GameObject;
     }
 }

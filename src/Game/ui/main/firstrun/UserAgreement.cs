@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Kit;
 
 namespace Game.UI.Main.FirstRun;
 
@@ -27,34 +28,34 @@ public sealed class UserAgreement : Behaviour
         agreementBtn.OnClick.AddListener(() =>
         {
             Application.OpenUrl(FirstRunSettings.Current.TermsAddress);
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
         privacyBtn.OnClick.AddListener(() =>
         {
             Application.OpenUrl(FirstRunSettings.Current.PrivacyAddress);
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
         confirmBtn.OnClick.AddListener(() =>
         {
             confirmAction();
-            FirstRunKit.PlayButtonSound();
+            UiKit.PlayButtonSound();
         });
 
-        titleText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT_TITLE");
-        descText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT_DESC");
-        confirmText.Text = FirstRunKit.Text("TEXT_AGREE");
-        agreementText.Text = FirstRunKit.Text("TEXT_USER_AGREEMENT");
-        privacyText.Text = FirstRunKit.Text("TEXT_PERSONAL_PRIVACY");
-        string detail = FirstRunKit.Text("TEXT_SHOW_DETAIL");
-        if (FirstRunKit.ChildText(agreementBtn) is { } agreementDetail) agreementDetail.Text = detail;
-        if (FirstRunKit.ChildText(privacyBtn) is { } privacyDetail) privacyDetail.Text = detail;
+        titleText.Text = UiKit.Text("TEXT_USER_AGREEMENT_TITLE");
+        descText.Text = UiKit.Text("TEXT_USER_AGREEMENT_DESC");
+        confirmText.Text = UiKit.Text("TEXT_AGREE");
+        agreementText.Text = UiKit.Text("TEXT_USER_AGREEMENT");
+        privacyText.Text = UiKit.Text("TEXT_PERSONAL_PRIVACY");
+        string detail = UiKit.Text("TEXT_SHOW_DETAIL");
+        if (UiKit.ChildText(agreementBtn) is { } agreementDetail) agreementDetail.Text = detail;
+        if (UiKit.ChildText(privacyBtn) is { } privacyDetail) privacyDetail.Text = detail;
     }
 
     public void confirmAction()
     {
         if (!toggleAgreement.IsOn || !togglePrivacy.IsOn)
         {
-            Popup.ShowNotification(FirstRunKit.Text("TEXT_NOTIFICATION_NEED_TO_AGREE"), 0.5f, false);
+            Popup.ShowNotification(UiKit.Text("TEXT_NOTIFICATION_NEED_TO_AGREE"), 0.5f, false);
             return;
         }
         FirstRunScreens.Open(FirstRunScreens.CreateUserNameKey, Transform.Parent);

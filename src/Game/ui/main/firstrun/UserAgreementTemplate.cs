@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.UI.Kit;
 
 namespace Game.UI.Main.FirstRun;
 
@@ -22,7 +23,7 @@ internal static class UserAgreementTemplate
         (screen.toggleAgreement, screen.agreementText, screen.agreementBtn) = ConsentRow(panel, "Agreement", -520);
         (screen.togglePrivacy, screen.privacyText, screen.privacyBtn) = ConsentRow(panel, "Privacy", -700);
 
-        UiNode ok = FirstRunKit.KitButton(panel, "OK", "green", 420, 130, 0, 70);
+        UiNode ok = KitWidgets.Button(panel, "OK", "green", 420, 130, 0, 70);
         screen.confirmBtn = ok.Get<Button>();
         screen.confirmText = ok.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!;
         return root.GameObject;
@@ -34,7 +35,7 @@ internal static class UserAgreementTemplate
         Toggle toggle = row.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(70, 0).Toggle().Get<Toggle>();
         TextLabel text = row.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(480, 130).At(170, 0)
             .Label("", horizontal: HorizontalTextAlignment.Left).Get<TextLabel>();
-        Button detail = FirstRunKit.KitButton(row, "DetailBtn", "blue", 170, 90, 330, 30).Get<Button>();
+        Button detail = KitWidgets.Button(row, "DetailBtn", "blue", 170, 90, 330, 30).Get<Button>();
         return (toggle, text, detail);
     }
 }

@@ -1,0 +1,32 @@
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.UI.Kit;
+
+/// <summary>Widgets drawn with the generated UI kit atlas, with a plain colour where the atlas is not loaded.</summary>
+public static class KitWidgets
+{
+    /// <summary>A button of the kit's colour ("blue", "green", "grey") anchored at the bottom centre of its parent, label in child "Text".</summary>
+    public static UiNode Button(UiNode parent, string name, string colour, float width, float height, float x, float y)
+    {
+        UiNode node = parent.Child(name).Anchor(AnchorPreset.BottomCenter).Size(width, height).At(x, y);
+        Sprite? sprite = UiKit.KitSprite($"button_{colour}_normal");
+        node.Button("", sprite: sprite, color: sprite is null ? Colour(colour) : null);
+        return node;
+    }
+
+    /// <summary>A framed panel: the kit's dark panel, sliced, or the theme's panel colour.</summary>
+    public static UiNode Panel(UiNode node)
+    {
+        if (UiKit.KitSprite("panel_dark") is { } back) return node.Image(back, ImageType.Sliced);
+        return node.Image(node.Theme.Panel);
+    }
+
+    private static Color32 Colour(string colour) => colour switch
+    {
+        "green" => new Color32(60, 160, 80),
+        "grey" => new Color32(120, 120, 120),
+        _ => new Color32(60, 120, 200),
+    };
+}

@@ -1,0 +1,34 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.UI;
+using Game.Frame;
+
+namespace Game.UI.Kit;
+
+/// <summary>What every screen reaches for: texts by alias, the feedback sounds, atlas sprites and labels under a node.</summary>
+public static class UiKit
+{
+    public const string ButtonSound = "SOUND_SFX_BUTTON";
+    public const string PopupCloseSound = "SOUND_EFFECT_POPUP";
+    public const string GetItemSound = "SOUND_EFFECT_GET_ITEM";
+
+    /// <summary>The alias's text in the chosen language; the alias itself before the texts exist.</summary>
+    public static string Text(string alias) => DataText.Instance is { } texts ? texts.GetText(alias) : alias;
+
+    /// <summary>The alias's text with "@n" replaced by the values; the alias itself before the texts exist.</summary>
+    public static string TextValue(string alias, params object?[] values) =>
+        DataText.Instance is { } texts ? texts.GetTextValue(alias, values) : alias;
+
+    public static void PlaySound(string alias) => SoundManager.Instance?.PlaySFX(alias);
+
+    public static void PlayButtonSound() => PlaySound(ButtonSound);
+
+    /// <summary>The sprite of that name in the atlas, or null when either is missing.</summary>
+    public static Sprite? Sprite(string atlas, string name) => ResourceManager.Instance?.GetSpriteFromAtlas(atlas, name);
+
+    /// <summary>A sprite of the generated UI kit atlas ("UI").</summary>
+    public static Sprite? KitSprite(string name) => Sprite("UI", name);
+
+    /// <summary>The label of a node's child "Text" (the label of a button or a tab).</summary>
+    public static TextLabel? ChildText(Component owner) => owner.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>();
+}

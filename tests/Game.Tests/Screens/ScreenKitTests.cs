@@ -1,0 +1,138 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Protocol;
+using Game.PlayerModel;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.Tests.Screens;
+
+[Collection(ScreenCollection.Name)]
+public sealed class ScreenKitTests
+{
+    static ScreenKitTests()
+    {
+        ScreenRegistry.Register(UIExample.Definition);
+        ScreenRegistry.Register(new ScreenDefinition<KitProbe>(KitProbe.Key, CanvasLayer.Popup, _ => { }));
+    }
+
+    [Fact]
+    public void The_harness_opens_a_screen_by_key_under_its_canvas_and_dumps_its_tree()
+    {
+        using var world = new ScreenWorld(new PlayerState().Name("Aria"));
+
+        GameObject screen = world.Open(UIExample.Key);
+
+        Assert.Equal(CanvasLayer.Main.ObjectName(), screen.Transform.Parent!.Name);
+        string[] lines = ScreenWorld.Dump(screen).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("UIExample (", lines[0]);
+        Assert.StartsWith("UIExample/Title \"Select a language\"", lines[1]);
+        Assert.StartsWith("UIExample/Text_Nickname \"Aria\"", lines[2]);
+        Assert.StartsWith("UIExample/Button_Close interactable=true", lines[3]);
+        Assert.StartsWith("UIExample/Button_Close/Text \"OK\"", lines[4]);
+    }
+
+    [Fact]
+    public void An_unknown_key_is_refused_by_name()
+    {
+        using var world = new ScreenWorld();
+        var refused = Assert.Throws<KeyNotFoundException>(() => world.Open("UINoSuchScreen"));
+        Assert.Contains("UINoSuchScreen", refused.Message);
+    }
+
+    [Fact]
+    public void A_destroyed_screen_is_never_called_by_the_events_it_forgot()
+    {
+        using var world = new ScreenWorld();
+        UIExample screen = world.Open(UIExample.Key).GetComponent<UIExample>()!;
+        world.Player.UpdateUserName("Bryn");
+        Assert.Equal("Bryn", ScreenWorld.Label(screen.GameObject, "Text_Nickname"));
+        int before = screen.Refreshes;
+
+        world.Host.ClickAt(ScreenWorld.Node(screen.GameObject, "Button_Close"));
+        using var capture = Log.Capture();
+        world.Player.UpdateUserName("Cato");
+        DataText.LanguageChanged();
+
+        Assert.False(screen);
+        Assert.Equal(before, screen.Refreshes);
+        Assert.DoesNotContain(capture.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Subscriptions_made_through_the_screen_are_dropped_with_it()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(KitProbe.Key);
+        var probe = screen.GetComponent<KitProbe>()!;
+
+        world.Server.Push(ScriptedServer.Message(PROTOCOL.CHAT_RES));
+        world.Host.RunFrames(1);
+        EngineObject.Destroy(screen);
+        world.Host.RunFrames(1);
+        world.Server.Push(ScriptedServer.Message(PROTOCOL.CHAT_RES));
+        world.Host.RunFrames(1);
+
+        Assert.Equal([PROTOCOL.CHAT_RES], probe.Heard);
+    }
+
+    [Fact]
+    public void Texts_are_rewritten_when_the_language_changes()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(UIExample.Key);
+
+        world.StoredData.Language = Language.KOREAN;
+        DataText.LanguageChanged();
+
+        Assert.Equal("언어를 선택하세요", ScreenWorld.Label(screen, "Title"));
+        Assert.Equal("확인", ScreenWorld.Label(screen, "Button_Close/Text"));
+    }
+
+    [Fact]
+    public void The_back_key_reaches_a_screen_only_while_it_is_shown()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(UIExample.Key);
+        var example = screen.GetComponent<UIExample>()!;
+
+        world.Host.Key(Key.Back);
+        screen.SetActive(false);
+        world.Host.Key(Key.Back);
+        screen.SetActive(true);
+        world.Host.Key(Key.Back);
+
+        Assert.Equal(2, example.BackPresses);
+    }
+
+    [Fact]
+    public void A_child_path_the_template_lacks_answers_null_with_one_log_line()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(UIExample.Key);
+        using var capture = Log.Capture();
+
+        Assert.Null(ChildPath.Get<TextLabel>(screen.Transform, "Missing/Label"));
+        Assert.Null(ChildPath.Get<Button>(screen.Transform, "Title"));
+
+        Assert.Equal(2, capture.Lines.Count(l => l.Level == LogLevel.Warning));
+        Assert.True(capture.Contains(LogLevel.Warning, "\"Missing/Label\""));
+    }
+}
+
+/// <summary>A screen that listens to the dispatcher through a closure, which only the screen's own list can drop.</summary>
+public sealed class KitProbe : ScreenBase
+{
+    public const string Key = "KitProbe";
+
+    public List<PROTOCOL> Heard { get; } = [];
+
+    protected override void Created()
+    {
+        List<PROTOCOL> heard = Heard;
+        ListenSuccess((id, _) => heard.Add(id));
+    }
+}

@@ -1,0 +1,162 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Protocol;
+using Game.PlayerModel;
+using Game.Tables;
+using Game.Tests.PlayerModel;
+using Game.Tests.Tables;
+using Game.UI;
+using Game.UI.Kit;
+using Game.UI.Main;
+using GameStruct;
+using PlayerObject = Game.PlayerModel.Player;
+
+namespace Game.Tests.Screens;
+
+/// <summary>Every screen test runs in this one collection: the worlds, templates and links are process-wide.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ScreenCollection
+{
+    public const string Name = "Screens";
+}
+
+/// <summary>
+/// The one headless world that screen tests open screens in: the built-in assets, tables and texts, the frame
+/// managers, the popup stack and back key, the four canvases of the layers plus "Canvas Nearest", a player model
+/// over the records of a <see cref="PlayerState"/> with a settable server clock and recorders, and a
+/// <see cref="ScriptedServer"/> behind the request builders. Every registered screen can be opened by key.
+/// </summary>
+public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
+{
+    public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0);
+
+    // Reading every built-in table takes a while; screens only read them, so the worlds share one copy.
+    private static readonly Lazy<CommonData> builtInTables = new(BuiltInTables.LoadAll);
+
+    /// <param name="tables">Tables of the test's own; the shared built-in tables (read-only) when null.</param>
+    public ScreenWorld(PlayerState? state = null, Language language = Language.ENGLISH, CommonData? tables = null)
+    {
+        Host = new HeadlessHost(new EngineOptions { LogToConsole = false, RandomSeed = 11 });
+        GameAssets.Open(AssetsFolder.Find());
+        StoredData.Language = language;
+        ClientStoredDataOwner.Current = this;
+        PopupTemplates.Register();
+        ScreenCatalog.RegisterAll();
+
+        Managers = new GameObject("Managers");
+        Managers.AddComponent<ResourceManager>();
+        Managers.AddComponent<ObjectPool>();
+        Managers.AddComponent<DataText>();
+        Managers.AddComponent<PopupManager>();
+        Managers.AddComponent<ContentsNotification>();
+        Tables = tables ?? builtInTables.Value;
+        FrameLookups.Tables = () => Tables;
+        Back = new GameObject("Back").AddComponent<AndroidBackButton>();
+        foreach (CanvasLayer layer in Enum.GetValues<CanvasLayer>())
+            UiNode.Canvas(layer.ObjectName(), 10 * (int)layer);
+        UiNode.Canvas("Canvas Nearest", 35);
+
+        Player = Managers.AddComponent<PlayerObject>();
+        Player.Services = new PlayerServices
+        {
+            Tables = () => Tables,
+            Clock = Clock,
+            Random = new LiveRandom(),
+            Screen = new LiveScreen(),
+            Dots = Dots,
+            Audit = Audit,
+            Requests = new RecordingRequests(),
+            MarketType = static () => MarketType.MARKET_ANDROID,
+            UploadFlags = Uploads,
+            RecordSender = Uploads,
+            StoredData = () => StoredData,
+            SaveStoredData = () => Saves++,
+        };
+        RequestLinks.Sink = Server;
+        Host.RunFrames(1);
+        LoadTexts();
+        (state ?? new PlayerState()).ApplyTo(Player.propStorage);
+        Popup.SetCanvas();
+        ResourceManager.Instance!.Load<SpriteAtlas>("UI");
+        Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>("UI") is not null, 60);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameObject Managers { get; }
+
+    public AndroidBackButton Back { get; }
+
+    public CommonData Tables { get; }
+
+    public PlayerObject Player { get; }
+
+    public PropertyStorage Storage => Player.propStorage;
+
+    public SettableClock Clock { get; } = new(Start);
+
+    public ScriptedServer Server { get; } = new();
+
+    public RecordingDots Dots { get; } = new();
+
+    public RecordingAudit Audit { get; } = new();
+
+    public RecordingUploads Uploads { get; } = new();
+
+    public ClientStoredData StoredData { get; } = new();
+
+    public int Saves { get; private set; }
+
+    public void LoadClientStoredData() { }
+
+    public void SaveClientStoredData() => Saves++;
+
+    /// <summary>Opens the screen of <paramref name="key"/> under its canvas and runs two frames, so it is started and laid out.</summary>
+    public GameObject Open(string key)
+    {
+        GameObject screen = ScreenRegistry.Open(key);
+        Host.RunFrames(2);
+        return screen;
+    }
+
+    /// <summary>The text snapshot of a screen: one line per node.</summary>
+    public static string Dump(GameObject screen) => UiTreeDump.Dump(screen.Transform);
+
+    public static RectTransform Node(GameObject screen, string path) =>
+        (RectTransform)(screen.Transform.Find(path) ?? throw new InvalidOperationException($"no node {path} under {screen.Name}"));
+
+    public static string Label(GameObject screen, string path) =>
+        Node(screen, path).GameObject.GetComponent<TextLabel>()?.Text ?? throw new InvalidOperationException($"no label at {path}");
+
+    /// <summary>The texts of the toasts on "Canvas Top" that are showing.</summary>
+    public List<string> Toasts() =>
+        [.. GameObject.Find(CanvasLayer.Top.ObjectName())!.GetComponentsInChildren<TextLabel>().Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text)];
+
+    public void Dispose() => Host.Dispose();
+
+    private void LoadTexts()
+    {
+        foreach (string asset in new[] { DataText.PreloadAsset, DataText.ClientAsset })
+            Tables.ReadText(TableXml.Parse(BuiltInTables.Text(asset)!), versionOnly: false);
+        DataText.Instance!.ReadTextRef();
+    }
+
+    private sealed class LiveRandom : IPlayerRandom
+    {
+        public int Range(int min, int max) => GameRandom.Range(min, max);
+    }
+
+    private sealed class LiveScreen : IPlayerScreen
+    {
+        public string Text(string alias) => UiKit.Text(alias);
+
+        public string TextValue(string alias, params object?[] values) => UiKit.TextValue(alias, values);
+
+        public string ItemName(ItemType type, int dataId) => $"{type}#{dataId}";
+
+        public void Notification(string content, float duration, bool showEffect) => Popup.Notification(content, duration, showEffect);
+    }
+}
