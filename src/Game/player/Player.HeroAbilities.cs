@@ -63,7 +63,7 @@ public sealed partial class Player
         DoQuest(AchievementDataId.REPEAT_HERO_ENHANCEMENT, bought);
         DoQuest(AchievementDataId.PERMANENT_HERO_ENHANCEMENT, bought);
 
-        AbilityChangedEvent?.Invoke();
+        abilityChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.HERO_ENHANCEMENT_AVAILABLE);
     }
 

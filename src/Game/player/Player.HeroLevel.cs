@@ -25,7 +25,7 @@ public sealed partial class Player
         {
             for (var pass = AchievementDataId.PASS_LEVEL_1_FREE; pass <= AchievementDataId.PASS_LEVEL_10_PAID; pass++)
                 DoQuest(pass, gained);
-            StatChangedEvent?.Invoke();
+            statChangedListeners.Raise(static h => h());
         }
         Services.Dots.UpdateNotification(NotificationType.HERO_LEVEL_UP_AVAILABLE);
         Services.Dots.UpdateNotification(NotificationType.HERO_SP_REMAINED);
@@ -81,7 +81,7 @@ public sealed partial class Player
     }
 
     private void announce(ContentRelease release) =>
-        SpecialReleaseEvent?.Invoke(Services.Screen.Text(release.TextAlias), release.Dot);
+        specialReleaseListeners.Raise(Services.Screen.Text(release.TextAlias), release.Dot, static (h, a, b) => h(a, b));
 
     // The costume shop tells its screen once when a row opens at exactly this level.
     private void announceCostumeShop(int level)
@@ -92,7 +92,7 @@ public sealed partial class Player
         {
             if (row.LevelLimit != 0 && row.LevelLimit == level)
             {
-                ShopLevelLimitEvent?.Invoke();
+                shopLevelLimitListeners.Raise(static h => h());
                 return;
             }
         }

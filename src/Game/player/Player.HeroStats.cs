@@ -28,7 +28,7 @@ public sealed partial class Player
                     updateAbilityOption();
             }
         }
-        StatChangedEvent?.Invoke();
+        statChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.HERO_SP_REMAINED);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class Player
         propStorage.ResetHeroStat(CreatureType.DUALIST);
         updateAbilityOption();
         Services.Audit.Send(DiamondSpendLines.StatPointReset(cost, before, UserProperty.Diamond));
-        StatChangedEvent?.Invoke();
+        statChangedListeners.Raise(static h => h());
     }
 
     /// <summary>A negative balance of status points: the current tier is reset and its full points granted.</summary>

@@ -36,7 +36,7 @@ public sealed partial class Player
 
         GiveReward(shop.Reward);
         updateAbilityOption();
-        PetChangedEvent?.Invoke();
+        petChangedListeners.Raise(static h => h());
         toast("TEXT_PURCHASE_SUCCESS");
     }
 
@@ -67,7 +67,7 @@ public sealed partial class Player
         if (spent > 0)
             Services.Audit.Send(DiamondSpendLines.PetLevelUps(spent, before, UserProperty.Diamond, petId));
         updateAbilityOption();
-        PetChangedEvent?.Invoke();
+        petChangedListeners.Raise(static h => h());
     }
 
     /// <summary>Puts pet <paramref name="petId"/> in use, 0 for none; a pet not owned leaves none in use and announces nothing.</summary>
@@ -85,7 +85,7 @@ public sealed partial class Player
             propStorage.UpdateEquippedPet(petId, 1);
         }
         updateAbilityOption();
-        PetChangedEvent?.Invoke();
+        petChangedListeners.Raise(static h => h());
     }
 
     /// <summary>Wears costume <paramref name="costumeId"/> of <paramref name="type"/>, 0 for none; one not owned leaves none worn, silently.</summary>
@@ -106,8 +106,8 @@ public sealed partial class Player
             propStorage.UpdateCostume(type, costumeId, 1);
         }
         if (type == CostumeType.VEHICLE)
-            VehicleChangedEvent?.Invoke();
+            vehicleChangedListeners.Raise(static h => h());
         else
-            CostumeChangedEvent?.Invoke();
+            costumeChangedListeners.Raise(static h => h());
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Player
                 else
                     propStorage.AddSpecialRing(new SpecialRingProperty { UserNo = UserNo, DataId = row.Id, Level = 1 });
             },
-            changed: () => SpecialRingChangedEvent?.Invoke());
+            changed: () => specialRingChangedListeners.Raise(static h => h()));
     }
 
     /// <summary>Up to <paramref name="count"/> levels of an accessory, for its grocery item or diamonds.</summary>
@@ -43,7 +43,7 @@ public sealed partial class Player
                     propStorage.AddSpecialAccessory(type,
                         new SpecialAccessoryProperty { UserNo = UserNo, AccessoryType = (byte)type, DataId = row.Id, Level = 1 });
             },
-            changed: () => SpecialAccessoryChangedEvent?.Invoke());
+            changed: () => specialAccessoryChangedListeners.Raise(static h => h()));
     }
 
     /// <summary>Up to <paramref name="count"/> levels of a dimension sword, for its grocery item only.</summary>
@@ -61,7 +61,7 @@ public sealed partial class Player
                 else
                     propStorage.AddDimensionSword(new DimensionSwordProperty { UserNo = UserNo, Type = (byte)type, DataId = (short)row.Id, Level = 1 });
             },
-            changed: () => DimensionSwordChangedEvent?.Invoke());
+            changed: () => dimensionSwordChangedListeners.Raise(static h => h()));
     }
 
     // Each level costs base + level x step and is paid on its own. Reaching the maximum or the count ends the

@@ -34,7 +34,7 @@ public sealed class UIExample : ScreenBase
         titleText = ChildPath.Get<TextLabel>(Transform, "Title");
         nicknameText = ChildPath.Get<TextLabel>(Transform, "Text_Nickname");
         btnClose = ChildPath.Get<Button>(Transform, "Button_Close");
-        Player.NicknameChangedEvent += updateNickname;
+        Player.NicknameChangedEvent += UpdateNickname;
     }
 
     protected override void FirstFrame()
@@ -44,7 +44,7 @@ public sealed class UIExample : ScreenBase
             EngineObject.Destroy(GameObject);
             UiKit.PlaySound(UiKit.PopupCloseSound);
         });
-        updateNickname();
+        UpdateNickname();
     }
 
     protected override void RefreshTexts()
@@ -59,7 +59,7 @@ public sealed class UIExample : ScreenBase
         return true;
     }
 
-    private void updateNickname()
+    private void UpdateNickname()
     {
         Refreshes++;
         if (nicknameText is not null) nicknameText.Text = Player.Instance?.UserName ?? "";

@@ -20,7 +20,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void The_harness_opens_a_screen_by_key_under_its_canvas_and_dumps_its_tree()
+    public void TheHarnessOpensAScreenByKeyUnderItsCanvasAndDumpsItsTree()
     {
         using var world = new ScreenWorld(new PlayerState().Name("Aria"));
 
@@ -36,7 +36,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void An_unknown_key_is_refused_by_name()
+    public void AnUnknownKeyIsRefusedByName()
     {
         using var world = new ScreenWorld();
         var refused = Assert.Throws<KeyNotFoundException>(() => world.Open("UINoSuchScreen"));
@@ -44,7 +44,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void A_destroyed_screen_is_never_called_by_the_events_it_forgot()
+    public void ADestroyedScreenIsNeverCalledByTheEventsItForgot()
     {
         using var world = new ScreenWorld();
         UIExample screen = world.Open(UIExample.Key).GetComponent<UIExample>()!;
@@ -63,7 +63,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void Subscriptions_made_through_the_screen_are_dropped_with_it()
+    public void SubscriptionsMadeThroughTheScreenAreDroppedWithIt()
     {
         using var world = new ScreenWorld();
         GameObject screen = world.Open(KitProbe.Key);
@@ -80,7 +80,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void Texts_are_rewritten_when_the_language_changes()
+    public void TextsAreRewrittenWhenTheLanguageChanges()
     {
         using var world = new ScreenWorld();
         GameObject screen = world.Open(UIExample.Key);
@@ -93,7 +93,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void The_back_key_reaches_a_screen_only_while_it_is_shown()
+    public void TheBackKeyReachesAScreenOnlyWhileItIsShown()
     {
         using var world = new ScreenWorld();
         GameObject screen = world.Open(UIExample.Key);
@@ -109,7 +109,7 @@ public sealed class ScreenKitTests
     }
 
     [Fact]
-    public void A_child_path_the_template_lacks_answers_null_with_one_log_line()
+    public void AChildPathTheTemplateLacksAnswersNullWithOneLogLine()
     {
         using var world = new ScreenWorld();
         GameObject screen = world.Open(UIExample.Key);

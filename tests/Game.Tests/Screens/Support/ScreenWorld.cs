@@ -34,7 +34,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0);
 
     // Reading every built-in table takes a while; screens only read them, so the worlds share one copy.
-    private static readonly Lazy<CommonData> builtInTables = new(BuiltInTables.LoadAll);
+    private static readonly Lazy<CommonData> SharedTables = new(BuiltInTables.LoadAll);
 
     /// <param name="tables">Tables of the test's own; the shared built-in tables (read-only) when null.</param>
     public ScreenWorld(PlayerState? state = null, Language language = Language.ENGLISH, CommonData? tables = null)
@@ -52,7 +52,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         Managers.AddComponent<DataText>();
         Managers.AddComponent<PopupManager>();
         Managers.AddComponent<ContentsNotification>();
-        Tables = tables ?? builtInTables.Value;
+        Tables = tables ?? SharedTables.Value;
         FrameLookups.Tables = () => Tables;
         Back = new GameObject("Back").AddComponent<AndroidBackButton>();
         foreach (CanvasLayer layer in Enum.GetValues<CanvasLayer>())
