@@ -40,7 +40,7 @@ public sealed partial class Player
             Finished = 1,
             ResetTime = Services.Clock.GetServerTime(),
         });
-        PromotionChangedEvent?.Invoke();
+        promotionChangedListeners.Raise(static h => h());
 
         if (ContentReleases.FirstAt(ContentReleases.ByPromotion, commonData, rank) is { } release)
         {
@@ -67,6 +67,6 @@ public sealed partial class Player
     {
         byte classNo = (byte)((int)grade + 1);
         propStorage.UpdateClassNo(UserProperty.ClassNo == classNo ? (byte)0 : classNo);
-        ClassChangedEvent?.Invoke();
+        classChangedListeners.Raise(static h => h());
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class Player
                 Progress = 1,
             }, true);
         }
-        TrainingChangedEvent?.Invoke();
+        trainingChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.HERO_TRAINING_AVAILABLE);
     }
 
@@ -53,8 +53,8 @@ public sealed partial class Player
 
         int level = levelBefore + 1;
         propStorage.UpdateTraining(dataId, (short)level, Services.Clock.GetServerTime(), 0);
-        TrainingChangedEvent?.Invoke();
-        TrainingCompletedEvent?.Invoke();
+        trainingChangedListeners.Raise(static h => h());
+        trainingCompletedListeners.Raise(static h => h());
 
         string name = commonData.trainingInfoData.TryGetValue(dataId, out TrainingInfoData row) ? Services.Screen.Text(row.NameAlias) : string.Empty;
         Services.Screen.Notification(Services.Screen.TextValue("TEXT_TRAINING_FINISHED", level, name), RewardToastSeconds);
