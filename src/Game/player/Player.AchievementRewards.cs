@@ -44,8 +44,8 @@ public sealed partial class Player
             grantClaimed(claims, reward => claims.Count == 1
                 ? GroceryGainLines.AchievementClaimedOnce(reward.DataId, reward.Value, GetItemCount(reward.DataId), type, id, firstSubId, record.RepeatCount)
                 : GroceryGainLines.AchievementClaimedRepeatedly(reward.DataId, reward.Value, GetItemCount(reward.DataId), type, id));
-            TreasurePlateCollectedEvent?.Invoke();
-            PromotionChangedEvent?.Invoke();
+            treasurePlateCollectedListeners.Raise(static h => h());
+            promotionChangedListeners.Raise(static h => h());
             refreshAchievementDots();
             Services.Dots.UpdateNotification(NotificationType.HERO_PROMOTION_REWARD);
             Services.Dots.UpdateNotification(NotificationType.TREASURE_PLATE_REWARD);
@@ -111,7 +111,7 @@ public sealed partial class Player
                     propStorage.UpdateAchievementReward(id, AchievementClaimable, now);
             }
         }
-        EquipmentDrawEvent?.Invoke();
+        equipmentDrawListeners.Raise(static h => h());
     }
 
     /// <summary>
@@ -160,6 +160,6 @@ public sealed partial class Player
         if (claims.Rewards.Count == 1)
             ShowItemAcquisitionNotification(claims.Rewards[0], RewardToastSeconds);
         else if (claims.Rewards.Count > 1)
-            ItemAcquisitionEvent?.Invoke(claims.Rewards);
+            itemAcquisitionListeners.Raise(claims.Rewards, static (h, a) => h(a));
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class Player
             if (first.Type == AchievementType.ACHIEVEMENT_TITLE)
             {
                 GiveAchievementReward(id, 1);
-                CharacterTitleLevelChangedEvent?.Invoke();
+                characterTitleLevelChangedListeners.Raise(static h => h());
                 if (record.Finished == AchievementClaimable)
                     DoQuest(achievementId, 0);
             }

@@ -10,7 +10,7 @@ public sealed partial class Player
     private const int LastTutorialQuest = (int)AchievementDataId.TUTORIAL_ALL_QUEST_FINISHED;
 
     /// <summary>Tells the tutorial guide which quest the player is being led to.</summary>
-    public void TutorialProgress(AchievementDataId id) => TutorialProgressEvent?.Invoke(id);
+    public void TutorialProgress(AchievementDataId id) => tutorialProgressListeners.Raise(id, static (h, a) => h(a));
 
     /// <summary>Claims the first claimable tutorial quest; false when none is claimable.</summary>
     public bool GetTutorialQuestReward()
@@ -24,10 +24,10 @@ public sealed partial class Player
             {
                 case AchievementDataId.TUTORIAL_PROMOTION_2:
                     DoQuest(AchievementDataId.TUTORIAL_ALL_QUEST_FINISHED, 1);
-                    TutorialAllClearEvent?.Invoke();
+                    tutorialAllClearListeners.Raise(static h => h());
                     break;
                 case AchievementDataId.TUTORIAL_CHECK_MY_INFO:
-                    TutorialCompletedEvent?.Invoke(AchievementDataId.TUTORIAL_CHECK_MY_INFO);
+                    tutorialCompletedListeners.Raise(AchievementDataId.TUTORIAL_CHECK_MY_INFO, static (h, a) => h(a));
                     break;
             }
             AnalyticsEvent.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, "tutorial{0:D2}", id % 100));
