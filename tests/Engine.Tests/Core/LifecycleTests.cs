@@ -125,6 +125,24 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal(["P.Update", "P.LateUpdate"], WithoutFixedSteps());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABehaviourSwitchedOffBeforeItsFirstFrameStartsOnlyOnceSwitchedOn(bool byObject)
+    {
+        var gameObject = new GameObject("Late");
+        var behaviour = gameObject.AddComponent<Recorder>();
+        Action<bool> switchTo = byObject ? gameObject.SetActive : on => behaviour.Enabled = on;
+        switchTo(false);
+        Frames(2);
+        Assert.Equal(["Late.Awake", "Late.OnEnable", "Late.OnDisable"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        switchTo(true);
+        Frames(1, 0.01f);
+        Assert.Equal(["Late.OnEnable", "Late.Start", "Late.Update", "Late.LateUpdate"], WithoutFixedSteps());
+    }
+
     [Fact]
     public void AClassCanReplaceItsBaseFirstFrameStepWithARoutine()
     {

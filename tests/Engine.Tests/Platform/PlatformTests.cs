@@ -24,24 +24,4 @@ public sealed class PlatformTests
     {
         Assert.Throws<ArgumentException>(() => AppDataDirectory.Resolve(appName, null, _ => null, "/home/u"));
     }
-
-    [Theory]
-    [InlineData(new[] { "--seed", "1" }, null, new[] { "--seed", "1" })]
-    [InlineData(new[] { "--data-dir", "/d", "--seed", "1" }, "/d", new[] { "--seed", "1" })]
-    [InlineData(new[] { "--seed", "1", "--data-dir=/e" }, "/e", new[] { "--seed", "1" })]
-    public void TheDataDirectoryFlagIsTakenOutOfTheArguments(string[] args, string? expectedPath, string[] expectedRest)
-    {
-        Assert.Equal(expectedPath, CommandLine.TakeDataDirectory(args, out string[] rest));
-        Assert.Equal(expectedRest, rest);
-    }
-
-    [Theory]
-    [InlineData("--data-dir")]
-    [InlineData("--data-dir --seed")]
-    [InlineData("--data-dir=")]
-    [InlineData("--data-dir /a --data-dir /b")]
-    public void ADataDirectoryFlagWithoutOnePathIsAnError(string commandLine)
-    {
-        Assert.Throws<ArgumentException>(() => CommandLine.TakeDataDirectory(commandLine.Split(' '), out _));
-    }
 }

@@ -68,6 +68,21 @@ public sealed class ScrollRectTests : UiTest
         Assert.Equal(0, content.Rect.AnchoredPosition.Y, 1);
     }
 
+    [Theory]
+    [InlineData(9.9f, 1)]
+    [InlineData(EventRouter.DragThreshold, 0)]
+    public void ARowButtonClicksUntilThePressMovesTheDragThreshold(float moved, int expectedClicks)
+    {
+        int clicks = 0;
+        var row = (RectTransform)content.Rect.Find("Row1")!;
+        row.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        Vector2 start = UiInput.ScreenPointOf(row);
+
+        Headless.Drag(start, start + new Vector2(0, moved), steps: 1);
+
+        Assert.Equal(expectedClicks, clicks);
+    }
+
     [Fact]
     public void AFlickKeepsMovingAndSlowsDown()
     {

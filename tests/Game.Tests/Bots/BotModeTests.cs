@@ -24,21 +24,18 @@ public sealed class BotModeTests : IAsyncLifetime
     private readonly string directory = Directory.CreateTempSubdirectory("bot-mode-").FullName;
     private readonly LocalGameServer server = new();
     private HeadlessHost host = null!;
-    private NetworkSettings previousSettings = NetworkSettings.Current;
 
     public Task InitializeAsync()
     {
         ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0 });
-        previousSettings = NetworkSettings.Current;
-        NetworkSettings.Current = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort };
         host = new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(directory, "client"), LogToConsole = false });
+        NetworkSettings.Current = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort };
         return Task.CompletedTask;
     }
 
     public async Task DisposeAsync()
     {
         host.Dispose();
-        NetworkSettings.Current = previousSettings;
         await server.DisposeAsync();
         Directory.Delete(directory, recursive: true);
     }

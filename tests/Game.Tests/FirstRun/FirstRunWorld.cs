@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Frame;
 using Game.Tables;
-using Game.Tests.Frame2;
+using Game.Tests.Frame;
 using Game.Tests.Tables;
 using Game.UI.Main.FirstRun;
 using GameStruct;
@@ -23,27 +23,35 @@ public sealed class FirstRunCollection
 /// </summary>
 public sealed class FirstRunWorld : IDisposable, IClientStoredDataOwner
 {
-    private readonly Frame2World frame;
+    private readonly FrameManagersWorld frame;
 
     public FirstRunWorld(Language language = Language.ENGLISH)
     {
-        frame = new Frame2World(language: language);
-        StoredData.Language = language;
-        ClientStoredDataOwner.Current = this;
-        frame.CreatePool(PopupTemplates.Notify, 4);
-
-        var tables = new CommonData { aliasData = [] };
-        foreach (string asset in new[] { "Data/text_preload", "Data/text_client" })
+        frame = new FrameManagersWorld(language: language);
+        try
         {
-            tables.ReadText(TableXml.Parse(BuiltInTables.Text(asset)!), versionOnly: false);
-        }
-        FrameLookups.Tables = () => tables;
-        frame.Texts.ReadTextRef();
+            StoredData.Language = language;
+            ClientStoredDataOwner.Current = this;
+            frame.CreatePool(PopupTemplates.Notify, 4);
 
-        TempCanvas = UiNode.Canvas("TempCanvas", 0);
-        FirstRunLinks.LanguageChosen = () => Connections++;
-        FirstRunLinks.NicknameSubmitted = (name, chosen) => Submitted.Add((name, chosen));
-        FirstRunLinks.RecoverFromCloud = () => Recoveries++;
+            var tables = new CommonData { aliasData = [] };
+            foreach (string asset in new[] { "Data/text_preload", "Data/text_client" })
+            {
+                tables.ReadText(TableXml.Parse(BuiltInTables.Text(asset)!), versionOnly: false);
+            }
+            FrameLookups.Tables = () => tables;
+            frame.Texts.ReadTextRef();
+
+            TempCanvas = UiNode.Canvas("TempCanvas", 0);
+            FirstRunLinks.LanguageChosen = () => Connections++;
+            FirstRunLinks.NicknameSubmitted = (name, chosen) => Submitted.Add((name, chosen));
+            FirstRunLinks.RecoverFromCloud = () => Recoveries++;
+        }
+        catch
+        {
+            frame.Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host => frame.Host;

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Net.Boot;
 
 /// <summary>
@@ -19,8 +21,13 @@ public sealed record NetworkSettings
 
     public int FallbackPort { get; init; } = DefaultFallbackPort;
 
+    static NetworkSettings() => StaticState.RegisterReset(static () => Current = Default);
+
     public static NetworkSettings Default { get; } = new();
 
-    /// <summary>What this run uses: the app sets it at start (the embedded server's ports, or the one named on the command line).</summary>
+    /// <summary>
+    /// What this run uses: the app sets it at start (the embedded server's ports, or the one named on the command
+    /// line), after the engine host is made; a world reset puts the default back.
+    /// </summary>
     public static NetworkSettings Current { get; set; } = Default;
 }

@@ -15,6 +15,16 @@ public sealed class ConnectionManagerTests
 
     private static NetworkHarness Answered() => new(port => $"127.0.0.1:{port}");
 
+    [Fact]
+    public void AWorldResetPutsTheDefaultNetworkSettingsBack()
+    {
+        using (new Engine.Hosting.HeadlessHost())
+            NetworkSettings.Current = new NetworkSettings { FallbackHost = "10.0.0.9", FallbackPort = 4 };
+
+        using var next = new Engine.Hosting.HeadlessHost();
+        Assert.Same(NetworkSettings.Default, NetworkSettings.Current);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -159,6 +169,39 @@ public sealed class ConnectionManagerTests
 
         Assert.Equal(answeredIn, net.Received.Ids.Single().Frame);
         Assert.Equal((short)PROTOCOL.DELETE_USER_REQ, BitConverter.ToInt16(net.Frames.Frames.Single(), 8));
+    }
+
+    // The requests that switch the overlay on; the answers and failures of the same messages switch it off, except
+    // the table download's answer (the version handling ends that wait), and the power ranking only switches it off.
+    private static readonly string[] OverlayMessages =
+    [
+        "VERSION", "DOWNLOAD_DATA", "CREATE_USER", "CONNECT", "INSTANTCOUPON_USE", "STAGE_RANKING", "RECEIVE_MAIL_ITEM",
+        "REPORT_CHAT_VIOLATION", "SEARCH_DUEL_TARGET", "REQUEST_DUEL", "FINISH_DUEL", "DUEL_RANKING", "GET_DUEL_RANKING_REWARD",
+        "GET_RAID_RANKING_REWARD", "RAID_RANKING", "RAID_RESULT", "CREATE_GUILD", "APPLY_GUILD", "ACCEPT_GUILD_ADMISSION",
+        "REFUSE_GUILD_ADMISSION", "INVITE_GUILD", "REFUSE_GUILD_INVITATION", "LEAVE_GUILD", "DISBAND_GUILD", "BANISH_GUILD_MEMBER",
+        "UPDATE_GUILD_INFO", "CHANGE_GUILD_NOTICE", "CHANGE_GUILD_MEMBER_GRADE", "GET_GUILD_RECOMMENDATION", "SEARCH_GUILD",
+        "UPDATE_GUILD_ATTENDANCE", "TOWER_RANKING", "TOWER_RESULT", "BUY_LOTTERY_TICKETS", "GUILD_RAID_RANKING", "DELETE_USER",
+    ];
+
+    [Fact]
+    public void EveryMessageIdSwitchesTheOverlayAsTheTableSays()
+    {
+        var on = OverlayMessages.Select(m => m + "_REQ").ToHashSet();
+        var off = OverlayMessages.Where(m => m != "DOWNLOAD_DATA").Append("BATTLE_POWER_RANKING")
+            .SelectMany(m => new[] { m + "_RES", m + "_FAIL" }).ToHashSet();
+        Assert.Equal(108, on.Count + off.Count);
+        using var net = Answered();
+
+        foreach (PROTOCOL id in Enum.GetValues<PROTOCOL>())
+        {
+            net.Manager.Loading(false);
+            net.Manager.NetworkLoading(id);
+            Assert.True(on.Contains(id.ToString()) == net.Manager.IsLoadingShown, $"{id} from hidden");
+            net.Manager.Loading(true);
+            net.Manager.NetworkLoading(id);
+            Assert.True(!off.Contains(id.ToString()) == net.Manager.IsLoadingShown, $"{id} from shown");
+        }
+        Assert.All(on.Concat(off), name => Enum.Parse<PROTOCOL>(name));
     }
 
     [Theory]

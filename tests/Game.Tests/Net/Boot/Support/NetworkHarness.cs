@@ -20,29 +20,38 @@ public sealed class NetworkHarness : IDisposable
     public NetworkHarness(Func<int, string?>? inquiryAnswer = null, bool inquiryReachable = true, bool holdAnswer = false)
     {
         Host = new HeadlessHost();
-        ClientStoredDataOwner.Current = Stored;
-        Frames = new FramePeer();
-        if (inquiryReachable) Inquiry = new InquiryPeer(inquiryAnswer?.Invoke(Frames.Port), holdAnswer);
-
-        Manager = new GameObject("NetworkManager").AddComponent<NetworkManager>();
-        Manager.Settings = new NetworkSettings
+        try
         {
-            InquiryHost = "127.0.0.1",
-            InquiryPort = Inquiry?.Port ?? ClosedPort(),
-            FallbackHost = "127.0.0.1",
-            FallbackPort = Frames.Port,
-        };
-        Manager.Popups = Popups;
-        Manager.PacketHandlerFactory = () => Received;
-        Received.Manager = Manager;
+            ClientStoredDataOwner.Current = Stored;
+            Frames = new FramePeer();
+            if (inquiryReachable) Inquiry = new InquiryPeer(inquiryAnswer?.Invoke(Frames.Port), holdAnswer);
 
-        UiNode overlay = UiNode.Canvas("Loading Canvas", 100);
-        overlay.Child("Image").Size(100, 100);
-        Overlay = overlay.GameObject.GetComponent<Canvas>()!;
-        Overlay.Enabled = false;
-        Manager.loadingScreen = Overlay;
+            Manager = new GameObject("NetworkManager").AddComponent<NetworkManager>();
+            Manager.Settings = new NetworkSettings
+            {
+                InquiryHost = "127.0.0.1",
+                InquiryPort = Inquiry?.Port ?? ClosedPort(),
+                FallbackHost = "127.0.0.1",
+                FallbackPort = Frames.Port,
+            };
+            Manager.Popups = Popups;
+            Manager.PacketHandlerFactory = () => Received;
+            Received.Manager = Manager;
 
-        Host.RunFrames(1, 0f);
+            UiNode overlay = UiNode.Canvas("Loading Canvas", 100);
+            overlay.Child("Image").Size(100, 100);
+            Overlay = overlay.GameObject.GetComponent<Canvas>()!;
+            Overlay.Enabled = false;
+            Manager.loadingScreen = Overlay;
+
+            Host.RunFrames(1, 0f);
+        }
+        catch
+        {
+            // xunit never disposes a fixture whose constructor threw; a world left open would fail every later test
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -104,7 +113,7 @@ public sealed class NetworkHarness : IDisposable
     {
         Host.Dispose();
         Inquiry?.Dispose();
-        Frames.Dispose();
+        Frames?.Dispose();
     }
 
     /// <summary>The stored settings record of a test.</summary>

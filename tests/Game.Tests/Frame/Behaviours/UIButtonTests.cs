@@ -4,12 +4,12 @@ using Engine.Input;
 using Engine.UI;
 using Game.Frame;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class UIButtonTests
 {
-    private static (UIButton Button, List<(float Time, int Count)> Actions, Vector2 Point) Build(Frame2World world, bool interactable = true)
+    private static (UIButton Button, List<(float Time, int Count)> Actions, Vector2 Point) Build(FrameManagersWorld world, bool interactable = true)
     {
         UiNode node = world.CanvasTop.Child("Hold").Size(300, 120).Image(Engine.Rendering.Color32.White);
         node.Add<EventTrigger>();
@@ -21,7 +21,7 @@ public sealed class UIButtonTests
         return (button, actions, UiInput.ScreenPointOf(node.Rect));
     }
 
-    private static void Hold(Frame2World world, Vector2 point, float seconds, float frame)
+    private static void Hold(FrameManagersWorld world, Vector2 point, float seconds, float frame)
     {
         world.Host.Host.Input.Enqueue(InputEvent.Down(point.X, point.Y));
         for (int i = 0; i < Math.Round(seconds / frame); i++) world.Host.RunFrames(1, frame);
@@ -32,7 +32,7 @@ public sealed class UIButtonTests
     [Fact]
     public void HoldAtThirtyFramesRepeatsAfterHalfASecondWithARisingCount()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         var (button, actions, point) = Build(world);
         float pressedAt = Time.TimeSinceStart + 1f / 30;
         Hold(world, point, 3f, 1f / 30);
@@ -50,7 +50,7 @@ public sealed class UIButtonTests
     [Fact]
     public void SlowFramesNeverRaiseTheCount()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         var (_, actions, point) = Build(world);
         Hold(world, point, 3f, 1f / 15);
         Assert.All(actions, a => Assert.Equal(1, a.Count));
@@ -59,7 +59,7 @@ public sealed class UIButtonTests
     [Fact]
     public void ATapActsOnceAndGrowsOnlyWhilePressed()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         var (button, actions, point) = Build(world);
         world.Host.Press(point);
         Assert.Equal(1.075f, button.Transform.LocalScale.X, 3);
@@ -71,7 +71,7 @@ public sealed class UIButtonTests
     [Fact]
     public void ADisabledButtonGrowsAndShrinksButRunsNothing()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         var (button, actions, point) = Build(world, interactable: false);
         world.Host.Press(point);
         Assert.Equal(1.075f, button.Transform.LocalScale.X, 3);
@@ -81,13 +81,13 @@ public sealed class UIButtonTests
     }
 }
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class UIScrollButtonTests
 {
     [Fact]
     public void DragsFromTheButtonScrollTheListAndShowingAgainDoesNotPileUpListeners()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         UiNode content = world.CanvasTop.Child("List").Size(400, 300).ScrollView();
         for (int i = 0; i < 9; i++) content.Child("Filler " + i).LayoutSize(preferredHeight: 120).Image(Engine.Rendering.Color32.Black);
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: 120).Image(Engine.Rendering.Color32.White);

@@ -3,7 +3,7 @@ using Game.Tests.PlayerModel;
 using GameStruct;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart2;
+namespace Game.Tests.PlayerModel;
 
 [Collection(PlayerCollection.Name)]
 public sealed class GameStartTests

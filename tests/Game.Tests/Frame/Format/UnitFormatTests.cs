@@ -1,9 +1,9 @@
 using Game.Frame;
 using GameStruct;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class UnitFormatTests
 {
     [Theory]
@@ -33,7 +33,7 @@ public sealed class UnitFormatTests
     [InlineData(Language.KOREAN, double.NaN, "0")]
     public void ShortFormByLanguage(Language language, double value, string expected)
     {
-        using var world = new Frame2World(language: language);
+        using var world = new FrameManagersWorld(language: language);
         Assert.Equal(expected, UIUtil.ToUnitString(value));
     }
 
@@ -44,7 +44,7 @@ public sealed class UnitFormatTests
     [InlineData(Language.KOREAN, 1e250, "매")]
     public void HugeValuesEndInTheirLargestUnit(Language language, double value, string largestUnit)
     {
-        using var world = new Frame2World(language: language);
+        using var world = new FrameManagersWorld(language: language);
         string text = UIUtil.ToUnitString(value);
         Assert.Matches(@"^\d+" + largestUnit + @"( \d+\S+)?$", text);
     }

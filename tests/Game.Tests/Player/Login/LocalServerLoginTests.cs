@@ -10,7 +10,7 @@ using Game.UI.Main.FirstRun;
 using LocalServer.Hosting;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart2;
+namespace Game.Tests.PlayerModel;
 
 /// <summary>The login merge against the in-process local server: the gold of one start comes back to a device without local save files.</summary>
 [Collection(BootWorldCollection.Name)]

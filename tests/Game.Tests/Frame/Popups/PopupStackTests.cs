@@ -5,9 +5,9 @@ using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class PopupStackTests
 {
     private sealed class TestPopup : PopupBase { }
@@ -21,7 +21,7 @@ public sealed class PopupStackTests
     [Fact]
     public void BackKeyClosesTheTopPopupAndHidingTakesTheHiddenPopupsOwnEntry()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         PopupManager stack = PopupManager.Instance!;
         TestPopup lower = Show("lower"), upper = Show("upper");
         Assert.Equal(2, stack.GetPopupCount());
@@ -53,7 +53,7 @@ public sealed class PopupStackTests
     [Fact]
     public void EveryBackHandlerRunsAndTheExitActionOnlyWhenNoneHandledThePress()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         var calls = new List<string>();
         int exits = 0;
         world.Back.AddExitButtonHandler(() => exits++);
@@ -74,7 +74,7 @@ public sealed class PopupStackTests
     [Fact]
     public void CommonPopupWithOnlyOkIsCentredAndTheBackKeyConfirms()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         int oks = 0;
         GameObject popup = Popup.ShowOKCancel(Popup.DefaultSize, "Title", "Content", HorizontalTextAlignment.Center, () => oks++, null)!;
         world.Host.RunFrames(1);
@@ -92,7 +92,7 @@ public sealed class PopupStackTests
     [Fact]
     public void CommonPopupClosedWithCancelRunsItsActionOnceAndLeavesNoBackHandler()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         int oks = 0, cancels = 0;
         GameObject popup = Popup.ShowOKCancel(Popup.DefaultSize, "T", "C", HorizontalTextAlignment.Left, () => oks++, () => cancels++)!;
         world.Host.RunFrames(1);
@@ -110,7 +110,7 @@ public sealed class PopupStackTests
     [Fact]
     public void CommonPopupWithoutActionsIgnoresTheBackKey()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         int exits = 0;
         world.Back.AddExitButtonHandler(() => exits++);
         Popup.ShowOKCancel(Popup.DefaultSize, "T", "C", HorizontalTextAlignment.Center, null, null);

@@ -2,14 +2,14 @@ using Engine.Audio;
 using Engine.Core;
 using Game.Frame;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class SoundManagerTests
 {
-    private static (Frame2World World, SoundManager Sound) Start()
+    private static (FrameManagersWorld World, SoundManager Sound) Start()
     {
-        var world = new Frame2World(moreTemplates: SoundManager.SoundPool);
+        var world = new FrameManagersWorld(moreTemplates: SoundManager.SoundPool);
         var clips = new Dictionary<string, AudioClip>
         {
             ["SOUND_BGM_BOSS"] = AudioOutput.Device.CreateClip("boss", new short[44100], 1, 44100),
@@ -24,8 +24,8 @@ public sealed class SoundManagerTests
     [Fact]
     public void MusicStartsOnceAndAnAliasWithoutAClipLeavesItPlaying()
     {
-        (Frame2World world, SoundManager sound) = Start();
-        using Frame2World _ = world;
+        (FrameManagersWorld world, SoundManager sound) = Start();
+        using FrameManagersWorld _ = world;
         sound.PlayBGM("SOUND_BGM_BOSS");
         sound.PlayBGM("SOUND_BGM_MISSING");
         Assert.True(sound.IsPlayBGM("SOUND_BGM_BOSS"));
@@ -40,8 +40,8 @@ public sealed class SoundManagerTests
     [Fact]
     public void EffectsBeyondThePoolGetTemporaryCarriersThatGoWhenTheClipEnds()
     {
-        (Frame2World world, SoundManager sound) = Start();
-        using Frame2World _ = world;
+        (FrameManagersWorld world, SoundManager sound) = Start();
+        using FrameManagersWorld _ = world;
         Templates.Register(SoundManager.SoundPool, () => new GameObject(SoundManager.SoundPool, typeof(AudioSource)));
         world.CreatePool(SoundManager.SoundPool, 30);
 

@@ -10,7 +10,7 @@ using Quillon;
 using Game.Tests.PlayerModel;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart2;
+namespace Game.Tests.PlayerModel;
 
 /// <summary>
 /// A started engine world holding one initialised <see cref="Player"/> whose every outside link is a recorder
@@ -37,38 +37,47 @@ public sealed class PlayerRig : IDisposable
         System.IO.Directory.CreateDirectory(Directory);
         Files = new SaveFiles(Directory);
         Host = new HeadlessHost(new EngineOptions { DataDirectory = Directory, LogToConsole = false, RandomSeed = 1 });
-        Tables = tables ?? new CommonData();
-        Tables.levelAbilityData ??= [];
-        var uploads = new RecordingUploads();
-        Player = new GameObject("Player").AddComponent<Player>();
-        Player.Services = new PlayerServices
+        try
         {
-            Tables = () => Tables,
-            Clock = Clock,
-            Random = new ScriptedRandom(),
-            Screen = Screen,
-            Dots = Dots,
-            Audit = Audit,
-            Requests = Requests,
-            MarketType = () => MarketType.MARKET_ANDROID,
-            UploadFlags = uploads,
-            RecordSender = uploads,
-            StoredData = () => Stored,
-            SaveStoredData = () => Journal.Add($"settings saved {Stored.PropertyStorageVer}"),
-        };
-        Player.LoginServices = new PlayerLoginServices
+            Tables = tables ?? new CommonData();
+            Tables.levelAbilityData ??= [];
+            var uploads = new RecordingUploads();
+            Player = new GameObject("Player").AddComponent<Player>();
+            Player.Services = new PlayerServices
+            {
+                Tables = () => Tables,
+                Clock = Clock,
+                Random = new ScriptedRandom(),
+                Screen = Screen,
+                Dots = Dots,
+                Audit = Audit,
+                Requests = Requests,
+                MarketType = () => MarketType.MARKET_ANDROID,
+                UploadFlags = uploads,
+                RecordSender = uploads,
+                StoredData = () => Stored,
+                SaveStoredData = () => Journal.Add($"settings saved {Stored.PropertyStorageVer}"),
+            };
+            Player.LoginServices = new PlayerLoginServices
+            {
+                SetServerTime = time => { Clock.Now = time; Journal.Add("clock set"); },
+                Files = new FileAdapter(this),
+                ForceSaving = () => Journal.Add("force saving"),
+                ResetPrevSaveTime = () => Journal.Add("reset save time"),
+                ShowOKCancel = (title, content, ok, cancel) => { Popup = (title, content, ok, cancel); Journal.Add("popup"); },
+                GameStart = () => Journal.Add($"game start (started {Player.ConnectSuccessReceived})"),
+                CloseConnection = () => Journal.Add("connection closed"),
+                Quit = () => Journal.Add("quit"),
+            };
+            PropertyStorage.PropertyChangedEvent += OnPropertyChanged;
+            Host.RunFrames(1);
+        }
+        catch
         {
-            SetServerTime = time => { Clock.Now = time; Journal.Add("clock set"); },
-            Files = new FileAdapter(this),
-            ForceSaving = () => Journal.Add("force saving"),
-            ResetPrevSaveTime = () => Journal.Add("reset save time"),
-            ShowOKCancel = (title, content, ok, cancel) => { Popup = (title, content, ok, cancel); Journal.Add("popup"); },
-            GameStart = () => Journal.Add($"game start (started {Player.ConnectSuccessReceived})"),
-            CloseConnection = () => Journal.Add("connection closed"),
-            Quit = () => Journal.Add("quit"),
-        };
-        PropertyStorage.PropertyChangedEvent += OnPropertyChanged;
-        Host.RunFrames(1);
+            // xunit never disposes a fixture whose constructor threw; a world left open would fail every later test
+            Dispose();
+            throw;
+        }
     }
 
     public CommonData Tables { get; }

@@ -1,7 +1,7 @@
 using Game.PlayerModel;
 using GameStruct;
 
-namespace Game.Tests.PlayerPart2;
+namespace Game.Tests.PlayerModel;
 
 public sealed class QuotaScheduleTests
 {

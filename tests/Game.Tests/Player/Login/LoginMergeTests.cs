@@ -3,7 +3,7 @@ using Game.Records;
 using GameStruct;
 using Game.Tests.PlayerModel;
 
-namespace Game.Tests.PlayerPart2;
+namespace Game.Tests.PlayerModel;
 
 [Collection(PlayerCollection.Name)]
 public sealed class LoginMergeTests : IDisposable

@@ -1,15 +1,15 @@
 using Engine.Core;
 using Game.Frame;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class ToastTests
 {
     private const float Frame = 1f / 60;
 
     /// <summary>Pumps the queue once a frame and notes the time at which each toast left it.</summary>
-    private static List<float> PumpTimes(Frame2World world, int toasts, float seconds)
+    private static List<float> PumpTimes(FrameManagersWorld world, int toasts, float seconds)
     {
         var shown = new List<float>();
         float now = 0;
@@ -28,7 +28,7 @@ public sealed class ToastTests
     [Fact]
     public void QueuedToastsComeOutFasterWhileManyWait()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         world.CreatePool(PopupTemplates.Notify, 20);
         for (int i = 0; i < 5; i++) Popup.Notification("toast " + i, 0.5f);
 
@@ -40,9 +40,23 @@ public sealed class ToastTests
     }
 
     [Fact]
+    public void FromNineWaitingTheSpacingStaysAtItsFloor()
+    {
+        using var world = new FrameManagersWorld();
+        world.CreatePool(PopupTemplates.Notify, 20);
+        for (int i = 0; i < 12; i++) Popup.Notification("toast " + i, 0.5f);
+
+        List<float> times = PumpTimes(world, 12, 4f);
+
+        // With 12 down to 9 waiting each wait is 0.05 of the duration times 0.8 (0.02 s, two frames); with 8, 0.2 of it (0.08 s, five frames).
+        int[] frames = [.. Enumerable.Range(0, 5).Select(i => (int)MathF.Round((times[i + 1] - times[i]) / Frame))];
+        Assert.Equal([2, 2, 2, 2, 5], frames);
+    }
+
+    [Fact]
     public void AnEqualWaitingTextIsDroppedAndAToastStaysOneSecondWhateverItsDuration()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         world.CreatePool(PopupTemplates.Notify, 20);
         Popup.Notification("same", 2f);
         Popup.Notification("same", 2f);
@@ -65,7 +79,7 @@ public sealed class ToastTests
     [Fact]
     public void DamageNumbersPickTheirTemplateAndStopWhenSwitchedOff()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         world.CreatePool(PopupTemplates.DamageHurtNotify, 2);
         world.CreatePool(PopupTemplates.CriticalDamageNotify, 2);
 

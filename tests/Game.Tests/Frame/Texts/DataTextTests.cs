@@ -2,9 +2,9 @@ using Engine.Diagnostics;
 using Game.Frame;
 using GameStruct;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class DataTextTests
 {
     private static Dictionary<string, string> Assets(string preload, string client, string scenario) => new()
@@ -14,11 +14,11 @@ public sealed class DataTextTests
         [DataText.ScenarioAsset] = scenario,
     };
 
-    private static Frame2World LoadedWorld(string template, Language language = Language.ENGLISH)
+    private static FrameManagersWorld LoadedWorld(string template, Language language = Language.ENGLISH)
     {
-        var world = new Frame2World(Assets(
-            Frame2World.TextXml(("TEXT_OK", "OK", "확인"), ("TEXT_T", template, "")),
-            Frame2World.TextXml(("TEXT_OK", "Later", "나중"), ("TEXT_ONLY_KO", "", "한국어")),
+        var world = new FrameManagersWorld(Assets(
+            FrameManagersWorld.TextXml(("TEXT_OK", "OK", "확인"), ("TEXT_T", template, "")),
+            FrameManagersWorld.TextXml(("TEXT_OK", "Later", "나중"), ("TEXT_ONLY_KO", "", "한국어")),
             "<root><item><alias>TEXT_NO_EN</alias><ko>ko</ko></item></root>"), language);
         world.LoadTexts();
         return world;
@@ -27,7 +27,7 @@ public sealed class DataTextTests
     [Fact]
     public void LookupFollowsTheLanguageAndTheFirstRowOfAnAliasWins()
     {
-        using Frame2World world = LoadedWorld("x");
+        using FrameManagersWorld world = LoadedWorld("x");
         Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
         Assert.Equal("", world.Texts.GetText("TEXT_NO_EN"));
         Assert.Equal("TEXT_MISSING", world.Texts.GetText("TEXT_MISSING"));
@@ -50,7 +50,8 @@ public sealed class DataTextTests
         { "3 items", ["a", "b", "c", "d"], "3 items" },
         { "mail a@x b", ["v"], "mail a@x b" },
         { "x@05", ["v"], "xv5" },
-        { "@0@1@2@3@4@5@6@7@8@9@10 @11|@1 |@1x", ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13"], "012345678910 11|1 |@1x" },
+        // From the eleventh at-sign on an index is read from two characters: "@10" is value 10, never value 1 and a "0".
+        { "@0@1@2@3@4@5@6@7@8@9@10 @11|@1 |@1x", ["a", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k", "l", "m", "n"], "abcdefghijk l|b |@1x" },
         // Values are shown as typed: no markup, no second round of placeholders.
         { "Hi @0!", ["<color=#FF0000>@0</color>"], "Hi <\u200Dcolor=#FF0000>@0<\u200D/color>!" },
         { "Hi @0!", [new RichTextValue("<b>Sam</b>")], "Hi <b>Sam</b>!" },
@@ -60,14 +61,14 @@ public sealed class DataTextTests
     [MemberData(nameof(Placeholders))]
     public void GetTextValueFillsPlaceholdersAndConvertsMarkup(string template, object?[] values, string expected)
     {
-        using Frame2World world = LoadedWorld(template);
+        using FrameManagersWorld world = LoadedWorld(template);
         Assert.Equal(expected, world.Texts.GetTextValue("TEXT_T", values));
     }
 
     [Fact]
     public void TableTextsMergeAfterTheAssetsAndARepeatedAliasKeepsTheAssetText()
     {
-        using Frame2World world = LoadedWorld("x");
+        using FrameManagersWorld world = LoadedWorld("x");
         var tables = new CommonData();
         tables.Init();
         tables.aliasData.Add("TEXT_OK", new Dictionary<Language, string> { [Language.ENGLISH] = "Table OK" });
@@ -85,7 +86,7 @@ public sealed class DataTextTests
     [Fact]
     public void AMissingTextAssetLeavesItsFlagFalse()
     {
-        using var world = new Frame2World(new Dictionary<string, string> { [DataText.PreloadAsset] = Frame2World.TextXml(("A", "a", "")) });
+        using var world = new FrameManagersWorld(new Dictionary<string, string> { [DataText.PreloadAsset] = FrameManagersWorld.TextXml(("A", "a", "")) });
         world.LoadTexts();
         Assert.True(world.Texts.IsPreTextLoaded);
         Assert.False(world.Texts.IsTextLoaded);

@@ -4,9 +4,9 @@ using Engine.UI;
 using Game.Frame;
 using GameStruct;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
-[Collection(Frame2Collection.Name)]
+[Collection(FrameManagersCollection.Name)]
 public sealed class MotionAndLabelTests
 {
     // The pulses step by the engine's fixed step of 0.02 s, once a frame.
@@ -19,7 +19,7 @@ public sealed class MotionAndLabelTests
     [InlineData(true, true, 50, 0f)]
     public void PositionTweenMovesOnTheFixedStep(bool pingPong, bool loop, int frames, float expectedX)
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         UiNode node = world.CanvasTop.Child("Marker").Size(10, 10);
         UIPositionTween tween = node.Add<UIPositionTween>();
         tween.PingPong = pingPong;
@@ -32,7 +32,7 @@ public sealed class MotionAndLabelTests
     [Fact]
     public void SizePulseGrowsShrinksFadesAndHidesThenReplaysWhenShownAgain()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         // Set on the template, so the pulse knows its sizes when it is created.
         Templates.Register("Test/Pulse", () =>
         {
@@ -65,7 +65,7 @@ public sealed class MotionAndLabelTests
     [InlineData(Language.NONE, 36)]
     public void LabelSizeFollowsTheLanguage(Language language, float expected)
     {
-        using var world = new Frame2World(language: language);
+        using var world = new FrameManagersWorld(language: language);
         UiNode node = world.CanvasTop.Child("Sized").Label("x", 36);
         node.Add<UITextLabelSize>().Size = [30, 0, 26];
         world.Host.RunFrames(1);
@@ -75,7 +75,7 @@ public sealed class MotionAndLabelTests
     [Fact]
     public void TextLabelShowsItsAliasTextAndAnEmptyAliasKeepsTheTemplateText()
     {
-        using var world = new Frame2World();
+        using var world = new FrameManagersWorld();
         UiNode named = world.CanvasTop.Child("Named").Label("template");
         named.Add<UITextLabel>().alias = "TEXT_WITHOUT_TEXT";
         UiNode empty = world.CanvasTop.Child("Empty").Label("template");

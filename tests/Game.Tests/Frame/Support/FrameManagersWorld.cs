@@ -6,10 +6,10 @@ using Engine.UI;
 using Game.Frame;
 using GameStruct;
 
-namespace Game.Tests.Frame2;
+namespace Game.Tests.Frame;
 
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class Frame2Collection
+public sealed class FrameManagersCollection
 {
     public const string Name = "Frame texts, popups and behaviours";
 }
@@ -18,11 +18,11 @@ public sealed class Frame2Collection
 /// A headless world with an assets folder of its own (the given text assets, the notice templates), the frame
 /// managers, a settings record and the two overlay canvases.
 /// </summary>
-public sealed class Frame2World : IDisposable, IClientStoredDataOwner
+public sealed class FrameManagersWorld : IDisposable, IClientStoredDataOwner
 {
-    private readonly string assets = Directory.CreateTempSubdirectory("frame2-assets-").FullName;
+    private readonly string assets = Directory.CreateTempSubdirectory("frame-assets-").FullName;
 
-    public Frame2World(IReadOnlyDictionary<string, string>? textAssets = null, Language language = Language.ENGLISH,
+    public FrameManagersWorld(IReadOnlyDictionary<string, string>? textAssets = null, Language language = Language.ENGLISH,
         params string[] moreTemplates)
     {
         var entries = new List<object>();
@@ -37,21 +37,30 @@ public sealed class Frame2World : IDisposable, IClientStoredDataOwner
         File.WriteAllText(Path.Combine(assets, AssetCatalog.ManifestName), JsonSerializer.Serialize(new { format = 1, entries }));
 
         Host = new HeadlessHost(new EngineOptions { LogToConsole = false, RandomSeed = 7 });
-        GameAssets.Open(assets);
-        StoredData.Language = language;
-        ClientStoredDataOwner.Current = this;
-        PopupTemplates.Register();
+        try
+        {
+            GameAssets.Open(assets);
+            StoredData.Language = language;
+            ClientStoredDataOwner.Current = this;
+            PopupTemplates.Register();
 
-        Managers = new GameObject("Managers");
-        Managers.AddComponent<ResourceManager>();
-        Managers.AddComponent<ObjectPool>();
-        Managers.AddComponent<DataText>();
-        Managers.AddComponent<PopupManager>();
-        Back = new GameObject("Back").AddComponent<AndroidBackButton>();
-        CanvasTop = UiNode.Canvas("Canvas Top", 10);
-        CanvasNearest = UiNode.Canvas("Canvas Nearest", 5);
-        Host.RunFrames(1);
-        Popup.SetCanvas();
+            Managers = new GameObject("Managers");
+            Managers.AddComponent<ResourceManager>();
+            Managers.AddComponent<ObjectPool>();
+            Managers.AddComponent<DataText>();
+            Managers.AddComponent<PopupManager>();
+            Back = new GameObject("Back").AddComponent<AndroidBackButton>();
+            CanvasTop = UiNode.Canvas("Canvas Top", 10);
+            CanvasNearest = UiNode.Canvas("Canvas Nearest", 5);
+            Host.RunFrames(1);
+            Popup.SetCanvas();
+        }
+        catch
+        {
+            // xunit never disposes a fixture whose constructor threw; a world left open would fail every later test
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
