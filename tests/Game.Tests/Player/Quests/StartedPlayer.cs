@@ -1,8 +1,6 @@
-using Game.Tests.PlayerModel;
-using Game.Tests.PlayerPart2;
 using GameStruct;
 
-namespace Game.Tests.PlayerPart3;
+namespace Game.Tests.PlayerModel;
 
 /// <summary>A player model whose game has started on the given tables and records.</summary>
 public static class StartedPlayer

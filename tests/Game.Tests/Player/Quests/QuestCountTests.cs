@@ -1,9 +1,8 @@
-using Game.Tests.PlayerModel;
 using GameStruct;
-using static Game.Tests.PlayerPart3.StartedPlayer;
+using static Game.Tests.PlayerModel.StartedPlayer;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart3;
+namespace Game.Tests.PlayerModel;
 
 [Collection(PlayerCollection.Name)]
 public sealed class QuestCountTests

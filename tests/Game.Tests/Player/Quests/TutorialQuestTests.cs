@@ -1,10 +1,9 @@
 using Engine.Services;
-using Game.Tests.PlayerModel;
 using GameStruct;
-using static Game.Tests.PlayerPart3.StartedPlayer;
+using static Game.Tests.PlayerModel.StartedPlayer;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart3;
+namespace Game.Tests.PlayerModel;
 
 [Collection(PlayerCollection.Name)]
 public sealed class TutorialQuestTests

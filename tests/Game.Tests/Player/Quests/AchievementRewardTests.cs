@@ -1,11 +1,10 @@
 using Game.Records;
-using Game.Tests.PlayerModel;
 using GameStruct;
-using static Game.Tests.PlayerPart3.StartedPlayer;
+using static Game.Tests.PlayerModel.StartedPlayer;
 using Info = GameStruct.AchievementAllReqPacket.AchievementInfo;
 using Player = Game.PlayerModel.Player;
 
-namespace Game.Tests.PlayerPart3;
+namespace Game.Tests.PlayerModel;
 
 [Collection(PlayerCollection.Name)]
 public sealed class AchievementRewardTests
@@ -142,7 +141,7 @@ public sealed class AchievementRewardTests
         Assert.Equal(1, drawEvents);
     }
 
-    private static (int SubId, int Counter, byte Finished) State(Game.Tests.PlayerPart2.PlayerRig rig, AchievementDataId id = Staged)
+    private static (int SubId, int Counter, byte Finished) State(PlayerRig rig, AchievementDataId id = Staged)
     {
         AchievementProperty record = rig.Find(id)!;
         return (record.SubId, record.RepeatCount, record.Finished);
