@@ -15,7 +15,7 @@ namespace LocalServer.Game;
 internal sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan HousekeepingInterval = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan MailSweepInterval = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan DueWorkInterval = TimeSpan.FromSeconds(10);
 
     private readonly CNetworkService network = new();
     private readonly ConcurrentQueue<Action> work = new();
@@ -70,6 +70,21 @@ internal sealed class GameServer : IDisposable
         return result.Task;
     }
 
+    /// <summary>Moves the server's clock on and runs at once what has become due (expired mails, the daily reset).</summary>
+    public Task AdvanceClock(TimeSpan by) =>
+        Invoke(world =>
+        {
+            world.Clock.Advance(by);
+            RunDueWork();
+            return true;
+        });
+
+    private void RunDueWork()
+    {
+        RunSafely(router.Mails.SweepExpired);
+        RunSafely(router.Daily.RunDue);
+    }
+
     private async Task AcceptLoop()
     {
         while (!stopping.IsCancellationRequested)
@@ -103,7 +118,8 @@ internal sealed class GameServer : IDisposable
     private void RunWorld()
     {
         long lastHousekeeping = world.Clock.Time.GetTimestamp();
-        long lastMailSweep = lastHousekeeping;
+        long lastDueWork = lastHousekeeping;
+        RunDueWork();
         while (!stopping.IsCancellationRequested)
         {
             while (work.TryDequeue(out Action? action))
@@ -116,10 +132,10 @@ internal sealed class GameServer : IDisposable
                 lastHousekeeping = now;
                 RunSafely(CloseIdleSessions);
             }
-            if (world.Clock.Time.GetElapsedTime(lastMailSweep, now) >= MailSweepInterval)
+            if (world.Clock.Time.GetElapsedTime(lastDueWork, now) >= DueWorkInterval)
             {
-                lastMailSweep = now;
-                RunSafely(router.Mails.SweepExpired);
+                lastDueWork = now;
+                RunDueWork();
             }
 
             foreach (Session session in world.Sessions.All)

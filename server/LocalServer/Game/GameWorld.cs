@@ -18,6 +18,9 @@ internal sealed class GameWorld
         Mails = new MailStore(database);
         ClientLogs = new ClientLogStore(database);
         Boards = new BoardStore(database);
+        Towers = new TowerScoreStore(database);
+        State = new ServerStateStore(database);
+        Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
         Clock = clock;
@@ -34,7 +37,13 @@ internal sealed class GameWorld
 
     public ClientLogStore ClientLogs { get; }
 
+    public ServerDatabase Database { get; }
+
     public BoardStore Boards { get; }
+
+    public TowerScoreStore Towers { get; }
+
+    public ServerStateStore State { get; }
 
     public TableService Tables { get; }
 

@@ -17,8 +17,12 @@ internal sealed class PacketRouter(GameWorld world) : IPacketHandler
     private readonly RecordHandlers records = new(world);
     private readonly MailHandlers mails = new(world);
     private readonly RankingHandlers rankings = new(world);
+    private readonly DuelHandlers duels = new(world);
+    private readonly RaidTowerHandlers raidTower = new(world);
 
     public MailHandlers Mails => mails;
+
+    public DailyReset Daily { get; } = new(world);
 
     public void on_recv(CPacket msg)
     {
@@ -104,6 +108,29 @@ internal sealed class PacketRouter(GameWorld world) : IPacketHandler
                 break;
             case PROTOCOL.TOWER_RANKING_REQ:
                 rankings.Tower(session, MessageBody.Read<TowerRankingReqPacket>(msg));
+                break;
+            case PROTOCOL.SEARCH_DUEL_TARGET_REQ:
+                MessageBody.Read<SearchDuelTargetReqPacket>(msg);
+                duels.SearchTargets(session);
+                break;
+            case PROTOCOL.REQUEST_DUEL_REQ:
+                duels.Request(session, MessageBody.Read<RequestDuelReqPacket>(msg));
+                break;
+            case PROTOCOL.FINISH_DUEL_REQ:
+                duels.Finish(session, MessageBody.Read<FinishDuelReqPacket>(msg));
+                break;
+            case PROTOCOL.GET_DUEL_RANKING_REWARD_REQ:
+                MessageBody.Read<GetDuelRankingRewardReqPacket>(msg);
+                duels.RankingReward(session);
+                break;
+            case PROTOCOL.RAID_RESULT_REQ:
+                raidTower.RaidResult(session, MessageBody.Read<RaidResultReqPacket>(msg));
+                break;
+            case PROTOCOL.GET_RAID_RANKING_REWARD_REQ:
+                raidTower.RaidRankingReward(session, MessageBody.Read<GetRaidRankingRewardReqPacket>(msg));
+                break;
+            case PROTOCOL.TOWER_RESULT_REQ:
+                raidTower.TowerResult(session, MessageBody.Read<TowerResultReqPacket>(msg));
                 break;
             default:
                 world.Log($"session {session.Id}: message {(int)id} is not served yet; ignored");

@@ -17,6 +17,9 @@ internal sealed class Session(CUserToken token, long id)
 
     public bool LoggedIn => UserNo > 0;
 
+    /// <summary>The opponent of the duel the server has accepted and whose result it waits for.</summary>
+    public long? DuelOpponent { get; set; }
+
     public bool IsOpen => Token.CurrentState != CUserToken.State.Closed;
 
     public void LogIn(long userNo) => UserNo = userNo;

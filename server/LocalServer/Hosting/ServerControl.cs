@@ -55,6 +55,9 @@ public sealed class ServerControl
             return true;
         });
 
+    /// <summary>Moves the server's clock forward; what fell due meanwhile (expired mails, the daily reset) runs before the task ends.</summary>
+    public Task AdvanceClock(TimeSpan by) => game.AdvanceClock(by);
+
     public Task<int> DropConnections(long? userNo = null) =>
         game.Invoke(world => ForEach(Targets(world, userNo), session => session.Close()));
 

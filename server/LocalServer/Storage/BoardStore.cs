@@ -23,14 +23,21 @@ internal sealed class BoardStore(ServerDatabase database)
     public static readonly PlayerBoard RaidDamage = new("raid_records s", "s.max_damage", false, "s.max_damage > 0");
     public static readonly PlayerBoard Duel = new("duel_ladder s", "s.rank", true, "1 = 1");
 
-    public List<PlayerPlace> Top(PlayerBoard board, int limit)
+    public List<PlayerPlace> Top(PlayerBoard board, int limit) =>
+        ReadPlayers(board, board.Filter, ("$limit", limit));
+
+    /// <summary>The accounts ranked just above <paramref name="rank"/> on the duel ladder, nearest first.</summary>
+    public List<PlayerPlace> DuelRankedAbove(int rank, int count) =>
+        ReadPlayers(Duel with { Ascending = false }, "s.rank < $rank", ("$rank", rank), ("$limit", count));
+
+    private List<PlayerPlace> ReadPlayers(PlayerBoard board, string filter, params (string, object?)[] parameters)
     {
         string order = board.Ascending ? "ASC" : "DESC";
         using SqliteCommand command = database.Command(
             "SELECT a.user_no, a.name, " + board.Score + ", p.level, p.weapon_id, p.costume_id, p.weapon_skin_id, p.vehicle_id, p.pet_id, p.last_login "
             + "FROM " + board.From + " JOIN accounts a ON a.user_no = s.user_no LEFT JOIN profiles p ON p.user_no = s.user_no "
-            + "WHERE " + board.Filter + " ORDER BY " + board.Score + " " + order + ", a.user_no ASC LIMIT $limit",
-            ("$limit", limit));
+            + "WHERE " + filter + " ORDER BY " + board.Score + " " + order + ", a.user_no ASC LIMIT $limit",
+            parameters);
         using SqliteDataReader reader = command.ExecuteReader();
         var places = new List<PlayerPlace>();
         while (reader.Read())
@@ -67,6 +74,12 @@ internal sealed class BoardStore(ServerDatabase database)
         + "JOIN guild_members m ON m.guild_no = g.guild_no JOIN tower_scores t ON t.user_no = m.user_no AND t.region_id = $region "
         + "GROUP BY g.guild_no HAVING score > 0 ORDER BY score DESC, g.guild_no ASC LIMIT $limit",
         ("$region", regionId), ("$limit", limit));
+
+    public List<long> GuildMembers(long guildNo)
+    {
+        using SqliteCommand command = database.Command("SELECT user_no FROM guild_members WHERE guild_no = $guild ORDER BY user_no", ("$guild", guildNo));
+        return database.ReadColumn<long>(command);
+    }
 
     /// <summary>The tower score of the account's guild in a region; 0 without a guild.</summary>
     public long GuildTowerScore(long userNo, int regionId) =>

@@ -24,17 +24,6 @@ internal sealed class DuelLadderStore(ServerDatabase database)
         return new RankingProperty { UserNo = userNo, Rank = reader.GetInt32(0), RewardRank = reader.GetInt32(1), GetReward = (byte)reader.GetInt32(2) };
     }
 
-    /// <summary>The account holding <paramref name="rank"/>, if any.</summary>
-    public long? Holder(int rank) => database.Scalar("SELECT user_no FROM duel_ladder WHERE rank = $rank", ("$rank", rank)) as long?;
-
-    /// <summary>The accounts ranked just above <paramref name="rank"/>, nearest first.</summary>
-    public List<long> Above(int rank, int count)
-    {
-        using SqliteCommand command = database.Command(
-            "SELECT user_no FROM duel_ladder WHERE rank < $rank ORDER BY rank DESC LIMIT $count", ("$rank", rank), ("$count", count));
-        return database.ReadColumn<long>(command);
-    }
-
     /// <summary>Swaps the ranks of two accounts in one transaction.</summary>
     public void Swap(long first, long second)
     {

@@ -49,6 +49,12 @@ internal sealed class ContentTables(TableService tables)
     public static RewardBand? BandFor(IReadOnlyList<RewardBand> bands, int rank) =>
         rank <= 0 ? null : bands.FirstOrDefault(band => rank <= band.LastRank);
 
+    /// <summary>Why a ranking reward can't be claimed: no band pays the rank, or it was claimed; SUCCESS when it can.</summary>
+    public static PACKET_RESULT ClaimRefusal(RewardBand? band, byte claimed) =>
+        band is null ? PACKET_RESULT.RANKING_REWARD_FAIL_NO_REWARD
+        : claimed != 0 ? PACKET_RESULT.RANKING_REWARD_FAIL_ALREADY_GET_REWARD
+        : PACKET_RESULT.SUCCESS;
+
     public static int LastPaidRank(IReadOnlyList<RewardBand> bands) => bands.Count == 0 ? 0 : bands[^1].LastRank;
 
     private static List<RewardBand> Bands(TableService tables, CommonDataType kind, Func<TableRow, bool> keep) =>

@@ -1,0 +1,11 @@
+namespace LocalServer.Storage;
+
+/// <summary>Each account's best tower score per region.</summary>
+internal sealed class TowerScoreStore(ServerDatabase database)
+{
+    public void Record(long userNo, int regionId, long score) =>
+        database.Execute(
+            "INSERT INTO tower_scores (user_no, region_id, score) VALUES ($user, $region, $score) "
+            + "ON CONFLICT(user_no, region_id) DO UPDATE SET score = MAX(score, excluded.score)",
+            ("$user", userNo), ("$region", regionId), ("$score", score));
+}

@@ -1,0 +1,78 @@
+using GameStruct;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+public sealed class RaidTowerTests
+{
+    public static TheoryData<double> ImpossibleDamage => new() { double.NaN, double.PositiveInfinity, -1, 1e101 };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleDamage))]
+    public async Task AnImpossibleRaidDamageIsRefused(double damage)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Raider");
+        Assert.Equal(PACKET_RESULT.INVALID_PARAMETER, player.Ask<RaidResultReqPacket, RaidResultFailResPacket>(
+            PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_FAIL).Result);
+    }
+
+    [Fact]
+    public async Task RaidResultsPayTheTierReachedRankThePlayersAndOpenTheirRewardsAtTheReset()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer strong = TestPlayer.Join(server, "Strong");
+        using TestPlayer weak = TestPlayer.Join(server, "Weak");
+        using TestPlayer idle = TestPlayer.Join(server, "Idle");
+
+        var big = strong.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 2e6 }, PROTOCOL.RAID_RESULT_RES);
+        Assert.Equal((2e6, 40L), (big.Damage, big.RewardDiamond));
+        strong.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 10 }, PROTOCOL.RAID_RESULT_RES);
+        var small = weak.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 1500 }, PROTOCOL.RAID_RESULT_RES);
+        Assert.Equal(5L, small.RewardDiamond);
+
+        var board = idle.Ask<RaidRankingReqPacket, RaidRankingSuccessResPacket>(PROTOCOL.RAID_RANKING_REQ, new(), PROTOCOL.RAID_RANKING_RES);
+        Assert.Equal([("Strong", 2e6), ("Weak", 1500.0)], board.Ranking!.Select(row => (row!.UserName!, row.MaxDamage)));
+
+        await server.Control.AdvanceClock(TimeSpan.FromDays(1));
+        RaidRankingProperty record = strong.Client.Next<ConnectRaidRankingNotifyPacket>(PROTOCOL.CONNECT_RAID_RAKING_NOTIFY).RaidRankingProp!;
+        Assert.Equal((10.0, 2e6, 2e6 + 10, 1), (record.CurrentDamage, record.MaxDamage, record.TotalDamage, record.RewardRank));
+
+        var paid = weak.Ask<GetRaidRankingRewardReqPacket, GetRaidRankingRewardSuccessResPacket>(
+            PROTOCOL.GET_RAID_RANKING_REWARD_REQ, new() { RaidType = (byte)RaidType.PERSONAL }, PROTOCOL.GET_RAID_RANKING_REWARD_RES);
+        Assert.Equal(((byte)RaidType.PERSONAL, 70.0), (paid.RaidType, paid.Reward!.Value));
+        Assert.Equal(PACKET_RESULT.RANKING_REWARD_FAIL_ALREADY_GET_REWARD, RaidRewardRefusal(weak, RaidType.PERSONAL));
+        Assert.Equal(PACKET_RESULT.RANKING_REWARD_FAIL_NO_REWARD, RaidRewardRefusal(weak, RaidType.GUILD));
+        Assert.Equal(PACKET_RESULT.RANKING_REWARD_FAIL_NO_REWARD, RaidRewardRefusal(idle, RaidType.PERSONAL));
+        Assert.Equal(PACKET_RESULT.INVALID_PARAMETER, RaidRewardRefusal(idle, (RaidType)7));
+    }
+
+    private static PACKET_RESULT RaidRewardRefusal(TestPlayer player, RaidType type) =>
+        player.Ask<GetRaidRankingRewardReqPacket, GetRaidRankingRewardFailResPacket>(
+            PROTOCOL.GET_RAID_RANKING_REWARD_REQ, new() { RaidType = (byte)type }, PROTOCOL.GET_RAID_RANKING_REWARD_FAIL).Result;
+
+    [Theory]
+    [InlineData(1, 25, ItemType.DIAMOND, 22.0)]
+    [InlineData(2, 9, ItemType.GROCERY, 0.0)]
+    [InlineData(2, 30, ItemType.GROCERY, 6.0)]
+    public async Task ATowerRunPaysTheFloorsRewardPerUnitOfKills(int region, long kills, ItemType type, double value)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        var result = player.Ask<TowerResultReqPacket, TowerResultResPacket>(PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = region, Score = kills }, PROTOCOL.TOWER_RESULT_RES);
+        Assert.Equal((kills, type, value), (result.Score, result.Reward!.ItemType, result.Reward.Value));
+    }
+
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(0, 10)]
+    [InlineData(1, -1)]
+    [InlineData(1, 1_000_001)]
+    public async Task ATowerRunOnAnUnknownFloorOrWithImpossibleKillsIsRefused(int region, long kills)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        Assert.Equal(PACKET_RESULT.INVALID_PARAMETER, player.Ask<TowerResultReqPacket, TowerResultFailPacket>(
+            PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = region, Score = kills }, PROTOCOL.TOWER_RESULT_FAIL).Result);
+    }
+}
