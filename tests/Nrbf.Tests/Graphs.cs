@@ -46,6 +46,19 @@ internal static class Graphs
             points = [new Point { x = 1 }, new Point { y = 2 }], colors = [Color.Blue, Color.Red],
             lists = [[1], null, []],
         },
+        // Array.Empty would be one instance; each of these is its own record in the image.
+        ["separate empty arrays of one type"] = () => new ArrayPair
+        {
+            first = new int[0], second = new int[0], firstTexts = new string?[0], secondTexts = new string?[0],
+            firstItems = new Item?[0], secondItems = new Item?[0],
+        },
+        ["one array held twice"] = () =>
+        {
+            int[] shared = [4, 5];
+            var empty = new string?[0];
+            Item?[] items = [new Item { id = 3 }, null];
+            return new ArrayPair { first = shared, second = shared, firstTexts = empty, secondTexts = empty, firstItems = items, secondItems = items };
+        },
         ["object array of nulls, strings, primitive values and records"] = () =>
         {
             var item = new Item { id = 5, name = "five" };

@@ -33,7 +33,21 @@ internal abstract class ArrayCodec<TElement> : NrbfCodec<TElement[]?>, IObjectRe
         if (record is not SZArrayRecord<TElement> array)
             throw ReadContext.Fail($"expected a {typeof(TElement).Name} array, found a {record.RecordType}");
         context.ChargeElements(array.Length);
+        if (array.Length == 0)
+            return ReadEmpty(context, record);
         return ReadArray(context, array);
+    }
+
+    // The runtime's reader answers one static empty array for every empty array record; each record is its own
+    // instance here, so writing what was read gives the same object ids.
+    private static TElement[] ReadEmpty(ReadContext context, SerializationRecord record)
+    {
+        if (context.TryGetShared(record, out TElement[] same))
+            return same;
+        context.EnterShared(record);
+        var empty = new TElement[0];
+        context.ExitShared(record, empty);
+        return empty;
     }
 
     protected abstract TElement[] ReadArray(ReadContext context, SZArrayRecord<TElement> array);
@@ -129,10 +143,14 @@ internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
     {
         if (record is null)
             return null;
+        if (context.TryGetShared(record, out T[] same))
+            return same;
+        context.EnterShared(record);
         var elements = BinaryArrayHeader.ReadElements(context, record);
         var items = new T[elements.Length];
         for (var i = 0; i < items.Length; i++)
             items[i] = element.ReadElement(context, elements[i]);
+        context.ExitShared(record, items);
         return items;
     }
 }

@@ -61,6 +61,17 @@ public sealed partial class Holdex
 }
 
 [Serializable]
+public sealed partial class ArrayPair
+{
+    public int[]? first;
+    public int[]? second;
+    public string?[]? firstTexts;
+    public string?[]? secondTexts;
+    public Item?[]? firstItems;
+    public Item?[]? secondItems;
+}
+
+[Serializable]
 public sealed partial class Holder
 {
     public Item? first;
