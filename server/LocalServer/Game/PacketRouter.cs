@@ -1,28 +1,61 @@
 using GameStruct;
 using LocalServer.Game.Handlers;
 using LocalServer.Protocol;
+using Nrbf;
 using Quillon;
 
 namespace LocalServer.Game;
 
 /// <summary>
-/// Takes every received message on the world thread and hands it to its handler. Before login only the
-/// version check, downloads, account creation and login are accepted; anything else closes the
-/// connection. A body that cannot be read closes its own connection (the token closes it when a
-/// handler throws). Identity always comes from the session, never from a request body.
+/// Takes every received message on the world thread and hands it to the handler registered for its id. Before
+/// login only the version check, downloads, account creation and login are accepted; anything else closes the
+/// connection. A body that cannot be read closes its own connection (the token closes it when a handler
+/// throws). Identity always comes from the session, never from a request body.
 /// </summary>
-internal sealed class PacketRouter(GameWorld world) : IPacketHandler
+internal sealed class PacketRouter : IPacketHandler
 {
-    private readonly LoginHandlers login = new(world);
-    private readonly RecordHandlers records = new(world);
-    private readonly MailHandlers mails = new(world);
-    private readonly RankingHandlers rankings = new(world);
-    private readonly DuelHandlers duels = new(world);
-    private readonly RaidTowerHandlers raidTower = new(world);
+    private readonly GameWorld world;
+    private readonly Dictionary<PROTOCOL, Action<Session, CPacket>> beforeLogin = [];
+    private readonly Dictionary<PROTOCOL, Action<Session, CPacket>> afterLogin = [];
 
-    public MailHandlers Mails => mails;
+    public PacketRouter(GameWorld world)
+    {
+        this.world = world;
+        Mails = new MailHandlers(world);
+        Daily = new DailyReset(world);
+        var login = new LoginHandlers(world);
+        var records = new RecordHandlers(world);
+        var rankings = new RankingHandlers(world);
+        var duels = new DuelHandlers(world);
+        var raidTower = new RaidTowerHandlers(world);
 
-    public DailyReset Daily { get; } = new(world);
+        Open<VersionReqPacket>(PROTOCOL.VERSION_REQ, login.Version);
+        Open<DownloadDataReqPacket>(PROTOCOL.DOWNLOAD_DATA_REQ, login.Download);
+        Open<CreateUserReqPacket>(PROTOCOL.CREATE_USER_REQ, login.Create);
+        Open<ConnectReqPacket>(PROTOCOL.CONNECT_REQ, login.Connect);
+
+        Serve<PropertySyncReqPacket>(PROTOCOL.PROPERTY_SYNC_REQ, records.Upload);
+        Serve<ClientLogReqPacket>(PROTOCOL.CLIENT_LOG_REQ, records.ClientLog);
+        Serve<InsertMailReq>(PROTOCOL.INSERT_MAIL_REQ, Mails.Insert);
+        Serve<ReceiveMailItemReq>(PROTOCOL.RECEIVE_MAIL_ITEM_REQ, Mails.Receive);
+        Serve<StageRankingReqPacket>(PROTOCOL.STAGE_RANKING_REQ, rankings.Stage);
+        Serve<BattlePowerRankingReqPacket>(PROTOCOL.BATTLE_POWER_RANKING_REQ, rankings.BattlePower);
+        Serve<DuelRankingReqPacket>(PROTOCOL.DUEL_RANKING_REQ, rankings.Duel);
+        Serve<RaidRankingReqPacket>(PROTOCOL.RAID_RANKING_REQ, rankings.Raid);
+        Serve<GuildRaidRankingReqPacket>(PROTOCOL.GUILD_RAID_RANKING_REQ, rankings.GuildRaid);
+        Serve<TowerRankingReqPacket>(PROTOCOL.TOWER_RANKING_REQ, rankings.Tower);
+        Serve<SearchDuelTargetReqPacket>(PROTOCOL.SEARCH_DUEL_TARGET_REQ, duels.SearchTargets);
+        Serve<RequestDuelReqPacket>(PROTOCOL.REQUEST_DUEL_REQ, duels.Request);
+        Serve<FinishDuelReqPacket>(PROTOCOL.FINISH_DUEL_REQ, duels.Finish);
+        Serve<GetDuelRankingRewardReqPacket>(PROTOCOL.GET_DUEL_RANKING_REWARD_REQ, duels.RankingReward);
+        Serve<RaidResultReqPacket>(PROTOCOL.RAID_RESULT_REQ, raidTower.RaidResult);
+        Serve<GetRaidRankingRewardReqPacket>(PROTOCOL.GET_RAID_RANKING_REWARD_REQ, raidTower.RaidRankingReward);
+        Serve<TowerResultReqPacket>(PROTOCOL.TOWER_RESULT_REQ, raidTower.TowerResult);
+    }
+
+    public MailHandlers Mails { get; }
+
+    public DailyReset Daily { get; }
 
     public void on_recv(CPacket msg)
     {
@@ -49,92 +82,36 @@ internal sealed class PacketRouter(GameWorld world) : IPacketHandler
 
     private void Route(Session session, PROTOCOL id, CPacket msg)
     {
-        switch (id)
+        if (beforeLogin.TryGetValue(id, out var open))
         {
-            case PROTOCOL.VERSION_REQ:
-                login.Version(session, MessageBody.Read<VersionReqPacket>(msg));
-                return;
-            case PROTOCOL.DOWNLOAD_DATA_REQ:
-                login.Download(session, MessageBody.Read<DownloadDataReqPacket>(msg));
-                return;
-            case PROTOCOL.CREATE_USER_REQ:
-                login.Create(session, MessageBody.Read<CreateUserReqPacket>(msg));
-                return;
-            case PROTOCOL.CONNECT_REQ:
-                login.Connect(session, MessageBody.Read<ConnectReqPacket>(msg));
-                return;
+            open(session, msg);
+            return;
         }
-
         if (!session.LoggedIn)
         {
             world.Log($"session {session.Id}: message {(int)id} before login; closing");
             session.Close();
             return;
         }
-
-        switch (id)
-        {
-            case PROTOCOL.PROPERTY_SYNC_REQ:
-                records.Upload(session, MessageBody.Read<PropertySyncReqPacket>(msg));
-                break;
-            case PROTOCOL.CLIENT_LOG_REQ:
-                records.ClientLog(session, MessageBody.Read<ClientLogReqPacket>(msg));
-                break;
-            case PROTOCOL.INSERT_MAIL_REQ:
-                mails.Insert(session, MessageBody.Read<InsertMailReq>(msg));
-                break;
-            case PROTOCOL.RECEIVE_MAIL_ITEM_REQ:
-                mails.Receive(session, MessageBody.Read<ReceiveMailItemReq>(msg));
-                break;
-            case PROTOCOL.STAGE_RANKING_REQ:
-                MessageBody.Read<StageRankingReqPacket>(msg);
-                rankings.Stage(session);
-                break;
-            case PROTOCOL.BATTLE_POWER_RANKING_REQ:
-                MessageBody.Read<BattlePowerRankingReqPacket>(msg);
-                rankings.BattlePower(session);
-                break;
-            case PROTOCOL.DUEL_RANKING_REQ:
-                MessageBody.Read<DuelRankingReqPacket>(msg);
-                rankings.Duel(session);
-                break;
-            case PROTOCOL.RAID_RANKING_REQ:
-                MessageBody.Read<RaidRankingReqPacket>(msg);
-                rankings.Raid(session);
-                break;
-            case PROTOCOL.GUILD_RAID_RANKING_REQ:
-                MessageBody.Read<GuildRaidRankingReqPacket>(msg);
-                rankings.GuildRaid(session);
-                break;
-            case PROTOCOL.TOWER_RANKING_REQ:
-                rankings.Tower(session, MessageBody.Read<TowerRankingReqPacket>(msg));
-                break;
-            case PROTOCOL.SEARCH_DUEL_TARGET_REQ:
-                MessageBody.Read<SearchDuelTargetReqPacket>(msg);
-                duels.SearchTargets(session);
-                break;
-            case PROTOCOL.REQUEST_DUEL_REQ:
-                duels.Request(session, MessageBody.Read<RequestDuelReqPacket>(msg));
-                break;
-            case PROTOCOL.FINISH_DUEL_REQ:
-                duels.Finish(session, MessageBody.Read<FinishDuelReqPacket>(msg));
-                break;
-            case PROTOCOL.GET_DUEL_RANKING_REWARD_REQ:
-                MessageBody.Read<GetDuelRankingRewardReqPacket>(msg);
-                duels.RankingReward(session);
-                break;
-            case PROTOCOL.RAID_RESULT_REQ:
-                raidTower.RaidResult(session, MessageBody.Read<RaidResultReqPacket>(msg));
-                break;
-            case PROTOCOL.GET_RAID_RANKING_REWARD_REQ:
-                raidTower.RaidRankingReward(session, MessageBody.Read<GetRaidRankingRewardReqPacket>(msg));
-                break;
-            case PROTOCOL.TOWER_RESULT_REQ:
-                raidTower.TowerResult(session, MessageBody.Read<TowerResultReqPacket>(msg));
-                break;
-            default:
-                world.Log($"session {session.Id}: message {(int)id} is not served yet; ignored");
-                break;
-        }
+        if (afterLogin.TryGetValue(id, out var served))
+            served(session, msg);
+        else
+            world.Log($"session {session.Id}: message {(int)id} is not served yet; ignored");
     }
+
+    /// <summary>Registers a request that is accepted before login.</summary>
+    private void Open<T>(PROTOCOL id, Action<Session, T> handle) where T : notnull, INrbfRecord<T> =>
+        beforeLogin.Add(id, (session, msg) => handle(session, MessageBody.Read<T>(msg)));
+
+    /// <summary>Registers a request of a logged-in session.</summary>
+    private void Serve<T>(PROTOCOL id, Action<Session, T> handle) where T : notnull, INrbfRecord<T> =>
+        afterLogin.Add(id, (session, msg) => handle(session, MessageBody.Read<T>(msg)));
+
+    /// <summary>Registers a request whose body carries nothing the handler needs; it is read all the same, so a damaged one closes the connection.</summary>
+    private void Serve<T>(PROTOCOL id, Action<Session> handle) where T : notnull, INrbfRecord<T> =>
+        afterLogin.Add(id, (session, msg) =>
+        {
+            MessageBody.Read<T>(msg);
+            handle(session);
+        });
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Text;
 using Game.Frame;
 using Game.Net.Protocol.Dispatch;
@@ -25,8 +24,7 @@ public sealed partial class ProcessPacket
         RaiseSuccess(msg);
         if (reward is null) return;
         long diamond = RecordLinks.Player?.propStorage?.UserProp?.Diamond ?? 0;
-        string content = string.Format(CultureInfo.InvariantCulture, "AD, CP, val:{0:G15}, cur:{1}", reward.Value, diamond);
-        if (ClientLogging.Instance is { } logging && logging) logging.Send(content, 0, 0, 0, 0, 0, 0);
+        if (ClientLogging.Instance is { } logging && logging) logging.Send(DiamondGainLines.Coupon(reward.Value, diamond));
     }
 
     // nothing sends the server change request; its answers are read and dropped
