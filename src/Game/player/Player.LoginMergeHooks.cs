@@ -2,14 +2,11 @@ using GameStruct;
 
 namespace Game.PlayerModel;
 
-// Operations the game start runs whose bodies belong to other groups of operations (titles, the offline reward,
+// Operations the game start runs whose bodies belong to other groups of operations (the offline reward,
 // the achievement counters). Each group implements its hook in its own file; until it
 // does, the call is left out by the compiler.
 public sealed partial class Player
 {
-    /// <summary>Brings one title counter, or all of them for <see cref="AchievementDataId.NONE"/>, up to date.</summary>
-    partial void CheckCharacterTitleAchievement(AchievementDataId achievementDataId, int value);
-
     /// <summary>Computes and grants the reward for the time since <see cref="lastUpdatedTime"/>.</summary>
     partial void GiveOfflineReward();
 

@@ -71,10 +71,7 @@ public static class HeroProgressTables
         CommonData tables = builder.Build();
         for (int rank = 1; rank <= ranks; rank++)
         {
-            tables.achievementData[200 + rank] = new Dictionary<int, AchievementData>
-            {
-                [0] = new() { Id = 200 + rank, SubId = 0, Type = AchievementType.ACHIEVEMENT_RANK_PROMOTION, Icon = "", NameAlias = "" },
-            };
+            builder.Achievement((AchievementDataId)(200 + rank), AchievementType.ACHIEVEMENT_RANK_PROMOTION, 0, 1);
             tables.militaryRankData[rank] = new MilitaryRankData { Id = rank, PackageId = packages ? 900 + rank : 0, NameAlias = "", BossList = [] };
             if (packages)
                 tables.packageData[900 + rank] = new PackageData { IapDataId = 900 + rank, PopUpDuration = 60 * rank, AbilityList = [], RewardList = [] };
