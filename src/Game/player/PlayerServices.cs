@@ -38,6 +38,12 @@ public sealed class PlayerServices
 
     public required Action SaveStoredData { get; init; }
 
+    /// <summary>The battle formula whose reward group the bonus rebuild fills; none before the tables are loaded.</summary>
+    public Func<BattleFormula?> Formula { get; init; } = static () => DataGame.Instance?.battleFormula;
+
+    /// <summary>A copy of the guild's buff record for a guild buff row, or null when the guild has none.</summary>
+    public Func<int, GuildBuffProperty?> GuildBuff { get; init; } = PlayerGuildLinks.GetGuildBuff;
+
     public static PlayerServices Live() => new()
     {
         Tables = static () => DataGame.Instance?.CommonData

@@ -76,9 +76,11 @@ public sealed partial class DataGame
     }
 
     /// <summary>The ad buff's level from the player's achievement record of that id: 0 without one.</summary>
-    public int GetAdBuffLevel(int achievementId)
+    public int GetAdBuffLevel(int achievementId) => AdBuffLevel(RecordLinks.Player?.propStorage?.GetAchievement(achievementId));
+
+    /// <summary>The ad buff's level that its achievement record holds: 0 without one.</summary>
+    public static int AdBuffLevel(AchievementProperty? record)
     {
-        AchievementProperty? record = RecordLinks.Player?.propStorage?.GetAchievement(achievementId);
         if (record is null) return 0;
         int level = record.Finished < 2 ? record.SubId - 1 : record.SubId;
         return Math.Max(0, level);

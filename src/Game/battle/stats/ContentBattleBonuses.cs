@@ -9,8 +9,6 @@ namespace Game.Battle.Stats;
 /// </summary>
 public static class ContentBattleBonuses
 {
-    private const int EmblemTypes = 5;
-
     /// <summary>Computes the content copy; resets and refills the content group of <paramref name="formula"/>.</summary>
     public static BattleParameter Compute(ContentBonusInput input, BattleFormula formula)
     {
@@ -73,29 +71,16 @@ public static class ContentBattleBonuses
     private static void AddEmblems(ContentBonusInput input, BattleFormula formula, StatFaults faults,
         ref double extraDamage, ref double extraCritical)
     {
-        for (int i = 1; i <= EmblemTypes; i++)
+        foreach ((int i, EmblemInfoData row, double value) in OwnedAbilitySources.Emblems(input.Tables, input.Records, faults))
         {
-            var type = (EmblemType)i;
-            if (input.Tables.GetEmblemInfoDatas(type) is not { } rows)
-                break;
-            foreach (EmblemInfoData row in rows)
+            double fraction = value * 0.01;
+            if (EmblemCounts(row.ContentsType, input.Content))
             {
-                if (input.Records.GetEmblem(type, row.Id) is not { } record
-                    || input.Tables.GetEmblemAbilityData(row.AbilityType) is not { } ability)
-                {
-                    continue;
-                }
-                // Emblem levels count from 0: the level is the index.
-                double value = faults.At(ability.LevelValues, record.Level, $"emblem {type} {row.Id}");
-                double fraction = value * 0.01;
-                if (EmblemCounts(row.ContentsType, input.Content))
-                {
-                    if (row.AbilityType == AbilityType.CRITICAL_DAMAGE) extraCritical = Amplify(extraCritical, fraction);
-                    else if (row.AbilityType == AbilityType.DAMAGE) extraDamage = Amplify(extraDamage, fraction);
-                }
-                if (row.ContentsType == ContentsType.HUNTING)
-                    RecordHuntingEmblem(formula, i, row.AbilityType, value);
+                if (row.AbilityType == AbilityType.CRITICAL_DAMAGE) extraCritical = Amplify(extraCritical, fraction);
+                else if (row.AbilityType == AbilityType.DAMAGE) extraDamage = Amplify(extraDamage, fraction);
             }
+            if (row.ContentsType == ContentsType.HUNTING)
+                RecordHuntingEmblem(formula, i, row.AbilityType, value);
         }
     }
 

@@ -3,7 +3,7 @@ using GameStruct;
 namespace Game.Battle.Stats;
 
 /// <summary>The content-bound progression values of a record store: artifacts and ring collections.</summary>
-internal static class ContentSources
+public static class ContentSources
 {
     /// <summary>Every artifact the store has at a level above 0, with its value, in table order.</summary>
     public static List<(AbilityType Type, double Value)> Artifacts(CommonData tables, PropertyStorage records, StatFaults faults)

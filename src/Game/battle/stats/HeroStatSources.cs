@@ -8,9 +8,6 @@ namespace Game.Battle.Stats;
 /// </summary>
 internal sealed class HeroStatSources
 {
-    private const int NormalAssistSlots = 9;
-    private const int AdvancedAssistSlots = 7;
-
     private static readonly AbilityFormulaType[] DevilLateFormulas = [AbilityFormulaType.AMPLIFIER_13, AbilityFormulaType.AMPLIFIER_14];
     private static readonly AbilityFormulaType[] FirstPromotionRun = [AbilityFormulaType.AMPLIFIER];
     private static readonly AbilityFormulaType[] SecondPromotionRun = [AbilityFormulaType.AMPLIFIER, AbilityFormulaType.AMPLIFIER_9];
@@ -177,16 +174,8 @@ internal sealed class HeroStatSources
 
     private void ReadCostumes()
     {
-        foreach (CostumeType type in (CostumeType[])[CostumeType.COSTUME, CostumeType.WEAPON])
-        {
-            foreach (CostumeData row in tables.GetCostumeDatas(type) ?? [])
-            {
-                if (records.GetCostume(type, row.Id) is null)
-                    continue;
-                foreach (AbilityInfo ability in row.AbilityList ?? [])
-                    Costumes.Add(ability.FormulaType, ability.Type, ability.Value);
-            }
-        }
+        foreach (AbilityInfo ability in OwnedAbilitySources.Costumes(tables, records))
+            Costumes.Add(ability.FormulaType, ability.Type, ability.Value);
     }
 
     private void ReadEquipment()
@@ -245,14 +234,8 @@ internal sealed class HeroStatSources
         ReadMedals(MedalType.ADVANCED, tables.GetMedalAdvancedAbilityDatas(), AdvancedMedals);
     }
 
-    private void ReadMedals(MedalType type, Dictionary<AbilityType, MedalAbilityData> rows, AbilitySums into)
-    {
-        foreach (MedalAbilityData row in rows.Values)
-        {
-            if (records.GetMedal(type, row.AbilityType) is { Level: >= 1 } record)
-                into.Add(row.AbilityType, faults.At(row.LevelValues, record.Level - 1, $"{type} medal {row.AbilityType}"));
-        }
-    }
+    private void ReadMedals(MedalType type, Dictionary<AbilityType, MedalAbilityData> rows, AbilitySums into) =>
+        AddAll(OwnedAbilitySources.Medals(type, rows, records, faults), into);
 
     private void ReadElixirs()
     {
@@ -294,66 +277,26 @@ internal sealed class HeroStatSources
     private void ReadTattoos()
     {
         UserProperty user = User();
-        ReadTattoos(TattooType.NORMAL, user.TattooPage, NormalTattoos);
-        ReadTattoos(TattooType.ADVANCED, user.AdvancedTattooPage, AdvancedTattoos);
-    }
-
-    private void ReadTattoos(TattooType type, int lastPage, AbilitySums into)
-    {
-        if (!tables.tattooData.TryGetValue(type, out Dictionary<int, TattooData>? rows))
-            return;
-        for (int page = 0; page <= lastPage; page++)
-        {
-            foreach (TattooData row in rows.Values)
-            {
-                if (records.GetTattoo(type, page, row.Id) is not { } record)
-                    break;
-                into.Add(row.AbilityType, record.AbilityValue);
-            }
-        }
+        AddAll(OwnedAbilitySources.Tattoos(tables, records, TattooType.NORMAL, user.TattooPage), NormalTattoos);
+        AddAll(OwnedAbilitySources.Tattoos(tables, records, TattooType.ADVANCED, user.AdvancedTattooPage), AdvancedTattoos);
     }
 
     // A bagua page counts every row that has a record.
     private void ReadBagua()
     {
         UserProperty user = User();
-        ReadBagua(BaguaType.NORMAL, user.BaguaPage, NormalBagua);
-        ReadBagua(BaguaType.ADVANCED, user.AdvancedBaguaPage, AdvancedBagua);
-    }
-
-    private void ReadBagua(BaguaType type, int lastPage, AbilitySums into)
-    {
-        if (!tables.baguaData.TryGetValue(type, out Dictionary<int, BaguaData>? rows))
-            return;
-        for (int page = 0; page <= lastPage; page++)
-        {
-            foreach (BaguaData row in rows.Values)
-            {
-                if (records.GetBagua(type, page, row.Id) is { } record)
-                    into.Add(row.AbilityType, record.AbilityValue);
-            }
-        }
+        AddAll(OwnedAbilitySources.Bagua(tables, records, BaguaType.NORMAL, user.BaguaPage), NormalBagua);
+        AddAll(OwnedAbilitySources.Bagua(tables, records, BaguaType.ADVANCED, user.AdvancedBaguaPage), AdvancedBagua);
     }
 
     // Only the current page counts, slot by slot up to the first empty slot.
     private void ReadAssistOptions()
     {
         UserProperty user = User();
-        ReadAssistOptions(AssistOptType.NORMAL, user.AssistOptionPage, NormalAssistSlots, NormalAssistOptions);
-        ReadAssistOptions(AssistOptType.ADVANCED, user.AdvancedAssistOptionPage, AdvancedAssistSlots, AdvancedAssistOptions);
-    }
-
-    private void ReadAssistOptions(AssistOptType type, int page, int slots, AbilitySums into)
-    {
-        for (int slot = 0; slot < slots; slot++)
-        {
-            if (records.GetAssistOptionByIndex(type, page, slot) is not { } record)
-                break;
-            if (tables.GetAssistOptionData(type, record.DataId) is { } row)
-                into.Add(row.AbilityType, record.AbilityValue);
-            else
-                faults.Note($"{type} assist option {record.DataId}: no row");
-        }
+        AddAll(OwnedAbilitySources.AssistOptions(tables, records, AssistOptType.NORMAL, user.AssistOptionPage,
+            OwnedAbilitySources.NormalAssistSlots, faults), NormalAssistOptions);
+        AddAll(OwnedAbilitySources.AssistOptions(tables, records, AssistOptType.ADVANCED, user.AdvancedAssistOptionPage,
+            OwnedAbilitySources.AdvancedAssistSlots, faults), AdvancedAssistOptions);
     }
 
     private void ReadDevilAbilities()
@@ -400,18 +343,8 @@ internal sealed class HeroStatSources
         }
     }
 
-    private void ReadConstellations()
-    {
-        int lastPage = User().ConstellationPage;
-        for (int page = 0; page <= lastPage; page++)
-        {
-            foreach (ConstellationData row in tables.GetConstellationDatas(page) ?? [])
-            {
-                if (records.GetConstellation(page, row.Id) is { } record)
-                    Constellations.Add(row.AbilityType, record.AbilityValue);
-            }
-        }
-    }
+    private void ReadConstellations() =>
+        AddAll(OwnedAbilitySources.Constellations(tables, records, User().ConstellationPage), Constellations);
 
     private void ReadSpecialAccessories()
     {
@@ -463,6 +396,12 @@ internal sealed class HeroStatSources
             value = rank.AbilityValue;
         }
         return value;
+    }
+
+    private static void AddAll(List<(AbilityType Type, double Value)> entries, AbilitySums into)
+    {
+        foreach ((AbilityType type, double value) in entries)
+            into.Add(type, value);
     }
 
     private UserProperty User() => records.UserProp ?? throw new InvalidOperationException("no user record");
