@@ -1,7 +1,8 @@
 using LocalServer.Hosting;
 
 // The console host for local play: `dotnet run --project server/LocalServer -- [--data DIR] [--tables DIR]
-// [--inquiry-port N] [--game-port N]`. Stops on Ctrl+C or SIGTERM.
+// [--inquiry-port N] [--game-port N]`. Operator commands come one per line on standard input
+// (ConsoleCommands). Stops on Ctrl+C or SIGTERM.
 var options = new LocalServerOptions { DataDirectory = LocalServerOptions.DefaultDataDirectory() };
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
@@ -38,10 +39,16 @@ using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Cre
     });
 try
 {
+    while (await Console.In.ReadLineAsync(stop.Token) is { } line)
+    {
+        if (line.Trim().Length > 0)
+            Console.WriteLine(await ConsoleCommands.Run(server.Control!, line));
+    }
+    // standard input closed (a pipe, or no terminal): serve until stopped
     await Task.Delay(Timeout.Infinite, stop.Token);
 }
 catch (OperationCanceledException)
 {
-    // Ctrl+C
+    // Ctrl+C or SIGTERM
 }
 return 0;

@@ -31,7 +31,7 @@ public sealed class LoginWalkTests
             string identifier = first.CreateAccount("Hero01");
             var (notifies, answer) = first.LogIn(identifier);
 
-            Assert.Equal(Enumerable.Range(12, 38), notifies.Select(m => (int)m.Id).Order());
+            Assert.Equal(Enumerable.Range(12, 38).Append((int)PROTOCOL.LOTTERY_INFO_NOTIFY), notifies.Select(m => (int)m.Id).Order());
             Assert.Equal(DateTimeKind.Unspecified, answer.ServerTime.Kind);
             Assert.Equal(1, answer.ServerProp!.ServerNo);
             UserProperty user = notifies.User();

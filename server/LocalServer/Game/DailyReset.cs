@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameStruct;
+using LocalServer.Game.Handlers;
 using LocalServer.Storage;
 using LocalServer.Tables;
 
@@ -8,9 +9,10 @@ namespace LocalServer.Game;
 /// <summary>
 /// What happens once a day, at the server's midnight: a new ranking reward period starts (each player's
 /// duel, raid and guild raid reward rank is its place at that moment, when a band pays it) and the
-/// players online get their new ranking records. The first day of a new server only starts the count.
+/// players online get their new ranking records; then the lottery is drawn. The first day of a new
+/// server only starts the count.
 /// </summary>
-internal sealed class DailyReset(GameWorld world)
+internal sealed class DailyReset(GameWorld world, LotteryHandlers lottery)
 {
     private const string LastResetKey = "last_daily_reset";
     private const string DateFormat = "yyyy-MM-dd";
@@ -23,8 +25,10 @@ internal sealed class DailyReset(GameWorld world)
         if (last is not null && string.CompareOrdinal(today, last) <= 0)
             return;
         world.State.Set(LastResetKey, today);
-        if (last is not null)
-            SettleRankingRewards();
+        if (last is null)
+            return;
+        SettleRankingRewards();
+        lottery.Draw();
     }
 
     private void SettleRankingRewards()

@@ -79,6 +79,9 @@ internal sealed class GameServer : IDisposable
             return true;
         });
 
+    /// <summary>Draws the lottery now (the given number, or a random one) and gives the number drawn.</summary>
+    public Task<int> DrawLottery(int? number) => Invoke(_ => router.Lottery.Draw(number));
+
     private void RunDueWork()
     {
         RunSafely(router.Mails.SweepExpired);

@@ -19,6 +19,10 @@ internal sealed class GameWorld
         ClientLogs = new ClientLogStore(database);
         Boards = new BoardStore(database);
         Towers = new TowerScoreStore(database);
+        Lottery = new LotteryStore(database);
+        CouponUses = new CouponUseStore(database);
+        AchievementLogs = new AchievementLogStore(database);
+        Coupons = new CouponBook(database.DataDirectory, log);
         State = new ServerStateStore(database);
         Database = database;
         Tables = tables;
@@ -45,6 +49,14 @@ internal sealed class GameWorld
 
     public ServerStateStore State { get; }
 
+    public LotteryStore Lottery { get; }
+
+    public CouponBook Coupons { get; }
+
+    public CouponUseStore CouponUses { get; }
+
+    public AchievementLogStore AchievementLogs { get; }
+
     public TableService Tables { get; }
 
     public ContentTables Contents { get; }
@@ -65,7 +77,12 @@ internal sealed class GameWorld
     /// <summary>Test switch: the next login is refused with this code.</summary>
     public PACKET_RESULT? FailNextConnect { get; set; }
 
-    public DateTime PremiumBuffExpiredTime { get; set; }
+    /// <summary>When the server-wide premium buff ends; kept across restarts.</summary>
+    public DateTime PremiumBuffExpiredTime
+    {
+        get => new(Math.Clamp(State.GetNumber("premium_buff_expires", 0), 0, DateTime.MaxValue.Ticks), DateTimeKind.Unspecified);
+        set => State.SetNumber("premium_buff_expires", value.Ticks);
+    }
 
     public ServerProperty ServerProperty() => new()
     {

@@ -22,12 +22,14 @@ internal sealed class PacketRouter : IPacketHandler
     {
         this.world = world;
         Mails = new MailHandlers(world);
-        Daily = new DailyReset(world);
-        var login = new LoginHandlers(world);
+        Lottery = new LotteryHandlers(world);
+        Daily = new DailyReset(world, Lottery);
+        var login = new LoginHandlers(world, Lottery);
         var records = new RecordHandlers(world);
         var rankings = new RankingHandlers(world);
         var duels = new DuelHandlers(world);
         var raidTower = new RaidTowerHandlers(world);
+        var account = new AccountHandlers(world);
 
         Open<VersionReqPacket>(PROTOCOL.VERSION_REQ, login.Version);
         Open<DownloadDataReqPacket>(PROTOCOL.DOWNLOAD_DATA_REQ, login.Download);
@@ -51,9 +53,17 @@ internal sealed class PacketRouter : IPacketHandler
         Serve<RaidResultReqPacket>(PROTOCOL.RAID_RESULT_REQ, raidTower.RaidResult);
         Serve<GetRaidRankingRewardReqPacket>(PROTOCOL.GET_RAID_RANKING_REWARD_REQ, raidTower.RaidRankingReward);
         Serve<TowerResultReqPacket>(PROTOCOL.TOWER_RESULT_REQ, raidTower.TowerResult);
+        Serve<BuyLotteryTicketsReqPacket>(PROTOCOL.BUY_LOTTERY_TICKETS_REQ, Lottery.Buy);
+        Serve<InstantCouponUseReqPacket>(PROTOCOL.INSTANTCOUPON_USE_REQ, account.UseCoupon);
+        Serve<ChangeNickNameReqPacket>(PROTOCOL.CHANGE_NICKNAME_REQ, account.ChangeNickname);
+        Serve<ChangeServerReqPacket>(PROTOCOL.CHANGE_SERVER_REQ, account.ChangeServer);
+        Serve<DeleteUserReqPacket>(PROTOCOL.DELETE_USER_REQ, account.DeleteAccount);
+        Serve<AchievementAllReqPacket>(PROTOCOL.ACHIEVEMENT_ALL_REQ, account.LogAchievements);
     }
 
     public MailHandlers Mails { get; }
+
+    public LotteryHandlers Lottery { get; }
 
     public DailyReset Daily { get; }
 

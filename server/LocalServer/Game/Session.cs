@@ -24,6 +24,13 @@ internal sealed class Session(CUserToken token, long id)
 
     public void LogIn(long userNo) => UserNo = userNo;
 
+    /// <summary>Back to the state before login: anything but a login closes the connection.</summary>
+    public void LogOut()
+    {
+        UserNo = 0;
+        DuelOpponent = null;
+    }
+
     public void Send<T>(PROTOCOL id, T record) where T : notnull, INrbfRecord<T> => Token.send(MessageBody.Create((short)id, record));
 
     public void SendEmpty(PROTOCOL id) => Token.send(CPacket.create((short)id, 0));

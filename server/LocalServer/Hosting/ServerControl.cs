@@ -5,9 +5,10 @@ using LocalServer.Inquiry;
 namespace LocalServer.Hosting;
 
 /// <summary>
-/// Test-only control of a running server, in-process (there is no network control port). Every call runs
-/// on the server's world thread; the tasks complete once it has been applied. A null account number
-/// means every open connection.
+/// The operator's control of a running server, in-process (there is no network control port): tests call
+/// it, and the console host's commands (<see cref="ConsoleCommands"/>). Every call runs on the server's
+/// world thread; the tasks complete once it has been applied. A null account number means every open
+/// connection.
 /// </summary>
 public sealed class ServerControl
 {
@@ -54,6 +55,11 @@ public sealed class ServerControl
             world.Sessions.FindByAccount(userNo)?.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = reason, BlockTime = until });
             return true;
         });
+
+    /// <summary>Draws the lottery now: <paramref name="number"/> (11 to 99, no digit 0), or a random number.</summary>
+    public Task<int> DrawLottery(int? number = null) => game.DrawLottery(number);
+
+    public Task<DateTime> ServerTime() => game.Invoke(world => world.Clock.Now);
 
     /// <summary>Moves the server's clock forward; what fell due meanwhile (expired mails, the daily reset) runs before the task ends.</summary>
     public Task AdvanceClock(TimeSpan by) => game.AdvanceClock(by);

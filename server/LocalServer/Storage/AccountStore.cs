@@ -84,6 +84,40 @@ internal sealed class AccountStore(ServerDatabase database)
         transaction.Commit();
     }
 
+    /// <summary>Gives the account a new name; false when another account holds the name.</summary>
+    public bool Rename(long userNo, string name, string nameKey)
+    {
+        if (database.Scalar("SELECT 1 FROM accounts WHERE name_key = $key AND user_no <> $user", ("$key", nameKey), ("$user", userNo)) is not null)
+            return false;
+        using WriteScope transaction = database.Write();
+        database.Execute("UPDATE accounts SET name = $name, name_key = $key WHERE user_no = $user",
+            ("$user", userNo), ("$name", name), ("$key", nameKey));
+        PropertyStorage records = LoadRecords(userNo);
+        if (records.UserProp is { } user)
+            user.UserName = name;
+        SaveRecords(userNo, records);
+        transaction.Commit();
+        return true;
+    }
+
+    /// <summary>Removes the account and every row that belongs to it; the accounts below it on the duel ladder move up.</summary>
+    public void Delete(long userNo)
+    {
+        using WriteScope transaction = database.Write();
+        Ladder.Leave(userNo);
+        foreach (string table in OwnedTables)
+            database.Execute("DELETE FROM " + table + " WHERE user_no = $user", ("$user", userNo));
+        database.Execute("DELETE FROM accounts WHERE user_no = $user", ("$user", userNo));
+        transaction.Commit();
+    }
+
+    /// <summary>The tables whose rows belong to one account, by its user_no column.</summary>
+    private static readonly string[] OwnedTables =
+    [
+        "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
+        "lottery_tickets", "coupon_uses", "guild_members",
+    ];
+
     public void SetBlock(long userNo, BlockReasonType reason, DateTime until) =>
         database.Execute("UPDATE accounts SET block_reason = $reason, block_until = $until WHERE user_no = $user",
             ("$user", userNo), ("$reason", (int)reason), ("$until", until.Ticks));

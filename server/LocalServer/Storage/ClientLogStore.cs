@@ -15,7 +15,7 @@ internal sealed class ClientLogStore(ServerDatabase database, int maxLines = Cli
             + "VALUES ($user, $logged, $type, $text, $v1, $v2, $v3, $v4, $v5)",
             ("$user", userNo), ("$logged", now.Ticks), ("$type", logType), ("$text", Escape(text ?? "")),
             ("$v1", value1), ("$v2", value2), ("$v3", value3), ("$v4", value4), ("$v5", value5));
-        database.Execute("DELETE FROM client_logs WHERE id <= (SELECT MAX(id) FROM client_logs) - $keep", ("$keep", maxLines));
+        database.KeepNewest("client_logs", maxLines);
     }
 
     /// <summary>Cuts the line to its cap and writes control characters as \uXXXX, so a line stays one line.</summary>

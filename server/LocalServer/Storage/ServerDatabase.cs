@@ -122,6 +122,35 @@ internal sealed class ServerDatabase : IDisposable
             attendance   INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS guild_members_by_guild ON guild_members(guild_no);
+        CREATE TABLE IF NOT EXISTS lottery_tickets (
+            user_no INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            number  INTEGER NOT NULL DEFAULT 0,
+            win     INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS lottery_draws (
+            draw_no INTEGER PRIMARY KEY AUTOINCREMENT,
+            drawn   INTEGER NOT NULL,
+            number  INTEGER NOT NULL,
+            prize   INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS lottery_winners (
+            draw_no INTEGER NOT NULL REFERENCES lottery_draws(draw_no),
+            name    TEXT    NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS coupon_uses (
+            user_no  INTEGER NOT NULL REFERENCES accounts(user_no),
+            code_key TEXT    NOT NULL,
+            used     INTEGER NOT NULL,
+            PRIMARY KEY (user_no, code_key)
+        );
+        CREATE TABLE IF NOT EXISTS achievement_logs (
+            id             INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_no        INTEGER NOT NULL,
+            logged         INTEGER NOT NULL,
+            achievement_id INTEGER NOT NULL,
+            sub_id         INTEGER NOT NULL,
+            value          INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL
@@ -131,6 +160,7 @@ internal sealed class ServerDatabase : IDisposable
     public ServerDatabase(string dataDirectory)
     {
         Directory.CreateDirectory(dataDirectory);
+        DataDirectory = dataDirectory;
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(dataDirectory, FileName),
@@ -144,6 +174,9 @@ internal sealed class ServerDatabase : IDisposable
     }
 
     public SqliteConnection Connection { get; }
+
+    /// <summary>The folder of the file, which also holds the server's other files (the coupons).</summary>
+    public string DataDirectory { get; }
 
     private WriteScope? openScope;
 
@@ -185,6 +218,10 @@ internal sealed class ServerDatabase : IDisposable
         using SqliteCommand command = Command(sql, parameters);
         return command.ExecuteScalar();
     }
+
+    /// <summary>Keeps only the newest <paramref name="keep"/> rows of a log table (one of the fixed names, never input).</summary>
+    public void KeepNewest(string logTable, int keep) =>
+        Execute("DELETE FROM " + logTable + " WHERE id <= (SELECT MAX(id) FROM " + logTable + ") - $keep", ("$keep", keep));
 
     /// <summary>The first column of every row the command gives.</summary>
     public List<T> ReadColumn<T>(SqliteCommand command)

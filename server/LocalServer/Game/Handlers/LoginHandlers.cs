@@ -4,7 +4,7 @@ using LocalServer.Storage;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>Version check, table downloads, account creation and login.</summary>
-internal sealed class LoginHandlers(GameWorld world)
+internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery)
 {
     public void Version(Session session, VersionReqPacket request)
     {
@@ -74,15 +74,17 @@ internal sealed class LoginHandlers(GameWorld world)
         user.BlockReason = (byte)account.BlockReason;
         user.BlockTime = account.BlockUntil;
         user.LastLogin = now;
-        // the duel and raid records are the server's own, kept in their tables
+        // the duel, raid and lottery records are the server's own, kept in their tables
         records.SetRankingProperty(world.Accounts.Ladder.Find(account.UserNo) ?? new RankingProperty { UserNo = account.UserNo });
         records.SetRaidRankingProperty(world.Accounts.Raids.Find(account.UserNo));
+        records.SetLotteryTicketProp(world.Lottery.Ticket(account.UserNo));
         world.Accounts.SaveRecords(account.UserNo, records);
         // the identifier travels back in the account record but is never stored
         user.UserId = request.Guid;
 
         session.LogIn(account.UserNo);
         LoginNotifies.Send(session, records, world.Mails.Live(account.UserNo, now));
+        session.Send(PROTOCOL.LOTTERY_INFO_NOTIFY, lottery.Info());
         if (account.BlockReason != BlockReasonType.NONE)
             session.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = account.BlockReason, BlockTime = account.BlockUntil });
         session.Send(PROTOCOL.CONNECT_RES, new ConnectSuccessResPacket

@@ -1,0 +1,56 @@
+using System.Globalization;
+using GameStruct;
+
+namespace LocalServer.Hosting;
+
+/// <summary>
+/// The console host's operator commands, one per line on standard input, applied through the control
+/// surface. Each gives one line of answer; a line that is not a command gives the usage.
+/// </summary>
+public static class ConsoleCommands
+{
+    public const string Usage =
+        "commands: maintenance MINUTES | premium-buff BUFF_ID BUYER MINUTES | block USER_NO NONE|BLACKLIST|TEMPBAN|CHATBAN MINUTES"
+        + " | draw-lottery [NUMBER] | advance-clock MINUTES";
+
+    public static async Task<string> Run(ServerControl control, string line)
+    {
+        string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        try
+        {
+            switch (words)
+            {
+                case ["maintenance", var minutes]:
+                    return $"maintenance notice sent to {await control.PushMaintenance(Int(minutes))} players";
+                case ["premium-buff", var buff, var buyer, var minutes]:
+                {
+                    DateTime expires = (await control.ServerTime()).AddMinutes(Int(minutes));
+                    return $"premium buff sent to {await control.PushPremiumBuff(Int(buff), buyer, expires)} players";
+                }
+                case ["block", var user, var reason, var minutes]:
+                {
+                    if (!Enum.TryParse(reason, ignoreCase: true, out BlockReasonType type) || !Enum.IsDefined(type))
+                        return Usage;
+                    DateTime until = (await control.ServerTime()).AddMinutes(Int(minutes));
+                    await control.Block(long.Parse(user, NumberStyles.None, CultureInfo.InvariantCulture), type, until);
+                    return $"account {user}: {type} until {until:yyyy-MM-dd HH:mm}";
+                }
+                case ["draw-lottery"]:
+                    return $"lottery drawn: {await control.DrawLottery()}";
+                case ["draw-lottery", var number]:
+                    return $"lottery drawn: {await control.DrawLottery(Int(number))}";
+                case ["advance-clock", var minutes]:
+                    await control.AdvanceClock(TimeSpan.FromMinutes(Int(minutes)));
+                    return $"server time is now {await control.ServerTime():yyyy-MM-dd HH:mm}";
+                default:
+                    return Usage;
+            }
+        }
+        catch (Exception problem) when (problem is FormatException or OverflowException or ArgumentException)
+        {
+            return $"{problem.Message} ({Usage})";
+        }
+    }
+
+    private static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
+}
