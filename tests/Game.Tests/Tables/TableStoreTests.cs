@@ -141,7 +141,8 @@ public sealed class TableStoreTests : IDisposable
         Assert.Equal("Damage", data.GetTextAlias()["TEXT_ABILITY_DAMAGE"][Language.ENGLISH]);
         Assert.False(data.IsInsultText("hello"));
         Assert.True(data.IsInsultText("a badword here"));
-        Assert.Equal(50001, data.levelStatValueList[StatType.STR].Count);
+        Assert.Equal(12501, data.levelStatValueList[StatType.STR].Count);
+        Assert.All(data.levelStatData.Values, row => Assert.InRange(row.MaxLevel, 0, short.MaxValue));
         Assert.Equal(1000, data.GetLevelAbilityMaxLevel(AbilityType.CRITICAL_DAMAGE_23));
 
         store.LoadCommonData(CommonDataType.INSULT, versionOnly: false);

@@ -10,12 +10,16 @@ public static class LevelStatTable
 {
     private sealed record Stat(StatType Type, int MaxLevel, double Base, float Ratio, float[] Increments);
 
+    // Stat levels are 16-bit in the hero record. The first band's 10000 levels at 5 points a level buy the four
+    // tier-1 stats exactly to this cap.
+    private const int Tier1MaxLevel = 12500;
+
     private static readonly Stat[] Stats =
     [
-        new(StatType.STR, 50000, 10, 1.01f, Bands(2, 1)),
-        new(StatType.HP, 50000, 100, 1.01f, Bands(20, 10)),
-        new(StatType.CRI, 50000, 0, 1f, [0.1f]),
-        new(StatType.LUCK, 50000, 0, 1f, [0.05f]),
+        new(StatType.STR, Tier1MaxLevel, 10, 1.01f, Bands(2, 1)),
+        new(StatType.HP, Tier1MaxLevel, 100, 1.01f, Bands(20, 10)),
+        new(StatType.CRI, Tier1MaxLevel, 0, 1f, [0.1f]),
+        new(StatType.LUCK, Tier1MaxLevel, 0, 1f, [0.05f]),
         new(StatType.STR2, 20000, 0, 1f, [0.05f]),
         new(StatType.HP2, 20000, 0, 1f, [0.05f]),
         new(StatType.CRI2, 20000, 0, 1f, [0.02f]),
