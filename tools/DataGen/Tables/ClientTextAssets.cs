@@ -150,6 +150,7 @@ public static class ClientTextAssets
         TEXT_AD_BUFF_TITLE|Ad Buffs
         TEXT_AD_BUFF_UNLIMITED|Unlimited
         TEXT_ALL_ARTIFACT_MAX_LEVEL|Every artifact is at its highest level.
+        TEXT_ALL_EMBLEM_MAX_LEVEL|Every emblem of this kind is at its highest level.
         TEXT_ALREADY_BUY_LOTTERY_TICKETS|You have already bought a ticket for this draw.
         TEXT_ALREADY_GET_ATTENDANCE_REWARD|You have already received today's reward.
         TEXT_AMPLIFIER|x@0
@@ -327,6 +328,7 @@ public static class ClientTextAssets
         TEXT_MAP_BONUS|Map bonus
         TEXT_MEDAL_LEVEL_EXPANSION|Medals can now reach higher levels!
         TEXT_MEDAL_RESET|Reset medals
+        TEXT_MEDAL_RESET_COMPLETED|The medals were reset.
         TEXT_MENTAL|Spirit
         TEXT_MENU_RANK|Ranking
         TEXT_MILITARY_RANK|Rank
@@ -384,6 +386,7 @@ public static class ClientTextAssets
         TEXT_REMAINED_DIAMOND|Diamonds left
         TEXT_REQUIRED_FELLOWER_INFO|Followers needed
         TEXT_REWARD_RANK|Rank
+        TEXT_RING_COLLECTION_LEVEL_UP|The ring collection levelled up!
         TEXT_ROULETTE_DESC|Spin the wheel for a prize.
         TEXT_ROULETTE_LEFT_QUOTA|Spins left: @0 (+@1)
         TEXT_ROULETTE_TITLE|Roulette
@@ -436,6 +439,9 @@ public static class ClientTextAssets
         TEXT_WEEKLY_ATTENDANCE_LAST_REWARD|Final reward
         TEXT_GETTING_ITEM_VALUE|@0 x@1
         TEXT_TRAINING_FINISHED|@1 reached level @0!
-        TEXT_TREASURE_PLATE_COLLECTION_COMPLETE|Collection complete!
+        TEXT_TREASURE_PLATE_COLLECTION_COMPLETE|@0 complete! New skill: @1
+        TEXT_TATTOO_NEW_PAGE_OPEN|Tattoo page @0 is open!
+        TEXT_BAGUA_NEW_PAGE_OPEN|Bagua page @0 is open!
+        TEXT_CONSTELLATION_NEW_PAGE_OPEN|Constellation page @0 is open!
         """;
 }
