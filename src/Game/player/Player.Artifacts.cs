@@ -65,7 +65,7 @@ public sealed partial class Player
             DoQuest(AchievementDataId.REPEAT_DRAW_ARTIFACT, 1);
         }
 
-        ArtifactChangedEvent?.Invoke();
+        artifactChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE);
         return drawn;
     }
@@ -83,7 +83,7 @@ public sealed partial class Player
         propStorage.UpdateArtifact(type, (short)(success ? artifact.Level + 1 : artifact.Level), artifact.Count - 1);
 
         updateAbilityOption();
-        ArtifactChangedEvent?.Invoke();
+        artifactChangedListeners.Raise(static h => h());
         DoQuest(AchievementDataId.PERMANENT_ENHANCE_ARTIFACT, 1);
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_ARTIFACT, 0);
         Services.Dots.UpdateNotification(NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE);
@@ -103,7 +103,7 @@ public sealed partial class Player
         propStorage.UpdateArtifact(type, artifact.Level, 0);
         GiveReward(ItemType.DIAMOND, 0, amount);
         Services.Audit.Send(DiamondGainLines.ArtifactExtraction(amount, UserProperty.Diamond, row.DataId, copies));
-        ArtifactChangedEvent?.Invoke();
+        artifactChangedListeners.Raise(static h => h());
         return true;
     }
 

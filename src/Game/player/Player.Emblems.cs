@@ -62,7 +62,7 @@ public sealed partial class Player
         propStorage.UpdateEmblem(type, dataId, (short)level, -1, false);
 
         updateAbilityOption();
-        EmblemLevelChangedEvent?.Invoke();
+        emblemLevelChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.EMBLEM_OPEN);
         return success;
     }
@@ -83,7 +83,7 @@ public sealed partial class Player
             Services.Audit.Send(GroceryGainLines.EmblemExtraction(shop.PriceDataId, amount, GetItemCount(shop.PriceDataId), type, row.Id, copies));
         else if (shop.PriceType == ItemType.DIAMOND)
             Services.Audit.Send(DiamondGainLines.EmblemExtraction(amount, UserProperty.Diamond, type, row.Id, copies));
-        EmblemChangedEvent?.Invoke();
+        emblemChangedListeners.Raise(static h => h());
         return true;
     }
 

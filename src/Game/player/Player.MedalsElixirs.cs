@@ -39,7 +39,7 @@ public sealed partial class Player
         UpdateItem(ItemType.GROCERY, flameOrb.Id, (int)refund, 0);
         propStorage.SendAll();
 
-        MedalChangedEvent?.Invoke();
+        medalChangedListeners.Raise(static h => h());
         toast("TEXT_MEDAL_RESET_COMPLETED");
         Services.Audit.Send(EventLines.MedalReset(cost, GetItemCount(jade.Id), refund));
     }
@@ -63,7 +63,7 @@ public sealed partial class Player
         if (abilityType is >= AbilityType.DUNGEON_COWKING_SWEEP_REWARD_UP and <= AbilityType.DUNGEON_JADEEMPEROR_SWEEP_REWARD_UP)
             updateAbilityOption();
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADET_MEDAL, 0);
-        MedalChangedEvent?.Invoke();
+        medalChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.MEDAL_PROMOTION_AVAILABLE);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class Player
             levelBought: () => DoQuest(AchievementDataId.PERMANENT_ELIXIR_LEVEL_UP, 1));
 
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_ELIXIR, 0);
-        ElixirChangedEvent?.Invoke();
+        elixirChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
     }
 

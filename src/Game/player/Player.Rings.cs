@@ -53,7 +53,7 @@ public sealed partial class Player
             propStorage.AddRingCollection(new RingCollectionProperty { UserNo = UserNo, DataId = row.Id, Level = 1 });
 
         toast("TEXT_RING_COLLECTION_LEVEL_UP");
-        RingChangedEvent?.Invoke();
+        ringChangedListeners.Raise(static h => h());
         return true;
     }
 }

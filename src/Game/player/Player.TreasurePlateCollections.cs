@@ -49,8 +49,8 @@ public sealed partial class Player
         if (completed.Count == 0)
             return;
 
-        TreasurePlateCollectedEvent?.Invoke();
-        SkillChangedEvent?.Invoke(completed);
+        treasurePlateCollectedListeners.Raise(static h => h());
+        skillChangedListeners.Raise(completed, static (h, a) => h(a));
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_COLLECT_TREASURE_PLATE, 0);
         Services.Dots.UpdateNotification(NotificationType.TREASURE_PLATE_REWARD);
         Services.Dots.UpdateNotification(NotificationType.SKILL_ENHANCEMENT_AVAILABLE);
@@ -67,7 +67,7 @@ public sealed partial class Player
             return false;
         propStorage.UpdateTreasurePlateCollection(dataId, (short)(record.Level + 1));
 
-        TreasurePlateCollectedEvent?.Invoke();
+        treasurePlateCollectedListeners.Raise(static h => h());
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_TREASURE_PLATE, 0);
         DoQuest(AchievementDataId.REPEAT_ENHANCE_TREASURE_PLATE, 1);
         DoQuest(AchievementDataId.PERMANENT_ENHANCE_TREASURE_PLATE, 1);
