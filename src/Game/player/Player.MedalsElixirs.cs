@@ -90,7 +90,7 @@ public sealed partial class Player
         Func<short?> level, Action<short> raise, Action create, Action levelBought)
     {
         int itemId = commonData.GetGroceryData(itemAlias)?.Id ?? 0;
-        int rank = GameLogic.Instance.GetCurrentPromotionId(commonData, propStorage);
+        int rank = GetCurrentPromotionId();
         double expansionRank = commonData.GetRuleServer(expansionRule);
         for (int i = 0; i < count; i++)
         {
