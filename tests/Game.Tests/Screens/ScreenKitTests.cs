@@ -29,10 +29,11 @@ public sealed class ScreenKitTests
         Assert.Equal(CanvasLayer.Main.ObjectName(), screen.Transform.Parent!.Name);
         string[] lines = ScreenWorld.Dump(screen).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("UIExample (", lines[0]);
-        Assert.StartsWith("UIExample/Title \"Select a language\"", lines[1]);
-        Assert.StartsWith("UIExample/Text_Nickname \"Aria\"", lines[2]);
-        Assert.StartsWith("UIExample/Button_Close interactable=true", lines[3]);
-        Assert.StartsWith("UIExample/Button_Close/Text \"OK\"", lines[4]);
+        Assert.Contains(lines, l => l.StartsWith("UIExample/Title \"Select a language\"", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("UIExample/Frame_Info [inactive]", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("UIExample/Frame_Info/Text_Nickname [inactive] \"Aria\"", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("UIExample/Frame_Ranking/Scroll View/Viewport/Content/Row [inactive]", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("UIExample/Button_Close interactable=true", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class ScreenKitTests
         using var world = new ScreenWorld();
         UIExample screen = world.Open(UIExample.Key).GetComponent<UIExample>()!;
         world.Player.UpdateUserName("Bryn");
-        Assert.Equal("Bryn", ScreenWorld.Label(screen.GameObject, "Text_Nickname"));
+        Assert.Equal("Bryn", ScreenWorld.Label(screen.GameObject, "Frame_Info/Text_Nickname"));
         int before = screen.Refreshes;
 
         world.Host.ClickAt(ScreenWorld.Node(screen.GameObject, "Button_Close"));

@@ -67,4 +67,7 @@ public abstract class ScreenBase : Behaviour
     protected void ListenSuccess(ProcessPacket.RecvSuccessPacketHandler handler) => Life.ListenSuccess(handler);
 
     protected void ListenFailure(ProcessPacket.RecvFailPacketHandler handler) => Life.ListenFailure(handler);
+
+    /// <summary>The screen's requests: answer handlers by id and buttons that stay off until their answer.</summary>
+    protected ServerRequests Requests => Life.Requests;
 }

@@ -13,7 +13,21 @@ internal sealed class ScreenLife(Func<bool> onBackKey, Action refreshTexts)
     private readonly List<Action> unsubscribes = new();
     private readonly Func<bool> backHandler = onBackKey;
     private AndroidBackButton? backButton;
+    private ServerRequests? requests;
     private bool destroyed;
+
+    /// <summary>The screen's server requests; made, and subscribed to the dispatcher's events, on first use.</summary>
+    public ServerRequests Requests
+    {
+        get
+        {
+            if (requests is not null) return requests;
+            var made = new ServerRequests();
+            ListenSuccess(made.Received);
+            ListenFailure(made.Failed);
+            return requests = made;
+        }
+    }
 
     public void Subscribe(Action subscribe, Action unsubscribe)
     {

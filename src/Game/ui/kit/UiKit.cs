@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 
@@ -18,6 +19,9 @@ public static class UiKit
     /// <summary>The alias's text with "@n" replaced by the values; the alias itself before the texts exist.</summary>
     public static string TextValue(string alias, params object?[] values) =>
         DataText.Instance is { } texts ? texts.GetTextValue(alias, values) : alias;
+
+    /// <summary>Text written by players or the server (names, chat, notices), escaped so it shows exactly as typed.</summary>
+    public static string PlayerText(string? text) => RichText.Escape(text);
 
     public static void PlaySound(string alias) => SoundManager.Instance?.PlaySFX(alias);
 

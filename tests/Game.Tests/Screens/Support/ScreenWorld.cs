@@ -52,6 +52,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         Managers.AddComponent<DataText>();
         Managers.AddComponent<PopupManager>();
         Managers.AddComponent<ContentsNotification>();
+        Managers.AddComponent<RewardedAdManager>();
         Tables = tables ?? SharedTables.Value;
         FrameLookups.Tables = () => Tables;
         Back = new GameObject("Back").AddComponent<AndroidBackButton>();

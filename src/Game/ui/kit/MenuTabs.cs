@@ -1,0 +1,97 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Tables;
+
+namespace Game.UI.Kit;
+
+/// <summary>The label colours of a tab bar: unselected and selected.</summary>
+public readonly record struct TabColours(Color32 Normal, Color32 Selected)
+{
+    /// <summary>Menu and window tabs.</summary>
+    public static readonly TabColours Main = Of("#FFFFFF", "#FFF000");
+
+    /// <summary>Tabs inside popups.</summary>
+    public static readonly TabColours Popup = Of("#BFBFBF", "#FFFFFF");
+
+    /// <summary>Tabs inside popups that mark the current tab in yellow.</summary>
+    public static readonly TabColours PopupYellow = Of("#BFBFBF", "#FFED00");
+
+    /// <summary>Sub-tabs inside a tab.</summary>
+    public static readonly TabColours Sub = Of("#D4D4D4", "#FFD84C");
+
+    public static TabColours Of(string normal, string selected) => new(GradePresentation.ParseHex(normal), GradePresentation.ParseHex(selected));
+}
+
+/// <summary>
+/// A tab bar: one button per <typeparamref name="TMenu"/> value (<c>menuList</c>), optionally one frame per tab
+/// (<c>frameList</c>). <see cref="ChangeMenu"/> stores the tab and redraws: every tab label (the button's child
+/// "Text") in the unselected colour, the current one in the selected colour, and only the current frame shown. A
+/// tab index past either list is skipped, so a template with fewer tabs than the enumeration still works.
+/// </summary>
+public sealed class MenuTabs<TMenu> where TMenu : struct, Enum
+{
+    private readonly Button?[] buttons;
+    private readonly GameObject?[] frames;
+    private readonly TabColours colours;
+
+    public MenuTabs(IReadOnlyList<Button?> menuList, IReadOnlyList<GameObject?>? frameList, TabColours colours, TMenu initial = default)
+    {
+        buttons = [.. menuList];
+        frames = frameList is null ? [] : [.. frameList];
+        this.colours = colours;
+        Current = initial;
+    }
+
+    public TMenu Current { get; private set; }
+
+    public int Count => buttons.Length;
+
+    public Button? Button(TMenu menu) => Index(menu) is int i && i < buttons.Length ? buttons[i] : null;
+
+    /// <summary>Makes each tab's button select its tab, then run <paramref name="selected"/> (a sound, a refresh).</summary>
+    public void Bind(Action<TMenu>? selected = null)
+    {
+        foreach (TMenu menu in Enum.GetValues<TMenu>())
+        {
+            if (Button(menu) is not { } button) continue;
+            button.OnClick.AddListener(() =>
+            {
+                ChangeMenu(menu);
+                selected?.Invoke(menu);
+            });
+        }
+    }
+
+    public void ChangeMenu(TMenu menu)
+    {
+        Current = menu;
+        UpdateMenu();
+    }
+
+    /// <summary>Recolours the labels and shows the current frame alone.</summary>
+    public void UpdateMenu()
+    {
+        int current = Index(Current) ?? -1;
+        for (int i = 0; i < buttons.Length; i++)
+            if (buttons[i] is { } button && UiKit.ChildText(button) is { } label)
+                label.Color = i == current ? colours.Selected : colours.Normal;
+        for (int i = 0; i < frames.Length; i++)
+            if (frames[i] is { } frame && frame.ActiveSelf != (i == current)) frame.SetActive(i == current);
+    }
+
+    /// <summary>Locks or unlocks a tab: its child "LockIcon" shows, its "Text" hides, and it takes no press.</summary>
+    public void SetLocked(TMenu menu, bool locked)
+    {
+        if (Button(menu) is not { } button) return;
+        button.Transform.Find("LockIcon")?.GameObject.SetActive(locked);
+        button.Transform.Find("Text")?.GameObject.SetActive(!locked);
+        button.Interactable = !locked;
+    }
+
+    private static int? Index(TMenu menu)
+    {
+        int index = Convert.ToInt32(menu, System.Globalization.CultureInfo.InvariantCulture);
+        return index >= 0 ? index : null;
+    }
+}

@@ -1,0 +1,29 @@
+using Engine.Core;
+using Engine.Services;
+using Engine.UI;
+
+namespace Game.UI.Kit;
+
+/// <summary>
+/// The buy flow of a row that delivers a product: every buy button of the list goes off, the platform's purchase
+/// service is asked, and its answer is delivered (<paramref name="finish"/>: the model's <c>FinishPurchase</c>,
+/// which does nothing on a refusal); then the buttons come back on and the rows are rewritten, which may turn some
+/// off again. The delivery happens even when the screen is gone by the time the store answers.
+/// </summary>
+public static class ProductPurchase
+{
+    public static void Buy(Component screen, string productId, IEnumerable<Selectable?> buttons, Action<bool, string> finish, Action refresh)
+    {
+        Selectable?[] off = [.. buttons];
+        foreach (Selectable? button in off)
+            if (button) button!.Interactable = false;
+        PlatformServices.Purchases.Buy(productId, approved =>
+        {
+            finish(approved, productId);
+            if (!screen) return;
+            foreach (Selectable? button in off)
+                if (button) button!.Interactable = true;
+            refresh();
+        });
+    }
+}

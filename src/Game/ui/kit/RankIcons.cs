@@ -1,0 +1,38 @@
+using Engine.Assets;
+using Engine.UI;
+using Game.Tables;
+using GameStruct;
+
+namespace Game.UI.Kit;
+
+/// <summary>Guild emblems and the military badges and names of promotion ranks.</summary>
+public static class RankIcons
+{
+    public const string GuildMarkAtlas = "UI_GuildMark";
+    public const string MilitaryMarkAtlas = "UI_MilitaryMark";
+    public const string NoRankBadge = "Ball0-0";
+    public const string TraineeAlias = "TEXT_TRAINEE";
+
+    /// <summary>The emblem's sprite, or null when the tables lack the emblem (the caller then leaves its image as it was).</summary>
+    public static Sprite? GuildMark(CommonData tables, int emblemId) =>
+        tables.GetGuildEmblemData(emblemId) is { } emblem ? UiKit.Sprite(GuildMarkAtlas, emblem.IconName) : null;
+
+    /// <summary>Sets the image to the emblem; an emblem the tables lack leaves the image as it was.</summary>
+    public static void ShowGuildMark(Image? image, CommonData tables, int emblemId)
+    {
+        if (image is not null && tables.GetGuildEmblemData(emblemId) is not null) image.Sprite = GuildMark(tables, emblemId);
+    }
+
+    /// <summary>The badge of promotion rank <paramref name="promotionId"/>: its achievement's icon, "Ball0-0" for none (0) or a rank the tables lack.</summary>
+    public static Sprite? MilitaryBadge(CommonData tables, int promotionId) =>
+        UiKit.Sprite(MilitaryMarkAtlas, RankAchievement(tables, promotionId)?.Icon ?? NoRankBadge);
+
+    /// <summary>The rank's name: its achievement's name text, "TEXT_TRAINEE" before the first promotion.</summary>
+    public static string RankName(CommonData tables, int promotionId) =>
+        UiKit.Text(RankAchievement(tables, promotionId)?.NameAlias ?? TraineeAlias);
+
+    private static AchievementData? RankAchievement(CommonData tables, int promotionId) =>
+        promotionId > 0 && tables.GetMilitaryRanks().TryGetValue(promotionId, out MilitaryRankData rank)
+            ? tables.GetAchievementData(rank.AchievementId, 0)
+            : null;
+}

@@ -1,0 +1,255 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Tables;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The kit's rules as tables, over the built-in texts and tables.</summary>
+[Collection(ScreenCollection.Name)]
+public sealed class KitHelperTests
+{
+    [Theory]
+    [InlineData(3, 0, 0, false)]
+    [InlineData(3, 2, 2, false)]
+    [InlineData(3, 3, 3, false)]
+    [InlineData(3, 5, 3, true)]
+    public void AFixedListShowsTheFirstRowsUpToTheDataAndHidesTheRest(int rowCount, int dataCount, int shown, bool logged)
+    {
+        using var world = new ScreenWorld();
+        UiNode parent = UiNode.Canvas("List", 0);
+        GameObject[] rows = [.. Enumerable.Range(0, rowCount).Select(i => parent.Child("Row" + i).GameObject)];
+        RowList<Transform> list = RowList<Transform>.Fixed("List", rows, row => row);
+        using var capture = Log.Capture();
+
+        Assert.Equal(shown, list.Show(dataCount));
+        list.Show(dataCount);
+
+        Assert.Equal(Enumerable.Range(0, rowCount).Select(i => i < shown), rows.Select(r => r.ActiveSelf));
+        Assert.Equal(logged ? 1 : 0, capture.Lines.Count(l => l.Level == LogLevel.Warning));
+        Assert.Null(list.At(rowCount));
+        Assert.Null(list.At(-1));
+    }
+
+    [Fact]
+    public void ATemplateListGrowsUnderTheTemplatesParentAndHidesRowsItNoLongerNeeds()
+    {
+        using var world = new ScreenWorld();
+        UiNode parent = UiNode.Canvas("List", 0);
+        GameObject template = parent.Child("Row").GameObject;
+        template.Transform.LocalPosition = new System.Numerics.Vector3(5, 7, 0);
+        var list = RowList<Transform>.FromTemplate(template, row => row);
+
+        var filled = new List<(string, int)>();
+        list.Fill(["a", "b", "c"], (row, entry, i) => filled.Add((entry, i)));
+        list.Show(1);
+
+        Assert.Equal(3, parent.Rect.ChildCount);
+        Assert.Equal([("a", 0), ("b", 1), ("c", 2)], filled);
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => list.RowAt(i).ActiveSelf));
+        Assert.Equal(template.Transform.LocalPosition, list.RowAt(2).Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AFixedListStopsAtTheFirstRowTheTemplateLacks()
+    {
+        using var world = new ScreenWorld();
+        UiNode parent = UiNode.Canvas("List", 0);
+        using var capture = Log.Capture();
+
+        var list = RowList<Transform>.Fixed("List", [parent.Child("Row0").GameObject, null, parent.Child("Row2").GameObject], row => row);
+
+        Assert.Equal(1, list.Count);
+        Assert.True(capture.Contains(LogLevel.Warning, "lacks a row"));
+    }
+
+    [Theory]
+    [InlineData(1, 10.9, true, "Opens at level 10")]
+    [InlineData(9, 10, true, "Opens at level 10")]
+    [InlineData(10, 10.9, false, "")]
+    [InlineData(500, 0, false, "")]
+    public void ALevelGateLocksBelowTheTruncatedRule(int level, double rule, bool locked, string text)
+    {
+        using var world = new ScreenWorld();
+        LockGate gate = LockGate.ByLevel(level, rule);
+        Assert.Equal((locked, text), (gate.Locked, gate.Text));
+        Assert.Equal(!locked, gate.Allows(true));
+        Assert.False(gate.Allows(false));
+    }
+
+    [Theory]
+    [InlineData(0, 3.7, true, "Opens at the rank Recruit III")]
+    [InlineData(2, 3, true, "Opens at the rank Recruit III")]
+    [InlineData(3, 3, false, "")]
+    [InlineData(0, 9999, true, "Opens at the rank 9999")]
+    public void APromotionGateNamesTheRankItWaitsFor(int promotion, double rule, bool locked, string text)
+    {
+        using var world = new ScreenWorld();
+        LockGate gate = LockGate.ByPromotion(promotion, rule, world.Tables);
+        Assert.Equal((locked, text), (gate.Locked, gate.Text));
+    }
+
+    [Fact]
+    public void ACoveredButtonTakesNoPressAndTheCoverShowsItsText()
+    {
+        using var world = new ScreenWorld();
+        UiNode page = UiNode.Canvas("Page", 0);
+        Button button = page.Child("Button").Size(300, 100).Button("go").Get<Button>();
+        UiNode cover = page.Child("Cover").Stretch().Image(new Engine.Rendering.Color32(0, 0, 0, 200));
+        TextLabel text = cover.Child("Text").Size(300, 100).Label("").Get<TextLabel>();
+        int presses = 0;
+        button.OnClick.AddListener(() => presses++);
+        LockGate gate = LockGate.ByLevel(1, 50);
+
+        gate.ShowOn(cover.GameObject, text);
+        button.Interactable = gate.Allows(true);
+        world.Host.RunFrames(1);
+        world.Host.ClickAt(button.Transform as RectTransform ?? throw new InvalidOperationException());
+
+        Assert.Equal(0, presses);
+        Assert.Equal("Opens at level 50", text.Text);
+        LockGate.ByLevel(50, 50).ShowOn(cover.GameObject, text);
+        Assert.False(cover.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACounterWritesOnlyWhenTheValueChanges()
+    {
+        var counter = new ChangeCounter();
+        var written = new List<long>();
+        foreach (long value in new long[] { 0, 0, 5, 5, long.MaxValue, 0 })
+            if (counter.Changed(value)) written.Add(value);
+        Assert.Equal([0, 5, long.MaxValue, 0], written);
+    }
+
+    [Theory]
+    [InlineData(0, "00:00:00", "00:00:00")]
+    [InlineData(-5, "00:00:00", "00:00:00")]
+    [InlineData(545, "00:09:05", "00:09:05")]
+    [InlineData(86399, "23:59:59", "23:59:59")]
+    [InlineData(86400, "24:00:00", "1d 00:00:00")]
+    [InlineData(93784, "26:03:04", "1d 02:03:04")]
+    [InlineData(90000, "25:00:00", "1d 01:00:00")]
+    public void CountdownsReadWholeSeconds(long seconds, string clock, string daysClock)
+    {
+        Assert.Equal(clock, TimeText.Clock(seconds));
+        Assert.Equal(daysClock, TimeText.DaysClock(seconds));
+    }
+
+    [Theory]
+    [InlineData("2024-03-01 23:30:00", 0, "2024-03-02 00:00:00", 1800)]
+    [InlineData("2024-03-01 23:30:00", 5, "2024-03-02 05:00:00", 19800)]
+    [InlineData("2024-03-02 04:00:00", 5, "2024-03-02 05:00:00", 3600)]
+    [InlineData("2024-03-02 05:00:00", 5, "2024-03-03 05:00:00", 86400)]
+    [InlineData("2024-02-29 00:00:00", 0, "2024-03-01 00:00:00", 86400)]
+    public void TheNextRefillCountdownCrossesMidnight(string now, float hour, string next, long seconds)
+    {
+        DateTime at = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        DateTime reset = TimeText.NextReset(at, hour);
+        Assert.Equal(DateTime.Parse(next, System.Globalization.CultureInfo.InvariantCulture), reset);
+        Assert.Equal(seconds, TimeText.SecondsLeft(at, reset));
+        Assert.Equal(0, TimeText.SecondsLeft(reset, at));
+    }
+
+    [Fact]
+    public void AQuotaCountsAMissingRecordAsNoUseLeft()
+    {
+        using var world = new ScreenWorld(new PlayerState().Quota(ContentQuotaType.DUNGEON_FREE_ENTRANCE, 1, 2));
+        ContentQuotaData row = world.Tables.GetContentQuotaData(ContentQuotaType.DUNGEON_FREE_ENTRANCE, 1);
+
+        QuotaText held = QuotaText.Of(world.Storage, world.Tables, ContentQuotaType.DUNGEON_FREE_ENTRANCE, 1);
+        QuotaText missing = QuotaText.Of(world.Storage, world.Tables, ContentQuotaType.DUNGEON_FREE_ENTRANCE, 99);
+
+        Assert.Equal((2, (int)row.ChargingValue, row.ChargingHour), (held.Left, held.Daily, held.ResetHour));
+        Assert.Equal((0, 0), (missing.Left, missing.Daily));
+        Assert.Equal($"(2/{(int)row.ChargingValue})", held.Bracketed());
+        Assert.Equal("Entries left: 2", held.Format("TEXT_DUNGEON_LEFT_QUOTA"));
+    }
+
+    [Fact]
+    public void RankBandsRunFromThePreviousRowsRank()
+    {
+        using var world = new ScreenWorld();
+        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4-Rank 10", "Rank 11-Rank 50"], RankBand.Labels([1, 2, 3, 10, 50]));
+        Assert.Equal(["Unranked", "Unranked", "12"], new[] { -1, 0, 12 }.Select(RankBand.Mine));
+    }
+
+    [Theory]
+    [InlineData(AbilityFormulaType.AMPLIFIER, "TEXT_AMPLIFIER")]
+    [InlineData(AbilityFormulaType.AMPLIFIER_2, "TEXT_AMPLIFIER2")]
+    [InlineData(AbilityFormulaType.AMPLIFIER_14, "TEXT_AMPLIFIER14")]
+    [InlineData(AbilityFormulaType.SUM, null)]
+    [InlineData(AbilityFormulaType.NONE, null)]
+    public void EachAmplifierFormulaHasItsAlias(AbilityFormulaType formula, string? alias) =>
+        Assert.Equal(alias, AbilityText.AmplifierAlias(formula));
+
+    [Theory]
+    [InlineData(AbilityType.HP, AbilityFormulaType.SUM, "HP +5")]
+    [InlineData(AbilityType.CRITICAL_DAMAGE, AbilityFormulaType.SUM, "Critical Damage 5%")]
+    [InlineData(AbilityType.HP, AbilityFormulaType.MULTIPLY, "HP 5%")]
+    [InlineData(AbilityType.HP, AbilityFormulaType.AMPLIFIER_3, "")]
+    [InlineData(AbilityType.HP, AbilityFormulaType.NONE, "")]
+    public void AbilityLinesFollowTheFormula(AbilityType type, AbilityFormulaType formula, string line)
+    {
+        using var world = new ScreenWorld();
+        Assert.Equal(line, AbilityText.Line(type, formula, "5", [AbilityFormulaType.AMPLIFIER]));
+    }
+
+    [Fact]
+    public void AShownAmplifierAddsItsTextToTheNameAndTheLine()
+    {
+        using var world = new ScreenWorld();
+        string amplifier = Game.Frame.DataText.Instance!.GetText("TEXT_AMPLIFIER");
+        AbilityFormulaType[] shown = [AbilityFormulaType.AMPLIFIER];
+
+        Assert.Equal("HP " + amplifier, AbilityText.NameWithAmplifier(AbilityType.HP, AbilityFormulaType.AMPLIFIER, shown));
+        Assert.Equal("HP", AbilityText.NameWithAmplifier(AbilityType.HP, AbilityFormulaType.AMPLIFIER_2, shown));
+        Assert.Equal($"HP {amplifier} 5%", AbilityText.Line(AbilityType.HP, AbilityFormulaType.AMPLIFIER, "5", shown));
+    }
+
+    public static TheoryData<int, int, RewardData[], ItemType[]> IconCases => new()
+    {
+        { 0, 0, [], [] },
+        { 100, 0, [], [ItemType.DIAMOND] },
+        { 100, 5, [new() { ItemType = ItemType.GOLD, Value = 1 }], [ItemType.DIAMOND, ItemType.GROCERY, ItemType.GOLD] },
+        { 0, 0, [new() { ItemType = ItemType.NONE }, new() { ItemType = ItemType.GOLD }], [ItemType.GOLD] },
+        {
+            100, 5,
+            [new() { ItemType = ItemType.GOLD }, new() { ItemType = ItemType.EQUIPMENT, DataId = 3 }, new() { ItemType = ItemType.GROCERY, DataId = 2 }],
+            [ItemType.DIAMOND, ItemType.GROCERY, ItemType.GOLD, ItemType.EQUIPMENT]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(IconCases))]
+    public void PackageSlotsTakeDiamondsJadeThenRewardsUpToFour(int diamonds, int jade, RewardData[] rewards, ItemType[] slots)
+    {
+        using var world = new ScreenWorld();
+        var product = new IapData { Value = diamonds, ExtraRuby = jade, IconImg = "box", ProductId = "p", NameAlias = "", DescAlias = "" };
+        var package = new PackageData { RewardList = [.. rewards], AbilityList = [] };
+
+        List<(ItemType Type, int DataId)> contents = PackageIcons.Contents(product, package, world.Tables);
+
+        Assert.Equal(slots, contents.Select(c => c.Type));
+        if (jade > 0) Assert.Equal(world.Tables.GetGroceryData(PackageIcons.JadeAlias)!.Id, contents[1].DataId);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0f, true, false, true)]
+    [InlineData(false, true, 0f, false, true, false)]
+    [InlineData(false, false, 1.5f, false, false, false)]
+    public void PackageBadgesShowNewOnePlusAndFreeWhenNotOnePlus(bool isNew, bool onePlus, float price, bool newShown, bool onePlusShown, bool freeShown)
+    {
+        using var world = new ScreenWorld();
+        UiNode row = UiNode.Canvas("Row", 0);
+        GameObject newBadge = row.Child("New").GameObject, onePlusBadge = row.Child("OnePlus").GameObject, freeBadge = row.Child("Free").GameObject;
+        freeBadge.SetActive(false);
+        var product = new IapData { IsNew = isNew, IsOnePlus = onePlus, PriceKR = price, ProductId = "p", NameAlias = "", DescAlias = "", IconImg = "" };
+
+        PackageIcons.Badges(newBadge, onePlusBadge, freeBadge, product);
+
+        Assert.Equal((newShown, onePlusShown, freeShown), (newBadge.ActiveSelf, onePlusBadge.ActiveSelf, freeBadge.ActiveSelf));
+    }
+}
