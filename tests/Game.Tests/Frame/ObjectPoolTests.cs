@@ -52,6 +52,7 @@ public sealed class ObjectPoolTests : FrameWorldTest
 
         pool.ReleaseObject(first);
         pool.ReleaseObject(first);
+        Assert.False(first.ActiveSelf);
         Assert.Same(pool.Transform, first.Transform.Parent);
         Assert.Same(first, pool.GetObject(FrameAssets.Template, null, false));
         Assert.Null(pool.GetObject(FrameAssets.Template, null, false));

@@ -98,7 +98,7 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
     }
 
     /// <summary>
-    /// Returns an instance to its pool at once. An empty object or one without <see cref="ObjectPoolTag"/> is
+    /// Returns an instance to its pool at once, deactivated. An empty object or one without <see cref="ObjectPoolTag"/> is
     /// ignored, and so is an instance that is already free (it would otherwise be handed out twice).
     /// </summary>
     /// <exception cref="InvalidOperationException">The pool its tag names does not exist.</exception>
@@ -110,6 +110,7 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
         if (!poolData.TryGetValue(tag.Label, out ConcurrentQueue<GameObject>? free))
             throw new InvalidOperationException($"\"{obj.Name}\" belongs to the pool \"{tag.Label}\", which does not exist");
         if (free.Contains(obj)) return;
+        obj.SetActive(false);
         obj.Transform.SetParent(Transform, worldPositionStays: true);
         obj.Transform.LocalPosition = Vector3.Zero;
         free.Enqueue(obj);
