@@ -1,4 +1,5 @@
 using AssetGen.Audio;
+using AssetGen.Figures;
 using AssetGen.Icons;
 using AssetGen.Output;
 using AssetGen.Scenery;
@@ -19,8 +20,14 @@ internal static class AssetGenerator
         new Backgrounds(),
         new PrologueCartoon(),
         new ParticleTextures(),
+        new EffectSprites(),
         new SoundEffects(),
         new MusicLoop(),
+        new HeroFigure(),
+        new PetFigure(),
+        new CompanionFigure(),
+        new MonsterFigures(),
+        new BossFigures(),
     ];
 
     public static AssetSink Make(IEnumerable<IAssetGroup> groups)

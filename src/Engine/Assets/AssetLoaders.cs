@@ -5,12 +5,13 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Engine.World2D.Rigs;
 
 namespace Engine.Assets;
 
 /// <summary>
 /// How each asset type is made from its catalogue entry. Text assets, sprites, sprite atlases, materials,
-/// audio clips (through <see cref="AudioOutput"/>) and templates (whose builders are registered with
+/// audio clips (through <see cref="AudioOutput"/>), rigs (with their own parts' atlas) and templates (whose builders are registered with
 /// <see cref="Templates"/>) and fonts (a script's face set from the shared font library) have built-in loaders;
 /// <see cref="Register"/> replaces one. A type without a loader fails its loads with an error that says so.
 /// Loaders run on the main thread and throw to fail.
@@ -27,6 +28,7 @@ public sealed class AssetLoaders
         loaders[AssetType.SpriteAtlas] = e => SpriteAtlasReader.Read(e.Key, e.FullPath!, assetsRoot);
         loaders[AssetType.Material] = static e => ReadMaterial(e);
         loaders[AssetType.Font] = static e => UiFonts.Library.Get(ReadFontScript(e));
+        loaders[AssetType.Rig] = e => ReadRig(e, assetsRoot);
         loaders[AssetType.Template] = static e => Templates.Contains(e.Key)
             ? new ObjectTemplate(e.Key)
             : throw new InvalidOperationException($"no object template builder is registered under \"{e.Key}\"");
@@ -44,6 +46,15 @@ public sealed class AssetLoaders
         if (!loaders.TryGetValue(entry.Type, out var loader))
             throw new InvalidOperationException($"no loader is registered for assets of type {entry.Type}");
         return loader(entry);
+    }
+
+    /// <summary>Reads the rig of a catalogue entry of type "rig" with the sprite list its "atlas" names.</summary>
+    public static RigData ReadRig(CatalogEntry entry, string assetsRoot)
+    {
+        string list = CatalogReader.ResolvePath(assetsRoot, entry.Definition.GetProperty(CatalogReader.RigAtlasField).GetString()!,
+            $"rig {entry.Key}", CatalogReader.RigAtlasField);
+        SpriteAtlas parts = SpriteAtlasReader.Read(entry.Key, list, assetsRoot);
+        return RigReader.Read(File.ReadAllText(entry.FullPath!, Encoding.UTF8), parts);
     }
 
     private static FontScript ReadFontScript(CatalogEntry entry)

@@ -17,6 +17,8 @@ public enum AssetType
     Material,
     /// <summary>"template": an object template whose builder is registered in code under the entry's key.</summary>
     Template,
+    /// <summary>"rig": a unit figure in the rig format with its parts' sprite list ("atlas"), loaded as a <see cref="Engine.World2D.Rigs.RigData"/>.</summary>
+    Rig,
 }
 
 internal static class AssetTypeNames
@@ -32,6 +34,7 @@ internal static class AssetTypeNames
             "font" => AssetType.Font,
             "material" => AssetType.Material,
             "template" => AssetType.Template,
+            "rig" => AssetType.Rig,
             _ => null,
         };
         type = found.GetValueOrDefault();

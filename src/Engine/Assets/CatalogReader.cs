@@ -84,6 +84,8 @@ internal static class CatalogReader
             path = RequiredText(item, "path", where);
             fullPath = ResolvePath(assetsRoot, path, where, "path");
         }
+        // A rig's parts are drawn from its own sprite list, checked here like the path.
+        if (type == AssetType.Rig) ResolvePath(assetsRoot, RequiredText(item, RigAtlasField, where), where, RigAtlasField);
 
         var labels = new List<string>();
         if (item.TryGetProperty("labels", out JsonElement labelList))
@@ -106,7 +108,10 @@ internal static class CatalogReader
         return value.GetString()!;
     }
 
-    private static string ResolvePath(string root, string relative, string where, string field)
+    /// <summary>The field of a rig entry that names the sprite list of its parts, relative to the assets folder.</summary>
+    internal const string RigAtlasField = "atlas";
+
+    internal static string ResolvePath(string root, string relative, string where, string field)
     {
         if (relative.Length == 0 || Path.IsPathRooted(relative)) throw Bad(where, $"\"{field}\" must be a path relative to the assets folder");
         string full = Path.GetFullPath(Path.Combine(root, relative));

@@ -42,6 +42,8 @@ public sealed class AssetCatalogTests : IDisposable
     [InlineData("""{ "format": 1, "entries": [ { "key": "A", "type": "movie", "path": "a" } ] }""", "unknown type \"movie\"")]
     [InlineData("""{ "format": 1, "entries": [ { "key": "A", "type": "sprite" } ] }""", "\"path\" must be a non-empty text")]
     [InlineData("""{ "format": 1, "entries": [ { "type": "text", "path": "a" } ] }""", "\"key\" must be a non-empty text")]
+    [InlineData("""{ "format": 1, "entries": [ { "key": "A", "type": "rig", "path": "a.json" } ] }""", "\"atlas\" must be a non-empty text")]
+    [InlineData("""{ "format": 1, "entries": [ { "key": "A", "type": "rig", "path": "a.json", "atlas": "../parts.json" } ] }""", "\"atlas\" ../parts.json leads outside")]
     [InlineData("""{ "entries": [] }""", "\"format\": 1")]
     [InlineData("""{ "format": 1, "entries": [ """, "not valid JSON")]
     public void AMalformedManifestIsRefusedWithTheReason(string manifest, string reason)

@@ -101,6 +101,18 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
+    public void ARigLoadsWithTheSpritesOfTheListItsEntryNames()
+    {
+        var assets = Manager();
+        AssetHandle<Engine.World2D.Rigs.RigData> handle = assets.LoadAsync<Engine.World2D.Rigs.RigData>("Test/Swinger");
+        assets.Update();
+
+        Assert.Equal(AssetStatus.Succeeded, handle.Status);
+        Assert.Equal("gem", handle.Result!.DefaultSkin!.Attachments[0].Attachment.Sprite.Name);
+        Assert.Equal(0.5f, handle.Result.FindAnimation("swing")!.Duration);
+    }
+
+    [Fact]
     public void AMaterialComesFromTheManifestItself()
     {
         var assets = Manager();

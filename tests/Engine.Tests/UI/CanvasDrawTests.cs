@@ -135,4 +135,30 @@ public sealed class CanvasDrawTests : UiTest
             """.ReplaceLineEndings("\n"),
             UiTreeDump.Dump(Root.Rect));
     }
+
+    [Fact]
+    public void AParticleGraphicDrawsItsSystemsParticlesAboutTheNodesPivotInCanvasOrder()
+    {
+        UiNode effect = Root.Child("Effect").Size(200, 200).At(100, 50);
+        var system = effect.GameObject.AddComponent<Engine.World2D.Particles.ParticleSystem>();
+        system.RenderSpace = Engine.World2D.Particles.ParticleRenderSpace.Canvas;
+        system.SimulationSpace = Engine.World2D.Particles.ParticleSimulationSpace.Local;
+        system.Bursts.Add(new Engine.World2D.Particles.ParticleBurst(0, 3));
+        system.MinSpeed = system.MaxSpeed = 0;
+        system.MinSize = system.MaxSize = 20;
+        effect.GameObject.AddComponent<ParticleGraphic>();
+        Root.Child("Above").Image(Red);
+        Frames(2);
+
+        DrawCommand[] quads = [.. Drawn.Commands.ToArray().Where(c => c.Label != "Above")];
+        Assert.Equal(3, quads.Length);
+        Vector2 centre = Screen(100, 50);
+        foreach (DrawCommand quad in quads)
+        {
+            Near(centre.X, (quad.P0.X + quad.P2.X) / 2);
+            Near(centre.Y, (quad.P0.Y + quad.P2.Y) / 2);
+            Near(20, MathF.Abs(quad.P2.X - quad.P0.X));
+        }
+        Assert.Equal("Above", Drawn.Commands[^1].Label);
+    }
 }

@@ -78,7 +78,7 @@ public sealed class PreloadTests : BootWorldTest
         string[] expected =
         [
             .. BootOrder.Managers.Select(m => "wait " + m),
-            "load Data", "load Atlas", "load BGM", "load SFX", "load Font", "load Material", "load UI", "load Effect",
+            "load Data", "load Atlas", "load BGM", "load SFX", "load Font", "load Material", "load Rig", "load UI", "load Effect",
             "pretext", "tables", "texts", "scenario", "notify pool", "language check",
         ];
         Assert.Equal(expected, steps.Journal);

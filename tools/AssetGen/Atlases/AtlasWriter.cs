@@ -15,14 +15,18 @@ internal static class AtlasWriter
     public const string Folder = "atlas";
 
     /// <summary>Adds <c>atlas/{file}.png</c> and <c>atlas/{file}.json</c> and the catalogue entry for <paramref name="key"/>.</summary>
-    public static void Write(AssetSink sink, string key, string file, IReadOnlyList<AtlasSprite> sprites, params string[] labels)
+    public static void Write(AssetSink sink, string key, string file, IReadOnlyList<AtlasSprite> sprites, params string[] labels) =>
+        sink.AddEntry(key, "atlas", WritePage(sink, Folder, file, sprites), labels);
+
+    /// <summary>Adds <c>{folder}/{file}.png</c> and <c>{folder}/{file}.json</c> without a catalogue entry; answers the list's path.</summary>
+    public static string WritePage(AssetSink sink, string folder, string file, IReadOnlyList<AtlasSprite> sprites)
     {
         PackedPage page = AtlasPacker.Pack(sprites);
         string image = $"{file}.png";
-        string list = $"{Folder}/{file}.json";
-        sink.AddFile($"{Folder}/{image}", Render(page));
+        string list = $"{folder}/{file}.json";
+        sink.AddFile($"{folder}/{image}", Render(page));
         sink.AddFile(list, SpriteList(page, image));
-        sink.AddEntry(key, "atlas", list, labels);
+        return list;
     }
 
     private static byte[] Render(PackedPage page)

@@ -22,10 +22,18 @@ internal sealed class AssetSink
     }
 
     /// <summary>Adds a catalogue entry for a file already added under <paramref name="relativePath"/>.</summary>
-    public void AddEntry(string key, string type, string relativePath, params string[] labels)
+    public void AddEntry(string key, string type, string relativePath, params string[] labels) => AddEntry(key, type, relativePath, [], labels);
+
+    /// <summary>Adds an entry with further fields; each field's value is a generated file's path, written relative to the assets folder.</summary>
+    public void AddEntry(string key, string type, string relativePath, IReadOnlyList<(string Name, string RelativePath)> fileFields, params string[] labels)
     {
         if (!files.ContainsKey(relativePath)) throw new InvalidOperationException($"catalogue key {key} names {relativePath}, which was not generated");
+        foreach ((string name, string path) in fileFields)
+            if (!files.ContainsKey(path)) throw new InvalidOperationException($"catalogue key {key} names {path} as its {name}, which was not generated");
         if (!keys.Add(key)) throw new InvalidOperationException($"catalogue key {key} is generated twice");
-        entries.Add(new GeneratedEntry(key, type, $"{FolderName}/{relativePath}", labels));
+        entries.Add(new GeneratedEntry(key, type, $"{FolderName}/{relativePath}", labels)
+        {
+            Fields = [.. fileFields.Select(f => (f.Name, $"{FolderName}/{f.RelativePath}"))],
+        });
     }
 }

@@ -22,6 +22,7 @@ internal static class CatalogFragment
                 json.WriteString("key", entry.Key);
                 json.WriteString("type", entry.Type);
                 json.WriteString("path", entry.Path);
+                foreach ((string name, string value) in entry.Fields) json.WriteString(name, value);
                 json.WriteStartArray("labels");
                 foreach (string label in entry.Labels) json.WriteStringValue(label);
                 json.WriteEndArray();

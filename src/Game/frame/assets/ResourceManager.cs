@@ -156,6 +156,7 @@ public sealed class ResourceManager : SingletonObject<ResourceManager>
         var t when t == typeof(AudioClip) => AssetType.AudioClip,
         var t when t == typeof(Material) => AssetType.Material,
         var t when t == typeof(ObjectTemplate) => AssetType.Template,
+        var t when t == typeof(Engine.World2D.Rigs.RigData) => AssetType.Rig,
         _ => throw new ArgumentException($"{typeof(T).Name} is not an asset class of the catalogue; name the catalogue type instead"),
     };
 }

@@ -28,7 +28,7 @@ public static class BootOrder
     [
         new("Data", AssetType.TextAsset), new("Atlas", AssetType.SpriteAtlas), new("BGM", AssetType.AudioClip),
         new("SFX", AssetType.AudioClip), new("Font", AssetType.Font), new("Material", AssetType.Material),
-        new("UI", AssetType.Template), new("Effect", AssetType.Template),
+        new("Rig", AssetType.Rig), new("UI", AssetType.Template), new("Effect", AssetType.Template),
     ];
 
     public const string NotifyPool = "Notify";
