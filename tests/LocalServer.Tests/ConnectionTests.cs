@@ -56,6 +56,64 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public async Task HeartbeatsDoNotKeepAConnectionThatNeverLogsInPastTheLoginDeadline()
+    {
+        await using var server = new ServerFixture { LoginDeadline = TimeSpan.FromMilliseconds(600) }.Start();
+        using ScriptedClient stranger = server.Connect();
+        using ScriptedClient player = server.Connect();
+        player.LogIn(player.CreateAccount("Player"));
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!stranger.Disconnected && clock.Elapsed < ScriptedClient.Patience)
+        {
+            stranger.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
+            player.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
+            stranger.Pump();
+            Thread.Sleep(50);
+        }
+        Assert.True(stranger.Disconnected);
+        player.Pump();
+        Assert.False(player.Disconnected);
+        Assert.Contains(server.Log, line => line.Contains("not logged in within 0.6 s; closing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task PeersThatResetAtOnceLeaveNoFailureInTheLog()
+    {
+        await using var server = new ServerFixture().Start();
+        for (int i = 0; i < 20; i++)
+        {
+            using var peer = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            peer.LingerState = new System.Net.Sockets.LingerOption(true, 0);
+            peer.Connect(System.Net.IPAddress.Loopback, server.Ports.GamePort);
+        }
+
+        // a login answered means the world thread has taken every connection accepted before it
+        using ScriptedClient player = server.Connect();
+        player.LogIn(player.CreateAccount("After"));
+
+        lock (server.Log)
+            Assert.DoesNotContain(server.Log, line => line.Contains("world task failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task ConnectionsBeyondTheCapAreClosedAsTheyArrive()
+    {
+        await using var server = new ServerFixture { MaxConnections = 2 }.Start();
+        using ScriptedClient first = server.Connect();
+        using ScriptedClient second = server.Connect();
+        first.LogIn(first.CreateAccount("First"));
+
+        using ScriptedClient third = server.Connect();
+        third.WaitUntilClosedByServer();
+
+        second.LogIn(second.CreateAccount("Second"));
+        first.Pump();
+        Assert.False(first.Disconnected);
+        Assert.Contains(server.Log, line => line.Contains("refused: 2 connections are open", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task AClientSendingMoreThan200MessagesInASecondIsCutOff()
     {
         await using var server = new ServerFixture().Start();

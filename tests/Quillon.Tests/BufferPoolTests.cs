@@ -36,6 +36,33 @@ public sealed class BufferPoolTests
     }
 
     [Fact]
+    public void BuffersBeyondThePoolsSizeAreLetGoWhenTheyComeBack()
+    {
+        CPacketBufferManager.Init(2);
+        byte[][] burst = [.. Enumerable.Range(0, 7).Select(_ => CPacketBufferManager.pop())];
+
+        foreach (byte[] buffer in burst) CPacketBufferManager.push(buffer);
+
+        Assert.Equal(2, CPacketBufferManager.count);
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(CPacketBufferManager.SMALL_FRAME_SIZE, CPacketBufferManager.SMALL_FRAME_SIZE)]
+    [InlineData(CPacketBufferManager.SMALL_FRAME_SIZE + 1, 100000)]
+    public void ASmallFrameTakesABufferOfItsOwnSizeThatThePoolDoesNotKeep(int frameLength, int bufferLength)
+    {
+        CPacketBufferManager.Init(1);
+        CPacketBufferManager.pop();
+
+        byte[] buffer = CPacketBufferManager.pop(frameLength);
+        Assert.Equal(bufferLength, buffer.Length);
+        CPacketBufferManager.push(buffer);
+
+        Assert.Equal(bufferLength == CNetworkService.PACKET_BUFFER_SIZE ? 1 : 0, CPacketBufferManager.count);
+    }
+
+    [Fact]
     public void APoolWithoutCapacityIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => CPacketBufferManager.Init(0));

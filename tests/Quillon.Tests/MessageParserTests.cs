@@ -99,6 +99,21 @@ public sealed class MessageParserTests
         Assert.Empty(frames);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void ASmallFrameCostsItsOwnSizeAndALargeOneAPooledBuffer(int firstReceive)
+    {
+        byte[] heartbeat = Frames.Make(-2, 0);
+        byte[] stream = Frames.Concat(heartbeat, Frames.Make(7, 5000), heartbeat);
+
+        Assert.True(Feed(stream, 0, firstReceive));
+        Assert.True(Feed(stream, firstReceive));
+
+        Assert.Equal([10, CNetworkService.PACKET_BUFFER_SIZE, 10], frames.Select(f => f.Length));
+        Assert.Equal(stream, Frames.Concat(Delivered(0, 10), Delivered(1, 5010), Delivered(2, 10)));
+    }
+
     [Fact]
     public void TheLargestFrameIsAcceptedWithNothingPending()
     {

@@ -104,14 +104,15 @@ public sealed class SendQueueTests
         queue.enqueue(Message(20));
         queue.begin_batch(out _);
         queue.enqueue(Message(20));
-        CPacketBufferManager.Init(1);
+        CPacketBufferManager.Init(CUserToken.PENDING_BUFFER_COUNT);
+        while (CPacketBufferManager.count > 0) CPacketBufferManager.pop();
 
         queue.close();
-        Assert.Equal(1, CPacketBufferManager.count);
+        Assert.Equal(0, CPacketBufferManager.count);
         Assert.Equal(CSendQueue.Result.Closed, queue.enqueue(Message(20)));
 
         queue.end_batch();
-        Assert.Equal(CUserToken.PENDING_BUFFER_COUNT + 1, CPacketBufferManager.count);
+        Assert.Equal(CUserToken.PENDING_BUFFER_COUNT, CPacketBufferManager.count);
         Assert.Null(queue.begin_batch(out _));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Quillon.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Quillon.Tests;
 
@@ -15,8 +16,11 @@ public sealed class ServerSideTests : IDisposable
     private readonly ConcurrentQueue<NETWORK_EVENT> clientStatuses = new();
     private readonly LogCapture log = new();
 
-    public ServerSideTests()
+    private readonly ITestOutputHelper output;
+
+    public ServerSideTests(ITestOutputHelper output)
     {
+        this.output = output;
         CPacketBufferManager.Init(100);
         server.initialize(serverHandler);
         client.appcallback_on_status_changed = clientStatuses.Enqueue;
@@ -61,5 +65,35 @@ public sealed class ServerSideTests : IDisposable
         Assert.False(server.user_manager.is_exist(token));
         Assert.True(MainThread.PumpUntil(client, () => clientStatuses.Count == 2));
         Assert.Equal(NETWORK_EVENT.disconnected, clientStatuses.Last());
+    }
+
+    [Fact]
+    public void AHeartbeatFloodCostsTheServerItsSizeAndLeavesItsMemoryWhereItWas()
+    {
+        const int heartbeats = 3000;
+        CUserToken token = Accept();
+        long baseline = GC.GetTotalMemory(forceFullCollection: true);
+
+        for (int i = 0; i < heartbeats; i++)
+        {
+            client.send(CPacket.create(CUserToken.SYS_UPDATE_HEARTBEAT, 0));
+        }
+        MainThread.Step(client);
+        var clock = Stopwatch.StartNew();
+        while (server.dispatcher.count < heartbeats && clock.ElapsedMilliseconds < 10000)
+        {
+            Thread.Sleep(5);
+        }
+        Assert.Equal(heartbeats, server.dispatcher.count);
+        long queued = GC.GetTotalMemory(forceFullCollection: true);
+        server.dispatcher.dispatch_all();
+        long after = GC.GetTotalMemory(forceFullCollection: true);
+
+        output.WriteLine($"managed heap: {baseline / 1024} KiB before, {queued / 1024} KiB with {heartbeats} heartbeats queued, {after / 1024} KiB after");
+        // the flood limit ends the connection on the 201st heartbeat of the second; the rest are dropped
+        Assert.Equal(CUserToken.State.Closed, token.CurrentState);
+        Assert.InRange(queued - baseline, long.MinValue, 4 << 20);
+        Assert.InRange(after - baseline, long.MinValue, 1 << 20);
+        Assert.InRange(CPacketBufferManager.count, 0, 100);
     }
 }

@@ -121,18 +121,20 @@ public sealed class UserTokenTests : IDisposable
         Assert.Equal(pooled + 1, CPacketBufferManager.count);
     }
 
-    [Fact]
-    public void TheServerSideFloodLimitClosesOnThe201stMessageOfASecond()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(CUserToken.SYS_UPDATE_HEARTBEAT)]
+    public void TheServerSideFloodLimitClosesOnThe201stMessageOfASecond(short id)
     {
         CUserToken token = Token(serverSide: true);
         for (int i = 0; i < CUserToken.FLOOD_LIMIT_COUNT; i++)
         {
-            token.on_message(Received(token, 1));
+            token.on_message(Received(token, id));
             time.Advance(TimeSpan.FromMilliseconds(4));
         }
         Assert.Equal(CUserToken.State.Idle, token.CurrentState);
 
-        token.on_message(Received(token, 1));
+        token.on_message(Received(token, id));
 
         Assert.Equal(CUserToken.State.Closed, token.CurrentState);
         Assert.Contains("packets exceeded, count:200", log.Lines);

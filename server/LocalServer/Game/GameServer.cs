@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Hosting;
 using LocalServer.Storage;
 using Quillon;
 
@@ -9,8 +10,9 @@ namespace LocalServer.Game;
 /// <summary>
 /// The game server's TCP side: accepts connections on its endpoint, and runs one world thread that owns
 /// all game state. The world thread takes the received messages off the framing library's queue, runs
-/// queued work (new connections, closed ones, control requests), closes idle connections and sends
-/// what the handlers queued.
+/// queued work (new connections, closed ones, control requests), closes idle connections and those that
+/// have not logged in by the deadline, and sends what the handlers queued. Connections beyond the cap are
+/// closed as they are accepted.
 /// </summary>
 internal sealed class GameServer : IDisposable
 {
@@ -24,14 +26,18 @@ internal sealed class GameServer : IDisposable
     private readonly GameWorld world;
     private readonly PacketRouter router;
     private readonly TimeSpan idleTimeout;
+    private readonly TimeSpan loginDeadline;
+    private readonly int maxConnections;
     private readonly Thread worldThread;
     private Task? acceptLoop;
     private int disposed;
 
-    public GameServer(IPEndPoint endpoint, GameWorld world, TimeSpan idleTimeout)
+    public GameServer(IPEndPoint endpoint, GameWorld world, LocalServerOptions options)
     {
         this.world = world;
-        this.idleTimeout = idleTimeout;
+        idleTimeout = options.IdleTimeout;
+        loginDeadline = options.LoginDeadline;
+        maxConnections = options.MaxConnections;
         router = new PacketRouter(world);
         network.initialize(router);
         listener = new TcpListener(endpoint);
@@ -104,18 +110,43 @@ internal sealed class GameServer : IDisposable
                 world.Log("accept failed: " + problem.Message);
                 continue;
             }
+            // read once here: a peer that has already gone leaves a socket without an address
+            string peer = PeerAddress(socket);
+            if (peer.Length == 0)
+            {
+                socket.Dispose();
+                continue;
+            }
             socket.NoDelay = true;
-            work.Enqueue(() => Attach(socket));
+            work.Enqueue(() => Attach(socket, peer));
         }
     }
 
-    private void Attach(Socket socket)
+    private static string PeerAddress(Socket socket)
     {
+        try
+        {
+            return socket.RemoteEndPoint?.ToString() ?? "";
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            return "";
+        }
+    }
+
+    private void Attach(Socket socket, string peer)
+    {
+        if (world.Sessions.All.Count(s => s.IsOpen) >= maxConnections)
+        {
+            world.Log($"connection from {peer} refused: {maxConnections} connections are open");
+            socket.Dispose();
+            return;
+        }
         var token = new CUserToken(network.dispatcher, router, serverSide: true, world.Clock.Time);
-        Session session = world.Sessions.Add(token);
+        Session session = world.Sessions.Add(token, world.Clock.Time.GetUtcNow().UtcTicks);
         token.SetRemoveUser(closed => work.Enqueue(() => world.Sessions.Remove(closed)));
         network.on_connect_completed(socket, token);
-        world.Log($"session {session.Id}: connected from {socket.RemoteEndPoint}");
+        world.Log($"session {session.Id}: connected from {peer}");
     }
 
     private void RunWorld()
@@ -160,6 +191,11 @@ internal sealed class GameServer : IDisposable
             if (TimeSpan.FromTicks(now - session.Token.latest_heartbeat_time) > idleTimeout)
             {
                 world.Log($"session {session.Id}: idle for more than {idleTimeout.TotalSeconds} s; closing");
+                session.Close();
+            }
+            else if (!session.LoggedIn && TimeSpan.FromTicks(now - session.AcceptedAtTicks) > loginDeadline)
+            {
+                world.Log($"session {session.Id}: not logged in within {loginDeadline.TotalSeconds} s; closing");
                 session.Close();
             }
         }

@@ -6,11 +6,14 @@ using Quillon;
 namespace LocalServer.Game;
 
 /// <summary>One client connection and the account it has logged in to. Used on the world thread only.</summary>
-internal sealed class Session(CUserToken token, long id)
+internal sealed class Session(CUserToken token, long id, long acceptedAtTicks)
 {
     public CUserToken Token { get; } = token;
 
     public long Id { get; } = id;
+
+    /// <summary>When the connection was accepted, in UTC ticks of the server's clock.</summary>
+    public long AcceptedAtTicks { get; } = acceptedAtTicks;
 
     /// <summary>The logged-in account; 0 until the login answer has gone out.</summary>
     public long UserNo { get; private set; }

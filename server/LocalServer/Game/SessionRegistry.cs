@@ -10,9 +10,9 @@ internal sealed class SessionRegistry
 
     public IReadOnlyCollection<Session> All => byToken.Values;
 
-    public Session Add(CUserToken token)
+    public Session Add(CUserToken token, long acceptedAtTicks)
     {
-        var session = new Session(token, ++nextId);
+        var session = new Session(token, ++nextId, acceptedAtTicks);
         byToken[token] = session;
         return session;
     }

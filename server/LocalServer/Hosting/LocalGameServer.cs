@@ -34,7 +34,7 @@ public sealed class LocalGameServer : IAsyncDisposable
                 options.OverridesDirectory ?? Path.Combine(options.DataDirectory, "overrides"),
                 log);
             var world = new GameWorld(database, tables, new ServerClock(options.Time), options.Server, log);
-            game = new GameServer(new IPEndPoint(options.BindAddress, options.GamePort), world, options.IdleTimeout);
+            game = new GameServer(new IPEndPoint(options.BindAddress, options.GamePort), world, options);
             game.Start();
             int gamePort = game.Port;
             inquiry = new InquiryService(new IPEndPoint(options.BindAddress, options.InquiryPort),

@@ -30,6 +30,12 @@ public sealed record LocalServerOptions
     /// <summary>A connection that sends nothing, heartbeats included, for this long is closed.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(120);
 
+    /// <summary>A connection that has not logged in this long after it was accepted is closed, whatever it sends.</summary>
+    public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Connections beyond this many open ones are closed as they are accepted.</summary>
+    public int MaxConnections { get; init; } = 256;
+
     public ServerIdentity Server { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -12,6 +12,9 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
 
     public void enqueue(CPacket msg) => queueList.Enqueue(msg);
 
+    /// <summary>Messages waiting for the main thread.</summary>
+    internal int count => queueList.Count;
+
     /// <summary>
     /// Hands every queued message, oldest first, to its connection (main thread); messages of a
     /// connection that is no longer registered are dropped.

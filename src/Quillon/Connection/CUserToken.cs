@@ -33,7 +33,7 @@ public sealed class CUserToken
     /// <summary>Interval of the client's heartbeat, in seconds of game time.</summary>
     public const uint HEARTBEAT_INTERVAL = 30;
 
-    /// <summary>A server-side connection may send this many messages per window.</summary>
+    /// <summary>A server-side connection may send this many messages, heartbeats included, per window.</summary>
     internal const int FLOOD_LIMIT_COUNT = 200;
 
     private static readonly TimeSpan FloodWindow = TimeSpan.FromMilliseconds(1000);
@@ -148,9 +148,11 @@ public sealed class CUserToken
         switch (msg.protocol_id)
         {
             case SYS_UPDATE_HEARTBEAT:
+                // a heartbeat only refreshes the receive time, but it counts toward the flood limit like any message
                 give_back(msg);
-                latest_heartbeat_time = now();
-                return;
+                received_at = now();
+                latest_heartbeat_time = received_at;
+                break;
 
             case SYS_CLOSE_ACK when msg.owner == this:
                 // the peer announced its close: the connection ends here too

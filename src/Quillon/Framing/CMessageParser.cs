@@ -7,8 +7,9 @@ public delegate void CompletedMessageCallback(byte[] buffer);
 
 /// <summary>
 /// Cuts complete frames out of one connection's received byte stream; used by one receive at a time.
-/// Each frame is copied once, straight from the received bytes into its pooled buffer: a frame that
-/// a receive leaves unfinished is gathered in its pooled buffer until later receives complete it.
+/// Each frame is copied straight from the received bytes into its buffer, sized by its length field
+/// (<see cref="CPacketBufferManager.pop(int)"/>): a frame that a receive leaves unfinished is gathered in
+/// its buffer until later receives complete it (its first bytes in a header-sized one until its length is known).
 /// </summary>
 public sealed class CMessageParser
 {
@@ -38,19 +39,19 @@ public sealed class CMessageParser
         int start = offset;
         int end = offset + transferred;
 
-        if (partial_frame is { } frame)
+        if (partial_frame is not null)
         {
-            int consumed = complete_partial(frame, buffer, start, end, out bool valid);
+            int consumed = complete_partial(buffer, start, end, out byte[]? completed, out bool valid);
             if (!valid)
             {
                 return false;
             }
             start += consumed;
-            if (current_position > 0)
+            if (completed is null)
             {
                 return true;
             }
-            callback(frame);
+            callback(completed);
         }
 
         while (end - start >= Defines.HEADERSIZE)
@@ -64,7 +65,7 @@ public sealed class CMessageParser
             {
                 break;
             }
-            byte[] complete = CPacketBufferManager.pop();
+            byte[] complete = CPacketBufferManager.pop(total);
             Buffer.BlockCopy(buffer, start, complete, 0, total);
             start += total;
             callback(complete);
@@ -73,16 +74,21 @@ public sealed class CMessageParser
         int remaining = end - start;
         if (remaining > 0)
         {
-            partial_frame = CPacketBufferManager.pop();
+            // the loop stopped either before a whole length field or before a frame whose length is valid
+            partial_frame = remaining >= Defines.HEADERSIZE
+                ? CPacketBufferManager.pop(BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(start)))
+                : new byte[Defines.HEADERSIZE];
             Buffer.BlockCopy(buffer, start, partial_frame, 0, remaining);
             current_position = remaining;
         }
         return true;
     }
 
-    /// <summary>Adds received bytes to the unfinished frame; afterwards <c>current_position</c> is 0 when it is complete.</summary>
-    private int complete_partial(byte[] frame, byte[] buffer, int start, int end, out bool valid)
+    /// <summary>Adds received bytes to the unfinished frame; <paramref name="completed"/> is the frame once it is whole.</summary>
+    private int complete_partial(byte[] buffer, int start, int end, out byte[]? completed, out bool valid)
     {
+        byte[] frame = partial_frame!;
+        completed = null;
         int consumed = 0;
         if (current_position < Defines.HEADERSIZE)
         {
@@ -102,12 +108,20 @@ public sealed class CMessageParser
         {
             return consumed;
         }
+        if (frame.Length < total)
+        {
+            // only the length field had arrived: the frame moves to a buffer of its size
+            byte[] sized = CPacketBufferManager.pop(total);
+            Buffer.BlockCopy(frame, 0, sized, 0, current_position);
+            partial_frame = frame = sized;
+        }
         int needed = Math.Min(total - current_position, end - start - consumed);
         Buffer.BlockCopy(buffer, start + consumed, frame, current_position, needed);
         current_position += needed;
         consumed += needed;
         if (current_position == total)
         {
+            completed = frame;
             partial_frame = null;
             current_position = 0;
         }

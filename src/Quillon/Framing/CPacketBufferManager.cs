@@ -4,12 +4,16 @@ namespace Quillon;
 
 /// <summary>
 /// The process-wide pool of message buffers of <see cref="CNetworkService.PACKET_BUFFER_SIZE"/> bytes.
-/// It grows by <c>pool_capacity</c> buffers whenever it is found empty and never shrinks;
-/// a returned buffer is not cleared.
+/// It grows by <c>pool_capacity</c> buffers whenever it is found empty; a returned buffer is not cleared, and
+/// one returned while <c>pool_capacity</c> buffers already wait is let go, so after a burst the pool is back
+/// to its size. Small received frames take a buffer of their own size instead (<see cref="pop(int)"/>).
 /// </summary>
 public static class CPacketBufferManager
 {
     private const int DefaultCapacity = 100;
+
+    /// <summary>Frames up to this length get a buffer of their own size, so a heartbeat costs its ten bytes.</summary>
+    public const int SMALL_FRAME_SIZE = 4096;
 
     private static ConcurrentQueue<byte[]> pool = new();
     private static int pool_capacity = DefaultCapacity;
@@ -47,15 +51,23 @@ public static class CPacketBufferManager
         return buffer;
     }
 
-    /// <summary>Gives a buffer back; anything but a message buffer would corrupt later messages and is refused.</summary>
+    /// <summary>A buffer for a received frame of <paramref name="frameLength"/> bytes: its own size when small, else from the pool.</summary>
+    public static byte[] pop(int frameLength) =>
+        frameLength <= SMALL_FRAME_SIZE ? new byte[frameLength] : pop();
+
+    /// <summary>
+    /// Gives a buffer back. Only message buffers are pooled, and only while fewer than <c>pool_capacity</c> wait;
+    /// any other (a small frame's own buffer) is left to the garbage collector.
+    /// </summary>
     public static void push(byte[] buffer)
     {
         ArgumentNullException.ThrowIfNull(buffer);
-        if (buffer.Length != CNetworkService.PACKET_BUFFER_SIZE)
+        ConcurrentQueue<byte[]> target = Volatile.Read(ref pool);
+        if (buffer.Length != CNetworkService.PACKET_BUFFER_SIZE || target.Count >= Volatile.Read(ref pool_capacity))
         {
-            throw new ArgumentException("not a message buffer", nameof(buffer));
+            return;
         }
-        Volatile.Read(ref pool).Enqueue(buffer);
+        target.Enqueue(buffer);
     }
 
     internal static int count => Volatile.Read(ref pool).Count;

@@ -28,6 +28,10 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(120);
 
+    public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(60);
+
+    public int MaxConnections { get; init; } = 256;
+
     public ServerPorts Ports { get; private set; }
 
     public ServerControl Control => server?.Control ?? throw new InvalidOperationException("not started");
@@ -42,6 +46,8 @@ internal sealed class ServerFixture : IAsyncDisposable
             InquiryPort = 0,
             GamePort = 0,
             IdleTimeout = IdleTimeout,
+            LoginDeadline = LoginDeadline,
+            MaxConnections = MaxConnections,
             Log = line => { lock (Log) Log.Add(line); },
         });
         return this;
