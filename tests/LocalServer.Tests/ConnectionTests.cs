@@ -43,16 +43,23 @@ public sealed class ConnectionTests
         using ScriptedClient silent = server.Connect();
         using ScriptedClient beating = server.Connect();
 
+        BeatUntilTheServerCloses(closing: silent, closingBeats: false, staying: beating);
+    }
+
+    /// <summary>Sends heartbeats every 50 ms until the server closes <paramref name="closing"/> (bounded); <paramref name="staying"/> stays open.</summary>
+    private static void BeatUntilTheServerCloses(ScriptedClient closing, bool closingBeats, ScriptedClient staying)
+    {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!silent.Disconnected && clock.Elapsed < ScriptedClient.Patience)
+        while (!closing.Disconnected && clock.Elapsed < ScriptedClient.Patience)
         {
-            beating.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
-            silent.Pump();
+            if (closingBeats) closing.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
+            staying.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
+            closing.Pump();
             Thread.Sleep(50);
         }
-        Assert.True(silent.Disconnected);
-        beating.Pump();
-        Assert.False(beating.Disconnected);
+        Assert.True(closing.Disconnected);
+        staying.Pump();
+        Assert.False(staying.Disconnected);
     }
 
     [Fact]
@@ -63,17 +70,7 @@ public sealed class ConnectionTests
         using ScriptedClient player = server.Connect();
         player.LogIn(player.CreateAccount("Player"));
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!stranger.Disconnected && clock.Elapsed < ScriptedClient.Patience)
-        {
-            stranger.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
-            player.SendEmpty(CUserToken.SYS_UPDATE_HEARTBEAT);
-            stranger.Pump();
-            Thread.Sleep(50);
-        }
-        Assert.True(stranger.Disconnected);
-        player.Pump();
-        Assert.False(player.Disconnected);
+        BeatUntilTheServerCloses(closing: stranger, closingBeats: true, staying: player);
         Assert.Contains(server.Log, line => line.Contains("not logged in within 0.6 s; closing", StringComparison.Ordinal));
     }
 
