@@ -117,9 +117,9 @@ public sealed class UIExample : ScreenBase
     protected override void RefreshTexts()
     {
         if (titleText is not null) titleText.Text = UiKit.Text("TEXT_SELECT_LANGUAGE");
-        SetChildText(tabs.Button(MenuType.RANKING), "TEXT_RANK");
+        SetChildText(tabs.Button(MenuType.RANKING), "TEXT_MENU_RANK");
         SetChildText(tabs.Button(MenuType.INFO), "TEXT_TRAINEE");
-        SetChildText(btnRefresh, "TEXT_OK");
+        SetChildText(btnRefresh, "TEXT_DUEL_REFRESH");
         SetChildText(btnClose, "TEXT_OK");
     }
 

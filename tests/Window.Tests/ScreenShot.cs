@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Tests.Screens;
+using GameStruct;
+using StbImageSharp;
+using static Window.Tests.CanvasProbe;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Opens a registered screen in the shared screen world over a seeded player, draws it in a real window for a few
+/// frames and keeps the canvas as "screen-{key}.png" beside the test binaries, with the texts its glyphs drew.
+/// </summary>
+public sealed class ScreenShot
+{
+    private ScreenShot(string path, ImageResult image, HashSet<string> texts, string dump)
+    {
+        Path = path;
+        Image = image;
+        Texts = texts;
+        Dump = dump;
+    }
+
+    public string Path { get; }
+
+    public ImageResult Image { get; }
+
+    /// <summary>The plain text of every label drawn in the last frame.</summary>
+    public HashSet<string> Texts { get; }
+
+    /// <summary>The screen's UI tree, for the failure message.</summary>
+    public string Dump { get; }
+
+    /// <summary>A player a little into the game: named, some levels, currencies and stages.</summary>
+    public static PlayerState SeededPlayer() => new PlayerState().Name("Aria").Level(250).Stage(120).Gold(1_234_567).Diamonds(4_321);
+
+    /// <param name="prepare">Runs before the screen opens: script the server, change records.</param>
+    /// <param name="act">Runs once the screen is open and laid out: clicks, tab changes.</param>
+    public static ScreenShot Take(string key, PlayerState? player = null, Language language = Language.ENGLISH,
+        Action<ScreenWorld>? prepare = null, Action<ScreenWorld, GameObject>? act = null)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "DISPLAY is not set: the window tests need an X display; run them with the test command, bash scripts/test.sh, which starts Xvfb");
+        using var world = new ScreenWorld(player ?? SeededPlayer(), language);
+        using var window = GameWindow.Open(new WindowOptions { Title = "screen " + key, LimitFrameRate = false });
+        using var renderer = new CanvasRenderer();
+        prepare?.Invoke(world);
+        GameObject screen = world.Open(key);
+        act?.Invoke(world, screen);
+        for (int i = 0; i < 4; i++)
+        {
+            world.Host.Host.RunFrame(1f / 30);
+            renderer.Render(world.Host.Host.DrawList);
+            renderer.Present();
+        }
+        string path = System.IO.Path.Combine(AppContext.BaseDirectory, $"screen-{key}.png");
+        renderer.SaveScreenshot(path);
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        return new ScreenShot(path, image, GlyphLabels(world.Host.Host.DrawList), ScreenWorld.Dump(screen));
+    }
+
+    /// <summary>How many pixels of the whole canvas differ from the colour of its top-left corner.</summary>
+    public int PixelsUnlikeTheCorner()
+    {
+        Color32 corner = Pixel(Image, 0, 0);
+        return CountPixels(Image, new RectF(0, 0, Image.Width, Image.Height), p => p.R != corner.R || p.G != corner.G || p.B != corner.B);
+    }
+}
