@@ -13,26 +13,10 @@ namespace Window.Tests;
 /// Opens a registered screen in the shared screen world over a seeded player, draws it in a real window for a few
 /// frames and keeps the canvas as "screen-{key}.png" beside the test binaries, with the texts its glyphs drew.
 /// </summary>
-public sealed class ScreenShot
+/// <param name="Texts">The plain text of every label drawn in the last frame.</param>
+/// <param name="Dump">The screen's UI tree, for failure messages.</param>
+public sealed record ScreenShot(string Path, ImageResult Image, HashSet<string> Texts, string Dump)
 {
-    private ScreenShot(string path, ImageResult image, HashSet<string> texts, string dump)
-    {
-        Path = path;
-        Image = image;
-        Texts = texts;
-        Dump = dump;
-    }
-
-    public string Path { get; }
-
-    public ImageResult Image { get; }
-
-    /// <summary>The plain text of every label drawn in the last frame.</summary>
-    public HashSet<string> Texts { get; }
-
-    /// <summary>The screen's UI tree, for the failure message.</summary>
-    public string Dump { get; }
-
     /// <summary>A player a little into the game: named, some levels, currencies and stages.</summary>
     public static PlayerState SeededPlayer() => new PlayerState().Name("Aria").Level(250).Stage(120).Gold(1_234_567).Diamonds(4_321);
 
