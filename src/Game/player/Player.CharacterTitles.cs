@@ -14,6 +14,7 @@ public sealed partial class Player
     [
         (AchievementDataId.CHARACTER_TITLE_ADVANCED_KILL_DEVIL, static (p, _) => p.UserProperty.MaxStageNo - 1),
         (AchievementDataId.CHARACTER_TITLE_ADVANCED_KILL_RAID_BOSS, static (_, value) => value),
+        (AchievementDataId.CHARACTER_TITLE_ADVANCED_COLLECT_TREASURE_PLATE, static (p, _) => p.acquiredClassCount),
         (AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_TREASURE_PLATE, static (p, _) => p.plateCollectionLevels()),
         (AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_ARTIFACT, static (p, _) => p.artifactLevels()),
         (AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_ELIXIR, static (p, _) => p.elixirLevels()),

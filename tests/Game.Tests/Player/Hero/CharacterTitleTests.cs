@@ -34,11 +34,13 @@ public sealed class CharacterTitleTests
     [Fact]
     public void CheckingEveryTitleBringsEachCounterToItsGrowthTotal()
     {
-        PlayerTables tables = Titles().Training(1, maxLevel: 9).Training(2, maxLevel: 9);
+        PlayerTables tables = Titles().Training(1, maxLevel: 9).Training(2, maxLevel: 9)
+            .Achievement((AchievementDataId)101, AchievementType.ACHIEVEMENT_TREASURE_PLATE, 0, 1)
+            .Achievement((AchievementDataId)102, AchievementType.ACHIEVEMENT_TREASURE_PLATE, 0, 1);
         CommonData rows = tables.Build();
         rows.skillData[CreatureType.DUALIST] = new Dictionary<int, SkillData> { [4] = new() { Id = 4 }, [5] = new() { Id = 5 } };
         rows.artifactInfoData[AbilityType.DAMAGE] = new ArtifactInfoData { AbilityType = AbilityType.DAMAGE };
-        using var rig = Start(tables, records: Record(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_SKILL, 20));
+        using var rig = Start(tables, records: [Record(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_SKILL, 20), Record((AchievementDataId)102, 1, 1)]);
         PropertyStorage storage = rig.Player.Storage;
         rig.Player.UserProperty.MaxStageNo = 12;
         storage.AddTraining(new TrainingProperty { DataId = 1, Level = 3 }, true);
@@ -52,6 +54,7 @@ public sealed class CharacterTitleTests
         rig.Player.CheckCharacterTitleAchievement(AchievementDataId.NONE, 0);
 
         Assert.Equal(11, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_KILL_DEVIL)!.RepeatCount);
+        Assert.Equal(1, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_COLLECT_TREASURE_PLATE)!.RepeatCount);
         Assert.Equal(7, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_TRAINING)!.RepeatCount);
         Assert.Equal(20, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_SKILL)!.RepeatCount);
         Assert.Equal(8, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_ARTIFACT)!.RepeatCount);
