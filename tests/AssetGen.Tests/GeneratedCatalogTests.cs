@@ -19,6 +19,11 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("SFX/click", AssetType.AudioClip, "SFX")]
     [InlineData("SFX/level_up", AssetType.AudioClip, "SFX")]
     [InlineData("BGM/field", AssetType.AudioClip, "BGM")]
+    [InlineData("BGM/devils_world", AssetType.AudioClip, "BGM")]
+    [InlineData("SFX/thunder", AssetType.AudioClip, "SFX")]
+    [InlineData("Map_Island", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("Map_Contents", AssetType.SpriteAtlas, "Atlas")]
+    [InlineData("Effect", AssetType.SpriteAtlas, "Atlas")]
     public void TheCatalogueListsEachAssetWithItsTypeAndLabels(string key, AssetType type, params string[] labels)
     {
         Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry), key);
@@ -37,6 +42,8 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("UI_Equipment", "equipment_weapon_0", "equipment_helmet_3", "equipment_armor_6")]
     [InlineData("Background", "sky_day", "sky_night", "ground_grass")]
     [InlineData("Particle", "soft_dot", "star", "spark")]
+    [InlineData("Effect", "fx_slash", "fx_ring", "fx_bolt", "fx_flame")]
+    [InlineData("Map_Desert", "desert_bg_1", "desert_fg_5", "desert_3", "desert_far", "desert_sky")]
     public void EveryAtlasReadsBackWithItsSpritesAndNothingDrawnBlank(string key, params string[] someNames)
     {
         SpriteAtlas atlas = ReadAtlas(key);
@@ -79,6 +86,9 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("SFX/hit", 0.1, 0.5)]
     [InlineData("SFX/coin", 0.2, 1)]
     [InlineData("BGM/field", 10, 30)]
+    [InlineData("BGM/raid", 8, 30)]
+    [InlineData("SFX/slash", 0.1, 0.5)]
+    [InlineData("SFX/battle_win", 0.8, 2.5)]
     public void SoundsAreMonoWaveFilesOfAFittingLength(string key, double shortest, double longest)
     {
         Assert.True(catalog.TryGetEntry(key, out CatalogEntry entry));

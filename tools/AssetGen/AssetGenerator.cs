@@ -18,6 +18,7 @@ internal static class AssetGenerator
         new UiKit(),
         new IconAtlases(),
         new Backgrounds(),
+        new MapAtlases(),
         new PrologueCartoon(),
         new ParticleTextures(),
         new EffectSprites(),

@@ -5,6 +5,7 @@ using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Net.Boot;
 using Game.Net.Boot.Scenes;
+using Game.Tables;
 using Game.Tests.Tables;
 using GameStruct;
 
@@ -89,6 +90,28 @@ public sealed class FigureNameTests
         RigData boss = Rig(UnitFigures.BossRig);
         AssertAnimations(boss, names);
         Assert.All(FigureTemplates.Bosses.Select(b => b.Skin).Append(FigureTemplates.RaidBossSkin), skin => Assert.NotNull(boss.FindSkin(skin)));
+    }
+
+    [Fact]
+    public void EveryMapsAtlasHoldsItsForegroundThumbnailAndBackgroundsAndEverySoundIsAGeneratedClip()
+    {
+        var atlases = new Dictionary<string, SpriteAtlas>(StringComparer.Ordinal);
+        foreach (MapData map in Tables.mapData.Values)
+        {
+            if (!atlases.TryGetValue(map.AtlasName, out SpriteAtlas? atlas))
+            {
+                Assert.True(Catalog.TryGetEntry(map.AtlasName, out CatalogEntry entry) && entry.Type == AssetType.SpriteAtlas, $"map {map.Id}: no atlas {map.AtlasName}");
+                atlases[map.AtlasName] = atlas = SpriteAtlasReader.Read(map.AtlasName, entry.FullPath!, Catalog.Root);
+            }
+            foreach (string sprite in (string[])[map.ForegroundImage, map.SimpleMapImage, .. map.BackgroundImageList])
+                Assert.True(atlas.GetSprite(sprite) is not null, $"map {map.Id}: {map.AtlasName} has no {sprite}");
+        }
+
+        var document = new System.Xml.XmlDocument();
+        document.LoadXml(BuiltInTables.Text(BuiltInLookupTables.SoundAsset)!);
+        Dictionary<string, string> sounds = BuiltInLookupTables.ReadSounds(document);
+        Assert.All(sounds, sound => Assert.True(Catalog.TryGetEntry(sound.Value, out CatalogEntry entry) && entry.Type == AssetType.AudioClip,
+            $"{sound.Key} plays {sound.Value}, which is no generated clip"));
     }
 
     private static void AssertNames(RigData rig, string skin, IEnumerable<string> names)

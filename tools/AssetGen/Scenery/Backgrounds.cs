@@ -8,7 +8,8 @@ namespace AssetGen.Scenery;
 
 /// <summary>
 /// The atlas "Background": skies ("sky_day", "sky_dusk", "sky_night", a third of the canvas in size, drawn
-/// stretched) and ground bands ("ground_grass", "ground_sand", "ground_snow") that tile sideways.
+/// stretched), ground bands ("ground_grass", "ground_sand", "ground_snow") that tile sideways, and the
+/// battle's drifting clouds ("cloud_small", "cloud_large") and its speed line ("speed_line").
 /// </summary>
 internal sealed class Backgrounds : IAssetGroup
 {
@@ -22,6 +23,9 @@ internal sealed class Backgrounds : IAssetGroup
         Ground("ground_grass", "#5cbf4a", "#2f7a34", "#7a5232", seed: 31),
         Ground("ground_sand", "#f0d08a", "#c99a52", "#9a6a3a", seed: 37),
         Ground("ground_snow", "#f4f8ff", "#b9c9e6", "#6d7f9e", seed: 41),
+        DriftingCloud("cloud_small", 160, 64, seed: 43),
+        DriftingCloud("cloud_large", 320, 112, seed: 47),
+        new("speed_line", 256, 12, SpeedLine),
     ];
 
     public void Write(AssetSink sink) => AtlasWriter.Write(sink, "Background", "background", Sprites(), "Atlas");
@@ -47,6 +51,27 @@ internal sealed class Backgrounds : IAssetGroup
             using SKPath path = builder.Detach();
             Paint.Glow(canvas, path, SKColors.White.WithAlpha(200), 10);
         }
+    }
+
+    private static AtlasSprite DriftingCloud(string name, int width, int height, ulong seed) =>
+        new(name, width, height, canvas =>
+        {
+            var random = new SeededRandom(seed);
+            using var builder = new SKPathBuilder();
+            builder.AddOval(new SKRect(width * 0.08f, height * 0.45f, width * 0.92f, height * 0.92f));
+            for (int puff = 0; puff < 4; puff++)
+                builder.AddCircle(width * (0.25f + puff * 0.17f), height * random.Range(0.4f, 0.55f), height * random.Range(0.22f, 0.34f));
+            using SKPath path = builder.Detach();
+            Paint.FillVertical(canvas, path, SKColors.White.WithAlpha(235), Colours.Hex("#dbe8f5").WithAlpha(220));
+        });
+
+    private static void SpeedLine(SKCanvas canvas)
+    {
+        using SKPath streak = Paint.Oval(new SKRect(0, 2, 256, 10));
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(256, 0),
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawPath(streak, paint);
     }
 
     private static void Sun(SKCanvas canvas)
