@@ -27,7 +27,7 @@ public sealed class ScreenCollection
 /// The one headless world that screen tests open screens in: the built-in assets, tables and texts, the frame
 /// managers, the popup stack and back key, the four canvases of the layers plus "Canvas Nearest", a player model
 /// over the records of a <see cref="PlayerState"/> with a settable server clock and recorders, and a
-/// <see cref="ScriptedServer"/> behind the request builders. Every registered screen can be opened by key.
+/// <see cref="ScriptedServer"/> behind the request builders and a <see cref="FakeBattle"/> for the content screens. Every registered screen can be opened by key.
 /// </summary>
 public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
 {
@@ -77,12 +77,16 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
             SaveStoredData = () => Saves++,
         };
         RequestLinks.Sink = Server;
+        ContentBattle.Current = Battle;
         Host.RunFrames(1);
         LoadTexts();
         (state ?? new PlayerState()).ApplyTo(Player.propStorage);
         Popup.SetCanvas();
         ResourceManager.Instance!.Load<SpriteAtlas>("UI");
         Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>("UI") is not null, 60);
+        ObjectPool.Instance!.CreatePool(PopupTemplates.Notify, 4, null);
+        Host.RunUntil(() => ObjectPool.Instance.GetPoolProgress(PopupTemplates.Notify).IsDone, 200);
+        Managers.AddComponent<ToastPump>();
     }
 
     public HeadlessHost Host { get; }
@@ -100,6 +104,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     public SettableClock Clock { get; } = new(Start);
 
     public ScriptedServer Server { get; } = new();
+
+    /// <summary>The battle the content screens enter and leave; it starts in the normal hunt.</summary>
+    public FakeBattle Battle { get; } = new();
 
     public RecordingDots Dots { get; } = new();
 
@@ -143,6 +150,12 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         foreach (string asset in new[] { DataText.PreloadAsset, DataText.ClientAsset })
             Tables.ReadText(TableXml.Parse(BuiltInTables.Text(asset)!), versionOnly: false);
         DataText.Instance!.ReadTextRef();
+    }
+
+    /// <summary>Releases queued toasts each frame, as the main canvas does in the game.</summary>
+    private sealed class ToastPump : Behaviour
+    {
+        protected override void Update() => Popup.Process();
     }
 
     private sealed class LiveRandom : IPlayerRandom
