@@ -16,7 +16,7 @@ namespace AssetGen.Scenery;
 /// </summary>
 internal sealed class MapAtlases : IAssetGroup
 {
-    public const int BgWidth = 512, BgHeight = 320, FgHeight = 96, FarHeight = 200, SkyWidth = 128, SkyHeight = 320, ThumbWidth = 160, ThumbHeight = 100;
+    public const int BgWidth = 512, BgHeight = 288, FgHeight = 96, FarHeight = 180, SkyWidth = 96, SkyHeight = 288, ThumbWidth = 160, ThumbHeight = 100;
 
     /// <summary>A look: sky stops, far-silhouette and ground colours, prop colour, the kind of props and of skyline.</summary>
     internal sealed record Theme(string[] Sky, string Far, string Ground, string GroundDark, string Prop, Props Props, Skyline Skyline);
