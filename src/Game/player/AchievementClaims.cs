@@ -26,7 +26,7 @@ internal sealed class AchievementClaims
         if (Rewards.Find(r => r.ItemType == reward.ItemType && r.DataId == reward.DataId) is { } merged)
             merged.Value += reward.Value;
         else
-            Rewards.Add(new RewardData { ItemType = reward.ItemType, DataId = reward.DataId, Value = reward.Value });
+            Rewards.Add(reward.Copy());
 
         if (reward.ItemType != ItemType.DIAMOND)
             return;

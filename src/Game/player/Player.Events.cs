@@ -205,7 +205,7 @@ public sealed partial class Player
     private static readonly StaticEvent<DungeonResultHandler> dungeonResultListeners = new();
     public static event DungeonResultHandler DungeonResultEvent { add => dungeonResultListeners.Add(value); remove => dungeonResultListeners.Remove(value); }
 
-    public delegate void DevilsWorldResultHandler(double damage, RewardData reward);
+    public delegate void DevilsWorldResultHandler(double damage, RewardData? reward);
     private static readonly StaticEvent<DevilsWorldResultHandler> devilsWorldResultListeners = new();
     public static event DevilsWorldResultHandler DevilsWorldResultEvent { add => devilsWorldResultListeners.Add(value); remove => devilsWorldResultListeners.Remove(value); }
 

@@ -45,7 +45,7 @@ public sealed partial class Player
                 break;
             case PROTOCOL.GET_RAID_RANKING_REWARD_RES:
                 if (TryReadBody(msg, out GetRaidRankingRewardSuccessResPacket raidReward) && raidReward.Reward is { } raid)
-                    GetRaidRankingReward(raidReward.RaidType, raid);
+                    GetRaidRankingReward((RaidType)raidReward.RaidType, raid);
                 break;
             case PROTOCOL.BUY_LOTTERY_TICKETS_RES:
                 if (TryReadBody(msg, out BuyLotteryTicketsResPacket tickets)) propStorage.UpdateLotteryNumbers(tickets.LotteryNumbers);

@@ -44,6 +44,9 @@ public sealed class PlayerServices
     /// <summary>A copy of the guild's buff record for a guild buff row, or null when the guild has none.</summary>
     public Func<int, GuildBuffProperty?> GuildBuff { get; init; } = PlayerGuildLinks.GetGuildBuff;
 
+    /// <summary>Starts a boss content of the battle with a battle id.</summary>
+    public Action<Game.Battle.BattleContentsType, int> ChallengeBoss { get; init; } = PlayerBattleLinks.Challenge;
+
     public static PlayerServices Live() => new()
     {
         Tables = static () => DataGame.Instance?.CommonData

@@ -7,4 +7,7 @@ public sealed partial class RewardData
     public ItemType ItemType;
     public int DataId;
     public double Value;
+
+    /// <summary>A new reward with the same values; table rows hand out copies, never themselves.</summary>
+    public RewardData Copy() => new() { ItemType = ItemType, DataId = DataId, Value = Value };
 }

@@ -33,6 +33,7 @@ public sealed class PlayerHarness : IDisposable
             RecordSender = Uploads,
             StoredData = () => StoredData,
             SaveStoredData = () => StoredDataSaves++,
+            ChallengeBoss = (type, battleId) => Battles.Add((type, battleId)),
         };
         Player.Init();
         Player.propStorage.UserProp = new UserProperty { UserNo = 77, UserName = "hero", UserId = "id", Level = 1 };
@@ -64,6 +65,14 @@ public sealed class PlayerHarness : IDisposable
     public Game.Frame.ClientStoredData? StoredData { get; set; }
 
     public int StoredDataSaves { get; private set; }
+
+    /// <summary>The boss contents the model asked the battle to start.</summary>
+    public List<(Game.Battle.BattleContentsType Type, int BattleId)> Battles { get; } = [];
+
+    public void AddQuota(ContentQuotaType type, int subType, int value) =>
+        Storage.AddContentQuota(new ContentQuotaProperty { UserNo = 77, Type = (byte)type, SubType = (byte)subType, ChargingTime = Start, Value = value });
+
+    public int QuotaLeft(ContentQuotaType type, int subType) => Storage.GetContentQuota(type, subType)!.Value;
 
     public ItemProperty AddItem(ItemType type, int id, long count, DateTime expired)
     {
