@@ -174,9 +174,6 @@ public sealed class KeyValueStore
     private string KeepAside()
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string aside = $"{FilePath}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
-        File.Move(FilePath, aside);
-        return aside;
+        return FileAside.Move(FilePath, ".damaged-" + stamp);
     }
 }

@@ -67,6 +67,18 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
+    public void ASecondUnreadableFileIsKeptBesideTheFirstCopy()
+    {
+        File.WriteAllBytes(directory.File("d21"), [1]);
+        files.load(out Dictionary<int, PetProperty>? _, PropertySyncType.PET);
+        File.WriteAllBytes(directory.File("d21"), [2]);
+        files.load(out Dictionary<int, PetProperty>? _, PropertySyncType.PET);
+
+        Assert.Equal([1], File.ReadAllBytes(directory.File("d21" + SaveFiles.UnreadableSuffix)));
+        Assert.Equal([2], File.ReadAllBytes(directory.File("d21" + SaveFiles.UnreadableSuffix + "-2")));
+    }
+
+    [Fact]
     public void DeletingAllRemovesExactlyTheSaveFiles()
     {
         files.DeleteAllProperty();

@@ -9,7 +9,8 @@ namespace Game.Records;
 /// The save files "d1" to "d34" in the app's data directory, one per record kind, each the bare MS-NRBF
 /// image of that kind's storage member. Files are replaced whole through a temporary file and a rename, so
 /// a crash or a failed write leaves the previous file in place. A file that cannot be read as its kind is
-/// moved aside (its name plus <see cref="UnreadableSuffix"/>) so that later logins count the kind as missing.
+/// moved aside (its name plus <see cref="UnreadableSuffix"/>, numbered when an earlier copy is kept) so that
+/// later logins count the kind as missing.
 /// </summary>
 public sealed class SaveFiles
 {
@@ -63,8 +64,7 @@ public sealed class SaveFiles
         }
         catch (NrbfFormatException problem)
         {
-            Log.Warning($"The save file of {type} does not hold its records; it is kept aside as {Path.GetFileName(path)}{UnreadableSuffix}.", problem);
-            SetAside(path);
+            SetAside(path, type, problem);
             return false;
         }
     }
@@ -78,11 +78,13 @@ public sealed class SaveFiles
         }
     }
 
-    private static void SetAside(string path)
+    // Each kept copy gets its own name ("d5.unreadable", then "d5.unreadable-2", ...), so none is overwritten.
+    private static void SetAside(string path, PropertySyncType type, Exception unreadable)
     {
         try
         {
-            File.Move(path, path + UnreadableSuffix, overwrite: true);
+            string aside = FileAside.Move(path, UnreadableSuffix);
+            Log.Warning($"The save file of {type} does not hold its records; it is kept aside as {Path.GetFileName(aside)}.", unreadable);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
