@@ -51,6 +51,7 @@ public sealed class KeyValueStore
     {
         entries.Clear();
         unreadFile = null;
+        KeptAsidePath = null;
         if (!File.Exists(FilePath)) return;
         string text;
         try { text = File.ReadAllText(FilePath, Encoding.UTF8); }
@@ -69,6 +70,7 @@ public sealed class KeyValueStore
             try
             {
                 string aside = KeepAside();
+                KeptAsidePath = aside;
                 Log.Error($"save file {FilePath} is damaged ({e.Message}); kept as {aside}, starting with an empty save file");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -78,6 +80,9 @@ public sealed class KeyValueStore
             }
         }
     }
+
+    /// <summary>Where the last load kept a damaged file aside; null when the file was read, missing or left in place.</summary>
+    public string? KeptAsidePath { get; private set; }
 
     /// <summary>Writes every value to the file atomically (temporary file, flush to disk, rename).</summary>
     /// <exception cref="IOException">The write failed, or the last load could not read the file, which is then kept as it is.</exception>

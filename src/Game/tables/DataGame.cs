@@ -57,7 +57,10 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
 
     public override void Release() => commonData?.Release();
 
-    public void LoadClientStoredData() => clientStoredData = ClientStoredDataStore.Load();
+    public void LoadClientStoredData() => clientStoredData = ClientStoredDataStore.Load(LocalRecordsIdentifier);
+
+    private static string? LocalRecordsIdentifier() =>
+        new Game.Records.SaveFiles(Application.DataDirectory).load(out UserProperty? user, PropertySyncType.USER) ? user?.UserId : null;
 
     public void SaveClientStoredData() => ClientStoredDataStore.Save(clientStoredData);
 

@@ -79,6 +79,24 @@ public sealed class ClientStoredDataTests : FrameWorldTest
         Assert.Equal("account-9", Prefs.GetRecord<ClientStoredData>(ClientStoredDataStore.Key)!.Guid);
     }
 
+    [Theory]
+    [InlineData(true, "account-5")]
+    [InlineData(false, "account-6")]
+    public void ASaveFileTooDamagedToReadKeepsTheAccountFromItsCopyOrTheLocalRecords(bool copyReadable, string expected)
+    {
+        Prefs.SetRecord(ClientStoredDataStore.Key, new ClientStoredData { Guid = "account-5" });
+        Prefs.Save();
+        string path = Prefs.Store.FilePath;
+        File.WriteAllText(path, copyReadable ? File.ReadAllText(path) + "\n{{ not the format" : "{{ nothing of the format");
+        Prefs.Use(KeyValueStore.Open(path));
+
+        ClientStoredData record = ClientStoredDataStore.Load(() => "account-6");
+
+        Assert.Equal(expected, record.Guid);
+        Assert.NotNull(Prefs.Store.KeptAsidePath);
+        Assert.Equal(expected, Prefs.GetRecord<ClientStoredData>(ClientStoredDataStore.Key)!.Guid);
+    }
+
     [Fact]
     public void AValueOfAnotherKindUnderTheKeyGivesTheDefaults()
     {
