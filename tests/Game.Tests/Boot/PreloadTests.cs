@@ -21,7 +21,13 @@ public sealed class PreloadTests : BootWorldTest
             return true;
         }
 
-        public void LoadGroup(AssetGroup group) => Journal.Add("load " + group.Label);
+        public Exception? GroupFail;
+
+        public void LoadGroup(AssetGroup group)
+        {
+            Journal.Add("load " + group.Label);
+            if (GroupFail is not null) throw GroupFail;
+        }
 
         public bool IsGroupDone(AssetGroup group) => !HoldGroups || DoneGroups.Contains(group.Label);
 
@@ -109,17 +115,19 @@ public sealed class PreloadTests : BootWorldTest
         Assert.Equal("language check", steps.Journal[^1]);
     }
 
-    public static TheoryData<bool, string> FatalCases => new()
+    public static TheoryData<string, string> FatalCases => new()
     {
-        { true, "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|table file damaged>" },
-        { false, "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|1>" },
+        { "catalogue", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|catalogue damaged>" },
+        { "tables", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|table file damaged>" },
+        { "settings", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|1>" },
     };
 
     [Theory]
     [MemberData(nameof(FatalCases))]
-    public void UnloadableTablesOrMissingClientSettingsEndInTheFatalPopupAndNothingMore(bool tablesFail, string popup)
+    public void ADamagedCatalogueUnloadableTablesOrMissingClientSettingsEndInTheFatalPopupAndNothingMore(string failing, string popup)
     {
-        if (tablesFail) steps.TablesFail = new InvalidDataException("table file damaged");
+        if (failing == "catalogue") steps.GroupFail = new Engine.Assets.CatalogFormatException("catalogue damaged");
+        else if (failing == "tables") steps.TablesFail = new InvalidDataException("table file damaged");
         else steps.ClientData = false;
 
         Boot();

@@ -12,7 +12,8 @@ namespace Game.Net.Boot;
 /// The boot object of the start scene: sets invariant number and date rules, starts the tween runner, then
 /// runs the preload once: it waits for every manager in a fixed order, loads the asset groups one after
 /// another, the texts, the table versions and the client settings, asks for the toast pool and hands over
-/// to the login flow. Missing client settings or unloadable tables end in a popup whose OK quits.
+/// to the login flow. Assets that can't be loaded (a damaged catalogue), missing client settings or unloadable
+/// tables end in a popup whose OK quits.
 /// </summary>
 public sealed class InitScene : Behaviour
 {
@@ -55,7 +56,9 @@ public sealed class InitScene : Behaviour
         foreach (AssetGroup group in BootOrder.AssetGroups)
         {
             Log.Info(finished);
-            steps.LoadGroup(group);
+            // a damaged asset catalogue fails the first group
+            if (!Attempt(steps, () => steps.LoadGroup(group), "the assets of " + group.Label + " could not be loaded"))
+                yield break;
             yield return new WaitUntil(() => steps.IsGroupDone(group));
             finished = "load " + group.Label + " Assets";
         }
@@ -64,16 +67,8 @@ public sealed class InitScene : Behaviour
         steps.PreTextLoad();
         yield return new WaitUntil(steps.IsPreTextLoaded);
 
-        try
-        {
-            steps.LoadTables();
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Error("the game tables could not be loaded", e);
-            ShowLocalDataError(steps, e.Message);
+        if (!Attempt(steps, steps.LoadTables, "the game tables could not be loaded"))
             yield break;
-        }
 
         if (!steps.HasClientData())
         {
@@ -98,6 +93,22 @@ public sealed class InitScene : Behaviour
         Log.Info("load GameData Assets");
         steps.CreateNotifyPool();
         steps.CheckLanguageSelection();
+    }
+
+    /// <summary>Runs one preload step; when it throws, logs it and shows the fatal popup with its message.</summary>
+    private bool Attempt(IBootSteps steps, Action step, string failure)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error(failure, e);
+            ShowLocalDataError(steps, e.Message);
+            return false;
+        }
     }
 
     private void ShowLocalDataError(IBootSteps steps, string argument) =>
