@@ -28,6 +28,9 @@ public sealed class TableCopyFiles
         catch (UnauthorizedAccessException) { return null; }
     }
 
+    /// <summary>Moves a damaged copy aside under a name of its own ("....damaged", "....damaged-2", ...) and answers its path.</summary>
+    public string SetAside(string path) => FileAside.Move(FullPath(path), ".damaged");
+
     /// <summary>Replaces the whole file; a failure throws and leaves the earlier copy as it was.</summary>
     public void Write(string path, byte[] bytes) => AtomicFile.WriteAllBytes(FullPath(path), bytes);
 }

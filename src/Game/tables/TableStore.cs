@@ -86,26 +86,55 @@ public sealed class TableStore
         }
     }
 
-    /// <summary>Reads one kind from its local copy, or creates the copy from the built-in asset; the version read, 0 when none.</summary>
+    /// <summary>
+    /// Reads one kind from its local copy, or creates the copy from the built-in asset; the version read, 0 when none.
+    /// A copy that no longer inflates or parses is kept aside and replaced by the built-in table, whose version makes
+    /// the next version check fetch the server's copy again.
+    /// </summary>
     public int ReadCommonData(CommonDataType type, DataGame.ReadData readData, bool versionOnly)
     {
         if (copies.Exists(GetDataPath(type)))
         {
             byte[]? bytes = LoadCompressedData(type);
             if (bytes is null || bytes.Length == 0) return 0;
-            XmlDocument document = TableXml.Parse(GameUtil.Decompress(bytes));
-            int version = readData(document, versionOnly);
-            commonDataInfoList[type].ClientVersion = version;
-            return version;
+            if (ParseCopy(type, bytes) is { } document)
+            {
+                int version = readData(document, versionOnly);
+                commonDataInfoList[type].ClientVersion = version;
+                return version;
+            }
+            if (!CreateFromBuiltIn(type)) return 0;
+            return ReadCommonData(type, readData, versionOnly);
         }
 
+        if (CreateFromBuiltIn(type)) LoadCommonData(type, versionOnly: true);
+        return 0;
+    }
+
+    private XmlDocument? ParseCopy(CommonDataType type, byte[] bytes)
+    {
+        try
+        {
+            return TableXml.Parse(GameUtil.Decompress(bytes));
+        }
+        catch (Exception e) when (e is InvalidDataException or XmlException)
+        {
+            string kept = copies.SetAside(GetDataPath(type));
+            Log.Warning($"the local copy of table {type} is damaged ({e.Message}); kept as {Path.GetFileName(kept)}, the built-in table takes its place");
+            commonDataInfoList[type].ClientVersion = 0;
+            return null;
+        }
+    }
+
+    /// <summary>Writes the kind's copy from its built-in asset; false when the kind has none.</summary>
+    private bool CreateFromBuiltIn(CommonDataType type)
+    {
         string? assetName = CommonDataCatalog.BuiltInAssetName(type);
-        if (assetName is null) return 0;
+        if (assetName is null) return false;
         string text = builtInText(assetName) ?? throw new InvalidDataException($"built-in table '{assetName}' is missing");
         XmlDocument builtIn = TableXml.Parse(text);
         SaveCompressedData(type, GameUtil.Compress(builtIn.OuterXml));
-        LoadCommonData(type, versionOnly: true);
-        return 0;
+        return true;
     }
 
     public string GetCommonDataFileName(CommonDataType type) =>

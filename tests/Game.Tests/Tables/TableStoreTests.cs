@@ -101,6 +101,27 @@ public sealed class TableStoreTests : IDisposable
         Assert.NotEmpty(File.ReadAllBytes(Path.Combine(directory, "actdata3")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedCopyIsKeptAsideTheBuiltInTableServesAndTheServersCopyIsFetchedAgain(bool versionOnly)
+    {
+        NewStore().Load();
+        string copy = Path.Combine(directory, "actdata3");
+        byte[] damaged = [.. File.ReadAllBytes(copy).Take(40)];
+        File.WriteAllBytes(copy, damaged);
+        TableStore store = NewStore();
+
+        store.LoadCommonData(CommonDataType.ALL, versionOnly);
+
+        Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
+        Assert.Equal(1, store.Versions[CommonDataType.INSULT].ClientVersion);
+        Assert.Equal(versionOnly, store.CommonData.insultData.Count == 0);
+        store.SetCommonDataServerVersion(CommonDataType.INSULT, 2);
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.Equal([CommonDataType.INSULT], requests);
+    }
+
     [Fact]
     public void ADownloadThatStaysOutdatedEndsTheExchangeInsteadOfLooping()
     {
