@@ -1,11 +1,9 @@
-using System.Xml;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Frame;
-using Game.Tables;
-using Game.Tests.Frame;
-using Game.Tests.Tables;
+using Game.Tests.Screens;
+using Game.UI.Kit;
 using Game.UI.Main.FirstRun;
 using GameStruct;
 
@@ -18,49 +16,27 @@ public sealed class FirstRunCollection
 }
 
 /// <summary>
-/// A headless world with the frame managers, the built-in client texts, a "TempCanvas",
-/// a settings record that counts its saves, and the login flow's links recorded instead of acted on.
+/// The shared screen world, with the login flow's links recorded instead of acted on.
 /// </summary>
-public sealed class FirstRunWorld : IDisposable, IClientStoredDataOwner
+public sealed class FirstRunWorld : IDisposable
 {
-    private readonly FrameManagersWorld frame;
+    private readonly ScreenWorld world;
 
     public FirstRunWorld(Language language = Language.ENGLISH)
     {
-        frame = new FrameManagersWorld(language: language);
-        try
-        {
-            StoredData.Language = language;
-            ClientStoredDataOwner.Current = this;
-            frame.CreatePool(PopupTemplates.Notify, 4);
-
-            var tables = new CommonData { aliasData = [] };
-            foreach (string asset in new[] { "Data/text_preload", "Data/text_client" })
-            {
-                tables.ReadText(TableXml.Parse(BuiltInTables.Text(asset)!), versionOnly: false);
-            }
-            FrameLookups.Tables = () => tables;
-            frame.Texts.ReadTextRef();
-
-            TempCanvas = UiNode.Canvas("TempCanvas", 0);
-            FirstRunLinks.LanguageChosen = () => Connections++;
-            FirstRunLinks.NicknameSubmitted = (name, chosen) => Submitted.Add((name, chosen));
-            FirstRunLinks.RecoverFromCloud = () => Recoveries++;
-        }
-        catch
-        {
-            frame.Dispose();
-            throw;
-        }
+        world = new ScreenWorld(language: language);
+        FirstRunLinks.LanguageChosen = () => Connections++;
+        FirstRunLinks.NicknameSubmitted = (name, chosen) => Submitted.Add((name, chosen));
+        FirstRunLinks.RecoverFromCloud = () => Recoveries++;
     }
 
-    public HeadlessHost Host => frame.Host;
+    public HeadlessHost Host => world.Host;
 
-    public UiNode TempCanvas { get; }
+    public UiNode TempCanvas => world.Canvas(CanvasLayer.Temp);
 
-    public ClientStoredData StoredData { get; } = new();
+    public ClientStoredData StoredData => world.StoredData;
 
-    public int Saves { get; private set; }
+    public int Saves => world.Saves;
 
     public int Connections { get; private set; }
 
@@ -68,26 +44,15 @@ public sealed class FirstRunWorld : IDisposable, IClientStoredDataOwner
 
     public List<(string Name, Language Language)> Submitted { get; } = [];
 
-    public void LoadClientStoredData() { }
-
-    public void SaveClientStoredData() => Saves++;
-
     /// <summary>Opens a screen as the login flow does and runs two frames, so it is started and laid out.</summary>
-    public GameObject Open(string key)
-    {
-        GameObject screen = FirstRunScreens.Open(key);
-        Host.RunFrames(2);
-        return screen;
-    }
+    public GameObject Open(string key) => world.Open(key);
 
-    public static RectTransform Node(GameObject screen, string path) =>
-        (RectTransform)(screen.Transform.Find(path) ?? throw new InvalidOperationException($"no node {path}"));
+    public static RectTransform Node(GameObject screen, string path) => ScreenWorld.Node(screen, path);
 
-    public static string Label(GameObject screen, string path) => Node(screen, path).GameObject.GetComponent<TextLabel>()!.Text;
+    public static string Label(GameObject screen, string path) => ScreenWorld.Label(screen, path);
 
     /// <summary>The texts of the toasts shown on the top canvas.</summary>
-    public List<string> Toasts() =>
-        [.. frame.CanvasTop.GameObject.GetComponentsInChildren<TextLabel>().Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text)];
+    public List<string> Toasts() => world.Toasts();
 
-    public void Dispose() => frame.Dispose();
+    public void Dispose() => world.Dispose();
 }

@@ -36,31 +36,46 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     // Reading every built-in table takes a while; screens only read them, so the worlds share one copy.
     private static readonly Lazy<CommonData> SharedTables = new(BuiltInTables.LoadAll);
 
+    private readonly Dictionary<CanvasLayer, UiNode> canvases = new();
+
     /// <param name="tables">Tables of the test's own; the shared built-in tables (read-only) when null.</param>
     public ScreenWorld(PlayerState? state = null, Language language = Language.ENGLISH, CommonData? tables = null)
     {
         Host = new HeadlessHost(new EngineOptions { LogToConsole = false, RandomSeed = 11 });
+        try
+        {
+            Managers = Build(state, language, tables);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
+    }
+
+    private GameObject Build(PlayerState? state, Language language, CommonData? tables)
+    {
         GameAssets.Open(AssetsFolder.Find());
         StoredData.Language = language;
         ClientStoredDataOwner.Current = this;
         PopupTemplates.Register();
         ScreenCatalog.RegisterAll();
 
-        Managers = new GameObject("Managers");
-        Managers.AddComponent<ResourceManager>();
-        Managers.AddComponent<ObjectPool>();
-        Managers.AddComponent<DataText>();
-        Managers.AddComponent<PopupManager>();
-        Managers.AddComponent<ContentsNotification>();
-        Managers.AddComponent<RewardedAdManager>();
+        var managers = new GameObject("Managers");
+        managers.AddComponent<ResourceManager>();
+        managers.AddComponent<ObjectPool>();
+        managers.AddComponent<DataText>();
+        managers.AddComponent<PopupManager>();
+        managers.AddComponent<ContentsNotification>();
+        managers.AddComponent<RewardedAdManager>();
         Tables = tables ?? SharedTables.Value;
         FrameLookups.Tables = () => Tables;
         Back = new GameObject("Back").AddComponent<AndroidBackButton>();
         foreach (CanvasLayer layer in Enum.GetValues<CanvasLayer>())
-            UiNode.Canvas(layer.ObjectName(), 10 * (int)layer);
+            canvases[layer] = UiNode.Canvas(layer.ObjectName(), 10 * (int)layer);
         UiNode.Canvas("Canvas Nearest", 35);
 
-        Player = Managers.AddComponent<PlayerObject>();
+        Player = managers.AddComponent<PlayerObject>();
         Player.Services = new PlayerServices
         {
             Tables = () => Tables,
@@ -86,18 +101,22 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>("UI") is not null, 60);
         ObjectPool.Instance!.CreatePool(PopupTemplates.Notify, 4, null);
         Host.RunUntil(() => ObjectPool.Instance.GetPoolProgress(PopupTemplates.Notify).IsDone, 200);
-        Managers.AddComponent<ToastPump>();
+        managers.AddComponent<ToastPump>();
+        return managers;
     }
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The canvas of a layer, where its screens open.</summary>
+    public UiNode Canvas(CanvasLayer layer) => canvases[layer];
+
     public GameObject Managers { get; }
 
-    public AndroidBackButton Back { get; }
+    public AndroidBackButton Back { get; private set; } = null!;
 
-    public CommonData Tables { get; }
+    public CommonData Tables { get; private set; } = null!;
 
-    public PlayerObject Player { get; }
+    public PlayerObject Player { get; private set; } = null!;
 
     public PropertyStorage Storage => Player.propStorage;
 
