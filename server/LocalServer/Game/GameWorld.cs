@@ -20,6 +20,8 @@ internal sealed class GameWorld
         Boards = new BoardStore(database);
         Towers = new TowerScoreStore(database);
         Lottery = new LotteryStore(database);
+        Guilds = new GuildStore(database);
+        Chats = new ChatStore(database);
         CouponUses = new CouponUseStore(database);
         AchievementLogs = new AchievementLogStore(database);
         Coupons = new CouponBook(database.DataDirectory, log);
@@ -50,6 +52,10 @@ internal sealed class GameWorld
     public ServerStateStore State { get; }
 
     public LotteryStore Lottery { get; }
+
+    public GuildStore Guilds { get; }
+
+    public ChatStore Chats { get; }
 
     public CouponBook Coupons { get; }
 

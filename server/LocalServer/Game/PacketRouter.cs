@@ -24,12 +24,14 @@ internal sealed class PacketRouter : IPacketHandler
         Mails = new MailHandlers(world);
         Lottery = new LotteryHandlers(world);
         Daily = new DailyReset(world, Lottery);
-        var login = new LoginHandlers(world, Lottery);
+        var guilds = new GuildHandlers(world);
+        var chat = new ChatHandlers(world);
+        var login = new LoginHandlers(world, Lottery, guilds);
         var records = new RecordHandlers(world);
         var rankings = new RankingHandlers(world);
         var duels = new DuelHandlers(world);
         var raidTower = new RaidTowerHandlers(world);
-        var account = new AccountHandlers(world);
+        var account = new AccountHandlers(world, guilds);
 
         Open<VersionReqPacket>(PROTOCOL.VERSION_REQ, login.Version);
         Open<DownloadDataReqPacket>(PROTOCOL.DOWNLOAD_DATA_REQ, login.Download);
@@ -59,6 +61,25 @@ internal sealed class PacketRouter : IPacketHandler
         Serve<ChangeServerReqPacket>(PROTOCOL.CHANGE_SERVER_REQ, account.ChangeServer);
         Serve<DeleteUserReqPacket>(PROTOCOL.DELETE_USER_REQ, account.DeleteAccount);
         Serve<AchievementAllReqPacket>(PROTOCOL.ACHIEVEMENT_ALL_REQ, account.LogAchievements);
+        Serve<ChatReqPacket>(PROTOCOL.CHAT_REQ, chat.Chat);
+        ServeWithoutBody(PROTOCOL.CHAT_CHANGE_CHANNEL_REQ, chat.ChangeChannel);
+        Serve<ReportChatViolationReq>(PROTOCOL.REPORT_CHAT_VIOLATION_REQ, chat.Report);
+        Serve<CreateGuildReqPacket>(PROTOCOL.CREATE_GUILD_REQ, guilds.Create);
+        Serve<ApplyGuildReqPacket>(PROTOCOL.APPLY_GUILD_REQ, guilds.Apply);
+        Serve<AcceptGuildAdmissionReqPacket>(PROTOCOL.ACCEPT_GUILD_ADMISSION_REQ, guilds.Accept);
+        Serve<RefuseGuildAdmissionReqPacket>(PROTOCOL.REFUSE_GUILD_ADMISSION_REQ, guilds.Refuse);
+        Serve<InviteGuildReqPacket>(PROTOCOL.INVITE_GUILD_REQ, guilds.Invite);
+        Serve<RefuseGuildInvitationReqPacket>(PROTOCOL.REFUSE_GUILD_INVITATION_REQ, guilds.RefuseInvitation);
+        Serve<LeaveGuildReqPacket>(PROTOCOL.LEAVE_GUILD_REQ, guilds.Leave);
+        Serve<DisbandGuildReqPacket>(PROTOCOL.DISBAND_GUILD_REQ, guilds.Disband);
+        Serve<BanishGuildMemberReqPacket>(PROTOCOL.BANISH_GUILD_MEMBER_REQ, guilds.Banish);
+        Serve<UpdateGuildInfoReqPacket>(PROTOCOL.UPDATE_GUILD_INFO_REQ, guilds.UpdateInfo);
+        Serve<ChangeGuildNoticeReqPacket>(PROTOCOL.CHANGE_GUILD_NOTICE_REQ, guilds.ChangeNotice);
+        Serve<ChangeGuildMemberGradeReqPacket>(PROTOCOL.CHANGE_GUILD_MEMBER_GRADE_REQ, guilds.ChangeGrade);
+        Serve<GetGuildRecommendationReqPacket>(PROTOCOL.GET_GUILD_RECOMMENDATION_REQ, guilds.Recommend);
+        Serve<SearchGuildReqPacket>(PROTOCOL.SEARCH_GUILD_REQ, guilds.Search);
+        Serve<UpdateGuildAttendanceReqPacket>(PROTOCOL.UPDATE_GUILD_ATTENDANCE_REQ, guilds.Attend);
+        Serve<PurchaseGuildBuffReqPacket>(PROTOCOL.PURCHASE_GUILD_BUFF_REQ, guilds.PurchaseBuff);
     }
 
     public MailHandlers Mails { get; }
@@ -116,6 +137,9 @@ internal sealed class PacketRouter : IPacketHandler
     /// <summary>Registers a request of a logged-in session.</summary>
     private void Serve<T>(PROTOCOL id, Action<Session, T> handle) where T : notnull, INrbfRecord<T> =>
         afterLogin.Add(id, (session, msg) => handle(session, MessageBody.Read<T>(msg)));
+
+    /// <summary>Registers a request that travels without a body.</summary>
+    private void ServeWithoutBody(PROTOCOL id, Action<Session> handle) => afterLogin.Add(id, (session, _) => handle(session));
 
     /// <summary>Registers a request whose body carries nothing the handler needs; it is read all the same, so a damaged one closes the connection.</summary>
     private void Serve<T>(PROTOCOL id, Action<Session> handle) where T : notnull, INrbfRecord<T> =>

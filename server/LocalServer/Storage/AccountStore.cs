@@ -8,6 +8,8 @@ internal sealed class AccountStore(ServerDatabase database)
 {
     private readonly ProfileStore profiles = new(database);
 
+    public ProfileStore Profiles => profiles;
+
     public DuelLadderStore Ladder { get; } = new(database);
 
     public RaidRecordStore Raids { get; } = new(database);
@@ -19,6 +21,10 @@ internal sealed class AccountStore(ServerDatabase database)
     public AccountRow? Find(long userNo) =>
         ReadAccount("SELECT user_no, id_digest, name, block_reason, block_until FROM accounts WHERE user_no = $user",
             ("$user", userNo));
+
+    public AccountRow? FindByNameKey(string nameKey) =>
+        ReadAccount("SELECT user_no, id_digest, name, block_reason, block_until FROM accounts WHERE name_key = $key",
+            ("$key", nameKey));
 
     public bool NameTaken(string nameKey) =>
         database.Scalar("SELECT 1 FROM accounts WHERE name_key = $key", ("$key", nameKey)) is not null;
@@ -107,6 +113,7 @@ internal sealed class AccountStore(ServerDatabase database)
         Ladder.Leave(userNo);
         foreach (string table in OwnedTables)
             database.Execute("DELETE FROM " + table + " WHERE user_no = $user", ("$user", userNo));
+        database.Execute("DELETE FROM chat_reports WHERE reporter = $user OR reported = $user", ("$user", userNo));
         database.Execute("DELETE FROM accounts WHERE user_no = $user", ("$user", userNo));
         transaction.Commit();
     }
@@ -115,7 +122,7 @@ internal sealed class AccountStore(ServerDatabase database)
     private static readonly string[] OwnedTables =
     [
         "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
-        "lottery_tickets", "coupon_uses", "guild_members",
+        "lottery_tickets", "coupon_uses", "guild_members", "chat_lines",
     ];
 
     public void SetBlock(long userNo, BlockReasonType reason, DateTime until) =>

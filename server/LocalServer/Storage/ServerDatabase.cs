@@ -122,6 +122,28 @@ internal sealed class ServerDatabase : IDisposable
             attendance   INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS guild_members_by_guild ON guild_members(guild_no);
+        CREATE TABLE IF NOT EXISTS guild_applications (
+            user_no    INTEGER NOT NULL REFERENCES accounts(user_no),
+            guild_no   INTEGER NOT NULL REFERENCES guilds(guild_no),
+            registered INTEGER NOT NULL,
+            PRIMARY KEY (user_no, guild_no)
+        );
+        CREATE TABLE IF NOT EXISTS guild_invitations (
+            user_no  INTEGER NOT NULL REFERENCES accounts(user_no),
+            guild_no INTEGER NOT NULL REFERENCES guilds(guild_no),
+            invited  INTEGER NOT NULL,
+            PRIMARY KEY (user_no, guild_no)
+        );
+        CREATE TABLE IF NOT EXISTS guild_buffs (
+            guild_no INTEGER NOT NULL REFERENCES guilds(guild_no),
+            data_id  INTEGER NOT NULL,
+            expires  INTEGER NOT NULL,
+            PRIMARY KEY (guild_no, data_id)
+        );
+        CREATE TABLE IF NOT EXISTS guild_departures (
+            user_no INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            left_at INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS lottery_tickets (
             user_no INTEGER PRIMARY KEY REFERENCES accounts(user_no),
             number  INTEGER NOT NULL DEFAULT 0,
@@ -150,6 +172,26 @@ internal sealed class ServerDatabase : IDisposable
             achievement_id INTEGER NOT NULL,
             sub_id         INTEGER NOT NULL,
             value          INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS chat_lines (
+            id            INTEGER PRIMARY KEY AUTOINCREMENT,
+            channel       INTEGER NOT NULL,
+            type          INTEGER NOT NULL,
+            user_no       INTEGER NOT NULL,
+            name          TEXT    NOT NULL,
+            content       TEXT    NOT NULL,
+            server_level  INTEGER NOT NULL,
+            server_no     INTEGER NOT NULL,
+            stage_ranking INTEGER NOT NULL,
+            costume_id    INTEGER NOT NULL,
+            chat_time     INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS chat_lines_by_channel ON chat_lines(channel, id);
+        CREATE TABLE IF NOT EXISTS chat_reports (
+            reporter INTEGER NOT NULL,
+            reported INTEGER NOT NULL,
+            reported_at INTEGER NOT NULL,
+            PRIMARY KEY (reporter, reported)
         );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,

@@ -8,6 +8,9 @@ internal sealed record RewardBand(int LastRank, RewardData Reward);
 /// <summary>A tower floor: its region and the reward paid per unit of kills.</summary>
 internal sealed record TowerFloor(int RegionId, RewardData RewardPerUnit);
 
+/// <summary>A guild buff: its duration and its two prices.</summary>
+internal sealed record GuildBuff(int DataId, TimeSpan Duration, long GuildPointCost, long DiamondCost);
+
 /// <summary>
 /// The rows of the game tables that the server's own rules read: ranking reward bands, the raid's damage
 /// tiers, the tower floors, the duel winner's diamonds and a few rule values. A table the server was
@@ -44,6 +47,33 @@ internal sealed class ContentTables(TableService tables)
 
     /// <summary>Kills per tower reward unit (rule "TOWER_REWARD_UNIT"); at least 1.</summary>
     public int TowerRewardUnit { get; } = Math.Max(1, (int)Rule(tables, "TOWER_REWARD_UNIT"));
+
+    /// <summary>Diamonds a guild's creation needs (rule "GUILD_CREATION_COST").</summary>
+    public long GuildCreationCost { get; } = (long)Rule(tables, "GUILD_CREATION_COST");
+
+    /// <summary>The level an account needs to report chat (rule "CHAT_VIOLATION_REPORT_LEVEL_LIMIT").</summary>
+    public int ChatReportLevel { get; } = (int)Rule(tables, "CHAT_VIOLATION_REPORT_LEVEL_LIMIT");
+
+    public IReadOnlyList<GuildBuff> GuildBuffs { get; } =
+        Rows(tables, CommonDataType.GUILD_BUFF)
+            .Select(row => new GuildBuff(row.Integer("data_id"), TimeSpan.FromMinutes(Math.Max(0, row.Number("buff_time"))),
+                (long)row.Number("guild_point_cost"), (long)row.Number("diamond_cost")))
+            .ToList();
+
+    private readonly IReadOnlyList<TableRow> guildLevels = Rows(tables, CommonDataType.GUILD_LEVEL);
+
+    private readonly HashSet<int> emblems = Rows(tables, CommonDataType.GUILD_EMBLEM).Select(row => row.Integer("data_id")).ToHashSet();
+
+    /// <summary>Members a guild of this level holds; 20 when the level table has no row for it.</summary>
+    public int GuildMemberCap(int level) =>
+        guildLevels.FirstOrDefault(row => row.Integer("level") == level)?.Integer("max_member") ?? 20;
+
+    /// <summary>Co-leaders a guild of this level may have; 1 when the level table has no row for it.</summary>
+    public int GuildCoLeaderCap(int level) =>
+        guildLevels.FirstOrDefault(row => row.Integer("level") == level)?.Integer("max_coleader") ?? 1;
+
+    /// <summary>An emblem of the emblem table (any positive id when the table is not served).</summary>
+    public bool IsGuildEmblem(int id) => id > 0 && (emblems.Count == 0 || emblems.Contains(id));
 
     /// <summary>The band that pays <paramref name="rank"/>, if any.</summary>
     public static RewardBand? BandFor(IReadOnlyList<RewardBand> bands, int rank) =>

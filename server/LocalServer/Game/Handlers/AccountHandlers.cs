@@ -4,7 +4,7 @@ using LocalServer.Accounts;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>Coupons, nickname changes, the server change, account deletion and the achievement reward log.</summary>
-internal sealed class AccountHandlers(GameWorld world)
+internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
 {
     /// <summary>Entries past this in one achievement report are not logged.</summary>
     public const int MaxAchievementEntries = 200;
@@ -56,7 +56,12 @@ internal sealed class AccountHandlers(GameWorld world)
     public void DeleteAccount(Session session)
     {
         long userNo = session.UserNo;
-        world.Accounts.Delete(userNo);
+        using (Storage.WriteScope transaction = world.Database.Write())
+        {
+            guilds.ForgetAccount(userNo);
+            world.Accounts.Delete(userNo);
+            transaction.Commit();
+        }
         session.LogOut();
         world.Log($"session {session.Id}: account {userNo} deleted");
         session.SendEmpty(PROTOCOL.DELETE_USER_RES);

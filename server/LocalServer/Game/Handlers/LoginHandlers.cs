@@ -4,7 +4,7 @@ using LocalServer.Storage;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>Version check, table downloads, account creation and login.</summary>
-internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery)
+internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery, GuildHandlers guilds)
 {
     public void Version(Session session, VersionReqPacket request)
     {
@@ -78,6 +78,7 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery)
         records.SetRankingProperty(world.Accounts.Ladder.Find(account.UserNo) ?? new RankingProperty { UserNo = account.UserNo });
         records.SetRaidRankingProperty(world.Accounts.Raids.Find(account.UserNo));
         records.SetLotteryTicketProp(world.Lottery.Ticket(account.UserNo));
+        user.GuildNo = world.Guilds.MemberOf(account.UserNo)?.GuildNo ?? 0;
         world.Accounts.SaveRecords(account.UserNo, records);
         // the identifier travels back in the account record but is never stored
         user.UserId = request.Guid;
@@ -85,6 +86,7 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery)
         session.LogIn(account.UserNo);
         LoginNotifies.Send(session, records, world.Mails.Live(account.UserNo, now));
         session.Send(PROTOCOL.LOTTERY_INFO_NOTIFY, lottery.Info());
+        guilds.SendAtLogin(session);
         if (account.BlockReason != BlockReasonType.NONE)
             session.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = account.BlockReason, BlockTime = account.BlockUntil });
         session.Send(PROTOCOL.CONNECT_RES, new ConnectSuccessResPacket

@@ -17,7 +17,7 @@ public sealed class LocalServerContentTests : IDisposable
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
     [Fact]
-    public async Task TheContentRequestsOfTheClientAreAnsweredAndLandInThePlayerModel()
+    public async Task TheContentAndSocialRequestsOfTheClientAreAnsweredAndLandInThePlayerModel()
     {
         string serverData = Directory.CreateDirectory(Path.Combine(dataDirectory, "server")).FullName;
         File.WriteAllText(Path.Combine(serverData, "coupons.json"), """[{ "code": "WELCOME", "itemType": "DIAMOND", "dataId": 0, "value": 100 }]""");
@@ -47,6 +47,11 @@ public sealed class LocalServerContentTests : IDisposable
 
         SendPacket.User.ChangeNickNameReq("Renamed");
         RunUntil(host, () => player.UserName == "Renamed");
+
+        SendPacket.Guild.GetGuildRecommendationReq(0);
+        RunUntil(host, () => answered.Contains(PROTOCOL.GET_GUILD_RECOMMENDATION_RES));
+        SendPacket.Chat.ChatReq(ChatType.CHAT, "<b>hello</b>");
+        RunUntil(host, () => player.ChatList.Any(line => line.Content == "<b>hello</b>" && line.Name == "Renamed"));
 
         Assert.Equal(11, await server.Control!.DrawLottery(11));
         RunUntil(host, () => player.Storage.GetLotteryTicketProperty().LotteryNumbers == 0);

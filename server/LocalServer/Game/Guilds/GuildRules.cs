@@ -1,0 +1,35 @@
+using GameStruct;
+
+namespace LocalServer.Game.Guilds;
+
+/// <summary>The server's guild rules that need no storage: grades, and the shape of names and texts.</summary>
+internal static class GuildRules
+{
+    public const int MinNameLength = 2;
+    public const int MaxNameLength = 15;
+    public const int MaxIntroductionLength = 80;
+    public const int MaxNoticeLength = 200;
+    public const int MaxApplications = 5;
+    public const int RecommendationPage = 10;
+    public const long AttendancePoints = 10;
+
+    /// <summary>After leaving a guild (or being banished) a player waits this long before joining or founding one.</summary>
+    public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
+
+    public static bool IsManager(GuildMemberProperty member) =>
+        (GuildMemberGrade)member.Grade is GuildMemberGrade.LEADER or GuildMemberGrade.CO_LEADER;
+
+    public static bool IsLeader(GuildMemberProperty member) => (GuildMemberGrade)member.Grade == GuildMemberGrade.LEADER;
+
+    /// <summary>2 to 15 characters, not only blanks, no control characters; anything else is the player's choice and stored as typed.</summary>
+    public static bool IsName(string? name) =>
+        name is { Length: >= MinNameLength and <= MaxNameLength } && !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl);
+
+    /// <summary>A text of at most <paramref name="maxLength"/> characters; line breaks and tabs are allowed, other control characters are not.</summary>
+    public static bool IsText(string? text, int maxLength) =>
+        (text ?? "").Length <= maxLength && !(text ?? "").Any(c => char.IsControl(c) && c is not ('\n' or '\r' or '\t'));
+
+    public static bool IsOpenType(byte value) => Enum.IsDefined((GuildOpenType)value);
+
+    public static bool IsJoinType(byte value) => Enum.IsDefined((GuildJoinType)value);
+}
