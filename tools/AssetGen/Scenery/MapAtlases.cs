@@ -194,16 +194,38 @@ internal sealed class MapAtlases : IAssetGroup
         }
     }
 
+    /// <summary>A leaning trunk with six fronds fanning out and drooping from its top.</summary>
+    private static SKPath Palm(float x, float baseY, float size) => Figures.PartPainter.Build(p =>
+    {
+        float topX = x + size * 0.25f, topY = baseY - size * 1.3f;
+        p.MoveTo(x - 4, baseY);
+        p.QuadTo(x - 2, baseY - size * 0.7f, topX - 3, topY);
+        p.LineTo(topX + 3, topY);
+        p.QuadTo(x + 6, baseY - size * 0.7f, x + 4, baseY);
+        p.Close();
+        for (int i = 0; i < 6; i++)
+        {
+            using var leaf = new SKPathBuilder();
+            leaf.MoveTo(0, 0);
+            leaf.QuadTo(size * 0.35f, -size * 0.16f, size * 0.7f, size * 0.12f);
+            leaf.QuadTo(size * 0.35f, size * 0.02f, 0, 0);
+            leaf.Close();
+            using SKPath frond = leaf.Detach();
+            frond.Transform(SKMatrix.CreateRotationDegrees(-170 + i * 32) .PostConcat(SKMatrix.CreateTranslation(topX, topY)));
+            p.AddPath(frond);
+        }
+    });
+
     private static void Prop(SKCanvas canvas, Theme theme, float x, float baseY, float size)
     {
         SKColor colour = Colours.Hex(theme.Prop), dark = Colours.Darken(colour, 0.35f);
         using SKPath path = theme.Props switch
         {
-            Props.Palms or Props.Trees => Figures.PartPainter.Build(p =>
+            Props.Palms => Palm(x, baseY, size),
+            Props.Trees => Figures.PartPainter.Build(p =>
             {
                 p.AddRect(new SKRect(x - 3, baseY - size, x + 3, baseY));
-                if (theme.Props == Props.Palms) for (int i = 0; i < 5; i++) p.AddOval(new SKRect(x - size * 0.5f + i * size * 0.18f, baseY - size - 10, x - size * 0.2f + i * size * 0.18f, baseY - size + 4));
-                else p.AddCircle(x, baseY - size, size * 0.45f);
+                p.AddCircle(x, baseY - size, size * 0.45f);
             }),
             Props.Kelp => Figures.PartPainter.Build(p => { p.MoveTo(x, baseY); p.QuadTo(x - 14, baseY - size * 0.6f, x + 4, baseY - size * 1.4f); p.QuadTo(x - 4, baseY - size * 0.6f, x + 6, baseY); p.Close(); }),
             Props.Rocks => Paint.RoundRect(new SKRect(x - size * 0.5f, baseY - size * 0.5f, x + size * 0.5f, baseY + 2), 8),
