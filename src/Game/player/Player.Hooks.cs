@@ -3,7 +3,7 @@ using GameStruct;
 namespace Game.PlayerModel;
 
 // Operations this part of the model calls whose bodies belong to other groups of operations (bonus
-// aggregation, training, equipment, plate collections, content quotas, the guild model). Each group
+// aggregation, training, plate collections, content quotas, the guild model). Each group
 // implements its hook in its own file; until it does, the call is left out by the compiler.
 public sealed partial class Player
 {
@@ -30,10 +30,4 @@ public sealed partial class Player
 
     /// <summary>Recounts the treasure-plate collections after a new plate.</summary>
     partial void checkTreasurePlateCollectionAchievement();
-
-    /// <summary>Equips the best piece of a type and grade.</summary>
-    partial void ChangeEquipment(EquipmentType type, ItemGrade grade);
-
-    /// <summary>Synthesises pieces of a type and grade into the next grade.</summary>
-    partial void SyntheticEquipment(EquipmentType type, ItemGrade grade);
 }

@@ -24,6 +24,12 @@ public sealed class ScriptedRandom(params int[] draws) : IPlayerRandom
 
     public List<(int Min, int Max)> Calls { get; } = [];
 
+    public void Enqueue(params int[] more)
+    {
+        foreach (int draw in more)
+            draws.Enqueue(draw);
+    }
+
     public int Range(int min, int max)
     {
         Calls.Add((min, max));

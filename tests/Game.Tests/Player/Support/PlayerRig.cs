@@ -23,6 +23,7 @@ public sealed class PlayerRig : IDisposable
     public readonly RecordingScreen Screen = new();
     public readonly RecordingAudit Audit = new();
     public readonly RecordingRequests Requests = new();
+    public readonly ScriptedRandom Random = new();
     public readonly SettableClock Clock = new(new DateTime(2026, 3, 10, 9, 0, 0));
     public readonly ClientStoredData Stored = new();
     public readonly string Directory;
@@ -47,7 +48,7 @@ public sealed class PlayerRig : IDisposable
             {
                 Tables = () => Tables,
                 Clock = Clock,
-                Random = new ScriptedRandom(),
+                Random = Random,
                 Screen = Screen,
                 Dots = Dots,
                 Audit = Audit,
