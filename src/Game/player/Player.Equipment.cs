@@ -130,12 +130,8 @@ public sealed partial class Player
         equipmentEnhancementChangedListeners.Raise(static h => h());
         DoQuest(AchievementDataId.DAILY_ENHANCE_EQUIPMENT, 1);
         DoQuest(AchievementDataId.REPEAT_ENHANCE_EQUIPMENT, 1);
-        if (commonData.GetRuleServer("ENABLE_EVENT_ITEM_SHOP") > 0)
-        {
-            DoQuest(AchievementDataId.EVENT_ENHANCE_EQUIPMENT_1, 1);
-            DoQuest(AchievementDataId.EVENT_ENHANCE_EQUIPMENT_2, 1);
-            DoQuest(AchievementDataId.EVENT_ENHANCE_EQUIPMENT_3, 1);
-        }
+        doEventQuests(1, AchievementDataId.EVENT_ENHANCE_EQUIPMENT_1, AchievementDataId.EVENT_ENHANCE_EQUIPMENT_2,
+            AchievementDataId.EVENT_ENHANCE_EQUIPMENT_3);
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_ENHANCE_WEAPON - 1 + (int)type, 0);
         return true;
     }

@@ -26,6 +26,18 @@ public sealed partial class Player
     // Set while the daily all-clear advances itself, so the check it triggers inside does not advance it again.
     private bool advancingDailyAllClear;
 
+    /// <summary>Whether the event item shop, and with it the event quests, is switched on by the rule table.</summary>
+    private bool eventItemShopOn() => (int)commonData.GetRuleServer("ENABLE_EVENT_ITEM_SHOP") >= 1;
+
+    /// <summary>Counts the event quests, only while the event item shop is on.</summary>
+    private void doEventQuests(int count, params AchievementDataId[] quests)
+    {
+        if (!eventItemShopOn())
+            return;
+        foreach (AchievementDataId quest in quests)
+            DoQuest(quest, count);
+    }
+
     /// <summary>
     /// Adds <paramref name="count"/> to an achievement's counter (0 only re-checks the target) and marks it
     /// claimable once the target of its stage is met. Title achievements are claimed at once, stage after stage.

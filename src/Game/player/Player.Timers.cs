@@ -54,11 +54,7 @@ public sealed partial class Player
         playInfo.TotalTime += 1f;
         DoQuest(AchievementDataId.DAILY_PLAY_TIME, 1);
         DoQuest(AchievementDataId.PERMANENT_PLAY_TIME, 1);
-        if ((int)commonData.GetRuleServer("ENABLE_EVENT_ITEM_SHOP") > 0)
-        {
-            foreach (AchievementDataId quest in EventPlayTimeQuests)
-                DoQuest(quest, 1);
-        }
+        doEventQuests(1, EventPlayTimeQuests);
         checkCompletedTraining();
         checkAdsCooltime();
         checkCompletedFollowerQuest();

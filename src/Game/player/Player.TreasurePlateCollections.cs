@@ -71,12 +71,8 @@ public sealed partial class Player
         CheckCharacterTitleAchievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_UPGRADE_TREASURE_PLATE, 0);
         DoQuest(AchievementDataId.REPEAT_ENHANCE_TREASURE_PLATE, 1);
         DoQuest(AchievementDataId.PERMANENT_ENHANCE_TREASURE_PLATE, 1);
-        if (commonData.GetRuleServer("ENABLE_EVENT_ITEM_SHOP") > 0)
-        {
-            DoQuest(AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_1, 1);
-            DoQuest(AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_2, 1);
-            DoQuest(AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_3, 1);
-        }
+        doEventQuests(1, AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_1, AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_2,
+            AchievementDataId.EVENT_ENHANCE_TREASURE_PLATE_3);
         return true;
     }
 
