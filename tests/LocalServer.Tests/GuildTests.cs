@@ -87,7 +87,8 @@ public sealed class GuildTests
         Assert.Equal(PACKET_RESULT.SEARCH_GUILD_FAIL_NO_GUILD, secondAgain.Ask<SearchGuildReqPacket, SearchGuildFailPacket>(
             PROTOCOL.SEARCH_GUILD_REQ, new() { GuildName = OddName }, PROTOCOL.SEARCH_GUILD_FAIL).Result);
 
-        // a day later the third may found a guild of the old name
+        // ending one's own guild starts no wait; being banished does, until a day has passed
+        leaderAgain.Ask<CreateGuildReqPacket, CreateGuildResPacket>(PROTOCOL.CREATE_GUILD_REQ, Founding("Anew"), PROTOCOL.CREATE_GUILD_RES);
         await server.Control.AdvanceClock(TimeSpan.FromHours(25));
         thirdAgain.Ask<CreateGuildReqPacket, CreateGuildResPacket>(PROTOCOL.CREATE_GUILD_REQ, Founding(OddName), PROTOCOL.CREATE_GUILD_RES);
     }

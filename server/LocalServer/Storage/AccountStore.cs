@@ -6,6 +6,13 @@ namespace LocalServer.Storage;
 /// <summary>Accounts and their record storage.</summary>
 internal sealed class AccountStore(ServerDatabase database)
 {
+    /// <summary>The tables whose rows belong to one account, by its user_no column.</summary>
+    private static readonly string[] OwnedTables =
+    [
+        "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
+        "lottery_tickets", "coupon_uses", "guild_members", "chat_lines",
+    ];
+
     private readonly ProfileStore profiles = new(database);
 
     public ProfileStore Profiles => profiles;
@@ -117,13 +124,6 @@ internal sealed class AccountStore(ServerDatabase database)
         database.Execute("DELETE FROM accounts WHERE user_no = $user", ("$user", userNo));
         transaction.Commit();
     }
-
-    /// <summary>The tables whose rows belong to one account, by its user_no column.</summary>
-    private static readonly string[] OwnedTables =
-    [
-        "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
-        "lottery_tickets", "coupon_uses", "guild_members", "chat_lines",
-    ];
 
     public void SetBlock(long userNo, BlockReasonType reason, DateTime until) =>
         database.Execute("UPDATE accounts SET block_reason = $reason, block_until = $until WHERE user_no = $user",

@@ -1,4 +1,5 @@
 using GameStruct;
+using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
@@ -11,8 +12,8 @@ internal sealed class ProfileStore(ServerDatabase database)
     /// <summary>The account's level and worn costume as its records last said; zeros before any.</summary>
     public (int Level, int CostumeId) LevelAndCostume(long userNo)
     {
-        using Microsoft.Data.Sqlite.SqliteCommand command = database.Command("SELECT level, costume_id FROM profiles WHERE user_no = $user", ("$user", userNo));
-        using Microsoft.Data.Sqlite.SqliteDataReader reader = command.ExecuteReader();
+        using SqliteCommand command = database.Command("SELECT level, costume_id FROM profiles WHERE user_no = $user", ("$user", userNo));
+        using SqliteDataReader reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetInt32(0), reader.GetInt32(1)) : (0, 0);
     }
 

@@ -216,12 +216,8 @@ internal sealed class GuildHandlers(GameWorld world)
             session.Send(PROTOCOL.DISBAND_GUILD_FAIL, new DisbandGuildFailPacket { Result = refusal });
             return;
         }
-        using (WriteScope transaction = world.Database.Write())
-        {
-            Guilds.RemoveMember(me!.UserNo, world.Clock.Now);
-            Guilds.Delete(me.GuildNo);
-            transaction.Commit();
-        }
+        // a leader who ends the guild starts no wait: that is for leaving one
+        Guilds.Delete(me!.GuildNo);
         world.Log($"session {session.Id}: guild {me.GuildNo} disbanded");
         session.SendEmpty(PROTOCOL.DISBAND_GUILD_RES);
     }
