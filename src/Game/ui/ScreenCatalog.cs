@@ -1,15 +1,40 @@
+using Game.Frame;
+using Game.UI.Kit;
 using Game.UI.Main.FirstRun;
 
 namespace Game.UI;
 
 /// <summary>
-/// Registers every screen of the game with the screen registry, once per process: one line per screen module.
-/// The game's scenes open screens by key; the screen harnesses of the tests open any of them.
+/// Every screen of the game, registered with the screen registry once per process: one line per screen module,
+/// each module listing its definitions. The game's scenes open screens by key; the tests open every one of them.
 /// </summary>
 public static class ScreenCatalog
 {
+    private static readonly OnceGuard registration = new();
+    private static readonly List<string> keys = new();
+
+    /// <summary>The keys of every screen of the game, in registration order.</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get
+        {
+            RegisterAll();
+            return keys;
+        }
+    }
+
     public static void RegisterAll()
     {
-        FirstRunScreens.Register();
+        if (!registration.TryEnter()) return;
+        Add(FirstRunScreens.Definitions);
+    }
+
+    private static void Add(IEnumerable<IScreenDefinition> module)
+    {
+        foreach (IScreenDefinition definition in module)
+        {
+            ScreenRegistry.Register(definition);
+            keys.Add(definition.Key);
+        }
     }
 }

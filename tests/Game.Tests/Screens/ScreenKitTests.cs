@@ -17,6 +17,8 @@ public sealed class ScreenKitTests
     {
         ScreenRegistry.Register(UIExample.Definition);
         ScreenRegistry.Register(new ScreenDefinition<KitProbe>(KitProbe.Key, CanvasLayer.Popup, _ => { }));
+        ScreenRegistry.Register(new ScreenDefinition<PopupProbe>(PopupProbe.Key, CanvasLayer.Popup, _ => { }));
+        ScreenRegistry.Register(new ScreenDefinition<SelfPushingProbe>(SelfPushingProbe.Key, CanvasLayer.Popup, _ => { }));
     }
 
     [Fact]
@@ -34,6 +36,36 @@ public sealed class ScreenKitTests
         Assert.Contains(lines, l => l.StartsWith("UIExample/Frame_Info/Text_Nickname [inactive] \"Aria\"", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("UIExample/Frame_Ranking/Scroll View/Viewport/Content/Row [inactive]", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("UIExample/Button_Close interactable=true", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APopupIsPushedWhenShownPoppedByHideAndTheBackKeyClosesTheTopOne()
+    {
+        using var world = new ScreenWorld();
+        PopupManager stack = PopupManager.Instance!;
+        GameObject first = world.Open(PopupProbe.Key);
+        GameObject second = world.Open(PopupProbe.Key);
+        Assert.Equal(2, stack.GetPopupCount());
+
+        first.GetComponent<PopupProbe>()!.Hide(false);
+        Assert.Equal(1, stack.GetPopupCount());
+        Assert.False(first.ActiveSelf);
+
+        stack.ClosePopup();
+        Assert.Equal(0, stack.GetPopupCount());
+        Assert.False(second.ActiveSelf);
+    }
+
+    [Fact]
+    public void APopupThatOwnsItsShowingStepIsOnTheStackOnlyOnceItPushesItself()
+    {
+        using var world = new ScreenWorld();
+        var popup = world.Open(SelfPushingProbe.Key).GetComponent<SelfPushingProbe>()!;
+        Assert.Equal(0, PopupManager.Instance!.GetPopupCount());
+
+        popup.Push();
+
+        Assert.Equal(1, PopupManager.Instance.GetPopupCount());
     }
 
     [Fact]
@@ -122,6 +154,22 @@ public sealed class ScreenKitTests
         Assert.Equal(2, capture.Lines.Count(l => l.Level == LogLevel.Warning));
         Assert.True(capture.Contains(LogLevel.Warning, "\"Missing/Label\""));
     }
+}
+
+/// <summary>A popup screen of the default kind: showing pushes it.</summary>
+public sealed class PopupProbe : PopupScreen
+{
+    public const string Key = "PopupProbe";
+}
+
+/// <summary>A popup that owns its showing step and pushes itself only when told.</summary>
+public sealed class SelfPushingProbe : PopupScreen
+{
+    public const string Key = "SelfPushingProbe";
+
+    protected override bool OwnsShow => true;
+
+    public void Push() => PushSelf();
 }
 
 /// <summary>A screen that listens to the dispatcher through a closure, which only the screen's own list can drop.</summary>

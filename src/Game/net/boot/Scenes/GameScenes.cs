@@ -1,6 +1,6 @@
 namespace Game.Net.Boot.Scenes;
 
-/// <summary>Registers the scenes of the game, the battle's figure and effect templates and the stand-in templates of the other pools; the app starts with <see cref="TitleSceneBuilder.Name"/>.</summary>
+/// <summary>Registers the scenes of the game, every screen, the battle's figure and effect templates and the stand-in templates of the other pools; the app starts with <see cref="TitleSceneBuilder.Name"/>.</summary>
 public static class GameScenes
 {
     public static void Register()
@@ -9,7 +9,7 @@ public static class GameScenes
         Game.Battle.EffectTemplates.Register(GamePools.List.Select(p => p.Label)
             .Where(label => label.StartsWith("Sparkfold/", StringComparison.Ordinal) || label.StartsWith("ActiveSkill/", StringComparison.Ordinal)));
         PoolTemplates.Register();
-        Game.UI.Main.FirstRun.FirstRunScreens.Register();
+        Game.UI.ScreenCatalog.RegisterAll();
         TitleSceneBuilder.Register();
         LoadingSceneBuilder.Register();
         MainSceneBuilder.Register();
