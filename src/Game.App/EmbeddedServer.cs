@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Game.Net.Boot;
 using LocalServer.Hosting;
+using LocalServer.Storage;
 
 namespace Game.App;
 
@@ -14,15 +15,54 @@ public sealed class EmbeddedServer : IDisposable
 
     private EmbeddedServer() { }
 
-    /// <summary>Starts the server, or answers null (with a log line) when it can't start, so the game still opens.</summary>
+    public const string DataSetAsideTitle = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE";
+    public const string DataSetAsideText = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC";
+
+    /// <summary>
+    /// Starts the server, or answers null (with a log line) when it can't start, so the game still opens. A damaged
+    /// database is kept aside under a name of its own and the server starts with a new one; the player is told.
+    /// </summary>
     public static EmbeddedServer? TryStart(string appDataDirectory)
+    {
+        string dataDirectory = Path.Combine(appDataDirectory, "server");
+        try
+        {
+            return Start(dataDirectory);
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            string kept;
+            try
+            {
+                kept = LocalGameServer.SetAsideDatabase(dataDirectory);
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"local server: {damaged.Message} and it could not be kept aside ({problem.Message}); the game runs without a server");
+                return null;
+            }
+            Log.Error($"local server: {damaged.Message}; kept as {kept}, starting with a new database");
+            StartupNotices.Add(DataSetAsideTitle, DataSetAsideText, kept);
+            try
+            {
+                return Start(dataDirectory);
+            }
+            catch (DamagedDatabaseException again)
+            {
+                Log.Error($"local server: {again.Message}; the game runs without a server");
+                return null;
+            }
+        }
+    }
+
+    private static EmbeddedServer? Start(string dataDirectory)
     {
         var embedded = new EmbeddedServer();
         try
         {
             var ports = embedded.server.Start(new LocalServerOptions
             {
-                DataDirectory = Path.Combine(appDataDirectory, "server"),
+                DataDirectory = dataDirectory,
                 InquiryPort = 0,
                 GamePort = 0,
                 Log = line => Log.Info("local server: " + line),
@@ -37,11 +77,16 @@ public sealed class EmbeddedServer : IDisposable
             Log.Info($"local server: inquiry on 127.0.0.1:{ports.InquiryPort}, game server on 127.0.0.1:{ports.GamePort}");
             return embedded;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not DamagedDatabaseException)
         {
             Log.Error("local server: could not start; the game runs without a server", e);
             embedded.Dispose();
             return null;
+        }
+        catch (DamagedDatabaseException)
+        {
+            embedded.Dispose();
+            throw;
         }
     }
 

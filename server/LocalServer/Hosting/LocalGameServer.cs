@@ -52,6 +52,12 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Moves a damaged database (see <see cref="DamagedDatabaseException"/>) of <paramref name="dataDirectory"/> aside
+    /// under a name of its own, so the next start makes a new one; answers where it was kept.
+    /// </summary>
+    public static string SetAsideDatabase(string dataDirectory) => ServerDatabase.SetAside(dataDirectory);
+
     public async ValueTask DisposeAsync() => await Task.Run(Stop);
 
     private void Stop()

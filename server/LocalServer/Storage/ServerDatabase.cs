@@ -210,9 +210,48 @@ internal sealed class ServerDatabase : IDisposable
             Pooling = false,
         };
         Connection = new SqliteConnection(builder.ToString());
-        Connection.Open();
-        using SqliteCommand command = Command(Schema);
-        command.ExecuteNonQuery();
+        try
+        {
+            Connection.Open();
+            using (SqliteCommand check = Command("PRAGMA quick_check;"))
+            {
+                if (check.ExecuteScalar() is not "ok")
+                    throw new DamagedDatabaseException(builder.DataSource, "its integrity check failed");
+            }
+            using SqliteCommand command = Command(Schema);
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            Connection.Dispose();
+            throw new DamagedDatabaseException(builder.DataSource, problem.Message);
+        }
+        catch (DamagedDatabaseException)
+        {
+            Connection.Dispose();
+            throw;
+        }
+    }
+
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    /// <summary>
+    /// Moves the database file of <paramref name="dataDirectory"/>, with its journal files, aside under a name of
+    /// its own ("localserver.db.damaged", then "-2", ...); answers the kept path. Nothing is deleted.
+    /// </summary>
+    public static string SetAside(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, FileName);
+        string aside = path + ".damaged";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{n}";
+        File.Move(path, aside);
+        foreach (string journal in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + journal))
+                File.Move(path + journal, aside + journal);
+        }
+        return aside;
     }
 
     public SqliteConnection Connection { get; }

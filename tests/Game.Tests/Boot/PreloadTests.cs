@@ -61,6 +61,8 @@ public sealed class PreloadTests : BootWorldTest
 
         public void ShowErrorPopup(InitScene boot, string title, string desc) => Journal.Add($"popup {title} {desc}");
 
+        public void ShowNotice(string title, string desc) => Journal.Add($"notice {title} {desc}");
+
         private void Note(string line)
         {
             if (!Journal.Contains(line)) Journal.Add(line);
@@ -91,6 +93,17 @@ public sealed class PreloadTests : BootWorldTest
         Assert.Equal(["ResourceManager", "AnalyticsInit", "RewardedAdManager", "SocialManager", "ServiceInitGate",
             "SoundManager", "DataGame", "BinaryLog", "DataPlay", "ContentsNotification", "DataServer", "DataText",
             "Guild", "ObjectPool", "Player", "NetworkManager"], BootOrder.Managers);
+    }
+
+    [Fact]
+    public void ANoticeOfTheAppShowsOnceTheTextsAreReadBeforeTheLoginFlowStarts()
+    {
+        StartupNotices.Add("TITLE", "DESC", "kept.db");
+
+        Boot();
+
+        Assert.Equal(["notify pool", "notice <TITLE> <DESC|kept.db>", "language check"], steps.Journal[^3..]);
+        Assert.Empty(StartupNotices.TakeAll());
     }
 
     [Fact]

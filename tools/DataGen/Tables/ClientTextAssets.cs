@@ -35,6 +35,8 @@ public static class ClientTextAssets
         TEXT_SERVER_MAINTENANCE_TITLE|Maintenance|점검 중
         TEXT_SERVER_MAINTENANCE_DESC|Server maintenance begins soon. Please finish what you are doing.|곧 서버 점검이 시작됩니다. 진행 중인 일을 마무리해 주세요.
         TEXT_SERVER_MAINTENANCE_POPUP_NOTICE|The server is under maintenance. Please come back later.|서버 점검 중입니다. 잠시 후 다시 접속해 주세요.
+        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE|Local server data replaced|로컬 서버 데이터 교체
+        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|The local server's saved data was damaged. It was kept as @0, and the server started with new data.|로컬 서버의 저장 데이터가 손상되었습니다. @0 파일로 보관하고 새 데이터로 서버를 시작했습니다.
         """;
 
     // Language choice, agreement, nickname and account recovery: the screens of a first start.

@@ -72,6 +72,9 @@ public interface IBootSteps
     string TextValue(string alias, string argument);
 
     void ShowErrorPopup(InitScene boot, string title, string desc);
+
+    /// <summary>An informative popup whose OK only closes it.</summary>
+    void ShowNotice(string title, string desc);
 }
 
 /// <summary>The preload over the live managers of the start scene.</summary>
@@ -133,4 +136,7 @@ public sealed class LiveBootSteps : IBootSteps
     public string TextValue(string alias, string argument) => Texts.GetTextValue(alias, argument);
 
     public void ShowErrorPopup(InitScene boot, string title, string desc) => boot.showErrorPopup(title, desc);
+
+    public void ShowNotice(string title, string desc) =>
+        Popup.ShowOKCancel(Popup.DefaultSize, title, desc, Engine.Text.HorizontalTextAlignment.Center, null, null, "TEXT_OK", "TEXT_CANCEL", false);
 }

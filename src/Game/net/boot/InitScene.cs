@@ -92,6 +92,8 @@ public sealed class InitScene : Behaviour
         Log.Info("load Text Assets");
         Log.Info("load GameData Assets");
         steps.CreateNotifyPool();
+        foreach (StartupNotice notice in StartupNotices.TakeAll())
+            steps.ShowNotice(steps.Text(notice.TitleAlias), steps.TextValue(notice.TextAlias, notice.Value));
         steps.CheckLanguageSelection();
     }
 

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Net.Sockets;
+using LocalServer.Hosting;
+using LocalServer.Storage;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+public sealed class ConsoleHostTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("localserver-console-").FullName;
+    private readonly StringWriter error = new();
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private LocalServerOptions Options(int gamePort = 0) => new()
+    {
+        DataDirectory = Path.Combine(root, "data"),
+        TablesDirectory = Directory.CreateDirectory(Path.Combine(root, "tables")).FullName,
+        InquiryPort = 0,
+        GamePort = gamePort,
+        Log = _ => { },
+    };
+
+    private string[] ErrorLines() => error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void ATakenPortEndsTheStartInOneLine()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+
+        Assert.Null(ConsoleHost.TryStart(Options(((IPEndPoint)taken.LocalEndpoint).Port), error));
+
+        Assert.StartsWith("local server: a port is already in use", Assert.Single(ErrorLines()));
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseEndsTheStartInOneLineAndIsLeftForTheOperatorThenSetAsideKeepsIt()
+    {
+        string data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+        string file = Path.Combine(data, ServerDatabase.FileName);
+        File.WriteAllText(file, "this is no database, only text that has taken its place");
+
+        Assert.Null(ConsoleHost.TryStart(Options(), error));
+        Assert.Contains("is damaged", Assert.Single(ErrorLines()));
+        Assert.True(File.Exists(file));
+
+        string kept = LocalGameServer.SetAsideDatabase(data);
+        File.WriteAllText(file, "damaged again");
+        string keptAgain = LocalGameServer.SetAsideDatabase(data);
+        Assert.Equal("this is no database, only text that has taken its place", File.ReadAllText(kept));
+        Assert.Equal("damaged again", File.ReadAllText(keptAgain));
+        await using LocalGameServer? server = ConsoleHost.TryStart(Options(), error);
+        Assert.NotNull(server);
+    }
+
+    [Theory]
+    [InlineData("--game-port", "many", "--game-port needs a port number")]
+    [InlineData("--colour", "red", "unknown option --colour")]
+    [InlineData("--data", null, "option --data has no value")]
+    public void AWrongCommandLineIsOneLine(string option, string? value, string expected)
+    {
+        string[] args = value is null ? [option] : [option, value];
+
+        Assert.Null(ConsoleHost.ParseOptions(args, error));
+
+        Assert.Contains(expected, Assert.Single(ErrorLines()));
+    }
+}
