@@ -121,6 +121,7 @@ public sealed class UIExample : ScreenBase
         SetChildText(tabs.Button(MenuType.INFO), "TEXT_TRAINEE");
         SetChildText(btnRefresh, "TEXT_DUEL_REFRESH");
         SetChildText(btnClose, "TEXT_OK");
+        if (myRankText is not null && myRankText.Text.Length == 0) myRankText.Text = RankBand.Mine(0);
     }
 
     protected override bool OnBackKey()

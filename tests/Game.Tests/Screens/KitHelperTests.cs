@@ -114,6 +114,52 @@ public sealed class KitHelperTests
         Assert.False(cover.GameObject.ActiveSelf);
     }
 
+    private enum Tab
+    {
+        A = 0,
+        B = 1,
+        C = 2,
+    }
+
+    [Fact]
+    public void TabsFollowTheirRouteTableAndLockedTabsTakeNoPress()
+    {
+        using var world = new ScreenWorld();
+        UiNode bar = UiNode.Canvas("Bar", 0);
+        Button[] buttons = [.. Enumerable.Range(0, 2).Select(i => bar.Child("Tab" + i).Size(200, 100).At(-150 + 300 * i, 0).Button("t").Get<Button>())];
+        GameObject[] frames = [bar.Child("Frame0").GameObject, bar.Child("Frame1").GameObject];
+        UiNode.Of(buttons[1].GameObject).Child("LockIcon").Active(false);
+        var tabs = new MenuTabs<Tab>(buttons, frames, TabColours.Sub);
+        var routes = new Dictionary<TutorialQuestType, Tab> { [TutorialQuestType.GROWTH] = Tab.B, [TutorialQuestType.PROMOTION] = Tab.C };
+
+        Assert.False(tabs.Follow(TutorialQuestType.TRAINING, routes));
+        Assert.Equal(Tab.A, tabs.Current);
+        Assert.True(tabs.Follow(TutorialQuestType.GROWTH, routes));
+        Assert.Equal([false, true], frames.Select(f => f.ActiveSelf));
+        Assert.Equal([TabColours.Sub.Normal, TabColours.Sub.Selected], buttons.Select(b => UiKit.ChildText(b)!.Color));
+
+        // a tab past the template's buttons and frames is stored and shows nothing
+        tabs.Follow(TutorialQuestType.PROMOTION, routes);
+        Assert.Equal([false, false], frames.Select(f => f.ActiveSelf));
+
+        tabs.SetLocked(Tab.B, true);
+        Assert.True(buttons[1].Transform.Find("LockIcon")!.GameObject.ActiveSelf);
+        Assert.False(UiKit.ChildText(buttons[1])!.GameObject.ActiveSelf);
+        Assert.False(buttons[1].Interactable);
+    }
+
+    [Fact]
+    public void RankNamesAndBadgesFallBackForNoRankAndAMissingOne()
+    {
+        using var world = new ScreenWorld();
+        Assert.Equal("Trainee", RankIcons.RankName(world.Tables, 0));
+        Assert.Equal("Trainee", RankIcons.RankName(world.Tables, 99999));
+        MilitaryRankData first = world.Tables.GetMilitaryRank(1);
+        AchievementData badge = world.Tables.GetAchievementData(first.AchievementId, 0)!;
+        Assert.Equal(Game.Frame.DataText.Instance!.GetText(badge.NameAlias), RankIcons.RankName(world.Tables, 1));
+        Assert.Null(RankIcons.GuildMark(world.Tables, -5));
+    }
+
     [Fact]
     public void ACounterWritesOnlyWhenTheValueChanges()
     {

@@ -69,6 +69,17 @@ public sealed class MenuTabs<TMenu> where TMenu : struct, Enum
         UpdateMenu();
     }
 
+    /// <summary>
+    /// Switches to the tab that a tutorial guide or an opened content names (<c>TutorialQuestEvent</c>,
+    /// <c>ContentsOpenEvent</c>); a key the table lacks changes nothing and answers false.
+    /// </summary>
+    public bool Follow<TKey>(TKey key, IReadOnlyDictionary<TKey, TMenu> routes) where TKey : notnull
+    {
+        if (!routes.TryGetValue(key, out TMenu menu)) return false;
+        ChangeMenu(menu);
+        return true;
+    }
+
     /// <summary>Recolours the labels and shows the current frame alone.</summary>
     public void UpdateMenu()
     {
