@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Game.Records;
 using GameStruct;
@@ -40,12 +41,8 @@ public sealed partial class Player
     public List<EquipmentData> DrawEquipment(ShopType shopType, int shopId)
     {
         var drawn = new List<EquipmentData>();
-        if (commonData.GetShopData(shopType, shopId) is not { } row
-            || commonData.randomBoxData.GetValueOrDefault(row.Reward.DataId) is not { } box)
-        {
-            refuseBrokenDraw(shopType, shopId);
+        if (!drawRow(shopType, shopId, out ShopData? row, out RandomBoxData? box))
             return drawn;
-        }
         EquipmentType type = box.DrawType switch
         {
             DrawType.DRAW_HELMET => EquipmentType.HELMET,
@@ -100,12 +97,8 @@ public sealed partial class Player
     public List<TreasurePlateData> DrawTreasurePlate(ShopType shopType, int shopId)
     {
         var drawn = new List<TreasurePlateData>();
-        if (commonData.GetShopData(shopType, shopId) is not { } row
-            || commonData.randomBoxData.GetValueOrDefault(row.Reward.DataId) is not { } box)
-        {
-            refuseBrokenDraw(shopType, shopId);
+        if (!drawRow(shopType, shopId, out ShopData? row, out RandomBoxData? box))
             return drawn;
-        }
         bool platesBox = box.DrawType == DrawType.DRAW_TREASURE_PLATE;
         if (!drawTreasurePlates.TryGetValue(box.Id, out Dictionary<ItemGrade, List<TreasurePlateData>>? plates))
         {
@@ -222,6 +215,17 @@ public sealed partial class Player
                 UserNo = UserNo, Id = id, SubId = 1, RepeatCount = count, Finished = AchievementOpen, ResetTime = Services.Clock.GetServerTime(),
             });
         CheckEquipmentDrawAchievement();
+    }
+
+    // The shop row and its random box; false, with the error line, when either is missing.
+    private bool drawRow(ShopType shopType, int shopId, [NotNullWhen(true)] out ShopData? row, [NotNullWhen(true)] out RandomBoxData? box)
+    {
+        row = commonData.GetShopData(shopType, shopId);
+        box = row is null ? null : commonData.randomBoxData.GetValueOrDefault(row.Reward.DataId);
+        if (row is not null && box is not null)
+            return true;
+        refuseBrokenDraw(shopType, shopId);
+        return false;
     }
 
     private static void refuseBrokenDraw(ShopType shopType, int shopId) =>
