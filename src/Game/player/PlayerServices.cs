@@ -154,6 +154,9 @@ public interface IPlayerRequests
 
     /// <summary>Reports the diamonds granted by claimed achievement stages, one entry per stage.</summary>
     void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries);
+
+    /// <summary>Tells the guild that the player took the day's guild attendance.</summary>
+    void UpdateGuildAttendance();
 }
 
 internal sealed class LiveRequests : IPlayerRequests
@@ -164,4 +167,6 @@ internal sealed class LiveRequests : IPlayerRequests
 
     public void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries) =>
         Game.Net.Protocol.SendPacket.Server.AchievementAllReq(entries);
+
+    public void UpdateGuildAttendance() => Game.Net.Protocol.SendPacket.Guild.UpdateGuildAttendanceReq();
 }

@@ -272,6 +272,7 @@ public static class ClientTextAssets
         TEXT_FRIDAY|Friday
         TEXT_GET_REWARD|Claim
         TEXT_GUILD|Guild
+        TEXT_GUILD_ATTENDANCE_REWARD_DESC|Guild attendance reward received.
         TEXT_GUILD_BUFF_LEFT_TIME|@0h @1m left
         TEXT_GUILD_BUFF_PURCHASE_COMPLETED|The guild buff is active.
         TEXT_GUILD_CREATION|Create guild

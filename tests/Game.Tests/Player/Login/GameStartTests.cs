@@ -20,7 +20,7 @@ public sealed class GameStartTests
     {
         using var rig = new PlayerRig(Tables());
         PropertyStorage live = rig.Player.Storage;
-        live.SetProperty(new UserProperty { UserNo = 7 });
+        live.SetProperty(new UserProperty { UserNo = 7, LastUpdated = rig.Clock.Now });
         live.AddMail(new MailProperty { InstanceId = 1, ExpiredTime = rig.Clock.Now.AddMinutes(-1) });
         live.AddItem(new ItemProperty { ItemType = ItemType.IAP, ItemId = Player.AdsRemovalProductId, Count = 1, Expired = DateTime.MaxValue });
         (bool quotaMade, int mails, int dots, bool started)? atHandOver = null;
@@ -62,6 +62,7 @@ public sealed class GameStartTests
     public void ASecondLoginAnswerNeitherMergesNorStartsAgain()
     {
         using var rig = new PlayerRig(Tables());
+        rig.Player.Storage.SetProperty(new UserProperty { UserNo = 7, LastUpdated = rig.Clock.Now });
         rig.LoginAnswer();
         int starts = rig.Journal.Count(line => line.StartsWith("game start", StringComparison.Ordinal));
         rig.LoginAnswer();

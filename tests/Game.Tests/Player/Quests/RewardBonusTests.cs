@@ -177,7 +177,7 @@ public sealed class RewardBonusTests
         CommonData rows = tables.Build();
         rows.adBuffData[3] = AdBuff(3, AbilityType.ITEM_DROP_ACQUISITION, 10, 100);
         using var rig = new PlayerRig(rows);
-        rig.Player.Storage.SetProperty(new UserProperty { UserNo = 7 });
+        rig.Player.Storage.SetProperty(new UserProperty { UserNo = 7, LastUpdated = rig.Clock.Now });
         rig.Player.Storage.AddItem(new ItemProperty { ItemType = ItemType.ADS_BUFF, ItemId = 3, Count = 1, Expired = rig.Clock.Now.AddHours(1) });
         rig.Player.Storage.AddAchievement(StartedPlayer.Record(AchievementDataId.AD_BUFF_ITEM, 5, 1, subId: 1));
         Assert.Equal(0, rig.Player.AbilityOpt.ItemRewardUp);

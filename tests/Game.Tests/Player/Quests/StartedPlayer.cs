@@ -10,12 +10,21 @@ public static class StartedPlayer
     public static PlayerRig Start(PlayerTables tables, int heroLevel = 1, long diamonds = 0, params AchievementProperty[] records)
     {
         var rig = new PlayerRig(tables.Build());
-        PropertyStorage storage = rig.Player.Storage;
-        storage.SetProperty(new UserProperty { UserNo = UserNo, Level = heroLevel, Diamond = diamonds });
-        foreach (AchievementProperty record in records)
-            storage.AddAchievement(record);
-        rig.LoginAnswer();
-        return rig;
+        try
+        {
+            PropertyStorage storage = rig.Player.Storage;
+            storage.SetProperty(new UserProperty { UserNo = UserNo, Level = heroLevel, Diamond = diamonds, LastUpdated = rig.Clock.Now });
+            foreach (AchievementProperty record in records)
+                storage.AddAchievement(record);
+            rig.LoginAnswer();
+            return rig;
+        }
+        catch
+        {
+            // a world left open would fail every later test
+            rig.Dispose();
+            throw;
+        }
     }
 
     public static AchievementProperty Record(AchievementDataId id, int counter, byte finished = 0, int subId = 0) =>

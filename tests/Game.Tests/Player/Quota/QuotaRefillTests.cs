@@ -33,7 +33,7 @@ public sealed class QuotaRefillTests
         using var rig = new PlayerRig(tables);
         rig.Clock.Now = Now;
         PropertyStorage live = rig.Player.Storage;
-        live.SetProperty(new UserProperty { UserNo = 7 });
+        live.SetProperty(new UserProperty { UserNo = 7, LastUpdated = rig.Clock.Now });
         foreach ((ContentQuotaType type, byte subType) in new[]
         {
             (ContentQuotaType.DUEL_FREE_ENTRANCE, (byte)1), (ContentQuotaType.DAILY_GIFT, (byte)1), (ContentQuotaType.DAILY_GIFT, (byte)2),

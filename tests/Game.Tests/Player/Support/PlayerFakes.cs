@@ -81,6 +81,10 @@ public sealed class RecordingRequests : IPlayerRequests
     public void SearchDuelTarget() => DuelTargetSearches++;
 
     public void AchievementAll(List<AchievementAllReqPacket.AchievementInfo> entries) => AchievementReports.Add(entries);
+
+    public int GuildAttendances { get; private set; }
+
+    public void UpdateGuildAttendance() => GuildAttendances++;
 }
 
 public sealed class RecordingUploads : IUploadFlags, IRecordSender
