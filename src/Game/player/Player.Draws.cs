@@ -41,24 +41,9 @@ public sealed partial class Player
     public List<EquipmentData> DrawEquipment(ShopType shopType, int shopId)
     {
         var drawn = new List<EquipmentData>();
-        if (!drawRow(shopType, shopId, out ShopData? row, out RandomBoxData? box))
+        if (!equipmentDrawSource(shopType, shopId, out ShopData? row, out RandomBoxData? box, out Dictionary<ItemGrade, List<EquipmentData>>? pieces))
             return drawn;
-        EquipmentType type = box.DrawType switch
-        {
-            DrawType.DRAW_HELMET => EquipmentType.HELMET,
-            DrawType.DRAW_ARMOR => EquipmentType.ARMOR,
-            _ => EquipmentType.WEAPON_R,
-        };
-        if (!drawEquipments.TryGetValue(box.Id, out Dictionary<ItemGrade, List<EquipmentData>>? pieces))
-        {
-            pieces = GradeDraws.ByGrade(commonData.GetEquipmentData(type)?.Values ?? Enumerable.Empty<EquipmentData>(), static p => p.Grade);
-            drawEquipments[box.Id] = pieces;
-        }
-        if (!GradeDraws.CanDraw(box, pieces))
-        {
-            refuseBrokenDraw(shopType, shopId);
-            return drawn;
-        }
+        EquipmentType type = drawSlot(box.DrawType);
         bool paid = row.ShopType == ShopType.SHOP_EQUIPMENT_DRAW;
         if (paid && !payDraw(row, DiamondSpendLines.EquipmentDraw))
             return drawn;
@@ -216,6 +201,34 @@ public sealed partial class Player
             });
         CheckEquipmentDrawAchievement();
     }
+
+    /// <summary>
+    /// The shop row, its box and the box's cached pieces (built on its first draw); false, with the error line, when
+    /// the draw can't be made from them.
+    /// </summary>
+    private bool equipmentDrawSource(ShopType shopType, int shopId, [NotNullWhen(true)] out ShopData? row, [NotNullWhen(true)] out RandomBoxData? box,
+        [NotNullWhen(true)] out Dictionary<ItemGrade, List<EquipmentData>>? pieces)
+    {
+        pieces = null;
+        if (!drawRow(shopType, shopId, out row, out box))
+            return false;
+        if (!drawEquipments.TryGetValue(box.Id, out pieces))
+        {
+            pieces = GradeDraws.ByGrade(commonData.GetEquipmentData(drawSlot(box.DrawType))?.Values ?? Enumerable.Empty<EquipmentData>(), static p => p.Grade);
+            drawEquipments[box.Id] = pieces;
+        }
+        if (GradeDraws.CanDraw(box, pieces))
+            return true;
+        refuseBrokenDraw(shopType, shopId);
+        return false;
+    }
+
+    private static EquipmentType drawSlot(DrawType drawType) => drawType switch
+    {
+        DrawType.DRAW_HELMET => EquipmentType.HELMET,
+        DrawType.DRAW_ARMOR => EquipmentType.ARMOR,
+        _ => EquipmentType.WEAPON_R,
+    };
 
     // The shop row and its random box; false, with the error line, when either is missing.
     private bool drawRow(ShopType shopType, int shopId, [NotNullWhen(true)] out ShopData? row, [NotNullWhen(true)] out RandomBoxData? box)
