@@ -360,6 +360,7 @@ public static class ClientTextAssets
         TEXT_PERSONAL|Personal
         TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
         TEXT_PLUNDER_REWARD|Plunder reward
+        TEXT_PRODUCT_DELIVERED_TO_MAILBOX|Your purchase was sent to your mailbox.
         TEXT_PROFANITY_CANNOT_BE_USED|This text contains words that are not allowed.
         TEXT_PURCHASE|Buy
         TEXT_PURCHASE_SUCCESS|Purchase complete.
