@@ -37,11 +37,19 @@ public abstract class BattleWorld : IDisposable
 
     private readonly string[] labels;
 
-    protected BattleWorld(int seed = 7, params string[] skillLabels)
+    protected BattleWorld(int seed = 7, params string[] skillLabels) : this(seed, null, new Dictionary<string, Func<GameObject>>(), skillLabels)
+    {
+    }
+
+    /// <summary>
+    /// A world whose battle <paramref name="arrange"/> sets up before its first frame (without it the battle is
+    /// left fighting a hunt), with further pooled templates built by <paramref name="templates"/>.
+    /// </summary>
+    protected BattleWorld(int seed, Action<BattleWorld>? arrange, IReadOnlyDictionary<string, Func<GameObject>> templates, params string[] skillLabels)
     {
         Headless = new HeadlessHost(new EngineOptions { RandomSeed = seed, LogToConsole = false });
-        labels = [.. skillLabels, HeroAlterEgo, MonsterAlterEgo];
-        OpenCatalogue();
+        labels = [.. skillLabels, HeroAlterEgo, MonsterAlterEgo, .. templates.Keys];
+        OpenCatalogue(templates);
         Tables.Init();
         FrameLookups.Tables = () => Tables;
         RecordLinks.Player = new Records(PlayerRecords);
@@ -50,8 +58,15 @@ public abstract class BattleWorld : IDisposable
         Pool = new GameObject("ObjectPool").AddComponent<ObjectPool>();
         var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
         Field = new GameObject("Battle").AddComponent<Game.Battle.Battle>();
-        Field.inBattle = true;
-        Field.battleContentsType = BattleContentsType.HUNTING_NORMAL;
+        if (arrange is null)
+        {
+            Field.inBattle = true;
+            Field.battleContentsType = BattleContentsType.HUNTING_NORMAL;
+        }
+        else
+        {
+            arrange(this);
+        }
         Frames(1);
         foreach (string label in labels)
         {
@@ -97,7 +112,7 @@ public abstract class BattleWorld : IDisposable
         Enumerable.Range(0, Pool.Transform.ChildCount).Count(i => Pool.Transform.GetChild(i).GameObject is { ActiveSelf: false } o
                                                                    && o.GetComponent<ObjectPoolTag>()?.Label == label);
 
-    private void OpenCatalogue()
+    private void OpenCatalogue(IReadOnlyDictionary<string, Func<GameObject>> templates)
     {
         string root = Path.Combine(Application.DataDirectory, "assets");
         Directory.CreateDirectory(root);
@@ -106,6 +121,11 @@ public abstract class BattleWorld : IDisposable
         foreach (string label in labels)
         {
             bool alterEgo = label is HeroAlterEgo or MonsterAlterEgo;
+            if (templates.TryGetValue(label, out Func<GameObject>? build))
+            {
+                Templates.Register(label, build);
+                continue;
+            }
             Templates.Register(label, () =>
             {
                 var root = new GameObject(label);

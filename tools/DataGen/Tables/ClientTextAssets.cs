@@ -165,6 +165,7 @@ public static class ClientTextAssets
         TEXT_APPLICANT|Applicants
         TEXT_APPLY_GUILD|Apply
         TEXT_APPLY_GUILD_WAITING_OK|Your application has been sent.
+        TEXT_AUTO_REPEAT_BOSS_CHALLENGE|Boss challenges now repeat automatically.
         TEXT_ARMOR_DRAW_GIFT|Armor draw gift
         TEXT_ARMOR_DRAW_LEVEL|Armor draw level
         TEXT_ASSIST_OPTION_UNLOCK_CONDITION|Unlocks at promotion @0

@@ -35,7 +35,6 @@ public sealed class DummyProcessPacket : IMessageDummyReceiver
     {
         msg.TryPop(out CreateUserFailResPacket _);
         dummy.Answered = true;
-        dummy.Refused = true;
     }
 
     public void ConnectSuccessRes(DummyClientManager.DummyClient dummy, CPacket msg)
@@ -48,7 +47,6 @@ public sealed class DummyProcessPacket : IMessageDummyReceiver
     {
         msg.TryPop(out ConnectFailResPacket _);
         dummy.Answered = true;
-        dummy.Refused = true;
     }
 
     public void ConnectUserNotify(DummyClientManager.DummyClient dummy, CPacket msg)

@@ -1,0 +1,62 @@
+using Engine.Core;
+using GameStruct;
+
+namespace Game.Battle;
+
+/// <summary>The player model's operations that the battle's content routines call.</summary>
+public interface IBattlePlayer
+{
+    /// <summary>The next promotion rank to win; 0 when every rank is held.</summary>
+    int GetNextPromotionId();
+
+    void GetPromoted();
+
+    void DoQuest(AchievementDataId achievementId, int count);
+
+    /// <summary>Pays the event dungeon's reward for the waves cleared so far.</summary>
+    void GiveEventDungeonReward(int eventDungeonId, int wave);
+
+    /// <summary>Pays a dungeon's reward and raises the dungeon result for its screen.</summary>
+    void GetDungeonrReward(int dungeonId, int rewardUnit, bool isSweep);
+
+    /// <summary>Pays the devils world reward for the damage dealt and raises its result.</summary>
+    void GetDevilChallengeReward(int dataId, double damage);
+
+    /// <summary>Marks a dimension plunder stage as won.</summary>
+    void DimensionUnlocked(int dataId);
+
+    /// <summary>Keeps the best kill count of a tower region.</summary>
+    void UpdateDimensionTowerScore(int dataId, int monsterKillCount);
+}
+
+/// <summary>Where the battle finds the player model: the live one by default, a fake in tests. A world reset puts the default back.</summary>
+public static class BattleLinks
+{
+    private static readonly IBattlePlayer LivePlayer = new Live();
+
+    static BattleLinks() => StaticState.RegisterReset(static () => Player = LivePlayer);
+
+    public static IBattlePlayer Player { get; set; } = LivePlayer;
+
+    private sealed class Live : IBattlePlayer
+    {
+        private static global::Game.PlayerModel.Player? Model => global::Game.PlayerModel.Player.Instance;
+
+        public int GetNextPromotionId() => Model?.GetNextPromotionId() ?? 0;
+
+        public void GetPromoted() => Model?.GetPromoted();
+
+        public void DoQuest(AchievementDataId achievementId, int count) => Model?.DoQuest(achievementId, count);
+
+        public void GiveEventDungeonReward(int eventDungeonId, int wave) => Model?.GiveEventDungeonReward(eventDungeonId, wave);
+
+        public void GetDungeonrReward(int dungeonId, int rewardUnit, bool isSweep) => Model?.GetDungeonrReward(dungeonId, rewardUnit, isSweep);
+
+        public void GetDevilChallengeReward(int dataId, double damage) => Model?.GetDevilChallengeReward(dataId, damage);
+
+        // The model does not keep dimension plunder regions yet; the won region is logged so that it is not lost silently.
+        public void DimensionUnlocked(int dataId) => Engine.Diagnostics.Log.Warning($"battle: dimension plunder region {dataId} was won, but the player model cannot open it yet");
+
+        public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Model?.UpdateDimensionTowerScore(dataId, monsterKillCount);
+    }
+}
