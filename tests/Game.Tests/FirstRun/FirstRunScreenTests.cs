@@ -54,6 +54,23 @@ public sealed class FirstRunScreenTests
         Assert.Equal("닉네임 만들기", FirstRunWorld.Label(world.Open(FirstRunScreens.CreateUserNameKey), "Panel/Title"));
     }
 
+    public static TheoryData<Language> Languages => [.. Enum.GetValues<Language>().Where(l => l is > Language.NONE and < Language.Language_End)];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLabelOfTheFirstRunScreensHasATextInEveryLanguage(Language language)
+    {
+        using var world = new FirstRunWorld(language);
+        foreach (string key in new[] { FirstRunScreens.SelectLanguageKey, FirstRunScreens.UserAgreementKey, FirstRunScreens.CreateUserNameKey })
+        {
+            GameObject screen = world.Open(key);
+            // the field's own text label holds what the player types, empty until then
+            var typed = screen.GetComponentsInChildren<InputField>(true).Select(f => f.Transform.Find("Text")?.GameObject).ToHashSet();
+            foreach (TextLabel label in screen.GetComponentsInChildren<TextLabel>(true).Where(l => !typed.Contains(l.GameObject)))
+                Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{key}: {label.GameObject.Name} is empty in {language}");
+        }
+    }
+
     [Fact]
     public void AgreeingNeedsBothTicksAndEachAgreementOpensAnotherNicknameScreenOnTop()
     {

@@ -11,8 +11,8 @@ namespace Game.Frame;
 /// <summary>
 /// Every user-visible text under its alias in seven languages: three built-in text assets read at boot, then
 /// the game tables' texts merged in after the full table load. A lookup answers the text of the language of the
-/// client settings, read at each call, with the brace markup turned into label tags; an alias without a text
-/// answers the alias itself.
+/// client settings, read at each call, with the brace markup turned into label tags; a text missing in that language
+/// falls back to English, then to the alias (logged once per alias and language), and an unknown alias answers itself.
 /// </summary>
 public sealed class DataText : SingletonObject<DataText>
 {
@@ -28,6 +28,7 @@ public sealed class DataText : SingletonObject<DataText>
     private Routine? procTextLoad;
     private Routine? procTextScenarioLoad;
     private readonly StringBuilder stringBuilder = new();
+    private readonly HashSet<(string Alias, Language Language)> missingReported = new();
 
     public delegate void TextsChangedHandler();
     private static readonly StaticEvent<TextsChangedHandler> textsChangedListeners = new();
@@ -123,10 +124,17 @@ public sealed class DataText : SingletonObject<DataText>
         return stringBuilder.ToString();
     }
 
+    // A language chosen in the settings whose text is missing or empty shows the English text, else the alias, so no
+    // label is ever empty; each missing alias is logged once per language. No language chosen (NONE) shows the alias.
     private string? Lookup(string alias)
     {
         if (!aliasData.TryGetValue(alias, out Dictionary<Language, string>? texts)) return null;
-        return texts.TryGetValue(StoredSettings.Record.Language, out string? text) ? text : null;
+        Language language = StoredSettings.Record.Language;
+        if (texts.TryGetValue(language, out string? text) && text.Length > 0) return text;
+        if (language == Language.NONE) return null;
+        if (missingReported.Add((alias, language)))
+            Log.Warning($"text {alias} has no {language} text; {(language == Language.ENGLISH ? "the alias" : "the English text")} is shown");
+        return language != Language.ENGLISH && texts.TryGetValue(Language.ENGLISH, out string? english) && english.Length > 0 ? english : null;
     }
 
     // The reader runs nested, so a missing or malformed asset ends the loader too and the flag stays false.

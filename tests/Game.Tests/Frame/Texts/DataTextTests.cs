@@ -29,13 +29,28 @@ public sealed class DataTextTests
     {
         using FrameManagersWorld world = LoadedWorld("x");
         Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
-        Assert.Equal("", world.Texts.GetText("TEXT_NO_EN"));
+        Assert.Equal("TEXT_NO_EN", world.Texts.GetText("TEXT_NO_EN"));
         Assert.Equal("TEXT_MISSING", world.Texts.GetText("TEXT_MISSING"));
 
         world.StoredData.Language = Language.KOREAN;
         Assert.Equal("확인", world.Texts.GetText("TEXT_OK"));
         world.StoredData.Language = Language.NONE;
         Assert.Equal("TEXT_OK", world.Texts.GetText("TEXT_OK"));
+    }
+
+    [Theory]
+    [InlineData(Language.JAPANESE)]
+    [InlineData(Language.SPANISH)]
+    public void ATextMissingInTheChosenLanguageFallsBackToEnglishThenToTheAliasLoggedOnce(Language language)
+    {
+        using FrameManagersWorld world = LoadedWorld("x", language);
+        using LogCapture log = Log.Capture();
+
+        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("OK", world.Texts.GetTextValue("TEXT_OK"));
+        Assert.Equal("TEXT_NO_EN", world.Texts.GetText("TEXT_NO_EN"));
+
+        Assert.Equal(2, log.Lines.Count(l => l.Message.Contains($"no {language} text", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, object?[], string> Placeholders => new()
