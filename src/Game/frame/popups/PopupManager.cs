@@ -8,7 +8,8 @@ public sealed class PopupManager : SingletonObject<PopupManager>
 {
     private readonly List<PopupBase> popups = new();
 
-    public override void PreInit() { }
+    // the frame's toast link shows its toasts through the toast queue from now on
+    public override void PreInit() => FrameLinks.Toast = static text => Popup.Notification(text);
 
     public override void Init() => IsInitialized = true;
 

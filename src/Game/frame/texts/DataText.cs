@@ -44,6 +44,8 @@ public sealed class DataText : SingletonObject<DataText>
 
     public override void PreInit()
     {
+        // the frame's text link answers from these texts from now on
+        FrameLinks.Text = GetText;
         IsPreTextLoaded = false;
         IsTextLoaded = false;
         IsTextScenarioLoaded = false;

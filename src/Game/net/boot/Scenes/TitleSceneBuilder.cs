@@ -11,7 +11,7 @@ using Game.UI.Social;
 namespace Game.Net.Boot.Scenes;
 
 /// <summary>
-/// The start scene "Title": one object per manager, the boot object, the title screen, the parent of the
+/// The start scene "Title": one object per manager, the back-key dispatcher, the boot object, the title screen, the parent of the
 /// first-run screens ("TempCanvas"), the popup root and, under the connection manager so that it survives
 /// scene changes, the network loading overlay.
 /// </summary>
@@ -40,6 +40,7 @@ public static class TitleSceneBuilder
             holder.AddComponent(manager);
             if (manager == typeof(NetworkManager)) AddLoadingOverlay(holder);
         }
+        new GameObject(nameof(AndroidBackButton)).AddComponent<AndroidBackButton>();
         new GameObject(nameof(InitScene)).AddComponent<InitScene>();
         TitleScreen.Build();
         UiNode.Canvas(DataPlay.TempCanvas, 10);

@@ -1,0 +1,46 @@
+using System.Reflection;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Frame;
+using Game.Net.Boot;
+using Game.Net.Protocol.Dispatch;
+using Game.Records;
+using Game.Tables;
+using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The game's real composition, headless: every seam between the subsystems is the live one once the game runs.</summary>
+[Collection(BootWorldCollection.Name)]
+public sealed class CompositionTests : IDisposable
+{
+    private static readonly Type[] LinkClasses = [typeof(FrameLinks), typeof(FrameLookups), typeof(RecordLinks), typeof(TableLinks), typeof(DispatchLinks)];
+
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("composition-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    private static Dictionary<string, object?> Links() =>
+        LinkClasses.SelectMany(t => t.GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.CanRead && p.CanWrite))
+            .ToDictionary(p => p.DeclaringType!.Name + "." + p.Name, p => p.GetValue(null));
+
+    [Fact]
+    public async Task OnceTheGameRunsEveryLinkOfTheFrameRecordsAndDispatcherIsTheLiveOneAndTheBackKeyHasItsDispatcher()
+    {
+        Dictionary<string, object?> standIns;
+        using (new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(dataDirectory, "empty"), LogToConsole = false }))
+            standIns = Links();
+
+        await using var server = new LocalGameServer();
+        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
+        using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
+        CompleteFirstRun(host, "Wired01");
+        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
+
+        Dictionary<string, object?> live = Links();
+        string[] standing = [.. live.Where(link => link.Value is null || ReferenceEquals(link.Value, standIns[link.Key])).Select(link => link.Key)];
+        Assert.Empty(standing);
+        Assert.NotNull(AndroidBackButton.Instance);
+    }
+}
