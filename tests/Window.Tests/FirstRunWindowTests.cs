@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Core;
 using Game.Frame;
+using Game.Net.Boot;
 using Game.Tests.Screens;
 using Game.UI.Main.FirstRun;
 using GameStruct;
@@ -17,6 +19,8 @@ public sealed class FirstRunWindowTests
         { FirstRunScreens.SelectLanguageKey, Language.KOREAN, ["언어를 선택하세요", "확인", "English", "한국어", "日本語"] },
         { FirstRunScreens.UserAgreementKey, Language.ENGLISH, ["Terms of Service", "I accept the terms of service", "I accept the privacy policy", "View", "Agree"] },
         { FirstRunScreens.CreateUserNameKey, Language.ENGLISH, ["Create your nickname", "Enter a nickname", "OK", "Recover account"] },
+        // no Spanish texts are built in: every label falls back to English
+        { FirstRunScreens.CreateUserNameKey, Language.SPANISH, ["Create your nickname", "Enter a nickname", "OK", "Recover account"] },
     };
 
     [Theory]
@@ -35,5 +39,16 @@ public sealed class FirstRunWindowTests
         int bright = CountPixels(shot.Image, title, p => p.R > 200 && p.G > 200 && p.B > 200);
         Assert.True(bright > 800, $"title text: only {bright} glyph pixels in {title}");
         Assert.True(CountPixels(shot.Image, ok, p => p.R < 140 && (p.B > 160 || p.G > 150)) > 3000, "the kit's OK button is not drawn");
+    }
+
+    [Fact]
+    public void TheNotConnectedPopupShowsItsTextsNotItsAliases()
+    {
+        ScreenShot shot = ScreenShot.Take(FirstRunScreens.CreateUserNameKey, act: (world, screen) =>
+            new GameObject(nameof(NetworkManager)).AddComponent<NetworkManager>().ConnectedStatePopup(serverMaintenance: false));
+
+        Assert.Contains("No connection", shot.Texts);
+        Assert.Contains("Could not connect to the server. Please check your network and try again.", shot.Texts);
+        Assert.DoesNotContain(shot.Texts, text => text.StartsWith("TEXT_", StringComparison.Ordinal));
     }
 }
