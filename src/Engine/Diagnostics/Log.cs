@@ -40,9 +40,17 @@ public static class Log
         lock (Gate) Captures.Remove(capture);
     }
 
-    /// <summary>Sends lines to <paramref name="path"/> from now on, replacing the file of an earlier run.</summary>
+    /// <summary>
+    /// Sends lines to <paramref name="path"/> from now on. The file of the run before is kept beside it as
+    /// <see cref="PreviousPath"/> (replacing the one of the run before that).
+    /// </summary>
     internal static void OpenFile(string path)
     {
+        if (File.Exists(path))
+        {
+            try { File.Move(path, PreviousPath(path), overwrite: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         lock (Gate)
         {
@@ -50,6 +58,9 @@ public static class Log
             file = writer;
         }
     }
+
+    /// <summary>Where the log of the run before is kept: "log.txt" gives "log.previous.txt".</summary>
+    public static string PreviousPath(string path) => Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
 
     internal static void CloseFile()
     {

@@ -91,4 +91,22 @@ public sealed class EngineHostTests : WorldTest
         using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         Assert.Contains("host test line", reader.ReadToEnd());
     }
+
+    [Fact]
+    public void EachStartKeepsTheLogOfTheRunBeforeBesideItsOwn()
+    {
+        string directory = Directory.CreateTempSubdirectory("log-runs-").FullName;
+        Headless.Dispose();
+        for (int run = 1; run <= 3; run++)
+        {
+            using var next = new HeadlessHost(new EngineOptions { DataDirectory = directory, LogToConsole = false });
+            Log.Info($"run {run}");
+        }
+
+        string log = Path.Combine(directory, EngineHost.LogFileName);
+        Assert.Contains("run 3", File.ReadAllText(log));
+        Assert.Contains("run 2", File.ReadAllText(Log.PreviousPath(log)));
+        Assert.Equal("log.previous.txt", Path.GetFileName(Log.PreviousPath(log)));
+        Directory.Delete(directory, recursive: true);
+    }
 }

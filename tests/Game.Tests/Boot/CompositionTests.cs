@@ -35,8 +35,11 @@ public sealed class CompositionTests : IDisposable
         await using var server = new LocalGameServer();
         ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
         using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
+        using Engine.Diagnostics.LogCapture log = Engine.Diagnostics.Log.Capture();
         CompleteFirstRun(host, "Wired01");
         RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
+        host.RunFrames(2);
+        Assert.DoesNotContain(log.Lines, line => line.Message.Contains("it is not open", StringComparison.Ordinal));
 
         Dictionary<string, object?> live = Links();
         string[] standing = [.. live.Where(link => link.Value is null || ReferenceEquals(link.Value, standIns[link.Key])).Select(link => link.Key)];

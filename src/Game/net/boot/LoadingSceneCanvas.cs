@@ -106,7 +106,8 @@ public sealed class CanvasLoading : Behaviour
             yield return null;
         }
         handle.AllowSceneActivation = true;
-        SceneUtil.UnLoadSceneAsync(SceneUtil.LoadingScene, null);
+        // a single load closes "Loading" with every other open scene; only after an additive one is it still open
+        if (SceneUtil.LoadMode == LoadSceneMode.Additive) SceneUtil.UnLoadSceneAsync(SceneUtil.LoadingScene, null);
         SceneUtil.CurrentLoadReceipt.Clear();
     }
 }
