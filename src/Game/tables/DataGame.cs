@@ -41,19 +41,30 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
     {
         Application.TargetFrameRate = TargetFrameRate;
         battleFormula = new BattleFormula();
-        commonData = new CommonData();
-        commonData.Init();
-        tableStore = new TableStore(commonData, new TableCopyFiles(Application.DataDirectory), BuiltInText,
-            kind => TableLinks.RequestDownload(kind), static () => DataText.Instance?.ReadTextRef());
+        var tables = new CommonData();
+        tables.Init();
+        UseTables(tables);
         LoadClientStoredData();
         ClientStoredDataOwner.Current = this;
-        FrameLookups.Tables = () => commonData;
         InstallPresentationLookups();
         Transform? testUi = Transform.Find("TESTUI");
         testUi?.GameObject.SetActive(IsTestMode);
     }
 
     public override void Init() => IsInitialized = true;
+
+    /// <summary>
+    /// Makes <paramref name="tables"/> the tables of the game and of the table store. The manager starts on empty
+    /// tables that its load fills; the screen harnesses of the tests hand it one shared, already read copy of the
+    /// built-in tables instead of reading them again in every world.
+    /// </summary>
+    public void UseTables(CommonData tables)
+    {
+        commonData = tables;
+        tableStore = new TableStore(commonData, new TableCopyFiles(Application.DataDirectory), BuiltInText,
+            kind => TableLinks.RequestDownload(kind), static () => DataText.Instance?.ReadTextRef());
+        FrameLookups.Tables = () => commonData;
+    }
 
     public override void Release() => commonData?.Release();
 

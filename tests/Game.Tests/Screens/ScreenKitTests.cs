@@ -29,6 +29,8 @@ public sealed class ScreenKitTests
         GameObject screen = world.Open(UIExample.Key);
 
         Assert.Equal(CanvasLayer.Main.ObjectName(), screen.Transform.Parent!.Name);
+        Assert.Same(world.Tables, Game.Tables.DataGame.Instance!.CommonData);
+        Assert.Same(world.StoredData, Game.Tables.DataGame.Instance.StoredData);
         string[] lines = ScreenWorld.Dump(screen).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("UIExample (", lines[0]);
         Assert.Contains(lines, l => l.StartsWith("UIExample/Title \"Select a language\"", StringComparison.Ordinal));

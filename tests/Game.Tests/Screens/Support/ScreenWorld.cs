@@ -69,7 +69,10 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         managers.AddComponent<ContentsNotification>();
         managers.AddComponent<RewardedAdManager>();
         Tables = tables ?? SharedTables.Value;
-        FrameLookups.Tables = () => Tables;
+        Game = managers.AddComponent<DataGame>();
+        Game.UseTables(Tables);
+        Game.clientStoredData = StoredData;
+        ClientStoredDataOwner.Current = this;
         Back = new GameObject("Back").AddComponent<AndroidBackButton>();
         foreach (CanvasLayer layer in Enum.GetValues<CanvasLayer>())
             canvases[layer] = UiNode.Canvas(layer.ObjectName(), 10 * (int)layer);
@@ -115,6 +118,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     public AndroidBackButton Back { get; private set; } = null!;
 
     public CommonData Tables { get; private set; } = null!;
+
+    /// <summary>The tables' manager, over <see cref="Tables"/> and <see cref="StoredData"/>.</summary>
+    public DataGame Game { get; private set; } = null!;
 
     public PlayerObject Player { get; private set; } = null!;
 
@@ -162,7 +168,12 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     public List<string> Toasts() =>
         [.. GameObject.Find(CanvasLayer.Top.ObjectName())!.GetComponentsInChildren<TextLabel>().Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text)];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        // the tables' manager releases its tables when it goes; the shared copy must outlive the world
+        if (Game) Game.UseTables(new CommonData());
+        Host.Dispose();
+    }
 
     private void LoadTexts()
     {
