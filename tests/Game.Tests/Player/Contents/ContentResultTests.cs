@@ -22,8 +22,9 @@ public sealed class ContentResultTests
         h.Tables.eventDungeonData[1] = new EventDungeonData
         {
             RegionId = 1, NameAlias = "", SimpleNameAlias = "", DescAlias = "", HowToPlayAlias = "", IconImg = "", FrameImg = "",
-            BattleId = 901, PriceType = ItemType.DIAMOND, PriceDataId = Ticket, PriceValue = 2,
+            BattleId = 901, PriceType = ItemType.DIAMOND, PriceDataId = Ticket, PriceValue = 2, RandomBoxId = 80,
         };
+        h.Tables.RewardBox(80, (ItemType.GROCERY, Stone));
         return h;
     }
 
@@ -163,5 +164,19 @@ public sealed class ContentResultTests
         Assert.Equal((1, 3L, 100L), (h.QuotaLeft(ContentQuotaType.EVENT_DUNGEON_ENTRANCE, 1), h.Player.GetItemCount(Ticket), h.User.Diamond));
         Assert.Equal([(BattleContentsType.EVENT_DUNGEON, 901)], h.Battles);
         Assert.Equal("UQ, EDGE, cur:1, eventItem:3", Assert.Single(h.Audit.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void AnEventDungeonRunPaysItsBoxOncePerWaveCleared(int waves, long stones)
+    {
+        using PlayerHarness h = Harness();
+
+        h.Player.GiveEventDungeonReward(1, waves);
+
+        Assert.Equal(stones, h.Player.GetItemCount(Stone));
+        Assert.Equal(1.3f, Assert.Single(h.Screen.Toasts).Duration);
+        Assert.Equal($"AG, EDG, dataId:9, val:{stones}, cul:{stones}", Assert.Single(h.Audit.Lines).Text);
     }
 }
