@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Tests.Screens;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Window.Tests;
@@ -15,6 +16,9 @@ public sealed class ScreenShotTests
     {
         { UIExample.Key, Language.ENGLISH, ["Select a language", "Ranking", "Trainee", "Refresh", "OK"] },
         { UIExample.Key, Language.KOREAN, ["언어를 선택하세요", "확인"] },
+        { UIMainMenu.Key, Language.ENGLISH, ["Hero", "Gear", "Magic Items", "Skills", "Special", "Contents", "Shop"] },
+        { UIMainMenu.Key, Language.KOREAN, ["영웅", "장비", "마법 아이템", "스킬", "특수", "콘텐츠", "상점"] },
+        { ConfirmPanel.Key, Language.ENGLISH, ["OK", "Cancel"] },
     };
 
     [Theory]

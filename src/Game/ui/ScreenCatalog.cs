@@ -27,6 +27,7 @@ public static class ScreenCatalog
     {
         if (!registration.TryEnter()) return;
         Add(FirstRunScreens.Definitions);
+        Add(Main.MainScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -329,6 +329,13 @@ public static class ClientTextAssets
         TEXT_LOTTERY_WINNERS|Winners: @0 (@1 diamonds each)
         TEXT_MAILBOX|Mailbox
         TEXT_MAILBOX_DESC|Mail is kept for 30 days.
+        TEXT_MAIN_MENU_CHARACTER|Hero|영웅
+        TEXT_MAIN_MENU_CONTENTS|Contents|콘텐츠
+        TEXT_MAIN_MENU_EQUIPMENT|Gear|장비
+        TEXT_MAIN_MENU_MAGIC_ITEM|Magic Items|마법 아이템
+        TEXT_MAIN_MENU_SHOP|Shop|상점
+        TEXT_MAIN_MENU_SKILL|Skills|스킬
+        TEXT_MAIN_MENU_SPECIAL|Special|특수
         TEXT_MAP_BONUS|Map bonus
         TEXT_MEDAL_LEVEL_EXPANSION|Medals can now reach higher levels!
         TEXT_MEDAL_RESET|Reset medals

@@ -15,12 +15,21 @@ public static class Dots
     /// <summary>Recomputes one kind, for a screen that changed what it counts (a content entry).</summary>
     public static void Refresh(NotificationType kind) => Flags.UpdateNotification(kind);
 
+    /// <summary>The stored flag of one kind.</summary>
+    public static bool IsOn(NotificationType kind) => Flags.IsOn(kind);
+
     /// <summary>Shows the dot while any of the kinds is on.</summary>
     public static void Show(GameObject? dot, params NotificationType[] kinds)
     {
-        if (dot is null || !dot) return;
         bool on = false;
         foreach (NotificationType kind in kinds) on |= Flags.IsOn(kind);
+        Set(dot, on);
+    }
+
+    /// <summary>Shows or hides a dot (or a mark) whose rule combines several kinds.</summary>
+    public static void Set(GameObject? dot, bool on)
+    {
+        if (dot is null || !dot) return;
         if (dot.ActiveSelf != on) dot.SetActive(on);
     }
 }

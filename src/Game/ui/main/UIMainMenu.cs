@@ -1,0 +1,207 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Battle;
+using Game.Frame;
+using Game.PlayerModel;
+using Game.Tables;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Main;
+
+/// <summary>
+/// The row of seven tab buttons along the main screen: it opens one growth or shop panel at a time over the
+/// battle, marks the tabs that have something to do, and refuses every change while the hero is in a timed
+/// content. Announcements of an opened content and tutorial guides switch it to their tab.
+/// </summary>
+public sealed class UIMainMenu : ScreenBase
+{
+    public const string Key = "UIMainMenu";
+    public const string BusyAlias = "TEXT_CANNOT_USE_CONTENTS_DURING_BATTLE_CHALLENGE";
+    private const float BusyToastSeconds = 0.5f;
+    private static readonly Engine.Rendering.Color32 GreyedLabel = GradePresentation.ParseHex("#B7B7B7");
+
+    public enum MenuType
+    {
+        NONE = -1,
+        CHARACTER = 0,
+        EQUIPMENT = 1,
+        MAGIC_ITEM = 2,
+        SKILL = 3,
+        SPECIAL = 4,
+        CONTENTS = 5,
+        SHOP = 6,
+    }
+
+    private Button?[] menuList = [];
+    private GameObject?[] frameList = [];
+    private GameObject?[] notificationList = [];
+    private GameObject?[] notification2List = [];
+    private MenuType currentType = MenuType.NONE;
+    private BattleContentsType battleType = BattleContentsType.NONE;
+
+    [NonSerialized] private MenuTabs<MenuType>? tabs;
+
+    public MenuType CurrentType => currentType;
+
+    protected override void Created()
+    {
+        int count = UIMainMenuTemplate.Tabs.Count;
+        menuList = new Button?[count];
+        frameList = new GameObject?[count];
+        notificationList = new GameObject?[count];
+        notification2List = new GameObject?[count];
+        for (int i = 0; i < count; i++)
+        {
+            string button = UIMainMenuTemplate.ButtonPath(i);
+            menuList[i] = ChildPath.Get<Button>(Transform, button);
+            frameList[i] = ChildPath.Object(Transform, UIMainMenuTemplate.FramePath(i));
+            notificationList[i] = ChildPath.Object(Transform, $"{button}/{UIMainMenuTemplate.DotName}");
+            notification2List[i] = ChildPath.Object(Transform, $"{button}/{UIMainMenuTemplate.MarkName}");
+        }
+        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, currentType);
+
+        Battle.Battle.BattleChangedEvent += BattleChanged;
+        ConfirmPanel.ContentsOpenEvent += moveMenu;
+        Player.TutorialQuestEvent += openContents;
+        for (int i = 0; i < count; i++)
+        {
+            var type = (MenuType)i;
+            menuList[i]?.OnClick.AddListener(() =>
+            {
+                ChangeMenu(type);
+                UiKit.PlayButtonSound();
+            });
+        }
+    }
+
+    protected override void FirstFrame()
+    {
+        updateMenu();
+        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        foreach (GameObject? mark in notification2List) Dots.Set(mark, false);
+    }
+
+    protected override void RefreshTexts()
+    {
+        for (int i = 0; i < menuList.Length; i++)
+        {
+            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label)
+                label.Text = UiKit.Text(UIMainMenuTemplate.Tabs[i].Alias);
+        }
+    }
+
+    /// <summary>Opens a tab, or closes it when it is the open one; refused with a toast outside the hunt.</summary>
+    public void ChangeMenu(MenuType type)
+    {
+        if (!inHunt())
+        {
+            Popup.Notification(UiKit.Text(BusyAlias), BusyToastSeconds, false);
+            return;
+        }
+        currentType = type == currentType ? MenuType.NONE : type;
+        updateMenu();
+    }
+
+    /// <summary>Closes the open tab (the back key with no popup open).</summary>
+    public void Hide()
+    {
+        currentType = MenuType.NONE;
+        updateMenu();
+    }
+
+    public void BattleChanged(BattleContentsType type)
+    {
+        battleType = type;
+        if (type is >= BattleContentsType.PROMOTION and <= BattleContentsType.DIMENSION_PLUNDER)
+            currentType = MenuType.NONE;
+        updateMenu();
+        if (!inHunt())
+        {
+            foreach (Button? button in menuList)
+            {
+                if (button is not null && UiKit.ChildText(button) is { } label) label.Color = GreyedLabel;
+            }
+        }
+    }
+
+    /// <summary>The announcement of an opened content: switches to the tab that holds it.</summary>
+    public void moveMenu(NotificationType type)
+    {
+        if (TabOfContent(type) is { } tab) ChangeMenu(tab);
+    }
+
+    /// <summary>A tutorial guide: switches to the tab it points at.</summary>
+    public void openContents(TutorialQuestType type)
+    {
+        if (TabOfGuide(type) is { } tab) ChangeMenu(tab);
+    }
+
+    /// <summary>Redraws the tab bar: white labels, every tab pressable, only the open tab's label yellow and its panel shown.</summary>
+    public void updateMenu()
+    {
+        if (tabs is null) return;
+        foreach (Button? button in menuList)
+        {
+            if (button is not null) button.Interactable = true;
+        }
+        tabs.ChangeMenu(currentType);
+    }
+
+    public static MenuType? TabOfContent(NotificationType type) => type switch
+    {
+        NotificationType.MEDAL_PROMOTION_AVAILABLE or NotificationType.ELIXIR_LEVEL_UP_AVAILABLE or NotificationType.TATTOO_AVAILABLE => MenuType.SPECIAL,
+        NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE or NotificationType.RING_COLLECTION_OPEN or NotificationType.DIMENSION_SWORD_OPEN
+            or NotificationType.EMBLEM_OPEN => MenuType.MAGIC_ITEM,
+        NotificationType.DUEL_FREE_QUOTA_REMAINED or NotificationType.RAID_FREE_QUOTA_REMAINED or NotificationType.TOWER_FREE_QUOTA_REMAINED
+            or NotificationType.DIMENSION_PLUNDER_CHALLENGE_QUOTA_REMAINED or NotificationType.MONSTER_RACE_FREE_QUOTA_REMAINED => MenuType.CONTENTS,
+        NotificationType.SKILL_SLOT_OPEN => MenuType.SKILL,
+        NotificationType.SPECIAL_RING_OPEN => MenuType.EQUIPMENT,
+        _ => null,
+    };
+
+    public static MenuType? TabOfGuide(TutorialQuestType type) => type switch
+    {
+        TutorialQuestType.REINFORCEMENT or TutorialQuestType.GROWTH or TutorialQuestType.TRAINING or TutorialQuestType.MY_INFO
+            or TutorialQuestType.PROMOTION => MenuType.CHARACTER,
+        TutorialQuestType.DRAW => MenuType.SHOP,
+        TutorialQuestType.WEAPON or TutorialQuestType.HELMET => MenuType.EQUIPMENT,
+        TutorialQuestType.SKILL => MenuType.SKILL,
+        TutorialQuestType.MEDAL => MenuType.SPECIAL,
+        TutorialQuestType.DUNGEON => MenuType.CONTENTS,
+        _ => null,
+    };
+
+    protected override void Update()
+    {
+        bool heroWork = Dots.IsOn(NotificationType.HERO_LEVEL_UP_AVAILABLE) || Dots.IsOn(NotificationType.HERO_SP_REMAINED)
+            || Dots.IsOn(NotificationType.HERO_TRAINING_AVAILABLE);
+        bool heroEnhancement = Dots.IsOn(NotificationType.HERO_ENHANCEMENT_AVAILABLE);
+        Dots.Set(dot(MenuType.CHARACTER), heroWork);
+        Dots.Set(mark(MenuType.CHARACTER), heroEnhancement && !heroWork);
+
+        Dots.Show(dot(MenuType.MAGIC_ITEM), NotificationType.TREASURE_PLATE_REWARD);
+        Dots.Set(mark(MenuType.MAGIC_ITEM), false);
+
+        Dots.Set(dot(MenuType.SKILL), false);
+        Dots.Show(mark(MenuType.SKILL), NotificationType.SKILL_ENHANCEMENT_AVAILABLE);
+
+        bool artifact = Dots.IsOn(NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE);
+        bool growth = artifact || Dots.IsOn(NotificationType.MEDAL_PROMOTION_AVAILABLE) || Dots.IsOn(NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
+        Dots.Set(dot(MenuType.SPECIAL), artifact);
+        Dots.Set(mark(MenuType.SPECIAL), growth && !artifact);
+
+        Dots.Show(dot(MenuType.CONTENTS), NotificationType.DUEL_RANKING_REWARD_EXIST, NotificationType.RAID_RANKING_REWARD_EXIST,
+            NotificationType.DUEL_FREE_QUOTA_REMAINED, NotificationType.RAID_FREE_QUOTA_REMAINED, NotificationType.GUILD_ATTENDANCE_REWARD,
+            NotificationType.TOWER_FREE_QUOTA_REMAINED, NotificationType.FOLLOWER_CONTENT_REMAINING, NotificationType.DEVILS_WORLD_FREE_QUOTA_REMAINED);
+        Dots.Show(dot(MenuType.SHOP), NotificationType.SHOP_ADS_READY, NotificationType.DAILY_FREE_PACKAGE,
+            NotificationType.EQUIPMENT_DRAW_WEAPON_REWARD, NotificationType.EQUIPMENT_DRAW_HELMET_REWARD,
+            NotificationType.EQUIPMENT_DRAW_ARMOR_REWARD, NotificationType.EQUIPMENT_DRAW_TREASURE_PLATE_REWARD);
+    }
+
+    private bool inHunt() => battleType is BattleContentsType.HUNTING_NORMAL or BattleContentsType.HUNTING_BOSS;
+
+    private GameObject? dot(MenuType tab) => notificationList[(int)tab];
+
+    private GameObject? mark(MenuType tab) => notification2List[(int)tab];
+}
