@@ -144,13 +144,42 @@ public sealed class FirstRunScreenTests
     }
 
     [Fact]
-    public void AnEmptyNicknameDoesNothing()
+    public void AnEmptyNicknameSendsNothingAndAsksForAName()
     {
         using var world = new FirstRunWorld();
         GameObject screen = world.Open(FirstRunScreens.CreateUserNameKey);
         world.Host.ClickAt(FirstRunWorld.Node(screen, "Panel/OK"));
         Assert.Empty(world.Submitted);
-        Assert.Empty(world.Toasts());
+        Assert.Equal(["Please enter a nickname first."], world.Toasts());
+    }
+
+    [Fact]
+    public void ANameCutAtTheFieldsLimitIsSaidToBeAtTheLimit()
+    {
+        using var world = new FirstRunWorld();
+        GameObject screen = world.Open(FirstRunScreens.CreateUserNameKey);
+        world.Host.ClickAt(FirstRunWorld.Node(screen, "Panel/InputField"));
+        world.Host.Type("abcdefghij");
+        world.Host.RunFrames(1);
+
+        Assert.Equal("abcdefgh", screen.GetComponent<CreateUserName>()!.inputField.Text);
+        Assert.Equal(["A nickname has at most 8 characters; anything beyond is cut off."], world.Toasts());
+    }
+
+    [Theory]
+    [InlineData(Language.ENGLISH)]
+    [InlineData(Language.KOREAN)]
+    public void TheHintStatesTheNameRuleAndFitsItsBox(Language language)
+    {
+        using var world = new FirstRunWorld(language);
+        GameObject screen = world.Open(FirstRunScreens.CreateUserNameKey);
+        TextLabel hint = screen.GetComponent<CreateUserName>()!.descText;
+        RectTransform box = FirstRunWorld.Node(screen, "Panel/Desc");
+
+        Assert.Contains("2", hint.Text);
+        Assert.Contains("8", hint.Text);
+        Assert.Contains("- . / : ; < = > ? @ [ \\ ] ^ _", hint.Text);
+        Assert.InRange(hint.GetPreferredHeight(box.Rect.Width), 1, box.Rect.Height);
     }
 
     [Fact]

@@ -51,8 +51,10 @@ public static class ClientTextAssets
         TEXT_SHOW_DETAIL|View|보기
         TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.|계속하려면 모두 동의해 주세요.
         TEXT_CREATE_NICKNAME|Create your nickname|닉네임 만들기
-        TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 letters or digits. You can change it later for diamonds.|2~8자의 문자 또는 숫자. 나중에 다이아몬드로 변경할 수 있습니다.
+        TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 characters: letters (Latin, Korean, Japanese kana or Chinese), digits, € or the marks - . / : ; < = > ? @ [ \ ] ^ _, without spaces. You can change it later for diamonds.|2~8자: 문자(라틴 문자, 한글, 일본어 가나, 한자), 숫자, € 또는 기호 - . / : ; < = > ? @ [ \ ] ^ _ 만 쓸 수 있고 공백은 쓸 수 없습니다. 나중에 다이아몬드로 변경할 수 있습니다.
         TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname|닉네임을 입력하세요
+        TEXT_NICKNAME_EMPTY|Please enter a nickname first.|먼저 닉네임을 입력해 주세요.
+        TEXT_NICKNAME_AT_LIMIT|A nickname has at most @0 characters; anything beyond is cut off.|닉네임은 최대 @0자이며, 넘는 부분은 잘립니다.
         TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME|This nickname cannot be used.|사용할 수 없는 닉네임입니다.
         TEXT_NOTIFICATION_CREATE_USER_CONFLICT_NAME|This nickname is already taken.|이미 사용 중인 닉네임입니다.
         TEXT_NOTIFICATION_CREATE_USER_CONFLICT_GUID|This account already has a character.|이 계정에는 이미 캐릭터가 있습니다.

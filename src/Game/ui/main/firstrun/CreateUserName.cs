@@ -25,6 +25,7 @@ public sealed class CreateUserName : ScreenBase
     protected override void FirstFrame()
     {
         ListenFailure(RecvFailPacketHandler);
+        inputField.OnValueChanged.AddListener(SayWhenAtTheLimit);
         confirmBtn.OnClick.AddListener(() =>
         {
             confirmAction();
@@ -45,12 +46,26 @@ public sealed class CreateUserName : ScreenBase
         confirmText.Text = UiKit.Text("TEXT_OK");
     }
 
-    /// <summary>Sends the name as typed; the server judges it and answers a refused name with a failure code.</summary>
+    /// <summary>
+    /// Sends the name as typed; the server judges it and answers a refused name with a failure code. An empty field
+    /// sends nothing and asks for a name.
+    /// </summary>
     public void confirmAction()
     {
         string name = inputField.Text;
-        if (name.Length == 0) return;
+        if (name.Length == 0)
+        {
+            Popup.ShowNotification(UiKit.Text("TEXT_NICKNAME_EMPTY"), 0.5f, false);
+            return;
+        }
         FirstRunLinks.NicknameSubmitted(name, ClientStoredDataOwner.Required.StoredData.Language);
+    }
+
+    // The field keeps the first characters up to its limit: typing or pasting beyond it is cut, and the player is told.
+    private void SayWhenAtTheLimit(string text)
+    {
+        if (text.Length >= inputField.CharacterLimit)
+            Popup.ShowNotification(UiKit.TextValue("TEXT_NICKNAME_AT_LIMIT", inputField.CharacterLimit), 0.5f, false);
     }
 
     public void RecvFailPacketHandler(PACKET_RESULT result) => inputField.Text = string.Empty;

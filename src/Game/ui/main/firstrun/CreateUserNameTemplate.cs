@@ -16,7 +16,7 @@ internal static class CreateUserNameTemplate
         screen.titleText = panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(860, 120).At(0, -70)
             .Label("", root.Theme.TitleSize).Get<TextLabel>();
         screen.descText = panel.Child("Desc").Anchor(AnchorPreset.TopCenter).Size(820, 180).At(0, -210)
-            .Label("", color: root.Theme.TextMuted).Get<TextLabel>();
+            .Label("", root.Theme.SmallSize, root.Theme.TextMuted).Get<TextLabel>();
 
         UiNode input = panel.Child("InputField").Anchor(AnchorPreset.TopCenter).Size(720, 120).At(0, -430)
             .InputField("", NameCharacterLimit);
