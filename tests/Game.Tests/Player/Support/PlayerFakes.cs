@@ -37,6 +37,14 @@ public sealed class ScriptedRandom(params int[] draws) : IPlayerRandom
     }
 }
 
+/// <summary>Draws from a seeded generator, for runs over whole tables.</summary>
+public sealed class SeededRandom(int seed) : IPlayerRandom
+{
+    private readonly Random random = new(seed);
+
+    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+}
+
 public sealed class RecordingScreen : IPlayerScreen
 {
     public List<(string Text, float Duration, bool Effect)> Toasts { get; } = [];

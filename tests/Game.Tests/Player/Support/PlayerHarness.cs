@@ -15,15 +15,21 @@ public sealed class PlayerHarness : IDisposable
 
     /// <summary>The model is initialised here, with the fakes in place; no frame runs unless a test asks.</summary>
     public PlayerHarness(PlayerTables? tables = null, params int[] draws)
+        : this((tables ?? new PlayerTables()).Build(), new ScriptedRandom(draws))
     {
-        Tables = (tables ?? new PlayerTables()).Build();
-        Random = new ScriptedRandom(draws);
+    }
+
+    /// <summary>A model over whole tables (such as the built-in ones) whose draws come from <paramref name="random"/>.</summary>
+    public PlayerHarness(CommonData tables, IPlayerRandom random)
+    {
+        Tables = tables;
+        Random = random as ScriptedRandom ?? new ScriptedRandom();
         Player = new GameObject("Player").AddComponent<PlayerObject>();
         Player.Services = new PlayerServices
         {
             Tables = () => Tables,
             Clock = Clock,
-            Random = Random,
+            Random = random,
             Screen = Screen,
             Dots = Dots,
             Audit = Audit,
@@ -49,6 +55,7 @@ public sealed class PlayerHarness : IDisposable
 
     public SettableClock Clock { get; } = new(Start);
 
+    /// <summary>The scripted draws; an unused empty script when the harness draws from another source.</summary>
     public ScriptedRandom Random { get; }
 
     public RecordingScreen Screen { get; } = new();
