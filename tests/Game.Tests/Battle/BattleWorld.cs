@@ -192,6 +192,8 @@ public sealed class TestUnit : BattleUnit, IAlterEgo
 
     public void Kill() => state = CreatureState.DEAD;
 
+    public void Face(Direction facing) => dir = facing;
+
     protected override void Update()
     {
         if (IsDied() || Battle is not { inBattle: true })

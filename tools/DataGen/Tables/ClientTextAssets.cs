@@ -21,7 +21,8 @@ public static class ClientTextAssets
     public static IEnumerable<TextRow> Preload() => TextRow.Parse(PreloadLines);
 
     public static IEnumerable<TextRow> Client() =>
-        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines)];
+        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
+         .. TextRow.Parse(BattleScreenLines), .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
 
@@ -147,6 +148,43 @@ public static class ClientTextAssets
         """;
 
     // The fixed texts of the game screens; "@n" takes the screen's n-th value.
+    // The battle screen: the skill bar, the HP bars, the drop feed, the banners and the hero's lines in the hunt.
+    private const string BattleScreenLines = """
+        TEXT_AUTO_SKILL_ON|Auto ON
+        TEXT_AUTO_SKILL_OFF|Auto OFF
+        TEXT_EXP|EXP
+        TEXT_SUM_OF_BOSS_HP|All bosses
+        TEXT_RANK_ORDER|No.
+        TEXT_DUEL_READY|Ready!
+        TEXT_MONSTER_KILL_COUNT|Kills @0
+        TEXT_PROMOTION_CELEBRATION|Promoted!
+        TEXT_HERO_TALK_0|Another stage, another step.
+        TEXT_HERO_TALK_1|Stay sharp, they come in packs.
+        TEXT_HERO_TALK_2|My blade is ready.
+        TEXT_HERO_TALK_3|Is that all you have?
+        TEXT_HERO_TALK_4|Onwards, the road is long.
+        TEXT_HERO_TALK_5|I can feel myself growing stronger.
+        TEXT_HERO_TALK_6|Keep your distance, or don't.
+        TEXT_HERO_TALK_7|The boss must be close now.
+        TEXT_HERO_TALK_8|Gold for the forge, glory for me.
+        TEXT_HERO_TALK_9|One more wave, then a rest.
+        TEXT_HERO_TALK_10|Nothing stands in my way.
+        """;
+
+    private static readonly string[] BossTalkOpenings =
+    [
+        "So you are the one guarding this place.", "At last, a worthy foe.", "Your reign ends here.", "I have come a long way for this.",
+        "Stand aside or fall.", "You look bigger than I expected.", "I heard the villagers talk about you.", "Let's see what you are made of.",
+        "The stage is set.", "No more running.", "I have beaten worse.", "Today the road goes through you.",
+    ];
+
+    private static readonly string[] BossTalkClosings = ["Ready?", "Here I come!", "Don't hold back.", "This won't take long.", "Prepare yourself."];
+
+    // Sixty lines for a boss challenge: each opening with each closing.
+    private static IEnumerable<TextRow> BossChallengeTalk() =>
+        Enumerable.Range(0, BossTalkOpenings.Length * BossTalkClosings.Length).Select(n =>
+            new TextRow("TEXT_BOSS_CHALLENGE_TALK_" + (n + 1), BossTalkOpenings[n / BossTalkClosings.Length] + " " + BossTalkClosings[n % BossTalkClosings.Length]));
+
     private const string ScreenLines = """
         TEXT_ACTION_COMPLETED|Done.
         TEXT_AD_BUFF_AVAILABLE_INFO|Watch an ad to turn on a buff.

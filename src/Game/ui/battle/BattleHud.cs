@@ -1,0 +1,231 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Game.Battle;
+using Game.Frame;
+using Game.UI.Kit;
+
+namespace Game.UI.Battle;
+
+/// <summary>
+/// The display widgets of the battle screen laid out on a canvas of 1080 x 1920: the hero's and a monster's HP
+/// bars that follow their units, the boss, duel, raid and tower panels (off until the world display switches
+/// them on for their content), the stage title, the drop feed, the skill bar, the promotion banner and the
+/// speech bubble manager. Drawn with the generated kit ("UI", "UI_Item") where loaded, plain colours otherwise.
+/// </summary>
+public static class BattleHud
+{
+    public const string GoldIconAtlas = "UI_Item";
+    public const string GoldIcon = "icon_coin";
+    public const string ExpLabelAlias = "TEXT_EXP";
+    public const string AutoOnAlias = "TEXT_AUTO_SKILL_ON";
+    public const string AutoOffAlias = "TEXT_AUTO_SKILL_OFF";
+    public const float SlotSize = 104;
+
+    public static readonly Color32 HeroBarColour = new(82, 196, 74);
+    public static readonly Color32 MonsterBarColour = new(232, 69, 60);
+    public static readonly Color32 OpponentBarColour = new(61, 155, 242);
+    public static readonly Color32 Gold = new(255, 214, 90);
+
+    public const string HeroHp = "BattleHud/HeroHp";
+    public const string MonsterHp = "BattleHud/MonsterHp";
+    public const string StageTitle = "BattleHud/StageTitle";
+    public const string BossPanel = "BattleHud/BossPanel";
+    public const string DuelPanel = "BattleHud/DuelPanel";
+    public const string RaidPanel = "BattleHud/RaidPanel";
+    public const string DropFeed = "BattleHud/DropItemInfo";
+    public const string SkillBar = "BattleHud/EquippedSkills";
+    public const string PromotionBanner = "BattleHud/PromotionCelebration";
+    public const string SpeechBubbles = "BattleHud/SpeechBubbleManager";
+
+    private static readonly OnceGuard registration = new();
+
+    /// <summary>The widgets in drawing order, each a template under its key.</summary>
+    public static readonly IReadOnlyList<(string Key, Func<GameObject> Build)> Widgets =
+    [
+        (HeroHp, () => FollowingBar("HeroHp", Game.Battle.Battle.CharacterTag, HeroBarColour)),
+        (MonsterHp, () => FollowingBar("MonsterHp", Game.Battle.Battle.MonsterTag, MonsterBarColour)),
+        (StageTitle, BuildStageTitle),
+        (BossPanel, BuildBossPanel),
+        (DuelPanel, BuildDuelPanel),
+        (RaidPanel, BuildRaidPanel),
+        (DropFeed, BuildDropFeed),
+        (SkillBar, BuildSkillBar),
+        (PromotionBanner, BuildBanner),
+        (SpeechBubbles, () => UiNode.Of(new GameObject("SpeechBubbleManager")).Stretch().Add<SpeechBubbleManager>().GameObject),
+    ];
+
+    /// <summary>Registers every widget's template once per process.</summary>
+    public static void Register()
+    {
+        if (!registration.TryEnter()) return;
+        foreach (var (key, build) in Widgets) Templates.Register(key, build);
+    }
+
+    /// <summary>Makes every widget under <paramref name="canvas"/>; the names are those the world display looks up.</summary>
+    public static void Build(Transform canvas)
+    {
+        Register();
+        foreach (var (key, _) in Widgets) Templates.Instantiate(key, canvas);
+    }
+
+    /// <summary>A small bar that a unit's HP moves over the battle: container "{name}" (scaled to show), bar "Slider", label "Slider/Name".</summary>
+    private static GameObject FollowingBar(string name, string tag, Color32 colour)
+    {
+        UiNode container = UiNode.Of(new GameObject(name)).Size(180, 26);
+        HpSlider bar = Bar(container.Child("Slider").Stretch(), colour, 20);
+        bar.targetTagName = tag;
+        return container.GameObject;
+    }
+
+    private static GameObject BuildStageTitle()
+    {
+        UiNode title = UiNode.Of(new GameObject("StageTitle")).Anchor(AnchorPreset.TopCenter).Size(1000, 90).At(0, -170);
+        title.Add<Game.UI.Battle.StageTitle>().textRegionName = Text(title.Child("Text").Stretch(), "", 56, Color32.White);
+        return title.GameObject;
+    }
+
+    private static GameObject BuildBossPanel()
+    {
+        UiNode panel = UiNode.Of(new GameObject("BossPanel")).Anchor(AnchorPreset.TopCenter).Size(860, 110).At(0, -280).Active(false);
+        UiNode container = panel.Child("BossHp").Stretch();
+        HpSlider bar = Bar(container.Child("Slider").Anchor(AnchorPreset.BottomCenter).Size(860, 44).At(0, 0), MonsterBarColour, 34, nameAbove: true);
+        bar.targetTagName = Game.Battle.Battle.MonsterTag;
+        bar.isBoss = true;
+        return panel.GameObject;
+    }
+
+    private static GameObject BuildDuelPanel()
+    {
+        UiNode panel = UiNode.Of(new GameObject("DuelPanel")).Anchor(AnchorPreset.TopCenter).Size(1040, 190).At(0, -250).Active(false);
+        KitWidgets.Panel(panel);
+        var duel = panel.Add<DuelInfo>();
+        duel.myName = Text(panel.Child("MyName").Anchor(AnchorPreset.TopLeft).Size(480, 60).At(270, -40), "", 40, Color32.White);
+        duel.opponentName = Text(panel.Child("OpponentName").Anchor(AnchorPreset.TopRight).Size(480, 60).At(-270, -40), "", 40, Color32.White);
+        duel.mySlider = SliderNode(panel.Child("MySlider").Anchor(AnchorPreset.MiddleLeft).Size(480, 36).At(270, -5), HeroBarColour);
+        duel.opponentSlider = SliderNode(panel.Child("OpponentSlider").Anchor(AnchorPreset.MiddleRight).Size(480, 36).At(-270, -5), OpponentBarColour);
+        duel.opponentSlider.Direction = SliderDirection.RightToLeft;
+        duel.myTotalDamage = Text(panel.Child("MyTotalDamage").Anchor(AnchorPreset.BottomLeft).Size(480, 50).At(270, 35), "0", 36, Gold);
+        duel.opponentTotalDamage = Text(panel.Child("OpponentTotalDamage").Anchor(AnchorPreset.BottomRight).Size(480, 50).At(-270, 35), "0", 36, Gold);
+        return panel.GameObject;
+    }
+
+    private static GameObject BuildRaidPanel()
+    {
+        UiNode panel = UiNode.Of(new GameObject("RaidPanel")).Anchor(AnchorPreset.TopCenter).Size(600, 100).At(0, -280).Active(false);
+        KitWidgets.Panel(panel);
+        var raid = panel.Add<RaidInfo>();
+        raid.damage = Text(panel.Child("Damage").Stretch(20, 20, 10, 10), "0", 56, Gold);
+        return panel.GameObject;
+    }
+
+    /// <summary>The feed of five rows, top row first, at the left of the battle.</summary>
+    private static GameObject BuildDropFeed()
+    {
+        UiNode feed = UiNode.Of(new GameObject("DropItemInfo")).Anchor(AnchorPreset.MiddleLeft).Size(360, 5 * 64).At(200, -80);
+        var rows = new GameObject[5];
+        Sprite? coin = UiKit.Sprite(GoldIconAtlas, GoldIcon);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            UiNode row = feed.Child("Row" + i).Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(360, 60).At(0, -i * 64).Group(0, false, false);
+            row.Child("ItemIcon").Anchor(AnchorPreset.MiddleLeft).Size(52, 52).At(30, 0).Image(coin, ImageType.Simple, coin is null ? Gold : null, raycastTarget: false);
+            AliasText(row.Child("ItemText").Anchor(AnchorPreset.MiddleLeft).Size(90, 52).At(48, 0), ExpLabelAlias, 30, new Color32(120, 220, 100)).GameObject.SetActive(false);
+            Text(row.Child("ValueText").Anchor(AnchorPreset.MiddleLeft).Size(250, 52).At(225, 0), "", 38, Color32.White).HorizontalAlignment = HorizontalTextAlignment.Left;
+            rows[i] = row.GameObject;
+        }
+        var info = feed.GameObject.AddComponent<DropItemInfo>();
+        info.objList = rows;
+        return feed.GameObject;
+    }
+
+    /// <summary>The nine skill slots along the bottom and the auto switch above their right end.</summary>
+    private static GameObject BuildSkillBar()
+    {
+        UiNode bar = UiNode.Of(new GameObject("EquippedSkills")).Anchor(AnchorPreset.BottomCenter).Size(1040, 230).At(0, 190);
+        var slots = new GameObject[EquippedSkills.SlotCount];
+        for (int i = 0; i < slots.Length; i++)
+            slots[i] = Slot(bar.Child("Slot" + (i + 1)).Anchor(AnchorPreset.BottomLeft).Size(SlotSize, SlotSize).At(8 + SlotSize / 2 + i * (SlotSize + 12), SlotSize / 2 + 4));
+        UiNode on = KitWidgets.Button(bar, "AutoSkillOn", "green", 220, 84, 400, 170);
+        UiNode off = KitWidgets.Button(bar, "AutoSkillOff", "grey", 220, 84, 400, 170);
+        AliasText(on.Child("Text").Stretch(), AutoOnAlias, 34, Color32.White);
+        AliasText(off.Child("Text").Stretch(), AutoOffAlias, 34, Color32.White);
+        var skills = bar.GameObject.AddComponent<EquippedSkills>();
+        skills.objList = slots;
+        skills.autoSkillOn = on.Get<Button>();
+        skills.autoSkillOff = off.Get<Button>();
+        return bar.GameObject;
+    }
+
+    private static GameObject BuildBanner()
+    {
+        UiNode banner = UiNode.Of(new GameObject("PromotionCelebration")).Size(900, 360).At(0, 360).Group(1, false, false);
+        KitWidgets.Panel(banner);
+        var celebration = banner.Add<PromotionCelebration>();
+        celebration.title = Text(banner.Child("Title").Anchor(AnchorPreset.TopCenter).Size(860, 80).At(0, -60), "", 52, Gold);
+        celebration.mark = banner.Child("Mark").Size(140, 140).At(-300, -30).Image((Sprite?)null, raycastTarget: false).Get<Image>();
+        celebration.rank = Text(banner.Child("Rank").Size(560, 80).At(80, 0), "", 56, Color32.White);
+        celebration.ability = Text(banner.Child("Ability").Size(560, 60).At(80, -80), "", 34, new Color32(200, 230, 255));
+        banner.GameObject.SetActive(false);
+        return banner.GameObject;
+    }
+
+    private static GameObject Slot(UiNode slot)
+    {
+        if (UiKit.KitSprite("panel_dark") is { } frame) slot.Image(frame, ImageType.Sliced);
+        else slot.Image(new Color32(30, 36, 56, 235));
+        slot.Add<Button>();
+        slot.Child("IconImg").Stretch(8, 8, 8, 8).Image((Sprite?)null, raycastTarget: false);
+        UiNode mask = slot.Child("Mask").Stretch(8, 8, 8, 8).Image(new Color32(0, 0, 0, 170), raycastTarget: false);
+        Image fill = mask.Get<Image>();
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0;
+        Text(mask.Child("Cooltime").Stretch(), "", 40, Color32.White);
+        mask.Child("Lock").Size(48, 48).At(0, 12).Image(UiKit.KitSprite("icon_close"), ImageType.Simple, new Color32(200, 200, 200), raycastTarget: false).Active(false);
+        Text(mask.Child("LevelLimit").Anchor(AnchorPreset.BottomCenter).Size(100, 36).At(0, 18), "", 26, new Color32(255, 220, 120));
+        slot.Child("Activation").Stretch(-6, -6, -6, -6).Image(new Color32(255, 220, 90, 110), raycastTarget: false).Active(false);
+        return slot.GameObject;
+    }
+
+    private static HpSlider Bar(UiNode node, Color32 colour, float nameSize, bool nameAbove = false)
+    {
+        Slider slider = SliderNode(node, colour);
+        UiNode name = nameAbove
+            ? node.Child("Name").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0).Size(860, 56).At(0, 6)
+            : node.Child("Name").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0).Size(320, 36).At(0, 2);
+        Text(name, "", nameSize, Color32.White).Wrap = false;
+        var bar = node.Add<HpSlider>();
+        bar.slider = slider;
+        bar.nameText = name.GameObject;
+        return bar;
+    }
+
+    private static Slider SliderNode(UiNode node, Color32 colour)
+    {
+        node.Slider(0, 100, 100, interactable: false);
+        Transform back = node.GameObject.Transform.Find("Background")!;
+        Transform fill = node.GameObject.Transform.Find("Fill Area/Fill")!;
+        if (UiKit.KitSprite("bar_frame") is { } frame) UiNode.Of(back.GameObject).Image(frame, ImageType.Sliced, new Color32(50, 50, 60), raycastTarget: false);
+        if (UiKit.KitSprite("bar_fill") is { } fillSprite) UiNode.Of(fill.GameObject).Image(fillSprite, ImageType.Sliced, colour, raycastTarget: false);
+        else fill.GameObject.GetComponent<Image>()!.Color = colour;
+        return node.Get<Slider>();
+    }
+
+    // A label whose text is the alias's, written on its first frame.
+    private static TextLabel AliasText(UiNode node, string alias, float size, Color32 colour)
+    {
+        TextLabel label = Text(node, alias, size, colour);
+        node.Add<Game.Frame.UIText>().alias = alias;
+        return label;
+    }
+
+    private static TextLabel Text(UiNode node, string text, float size, Color32 colour)
+    {
+        TextLabel label = node.Label(text, size, colour).Get<TextLabel>();
+        label.Overflow = TextOverflow.Overflow;
+        return label;
+    }
+}
