@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.Tests.Frame;
-using Game.UI.Battle;
+using Game.UI.Hud;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;
 

@@ -8,7 +8,7 @@ using Game.UI.Kit;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// An HP bar that reads the battle's unit registry every frame: the hero's bar over the hurt hero, a monster's

@@ -5,7 +5,7 @@ using Game.PlayerModel;
 using Game.UI.Kit;
 using GameStruct;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// The banner that celebrates the promotion just won: the rank's name, mark and bonus; it stands for 1 s,

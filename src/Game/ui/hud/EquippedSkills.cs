@@ -9,7 +9,7 @@ using Game.UI.Kit;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// The row of nine skill buttons of the battle screen: the active deck's icons, the slots still locked by hero

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>Holds the stage title text, which the world display composes and fades.</summary>
 public sealed class StageTitle : Behaviour

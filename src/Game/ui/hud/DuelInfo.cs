@@ -5,7 +5,7 @@ using Game.Frame;
 using Game.UI.Kit;
 using BattleObject = Game.Battle.Battle;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// The duel bar: both duellists' names (shown as the server sent them) and damage, and two bars that share

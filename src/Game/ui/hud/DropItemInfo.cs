@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Frame;
 using GameStruct;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// The short feed of the gold and experience that drops bring in: a new drop takes the top row and pushes the

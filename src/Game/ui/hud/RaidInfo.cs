@@ -4,7 +4,7 @@ using Game.Battle;
 using Game.Frame;
 using BattleObject = Game.Battle.Battle;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>The damage counter of raid and devils-world fights: the hero's total damage.</summary>
 public sealed class RaidInfo : Behaviour

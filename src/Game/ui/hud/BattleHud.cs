@@ -8,7 +8,7 @@ using Game.Battle;
 using Game.Frame;
 using Game.UI.Kit;
 
-namespace Game.UI.Battle;
+namespace Game.UI.Hud;
 
 /// <summary>
 /// The display widgets of the battle screen laid out on a canvas of 1080 x 1920: the hero's and a monster's HP
@@ -84,7 +84,7 @@ public static class BattleHud
     private static GameObject BuildStageTitle()
     {
         UiNode title = UiNode.Of(new GameObject("StageTitle")).Anchor(AnchorPreset.TopCenter).Size(1000, 90).At(0, -170);
-        title.Add<Game.UI.Battle.StageTitle>().textRegionName = Text(title.Child("Text").Stretch(), "", 56, Color32.White);
+        title.Add<Game.UI.Hud.StageTitle>().textRegionName = Text(title.Child("Text").Stretch(), "", 56, Color32.White);
         return title.GameObject;
     }
 
