@@ -25,7 +25,7 @@ public sealed partial class Player
     /// <summary>Resets the daily achievements.</summary>
     partial void checkAchievementResetTime();
 
-    /// <summary>Lets the guild model drop its first expired guild buff.</summary>
+    /// <summary>Lets the guild model drop its expired guild buffs.</summary>
     partial void checkGuildBuffExpired(DateTime now);
 
     /// <summary>Recounts the treasure-plate collections after a new plate.</summary>

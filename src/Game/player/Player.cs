@@ -166,6 +166,6 @@ public sealed partial class Player : SingletonObject<Player>, IPlayerRecords
     {
     }
 
-    /// <summary>Subscribes the bonus rebuild to the guild model's buff event; lands with the guild model.</summary>
+    /// <summary>Subscribes the bonus rebuild to the guild model's buff event.</summary>
     partial void subscribeGuildBuffChanges();
 }

@@ -1,3 +1,4 @@
+using Game.Net.Protocol.Dispatch;
 using GameStruct;
 using Quillon;
 
@@ -41,6 +42,15 @@ public sealed partial class ProcessPacket
     private static void GetGuildRecommendationFail(CPacket msg) => Failure(msg.pop_object<GetGuildRecommendationFailPacket>().Result);
     private static void SearchGuildRes(CPacket msg) => ToGuildThenEvent(msg);
     private static void SearchGuildFail(CPacket msg) => FailureThenEvent(msg.pop_object<SearchGuildFailPacket>().Result);
-    private static void PurchaseGuildBuffRes(CPacket msg) => RaiseSuccess(msg);
-    private static void PurchaseGuildBuffFail(CPacket msg) => Failure(msg.pop_object<PurchaseGuildBuffFailPacket>().Result);
-    private static void GuildBuffNotify(CPacket msg) => ToGuildThenEvent(msg);}
+    private static void PurchaseGuildBuffRes(CPacket msg) => ToGuildThenEvent(msg);
+
+    // the guild model gives back the diamonds of a refused purchase before the message is shown
+    private static void PurchaseGuildBuffFail(CPacket msg)
+    {
+        PACKET_RESULT result = msg.pop_object<PurchaseGuildBuffFailPacket>().Result;
+        DispatchLinks.Guild.PurchaseGuildBuffFailed(result);
+        Failure(result);
+    }
+
+    private static void GuildBuffNotify(CPacket msg) => ToGuildThenEvent(msg);
+}

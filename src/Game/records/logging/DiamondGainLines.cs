@@ -30,6 +30,11 @@ public static class DiamondGainLines
     public static ClientLogLine AdPackage(double given, long after, int packageId) =>
         new(Fill("AD, AD, val:{0}, cur:{1}", given, after), ClientLogType.AdPackageDiamonds, packageId, Truncate(given));
 
+    /// <summary>The diamonds of a guild buff purchase that the server refused were given back.</summary>
+    public static ClientLogLine GuildBuffRefund(long refunded, long before, long after, int guildBuffId) =>
+        new(Fill("AD, RFGB, val:{0}, cur:{1}, dataId:{2}", refunded, after, guildBuffId),
+            ClientLogType.DiamondsSpent, refunded, before, after);
+
     /// <summary>The daily attendance reward was paid out, whatever its item type.</summary>
     public static ClientLogLine Attendance(double rewardValue, long after, int newDay) =>
         new(Fill("AD, AR, val:{0}, cur:{1}", rewardValue, after), ClientLogType.AttendanceReward, newDay, Truncate(rewardValue));

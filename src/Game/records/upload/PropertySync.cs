@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using GameStruct;
 
@@ -10,6 +11,17 @@ namespace Game.Records;
 /// </summary>
 public sealed class PropertySync
 {
+    // The storage's change event is a plain static event of the shared definitions, which a world reset does not
+    // empty; the uploads subscribed in a world leave it with that world, or an old world's player would upload
+    // its records over the next world's connection.
+    private static readonly List<PropertySync> subscribed = new();
+
+    static PropertySync() => StaticState.RegisterReset(static () =>
+    {
+        foreach (PropertySync sync in subscribed) PropertyStorage.PropertyChangedEvent -= sync.Sync;
+        subscribed.Clear();
+    });
+
     private readonly IPlayerRecords player;
     private readonly IUploadFlags uploadFlags;
     private readonly IRecordSender sender;
@@ -22,8 +34,12 @@ public sealed class PropertySync
         this.sender = sender;
     }
 
-    /// <summary>Subscribes the upload to the storage's change event, once, for the life of the process.</summary>
-    public void Init() => PropertyStorage.PropertyChangedEvent += Sync;
+    /// <summary>Subscribes the upload to the storage's change event, once, for the life of the world.</summary>
+    public void Init()
+    {
+        PropertyStorage.PropertyChangedEvent += Sync;
+        subscribed.Add(this);
+    }
 
     public void Sync(PropertySyncType syncType, int type, long id, long subId)
     {

@@ -103,6 +103,8 @@ public sealed class FakeModel(string name, List<string> journal) : IPlayerPacket
         msg.buffer = null;
     }
 
+    public void PurchaseGuildBuffFailed(PACKET_RESULT result) => journal.Add($"{name} buff failed {result}");
+
     public bool GiveReward(RewardData reward)
     {
         journal.Add($"give {reward.DataId}");

@@ -11,9 +11,9 @@ public sealed class RoutingTests : DispatchTest
 
     private static readonly int[] PlayerIds = [10, .. Range(12, 24), .. Range(27, 50), 63, 82, 85, 87, 186, 187];
     private static readonly int[] PlayerThenEventIds = [25, 26, 93, 106, 112, 184];
-    private static readonly int[] GuildThenEventIds = [121, 124, 126, 127, 128, 130, 132, 134, 136, 142, 145, 148, 153, 155, 158, 164, 167, 182];
+    private static readonly int[] GuildThenEventIds = [121, 124, 126, 127, 128, 130, 132, 134, 136, 142, 145, 148, 153, 155, 158, 164, 167, 180, 182];
     private static readonly int[] GuildIds = [137];
-    private static readonly int[] EventIds = [69, 72, 75, 88, 96, 99, 103, 115, 118, 139, 151, 161, 174, 177, 180, 189];
+    private static readonly int[] EventIds = [69, 72, 75, 88, 96, 99, 103, 115, 118, 139, 151, 161, 174, 177, 189];
     private static readonly int[] OwnIds = [2, 3, 5, 7, 60, 66, 67, 77, 90, 101, 172, 192];
 
     // each failure answer with its own record; the ones that also raise the failure event are marked
@@ -77,6 +77,7 @@ public sealed class RoutingTests : DispatchTest
         if (GuildIds.Contains(id)) return [$"guild {protocol}"];
         if (GuildThenEventIds.Contains(id)) return [$"guild {protocol}", $"success {protocol} read"];
         if (EventIds.Contains(id)) return [$"success {protocol} unread"];
+        if (protocol == PROTOCOL.PURCHASE_GUILD_BUFF_FAIL) return [$"guild buff failed {Code}", $"fail handler {Code}"];
         if (Failures.TryGetValue(id, out var failure))
             return failure.Event ? [$"fail handler {Code}", $"fail event {Code}"] : [$"fail handler {Code}"];
         return [];

@@ -11,6 +11,7 @@ using Game.Tests.Tables;
 using Game.UI;
 using Game.UI.Kit;
 using Game.UI.Main;
+using Game.UI.Social;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 
@@ -68,6 +69,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         managers.AddComponent<PopupManager>();
         managers.AddComponent<ContentsNotification>();
         managers.AddComponent<RewardedAdManager>();
+        Guild = managers.AddComponent<Guild>();
         Tables = tables ?? SharedTables.Value;
         Game = managers.AddComponent<DataGame>();
         Game.UseTables(Tables);
@@ -123,6 +125,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     public DataGame Game { get; private set; } = null!;
 
     public PlayerObject Player { get; private set; } = null!;
+
+    /// <summary>The guild model, fed by the dispatcher like the game's.</summary>
+    public Guild Guild { get; private set; } = null!;
 
     public PropertyStorage Storage => Player.propStorage;
 

@@ -42,6 +42,8 @@ public sealed class RecordingPlayerPacketHandler : RecordingPacketHandler, IPlay
 public sealed class RecordingGuildPacketHandler : RecordingPacketHandler, IGuildPacketHandler
 {
     public void ProcessPacket(CPacket msg) => Record("guild", msg);
+
+    public void PurchaseGuildBuffFailed(PACKET_RESULT result) => Log.Info($"guild model not present; buff purchase failure {result} not settled");
 }
 
 internal static class MessageBuffers

@@ -22,6 +22,9 @@ public interface IPlayerPacketHandler
 public interface IGuildPacketHandler
 {
     void ProcessPacket(CPacket msg);
+
+    /// <summary>The server refused a guild buff purchase (the oldest one not yet answered).</summary>
+    void PurchaseGuildBuffFailed(PACKET_RESULT result);
 }
 
 /// <summary>The login flow's steps that the dispatcher starts, and the central failure handler.</summary>
