@@ -79,6 +79,29 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
         Assert.Equal(Pixel(sky.Texture, right, bottom), Pixel(sky.Texture, right + 1, bottom + 1));
     }
 
+    [Fact]
+    public void TheSpinnerIsARingOfFadingSpokesAndTheLoadingIllustrationsArePictures()
+    {
+        Sprite spinner = ReadAtlas("UI").GetSprite("loading_spinner")!;
+        int left = (int)spinner.Rect.X, top = (int)spinner.Rect.Y, size = (int)spinner.Rect.Width;
+        // clear in the middle and the corners, drawn on the ring, and the spokes fade from one side of it to the other
+        foreach ((int x, int y) in new[] { (size / 2, size / 2), (2, 2), (size - 3, size - 3) })
+            Assert.Equal(0, Pixel(spinner.Texture, left + x, top + y)[3]);
+        byte[] leading = Pixel(spinner.Texture, left + size / 2, top + size / 2 - 41), trailing = Pixel(spinner.Texture, left + size / 2 + 41, top + size / 2);
+        Assert.True(leading[3] > 200 && trailing[3] is > 0 and < 120, $"spoke alphas {leading[3]} and {trailing[3]}");
+
+        SpriteAtlas backgrounds = ReadAtlas("Background");
+        foreach (string name in (string[])["loading_illust_global", "loading_illust_kr"])
+        {
+            Sprite picture = backgrounds.GetSprite(name)!;
+            var colours = new HashSet<int>();
+            for (int y = (int)picture.Rect.Y; y < picture.Rect.Bottom; y += 7)
+                for (int x = (int)picture.Rect.X; x < picture.Rect.Right; x += 7)
+                    colours.Add(BitConverter.ToInt32(Pixel(picture.Texture, x, y)) >> 2);
+            Assert.True(colours.Count > 300, $"{name} has only {colours.Count} colours: a flat block");
+        }
+    }
+
     [Theory]
     [InlineData("SFX/click", 0.03, 0.2)]
     [InlineData("SFX/confirm", 0.2, 1)]

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -34,6 +35,9 @@ public sealed class LoadingWindowTests : IDisposable
         using var window = GameWindow.Open(new WindowOptions { Title = "loading test", LimitFrameRate = false });
         using var renderer = new CanvasRenderer();
 
+        ResourceManager resources = new GameObject(nameof(ResourceManager)).AddComponent<ResourceManager>();
+        resources.Load<SpriteAtlas>("Background");
+        for (int i = 0; i < 60 && resources.GetResource<SpriteAtlas>("Background") is null; i++) host.RunFrame(1f / 30);
         LoadingSceneBuilder.Register();
         SceneRegistry.Register(TargetScene, _ => new GameObject("Target"));
         // With nothing to prepare the receipt's half is done at once and the bar holds at one half
@@ -53,6 +57,10 @@ public sealed class LoadingWindowTests : IDisposable
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
 
         Assert.Contains("50%", GlyphLabels(host.DrawList));
+        RectF picture = UiGeometry.ScreenRect((RectTransform)(loading.illusteGlobal.ActiveSelf ? loading.illusteGlobal : loading.illusteKR).Transform);
+        var colours = new HashSet<Color32>();
+        CountPixels(image, picture, p => colours.Add(new Color32((byte)(p.R & 0xF8), (byte)(p.G & 0xF8), (byte)(p.B & 0xF8))));
+        Assert.True(colours.Count > 150, $"the illustration has only {colours.Count} colours: a flat block");
         RectF text = UiGeometry.ScreenRect((RectTransform)loading.Transform.Find("Text_Progress")!);
         int glyphPixels = CountPixels(image, text, p => p.R > 200 && p.G > 200 && p.B > 200);
         Assert.True(glyphPixels > 300, $"percentage text: only {glyphPixels} bright pixels in {text}");

@@ -26,7 +26,7 @@ public sealed class CompositionTests : IDisposable
             .ToDictionary(p => p.DeclaringType!.Name + "." + p.Name, p => p.GetValue(null));
 
     [Fact]
-    public async Task OnceTheGameRunsEveryLinkOfTheFrameRecordsAndDispatcherIsTheLiveOneAndTheBackKeyHasItsDispatcher()
+    public async Task OnceTheGameRunsEveryLinkIsTheLiveOneTheBackKeyHasItsDispatcherAndTheSpinnerItsPicture()
     {
         Dictionary<string, object?> standIns;
         using (new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(dataDirectory, "empty"), LogToConsole = false }))
@@ -45,5 +45,8 @@ public sealed class CompositionTests : IDisposable
         string[] standing = [.. live.Where(link => link.Value is null || ReferenceEquals(link.Value, standIns[link.Key])).Select(link => link.Key)];
         Assert.Empty(standing);
         Assert.NotNull(AndroidBackButton.Instance);
+        // the network overlay has shown on the way: its spinner is the kit's picture, not a plain square
+        Engine.UI.Image spinner = NetworkManager.Instance!.loadingScreen!.Transform.Find("Image")!.GameObject.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(NetworkManager.SpinnerSprite, spinner.Sprite?.Name);
     }
 }

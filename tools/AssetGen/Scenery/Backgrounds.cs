@@ -9,7 +9,8 @@ namespace AssetGen.Scenery;
 /// <summary>
 /// The atlas "Background": skies ("sky_day", "sky_dusk", "sky_night", a third of the canvas in size, drawn
 /// stretched), ground bands ("ground_grass", "ground_sand", "ground_snow") that tile sideways, and the
-/// battle's drifting clouds ("cloud_small", "cloud_large") and its speed line ("speed_line").
+/// battle's drifting clouds ("cloud_small", "cloud_large"), its speed line ("speed_line") and the loading
+/// illustrations (<see cref="LoadingArt"/>).
 /// </summary>
 internal sealed class Backgrounds : IAssetGroup
 {
@@ -26,6 +27,7 @@ internal sealed class Backgrounds : IAssetGroup
         DriftingCloud("cloud_small", 160, 64, seed: 43),
         DriftingCloud("cloud_large", 320, 112, seed: 47),
         new("speed_line", 256, 12, SpeedLine),
+        .. LoadingArt.Illustrations(),
     ];
 
     public void Write(AssetSink sink) => AtlasWriter.Write(sink, "Background", "background", Sprites(), "Atlas");

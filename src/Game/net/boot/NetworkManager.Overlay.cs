@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
+using Game.Frame;
 
 namespace Game.Net.Boot;
 
@@ -34,9 +35,27 @@ public sealed partial class NetworkManager
     {
         if (!loadingScreen) return;
         loadingScreen!.Enabled = onoff;
-        if (onoff) PlayCircle();
-        else StopCircle();
+        if (onoff)
+        {
+            DressSpinner();
+            PlayCircle();
+        }
+        else
+        {
+            StopCircle();
+        }
     }
+
+    // The overlay is made before the atlases are read: its spinner takes the kit's image the first time it shows.
+    private void DressSpinner()
+    {
+        if (loadingScreen!.Transform.Find("Image")?.GameObject.GetComponent<Image>() is not { Sprite: null } spinner) return;
+        if (ResourceManager.Instance?.GetSpriteFromAtlas("UI", SpinnerSprite) is not { } sprite) return;
+        spinner.Sprite = sprite;
+        spinner.Color = Engine.Rendering.Color32.White;
+    }
+
+    public const string SpinnerSprite = "loading_spinner";
 
     public bool IsLoadingShown => loadingScreen && loadingScreen!.Enabled;
 

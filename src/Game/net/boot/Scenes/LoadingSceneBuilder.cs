@@ -17,8 +17,8 @@ public static class LoadingSceneBuilder
     {
         UiNode canvas = UiNode.Canvas(CanvasName, 100);
         canvas.Image(new Color32(12, 14, 28));
-        UiNode global = canvas.Child("Illust_Global").Size(900, 900).At(0, 200).Image(new Color32(60, 90, 160), raycastTarget: false);
-        UiNode korean = canvas.Child("Illust_KR").Size(900, 900).At(0, 200).Image(new Color32(160, 70, 90), raycastTarget: false);
+        UiNode global = Illustration(canvas, "Illust_Global", "loading_illust_global", new Color32(60, 90, 160));
+        UiNode korean = Illustration(canvas, "Illust_KR", "loading_illust_kr", new Color32(160, 70, 90));
         UiNode frame = canvas.Child("ProgressBar").Anchor(AnchorPreset.BottomCenter).Size(900, 48).At(0, 260)
             .Image(new Color32(40, 44, 60), raycastTarget: false);
         UiNode fill = frame.Child("Fill").Stretch(4, 4, 4, 4).Image(BarColor, raycastTarget: false);
@@ -34,5 +34,14 @@ public static class LoadingSceneBuilder
         loading.illusteGlobal = global.GameObject;
         loading.illusteKR = korean.GameObject;
         canvas.Get<Canvas>().Enabled = false;
+    }
+
+    // the generated picture of the "Background" atlas; a plain block of its colour when the atlas is missing
+    private static UiNode Illustration(UiNode canvas, string name, string sprite, Color32 fallback)
+    {
+        UiNode node = canvas.Child(name).Size(900, 900).At(0, 200);
+        return ResourceManager.Instance?.GetSpriteFromAtlas("Background", sprite) is { } picture
+            ? node.Image(picture, raycastTarget: false)
+            : node.Image(fallback, raycastTarget: false);
     }
 }
