@@ -19,7 +19,7 @@ public static class Dots
     public static bool IsOn(NotificationType kind) => Flags.IsOn(kind);
 
     /// <summary>Shows the dot while any of the kinds is on.</summary>
-    public static void Show(GameObject? dot, params NotificationType[] kinds)
+    public static void Show(GameObject? dot, params ReadOnlySpan<NotificationType> kinds)
     {
         bool on = false;
         foreach (NotificationType kind in kinds) on |= Flags.IsOn(kind);
