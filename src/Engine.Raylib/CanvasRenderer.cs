@@ -7,28 +7,66 @@ using DeviceTexture = Raylib_cs.Texture2D;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's draw list into an off-screen canvas of the full logical size (1080 x 1920),
-/// then shows that canvas letterboxed in the window. Screenshots read the canvas, so they are
-/// independent of the window's size.
+/// Draws the engine's draw list straight into the window at the window's own resolution, scaled
+/// to fit and centred with black bars, so a frame fills only the pixels the player sees. A screenshot
+/// draws the same list again, 1:1, into an off-screen canvas of the full logical size (1080 x 1920),
+/// so pictures are independent of the window's size.
 /// </summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
-    // Straight-alpha blending that keeps the canvas opaque: colour blends by source alpha, alpha accumulates.
+    // Straight-alpha blending that keeps the target opaque: colour blends by source alpha, alpha accumulates.
     private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
-    private readonly RenderTexture2D canvas;
     private readonly TextureCache<DeviceTexture> textures = new(new DeviceTextureUploader());
+    private RenderTexture2D? canvas;
 
-    public CanvasRenderer()
-    {
-        canvas = LoadRenderTexture(DrawList.LogicalWidth, DrawList.LogicalHeight);
-        if (!IsRenderTextureValid(canvas)) throw new InvalidOperationException("could not create the off-screen canvas");
-        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-    }
-
+    /// <summary>Starts the window's frame and draws the list into it; <see cref="Present"/> shows it.</summary>
     public void Render(DrawList list)
     {
-        BeginTextureMode(canvas);
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        Draw(list, CanvasView.Window(GetScreenWidth(), GetScreenHeight()));
+        textures.EndFrame();
+    }
+
+    /// <summary>Shows the frame <see cref="Render"/> drew.</summary>
+    public void Present() => EndDrawing();
+
+    /// <summary>Draws the list into the full-size canvas and writes it as a PNG of 1080 x 1920 pixels.</summary>
+    public void SaveScreenshot(DrawList list, string path)
+    {
+        var target = canvas ??= CreateCanvas();
+        BeginTextureMode(target);
+        Draw(list, CanvasView.FullCanvas);
+        EndTextureMode();
+
+        var image = LoadImageFromTexture(target.Texture);
+        try
+        {
+            // The canvas's rows are stored bottom-up.
+            ImageFlipVertical(ref image);
+            var png = EncodePng(image);
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory is not null) Directory.CreateDirectory(directory);
+            File.WriteAllBytes(path, png);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static RenderTexture2D CreateCanvas()
+    {
+        var target = LoadRenderTexture(DrawList.LogicalWidth, DrawList.LogicalHeight);
+        if (!IsRenderTextureValid(target)) throw new InvalidOperationException("could not create the off-screen canvas");
+        return target;
+    }
+
+    private void Draw(DrawList list, CanvasView view)
+    {
+        var scissor = view.Bounds;
+        BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         ClearBackground(ToColor(list.ClearColor));
         var blend = Engine.Assets.BlendMode.Alpha;
         UseBlend(blend);
@@ -36,33 +74,27 @@ public sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         RectF? clip = null;
-        bool clipEmpty = false;
         foreach (ref readonly var command in list.Commands)
         {
             if (command.Clip != clip)
             {
-                if (clip is not null && !clipEmpty) EndScissorMode();
                 clip = command.Clip;
-                clipEmpty = false;
-                if (clip is { } rect)
-                {
-                    var scissor = ScissorRect.FromClip(rect);
-                    clipEmpty = scissor.IsEmpty;
-                    if (!clipEmpty) BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-                }
+                var next = view.Clip(clip);
+                // Setting a scissor flushes the quads drawn so far: only when it changes.
+                if (next != scissor && !next.IsEmpty) BeginScissorMode(next.X, next.Y, next.Width, next.Height);
+                scissor = next;
             }
+            if (scissor.IsEmpty) continue;
             if (command.Blend != blend) UseBlend(blend = command.Blend);
-            if (!clipEmpty) DrawQuad(command);
+            DrawQuad(command, view);
         }
-        if (clip is not null && !clipEmpty) EndScissorMode();
 
+        EndScissorMode();
         Rlgl.EnableBackfaceCulling();
         EndBlendMode();
-        EndTextureMode();
-        textures.EndFrame();
     }
 
-    // Every mode leaves the canvas's alpha opaque; switching flushes the quads drawn so far.
+    // Every mode leaves the target's alpha opaque; switching flushes the quads drawn so far.
     private static void UseBlend(Engine.Assets.BlendMode mode)
     {
         switch (mode)
@@ -80,46 +112,13 @@ public sealed unsafe class CanvasRenderer : IDisposable
         BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Shows the canvas in the window, scaled to fit, with black bars.</summary>
-    public void Present()
-    {
-        var layout = LetterboxLayout.Fit(GetScreenWidth(), GetScreenHeight());
-        var destination = layout.Destination;
-        BeginDrawing();
-        ClearBackground(Color.Black);
-        DrawTexturePro(canvas.Texture,
-            new Rectangle(0, 0, DrawList.LogicalWidth, -DrawList.LogicalHeight),
-            new Rectangle(destination.X, destination.Y, destination.Width, destination.Height),
-            Vector2.Zero, 0f, Color.White);
-        EndDrawing();
-    }
-
-    /// <summary>Writes the last rendered canvas as a PNG of 1080 x 1920 pixels.</summary>
-    public void SaveScreenshot(string path)
-    {
-        var image = LoadImageFromTexture(canvas.Texture);
-        try
-        {
-            // The canvas's rows are stored bottom-up.
-            ImageFlipVertical(ref image);
-            var png = EncodePng(image);
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (directory is not null) Directory.CreateDirectory(directory);
-            File.WriteAllBytes(path, png);
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
-    }
-
     public void Dispose()
     {
         textures.Dispose();
-        UnloadRenderTexture(canvas);
+        if (canvas is { } target) UnloadRenderTexture(target);
     }
 
-    private void DrawQuad(in DrawCommand command)
+    private void DrawQuad(in DrawCommand command, in CanvasView view)
     {
         uint textureId;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
@@ -141,10 +140,11 @@ public sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
         // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(command.P0.X, command.P0.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(command.P3.X, command.P3.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(command.P2.X, command.P2.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(command.P1.X, command.P1.Y);
+        Vector2 p0 = view.Map(command.P0), p1 = view.Map(command.P1), p2 = view.Map(command.P2), p3 = view.Map(command.P3);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -80,7 +80,7 @@ public sealed class AppRunner(AppOptions options)
         }
         try
         {
-            renderer.SaveScreenshot(shot.Path);
+            renderer.SaveScreenshot(host.DrawList, shot.Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

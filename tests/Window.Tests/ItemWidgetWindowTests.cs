@@ -100,7 +100,7 @@ public sealed class ItemWidgetWindowTests : IDisposable
             renderer.Render(host.DrawList);
             renderer.Present();
         }
-        renderer.SaveScreenshot(ScreenshotPath);
+        renderer.SaveScreenshot(host.DrawList, ScreenshotPath);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
 
         // The frame's coloured band lies a few pixels inside its outer rim, beside the icon slot.

@@ -53,7 +53,7 @@ public sealed class LoadingWindowTests : IDisposable
         }
         Assert.NotNull(loading);
         Assert.Equal(0.5f, loading.Progress);
-        renderer.SaveScreenshot(ScreenshotPath);
+        renderer.SaveScreenshot(host.DrawList, ScreenshotPath);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
 
         Assert.Contains("50%", GlyphLabels(host.DrawList));

@@ -82,7 +82,7 @@ public sealed class MotionWindowTests : IDisposable
             renderer.Present();
         }
         string path = Path.Combine(directory, name);
-        renderer.SaveScreenshot(path);
+        renderer.SaveScreenshot(host.DrawList, path);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
     }
 

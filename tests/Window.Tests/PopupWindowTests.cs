@@ -62,7 +62,7 @@ public sealed class PopupWindowTests : IDisposable
             renderer.Render(host.DrawList);
             renderer.Present();
         }
-        renderer.SaveScreenshot(ScreenshotPath);
+        renderer.SaveScreenshot(host.DrawList, ScreenshotPath);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
 
         HashSet<string> drawn = GlyphLabels(host.DrawList);

@@ -40,7 +40,7 @@ public sealed record ScreenShot(string Path, ImageResult Image, HashSet<string> 
             renderer.Present();
         }
         string path = System.IO.Path.Combine(AppContext.BaseDirectory, $"screen-{key}.png");
-        renderer.SaveScreenshot(path);
+        renderer.SaveScreenshot(world.Host.Host.DrawList, path);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
         return new ScreenShot(path, image, GlyphLabels(world.Host.Host.DrawList), ScreenWorld.Dump(screen));
     }

@@ -47,7 +47,7 @@ public sealed class UiGalleryTests
             renderer.Render(headless.Host.DrawList);
             renderer.Present();
         }
-        renderer.SaveScreenshot(ScreenshotPath);
+        renderer.SaveScreenshot(headless.Host.DrawList, ScreenshotPath);
         return ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
     }
 

@@ -82,7 +82,7 @@ public sealed class FigureLineupTests : IDisposable
             renderer.Render(host.DrawList);
             renderer.Present();
         }
-        renderer.SaveScreenshot(ScreenshotPath);
+        renderer.SaveScreenshot(host.DrawList, ScreenshotPath);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(ScreenshotPath), ColorComponents.RedGreenBlueAlpha);
 
         var colours = spots.Select(s => (s.Name, Colour: MainColour(image, s.Feet, s.Height))).ToList();
