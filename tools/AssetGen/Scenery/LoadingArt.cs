@@ -80,15 +80,11 @@ internal static class LoadingArt
     private static void Range(SKCanvas canvas, float baseline, float height, SKColor colour, SeededRandom random)
     {
         const float size = IllustrationSize;
-        using var shape = new SKPathBuilder();
-        shape.MoveTo(0, baseline);
+        var points = new List<SKPoint> { new(0, baseline) };
         for (float x = 0; x <= size; x += 45)
-            shape.LineTo(x + 22, baseline - random.Range(20, 110) * height);
-        shape.LineTo(size, baseline);
-        shape.LineTo(size, size);
-        shape.LineTo(0, size);
-        shape.Close();
-        using SKPath path = shape.Detach();
+            points.Add(new SKPoint(x + 22, baseline - random.Range(20, 110) * height));
+        points.AddRange([new SKPoint(size, baseline), new SKPoint(size, size), new SKPoint(0, size)]);
+        using SKPath path = Polygon(points);
         Paint.Fill(canvas, path, colour);
     }
 
@@ -119,23 +115,20 @@ internal static class LoadingArt
     private static void Hero(SKCanvas canvas, float x, float feet)
     {
         SKColor body = Colours.Hex("#07080f");
-        using var cloakShape = new SKPathBuilder();
-        cloakShape.MoveTo(x - 10, feet - 70);
-        cloakShape.LineTo(x + 10, feet - 70);
-        cloakShape.LineTo(x + 24, feet);
-        cloakShape.LineTo(x - 26, feet);
-        cloakShape.Close();
-        using SKPath cloak = cloakShape.Detach();
+        using SKPath cloak = Polygon([new(x - 10, feet - 70), new(x + 10, feet - 70), new(x + 24, feet), new(x - 26, feet)]);
         Paint.Fill(canvas, cloak, body);
         using (SKPath head = Paint.Circle(x, feet - 80, 11)) Paint.Fill(canvas, head, body);
-        using var bladeShape = new SKPathBuilder();
-        bladeShape.MoveTo(x + 12, feet - 64);
-        bladeShape.LineTo(x + 46, feet - 132);
-        bladeShape.LineTo(x + 50, feet - 129);
-        bladeShape.LineTo(x + 17, feet - 61);
-        bladeShape.Close();
-        using SKPath blade = bladeShape.Detach();
+        using SKPath blade = Polygon([new(x + 12, feet - 64), new(x + 46, feet - 132), new(x + 50, feet - 129), new(x + 17, feet - 61)]);
         Paint.Glow(canvas, blade, Colours.Hex("#fff2b0"), 6);
         Paint.Fill(canvas, blade, Colours.Hex("#f4f6ff"));
+    }
+
+    private static SKPath Polygon(IReadOnlyList<SKPoint> points)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0]);
+        for (int i = 1; i < points.Count; i++) builder.LineTo(points[i]);
+        builder.Close();
+        return builder.Detach();
     }
 }
