@@ -94,7 +94,7 @@ public sealed class BattleContentTests : ContentWorld
         FinishDuelReqPacket sent = default;
         Server.AnswerWith(PROTOCOL.FINISH_DUEL_REQ, req =>
         {
-            Assert.True(ScriptedServer.TryReadRequest(req, out sent));
+            Assert.True(req.TryPop(out sent));
             return [ScriptedServer.Message(PROTOCOL.FINISH_DUEL_RES, new FinishDuelSuccessResPacket { WinnerUserNo = sent.WinnerUserNo, CurrentRank = 5, RewardDiamond = 100 })];
         });
         var opponentRecords = new PropertyStorage(true);

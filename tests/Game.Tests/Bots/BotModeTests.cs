@@ -24,10 +24,11 @@ public sealed class BotModeTests : IAsyncLifetime
     private readonly string directory = Directory.CreateTempSubdirectory("bot-mode-").FullName;
     private readonly LocalGameServer server = new();
     private HeadlessHost host = null!;
+    private ServerPorts ports;
 
     public Task InitializeAsync()
     {
-        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0 });
+        ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0 });
         host = new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(directory, "client"), LogToConsole = false });
         NetworkSettings.Current = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = ports.GamePort };
         return Task.CompletedTask;
@@ -63,6 +64,26 @@ public sealed class BotModeTests : IAsyncLifetime
         // entry i of the list went to bot i, whichever bot created that account
         Assert.Equal(first.dummyClients.Select(d => d.userName).Order(), second.dummyClients.Select(d => d.User!.UserName).Order());
         Assert.Equal(stored, Prefs.GetRecord<StoredDummyData>(DummyClientManager.STORED_USER_ID_LIST_KEY)!.storedUserIdList);
+    }
+
+    [Fact]
+    public void ARunUsesTheGameServerTheInquiryNamesAndItsExitCodeCountsTheRefusedBots()
+    {
+        NetworkSettings.Current = new NetworkSettings
+        {
+            InquiryHost = "127.0.0.1", InquiryPort = ports.InquiryPort, FallbackHost = "127.0.0.1", FallbackPort = ClosedPort(),
+        };
+        using Engine.Diagnostics.LogCapture log = Engine.Diagnostics.Log.Capture();
+
+        Assert.Equal(0, BotModeRun.Run(host.Host, 2));
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Info, "0 of 2 bots logged in, 2 created their accounts, 0 refused"));
+        EngineObject.Destroy(DummyClientManager.Instance!.GameObject);
+        host.RunFrames(1);
+        Prefs.DeleteKey(DummyClientManager.STORED_USER_ID_LIST_KEY);
+
+        // the same names again: the server refuses them
+        Assert.Equal(1, BotModeRun.Run(host.Host, 2));
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Info, "0 of 2 bots logged in, 0 created their accounts, 2 refused"));
     }
 
     [Fact]

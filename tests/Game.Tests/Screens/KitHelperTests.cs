@@ -200,6 +200,15 @@ public sealed class KitHelperTests
     }
 
     [Fact]
+    public void CountdownsReadTheServerClock()
+    {
+        using var world = new ScreenWorld();
+        world.Clock.Now = new DateTime(2024, 3, 1, 23, 59, 0);
+        Assert.Equal(world.Clock.Now, TimeText.Now());
+        Assert.Equal(60, TimeText.SecondsUntil(TimeText.NextReset(TimeText.Now(), 0)));
+    }
+
+    [Fact]
     public void AQuotaCountsAMissingRecordAsNoUseLeft()
     {
         using var world = new ScreenWorld(new PlayerState().Quota(ContentQuotaType.DUNGEON_FREE_ENTRANCE, 1, 2));

@@ -7,6 +7,7 @@ using Game.Net.Protocol;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using GameStruct;
+using Quillon;
 
 namespace Game.Tests.Screens;
 
@@ -68,6 +69,27 @@ public sealed class ScreenKitTests
         popup.Push();
 
         Assert.Equal(1, PopupManager.Instance.GetPopupCount());
+    }
+
+    [Fact]
+    public void TheScriptedServerBuildsAnswersFromTheRequestAndKeepsWhatWasSent()
+    {
+        using var world = new ScreenWorld();
+        world.Server.AnswerWith(PROTOCOL.TOWER_RANKING_REQ, request =>
+        {
+            Assert.True(request.TryPop(out TowerRankingReqPacket asked));
+            return [ScriptedServer.Message(PROTOCOL.TOWER_RANKING_RES, new TowerRankingResPacket { RegionId = asked.RegionId, Ranking = [], MyGuildScore = 5 })];
+        });
+        var probe = world.Open(KitProbe.Key).GetComponent<KitProbe>()!;
+
+        SendPacket.User.TowerRankingReq(3);
+        SendPacket.User.DeleteUserReq();
+        Assert.Empty(probe.Heard);
+        world.Host.RunFrames(1);
+
+        Assert.Equal([PROTOCOL.TOWER_RANKING_RES], probe.Heard);
+        Assert.Equal([PROTOCOL.TOWER_RANKING_REQ, PROTOCOL.DELETE_USER_REQ], world.Server.Requests);
+        Assert.Equal(3, world.Server.LastRequest<TowerRankingReqPacket>(PROTOCOL.TOWER_RANKING_REQ).RegionId);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed partial class DummyClientManager
         /// <summary>True once the server answered the bot's create or login request, either way.</summary>
         public bool Answered { get; internal set; }
 
+        /// <summary>True when that answer was a refusal (a name already taken, an unknown account, ...).</summary>
+        public bool Refused { get; internal set; }
+
         public void Init(GameObject obj, string userId, int index)
         {
             userIndex = index;

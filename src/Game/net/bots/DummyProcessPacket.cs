@@ -35,6 +35,7 @@ public sealed class DummyProcessPacket : IMessageDummyReceiver
     {
         msg.TryPop(out CreateUserFailResPacket _);
         dummy.Answered = true;
+        dummy.Refused = true;
     }
 
     public void ConnectSuccessRes(DummyClientManager.DummyClient dummy, CPacket msg)
@@ -47,6 +48,7 @@ public sealed class DummyProcessPacket : IMessageDummyReceiver
     {
         msg.TryPop(out ConnectFailResPacket _);
         dummy.Answered = true;
+        dummy.Refused = true;
     }
 
     public void ConnectUserNotify(DummyClientManager.DummyClient dummy, CPacket msg)

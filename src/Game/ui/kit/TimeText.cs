@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Frame;
 using Game.PlayerModel;
 
 namespace Game.UI.Kit;
@@ -6,6 +7,12 @@ namespace Game.UI.Kit;
 /// <summary>Countdown texts against the server clock, from whole seconds (a past end counts as 0).</summary>
 public static class TimeText
 {
+    /// <summary>The server clock, as the player model reads it.</summary>
+    public static DateTime Now() => Player.Instance?.Services.Clock.GetServerTime() ?? FrameLinks.ServerTime();
+
+    /// <summary>Whole seconds from the server's now to <paramref name="end"/>; 0 once it has passed.</summary>
+    public static long SecondsUntil(DateTime end) => SecondsLeft(Now(), end);
+
     /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/>, truncated; 0 once it has passed.</summary>
     public static long SecondsLeft(DateTime now, DateTime end) => end <= now ? 0 : (long)Math.Truncate((end - now).TotalSeconds);
 

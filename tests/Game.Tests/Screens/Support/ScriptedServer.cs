@@ -16,7 +16,9 @@ public sealed class ScriptedServer : IRequestSink
 {
     private readonly Dictionary<PROTOCOL, Func<CPacket, IEnumerable<CPacket>>> answers = new();
     private readonly ProcessPacket dispatcher = new();
+    private readonly List<(PROTOCOL Id, byte[] Frame)> sent = [];
 
+    /// <summary>The ids of the requests received, in order.</summary>
     public List<PROTOCOL> Requests { get; } = [];
 
     /// <summary>Answers every request of <paramref name="request"/> with <paramref name="answer"/> carrying <paramref name="body"/>.</summary>
@@ -38,21 +40,26 @@ public sealed class ScriptedServer : IRequestSink
 
     public int Count(PROTOCOL request) => Requests.Count(r => r == request);
 
+    /// <summary>The body of the last request of <paramref name="id"/>, as the server would read it.</summary>
+    public T LastRequest<T>(PROTOCOL id) where T : struct, INrbfRecord<T>
+    {
+        byte[] frame = sent.FindLast(s => s.Id == id).Frame ?? throw new InvalidOperationException($"no {id} was sent");
+        return new CPacket(frame, null!).TryPop(out T body) ? body : throw new InvalidOperationException($"the {id} body does not read as {typeof(T).Name}");
+    }
+
+    /// <summary>Takes a request as the connection would: its frame is kept, its buffer goes back to the pool.</summary>
     public bool Send(CPacket msg)
     {
         var id = (PROTOCOL)msg.protocol_id;
-        Requests.Add(id);
-        if (!answers.TryGetValue(id, out Func<CPacket, IEnumerable<CPacket>>? build)) return true;
-        foreach (CPacket answer in build(msg).ToList()) Push(answer);
-        return true;
-    }
-
-    /// <summary>Reads the body of a request as built by the client (its cursor stands after the body).</summary>
-    public static bool TryReadRequest<T>(CPacket request, out T body) where T : struct, INrbfRecord<T>
-    {
-        byte[] frame = request.buffer![..request.position];
+        byte[] frame = msg.buffer!.AsSpan(0, msg.position).ToArray();
         BinaryPrimitives.WriteInt32LittleEndian(frame, frame.Length);
-        return new CPacket(frame, null!).TryPop(out body);
+        CPacketBufferManager.push(msg.buffer!);
+        msg.buffer = null;
+        Requests.Add(id);
+        sent.Add((id, frame));
+        if (!answers.TryGetValue(id, out Func<CPacket, IEnumerable<CPacket>>? build)) return true;
+        foreach (CPacket answer in build(new CPacket(frame, null!)).ToList()) Push(answer);
+        return true;
     }
 
     public static CPacket Message<T>(PROTOCOL id, T record) where T : struct, INrbfRecord<T> => Message(id, Body(record));
