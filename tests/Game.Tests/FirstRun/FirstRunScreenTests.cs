@@ -54,6 +54,32 @@ public sealed class FirstRunScreenTests
         Assert.Equal("닉네임 만들기", FirstRunWorld.Label(world.Open(FirstRunScreens.CreateUserNameKey), "Panel/Title"));
     }
 
+    /// <summary>Opens a screen from inside a frame, as the login flow does, after that frame's first-frame steps.</summary>
+    private sealed class OpenerInUpdate : Behaviour
+    {
+        public string Key = "";
+        protected override void Update()
+        {
+            if (Key.Length == 0) return;
+            FirstRunScreens.Open(Key);
+            Key = "";
+        }
+    }
+
+    [Theory]
+    [InlineData(FirstRunScreens.SelectLanguageKey, "언어를 선택하세요")]
+    [InlineData(FirstRunScreens.UserAgreementKey, "이용 약관")]
+    [InlineData(FirstRunScreens.CreateUserNameKey, "닉네임 만들기")]
+    public void AScreenOpenedMidFrameDrawsItsTextsInItsFirstFrame(string key, string title)
+    {
+        using var world = new FirstRunWorld(Language.KOREAN);
+        new GameObject("Opener").AddComponent<OpenerInUpdate>().Key = key;
+
+        world.Host.RunFrames(1);
+
+        Assert.Contains(title, world.Host.Host.DrawList.Commands.ToArray().Select(c => c.Label));
+    }
+
     public static TheoryData<Language> Languages => [.. Enum.GetValues<Language>().Where(l => l is > Language.NONE and < Language.Language_End)];
 
     [Theory]

@@ -22,6 +22,9 @@ public sealed class CreateUserName : ScreenBase
     public GameObject recoverDesc = null!;
     public Button recoverBtn = null!;
 
+    // Written as the screen is made too, so the frame it first shows in already has its texts.
+    protected override void Created() => RefreshTexts();
+
     protected override void FirstFrame()
     {
         ListenFailure(RecvFailPacketHandler);

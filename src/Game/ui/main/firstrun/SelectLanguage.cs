@@ -19,6 +19,13 @@ public sealed class SelectLanguage : Behaviour
     public Button confirmBtn = null!;
     public Toggle[] languages = [];
 
+    // Written as the screen is made, so the frame it first shows in already has its texts.
+    protected override void Awake()
+    {
+        titleText.Text = UiKit.Text("TEXT_SELECT_LANGUAGE");
+        if (UiKit.ChildText(confirmBtn) is { } okText) okText.Text = UiKit.Text("TEXT_OK");
+    }
+
     protected override void Start()
     {
         confirmBtn.OnClick.AddListener(() =>
@@ -26,8 +33,6 @@ public sealed class SelectLanguage : Behaviour
             confirmAction();
             UiKit.PlayButtonSound();
         });
-        titleText.Text = UiKit.Text("TEXT_SELECT_LANGUAGE");
-        if (UiKit.ChildText(confirmBtn) is { } okText) okText.Text = UiKit.Text("TEXT_OK");
 
         ClientStoredData settings = ClientStoredDataOwner.Required.StoredData;
         if (settings.Language == Language.NONE) settings.Language = Language.ENGLISH;

@@ -40,7 +40,11 @@ public sealed class UserAgreement : Behaviour
             confirmAction();
             UiKit.PlayButtonSound();
         });
+    }
 
+    // Written as the screen is made, so the frame it first shows in already has its texts.
+    protected override void Awake()
+    {
         titleText.Text = UiKit.Text("TEXT_USER_AGREEMENT_TITLE");
         descText.Text = UiKit.Text("TEXT_USER_AGREEMENT_DESC");
         confirmText.Text = UiKit.Text("TEXT_AGREE");
