@@ -14,10 +14,14 @@ public sealed class EngineWorldCollection
 [Collection(EngineWorldCollection.Name)]
 public abstract class WorldTest : IDisposable
 {
+    // xunit never disposes a test whose constructor threw (a subclass's set-up): the next test closes the world it left open
+    private static HeadlessHost? open;
+
     protected WorldTest()
     {
         Recorder.Calls.Clear();
-        Headless = new HeadlessHost(new EngineOptions { RandomSeed = 1, LogToConsole = false });
+        open?.Dispose();
+        Headless = open = new HeadlessHost(new EngineOptions { RandomSeed = 1, LogToConsole = false });
     }
 
     protected HeadlessHost Headless { get; }
@@ -27,6 +31,7 @@ public abstract class WorldTest : IDisposable
     public void Dispose()
     {
         Headless.Dispose();
+        open = null;
         GC.SuppressFinalize(this);
     }
 }

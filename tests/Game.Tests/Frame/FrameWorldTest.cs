@@ -14,8 +14,14 @@ public sealed class FrameWorldCollection
 [Collection(FrameWorldCollection.Name)]
 public abstract class FrameWorldTest : IDisposable
 {
-    protected FrameWorldTest() =>
-        Headless = new HeadlessHost(new EngineOptions { RandomSeed = 1, LogToConsole = false });
+    // xunit never disposes a test whose constructor threw (a subclass's set-up): the next test closes the world it left open
+    private static HeadlessHost? open;
+
+    protected FrameWorldTest()
+    {
+        open?.Dispose();
+        Headless = open = new HeadlessHost(new EngineOptions { RandomSeed = 1, LogToConsole = false });
+    }
 
     protected HeadlessHost Headless { get; }
 
@@ -27,6 +33,7 @@ public abstract class FrameWorldTest : IDisposable
     public void Dispose()
     {
         Headless.Dispose();
+        open = null;
         GC.SuppressFinalize(this);
     }
 }
