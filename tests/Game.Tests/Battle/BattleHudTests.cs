@@ -168,6 +168,17 @@ public sealed class BattleHudTests : BattleWorld
     }
 
     [Fact]
+    public void TheFeedHearsTheBattlesDrops()
+    {
+        DropItemInfo feed = Hud<DropItemInfo>(BattleHud.DropFeed);
+
+        Field.AddDropInfo(ItemType.GOLD, 0, 250);
+
+        Assert.Equal(1, feed.UpdateCount);
+        Assert.Equal("+250", feed.Rows[0].valueText!.Text);
+    }
+
+    [Fact]
     public void ExperienceShowsItsLabelGoldItsIconAndOtherKindsNothing()
     {
         DropItemInfo feed = Hud<DropItemInfo>(BattleHud.DropFeed);

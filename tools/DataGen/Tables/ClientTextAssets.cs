@@ -156,6 +156,7 @@ public static class ClientTextAssets
         TEXT_SUM_OF_BOSS_HP|All bosses
         TEXT_RANK_ORDER|No.
         TEXT_DUEL_READY|Ready!
+        TEXT_BOSS_WARNING|WARNING
         TEXT_MONSTER_KILL_COUNT|Kills @0
         TEXT_PROMOTION_CELEBRATION|Promoted!
         TEXT_HERO_TALK_0|Another stage, another step.

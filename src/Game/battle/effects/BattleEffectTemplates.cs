@@ -16,6 +16,8 @@ public static class BattleEffectTemplates
 {
     public const string CriticalEffectTemplate = "CriticalEffect";
     public const string DuelStartTemplate = "DuelStart";
+    public const string BossWarningTemplate = "BossWarning";
+    public const string WarningAlias = "TEXT_BOSS_WARNING";
     public const string BackgroundAtlas = "Background";
 
     public static readonly Color32 BubbleText = new(40, 36, 30);
@@ -31,6 +33,7 @@ public static class BattleEffectTemplates
         Templates.Register(MovingLineEffect.LineTemplate, BuildSpeedLine);
         Templates.Register(CriticalEffectTemplate, BuildCriticalEffect);
         Templates.Register(DuelStartTemplate, BuildDuelStart);
+        Templates.Register(BossWarningTemplate, BuildBossWarning);
     }
 
     private static Sprite? Sprite(string atlas, string name) => ResourceManager.Instance?.GetSpriteFromAtlas(atlas, name);
@@ -61,6 +64,29 @@ public static class BattleEffectTemplates
         Sprite? burst = Sprite(EffectTemplates.EffectAtlas, "fx_burst");
         root.Child("Burst").Stretch().Image(burst, ImageType.Simple, CriticalColour, raycastTarget: false);
         return root.GameObject;
+    }
+
+    private static GameObject BuildBossWarning()
+    {
+        UiNode banner = UiNode.Of(new GameObject(BossWarningTemplate)).Size(1080, 300).Group(1, false, false);
+        banner.Child("Band").Stretch(0, 0, 60, 60).Image(new Color32(120, 10, 16, 210), raycastTarget: false);
+        var warning = banner.Add<BossWarning>();
+        Color32 red = new(255, 70, 60);
+        warning.WarningTextTop = WarningText(banner.Child("WarningTextTop").Size(1080, 90).At(270, 95), red);
+        warning.WarningTextBottom = WarningText(banner.Child("WarningTextBottom").Size(1080, 90).At(-270, -95), red);
+        UiNode icon = banner.Child("WarningIconCenter").Size(150, 150);
+        Sprite? shape = Sprite(EffectTemplates.EffectAtlas, "fx_skull");
+        icon.Image(shape, ImageType.Simple, shape is null ? red : Color32.White, raycastTarget: false);
+        warning.WarningIconCenter = icon.GameObject;
+        return banner.GameObject;
+    }
+
+    private static GameObject WarningText(UiNode node, Color32 colour)
+    {
+        TextLabel label = node.Label("", 72, colour).Get<TextLabel>();
+        label.Wrap = false;
+        node.Add<UIText>().alias = WarningAlias;
+        return node.GameObject;
     }
 
     private static GameObject BuildDuelStart()

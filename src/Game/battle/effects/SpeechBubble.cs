@@ -9,7 +9,7 @@ namespace Game.Battle;
 
 /// <summary>
 /// One speech bubble over a unit: it fades in, follows the first unit of its side for a second, fades out from
-/// 1 s and is gone at 1.8 s. A content change ends the following at once; a bubble without a unit to follow,
+/// 1 s and is gone at 1.8 s. A content change, or a boss cleared, ends the following at once; a bubble without a unit to follow,
 /// or whose unit is gone, is removed at once.
 /// </summary>
 public sealed class SpeechBubble : Behaviour
@@ -43,6 +43,7 @@ public sealed class SpeechBubble : Behaviour
         group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         Battle.BattleChangedEvent += battleChanged;
+        Battle.BattleVictoryEvent += battleWin;
     }
 
     protected override void Start() => group!.FadeTo(1, FadeSeconds).SetEase(Ease.Linear);
@@ -90,7 +91,11 @@ public sealed class SpeechBubble : Behaviour
         sequence = null;
     }
 
-    protected override void OnDestroy() => Battle.BattleChangedEvent -= battleChanged;
+    protected override void OnDestroy()
+    {
+        Battle.BattleChangedEvent -= battleChanged;
+        Battle.BattleVictoryEvent -= battleWin;
+    }
 
     private void follow()
     {
@@ -109,4 +114,10 @@ public sealed class SpeechBubble : Behaviour
     }
 
     private void battleChanged(BattleContentsType type) => duration -= ContentChangeCut;
+
+    private void battleWin(BattleContentsType type, bool bossClear)
+    {
+        if (type == BattleContentsType.HUNTING_BOSS && bossClear && duration > 0)
+            duration = 0;
+    }
 }

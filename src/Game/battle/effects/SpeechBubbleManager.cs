@@ -38,6 +38,7 @@ public sealed class SpeechBubbleManager : Behaviour
         speechStartDatas[BattleContentsType.HUNTING_NORMAL] = [.. Enumerable.Range(0, HeroTalkCount).Select(n => UiKit.Text(HeroTalkAlias + n))];
         speechStartDatas[BattleContentsType.HUNTING_BOSS] = [.. Enumerable.Range(1, BossTalkCount).Select(n => UiKit.Text(BossTalkAlias + n))];
         Battle.BattleChangedEvent += battleChanged;
+        Battle.BattleVictoryEvent += battleWin;
     }
 
     /// <summary>Makes a bubble under the manager's canvas for the current content and puts it on top.</summary>
@@ -59,6 +60,12 @@ public sealed class SpeechBubbleManager : Behaviour
             waitingTime = HeroWait;
         else if (type == BattleContentsType.HUNTING_BOSS)
             waitingTime = (Battle.Instance?.characterMoveSpeed ?? 1) * BossWaitPerMoveSpeed;
+    }
+
+    private void battleWin(BattleContentsType type, bool clear)
+    {
+        if (type == BattleContentsType.HUNTING_BOSS)
+            bossClear = clear;
     }
 
     protected override void Update()

@@ -36,6 +36,7 @@ public static class BattleHud
     public const string BossPanel = "BattleHud/BossPanel";
     public const string DuelPanel = "BattleHud/DuelPanel";
     public const string RaidPanel = "BattleHud/RaidPanel";
+    public const string TowerPanel = "BattleHud/TowerPanel";
     public const string DropFeed = "BattleHud/DropItemInfo";
     public const string SkillBar = "BattleHud/EquippedSkills";
     public const string PromotionBanner = "BattleHud/PromotionCelebration";
@@ -52,6 +53,7 @@ public static class BattleHud
         (BossPanel, BuildBossPanel),
         (DuelPanel, BuildDuelPanel),
         (RaidPanel, BuildRaidPanel),
+        (TowerPanel, BuildTowerPanel),
         (DropFeed, BuildDropFeed),
         (SkillBar, BuildSkillBar),
         (PromotionBanner, BuildBanner),
@@ -119,6 +121,14 @@ public static class BattleHud
         KitWidgets.Panel(panel);
         var raid = panel.Add<RaidInfo>();
         raid.damage = Text(panel.Child("Damage").Stretch(20, 20, 10, 10), "0", 56, Gold);
+        return panel.GameObject;
+    }
+
+    private static GameObject BuildTowerPanel()
+    {
+        UiNode panel = UiNode.Of(new GameObject("TowerPanel")).Anchor(AnchorPreset.TopCenter).Size(600, 100).At(0, -280).Active(false);
+        KitWidgets.Panel(panel);
+        panel.Add<TowerInfo>().killCount = Text(panel.Child("KillCount").Stretch(20, 20, 10, 10), "", 52, Gold);
         return panel.GameObject;
     }
 

@@ -76,6 +76,7 @@ public sealed class DropItemInfo : Behaviour
 
     protected override void Awake()
     {
+        Game.Battle.Battle.ItemDropEvent += AddDropInfo;
         itemList = [.. objList.Select(o => new ItemWidget(o))];
         foreach (ItemWidget row in itemList)
             row.Free();
