@@ -76,7 +76,7 @@ public static class BattleEffectTemplates
         warning.WarningTextBottom = WarningText(banner.Child("WarningTextBottom").Size(1080, 90).At(-270, -95), red);
         UiNode icon = banner.Child("WarningIconCenter").Size(150, 150);
         Sprite? shape = Sprite(EffectTemplates.EffectAtlas, "fx_skull");
-        icon.Image(shape, ImageType.Simple, shape is null ? red : Color32.White, raycastTarget: false);
+        icon.Image(shape, ImageType.Simple, shape is null ? red : new Color32(255, 210, 200), raycastTarget: false);
         warning.WarningIconCenter = icon.GameObject;
         return banner.GameObject;
     }

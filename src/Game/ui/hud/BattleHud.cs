@@ -105,13 +105,13 @@ public static class BattleHud
         UiNode panel = UiNode.Of(new GameObject("DuelPanel")).Anchor(AnchorPreset.TopCenter).Size(1040, 190).At(0, -250).Active(false);
         KitWidgets.Panel(panel);
         var duel = panel.Add<DuelInfo>();
-        duel.myName = Text(panel.Child("MyName").Anchor(AnchorPreset.TopLeft).Size(480, 60).At(270, -40), "", 40, Color32.White);
-        duel.opponentName = Text(panel.Child("OpponentName").Anchor(AnchorPreset.TopRight).Size(480, 60).At(-270, -40), "", 40, Color32.White);
-        duel.mySlider = SliderNode(panel.Child("MySlider").Anchor(AnchorPreset.MiddleLeft).Size(480, 36).At(270, -5), HeroBarColour);
-        duel.opponentSlider = SliderNode(panel.Child("OpponentSlider").Anchor(AnchorPreset.MiddleRight).Size(480, 36).At(-270, -5), OpponentBarColour);
+        duel.myName = Text(panel.Child("MyName").Anchor(AnchorPreset.TopCenter).Size(480, 60).At(-260, -28), "", 40, Color32.White);
+        duel.opponentName = Text(panel.Child("OpponentName").Anchor(AnchorPreset.TopCenter).Size(480, 60).At(260, -28), "", 40, Color32.White);
+        duel.mySlider = SliderNode(panel.Child("MySlider").Size(480, 36).At(-260, -5), HeroBarColour);
+        duel.opponentSlider = SliderNode(panel.Child("OpponentSlider").Size(480, 36).At(260, -5), OpponentBarColour);
         duel.opponentSlider.Direction = SliderDirection.RightToLeft;
-        duel.myTotalDamage = Text(panel.Child("MyTotalDamage").Anchor(AnchorPreset.BottomLeft).Size(480, 50).At(270, 35), "0", 36, Gold);
-        duel.opponentTotalDamage = Text(panel.Child("OpponentTotalDamage").Anchor(AnchorPreset.BottomRight).Size(480, 50).At(-270, 35), "0", 36, Gold);
+        duel.myTotalDamage = Text(panel.Child("MyTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(480, 50).At(-260, 22), "0", 36, Gold);
+        duel.opponentTotalDamage = Text(panel.Child("OpponentTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(480, 50).At(260, 22), "0", 36, Gold);
         return panel.GameObject;
     }
 
@@ -157,7 +157,7 @@ public static class BattleHud
         UiNode bar = UiNode.Of(new GameObject("EquippedSkills")).Anchor(AnchorPreset.BottomCenter).Size(1040, 230).At(0, 190);
         var slots = new GameObject[EquippedSkills.SlotCount];
         for (int i = 0; i < slots.Length; i++)
-            slots[i] = Slot(bar.Child("Slot" + (i + 1)).Anchor(AnchorPreset.BottomLeft).Size(SlotSize, SlotSize).At(8 + SlotSize / 2 + i * (SlotSize + 12), SlotSize / 2 + 4));
+            slots[i] = Slot(bar.Child("Slot" + (i + 1)).Anchor(AnchorPreset.BottomLeft).Size(SlotSize, SlotSize).At(8 + i * (SlotSize + 12), 4));
         UiNode on = KitWidgets.Button(bar, "AutoSkillOn", "green", 220, 84, 400, 170);
         UiNode off = KitWidgets.Button(bar, "AutoSkillOff", "grey", 220, 84, 400, 170);
         AliasText(on.Child("Text").Stretch(), AutoOnAlias, 34, Color32.White);
@@ -194,8 +194,8 @@ public static class BattleHud
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0;
         Text(mask.Child("Cooltime").Stretch(), "", 40, Color32.White);
-        mask.Child("Lock").Size(48, 48).At(0, 12).Image(UiKit.KitSprite("icon_close"), ImageType.Simple, new Color32(200, 200, 200), raycastTarget: false).Active(false);
-        Text(mask.Child("LevelLimit").Anchor(AnchorPreset.BottomCenter).Size(100, 36).At(0, 18), "", 26, new Color32(255, 220, 120));
+        mask.Child("Lock").Size(48, 48).At(0, -8).Image(UiKit.KitSprite("icon_close"), ImageType.Simple, new Color32(200, 200, 200), raycastTarget: false).Active(false);
+        Text(mask.Child("LevelLimit").Anchor(AnchorPreset.TopCenter).Size(100, 30).At(0, -2), "", 24, new Color32(255, 220, 120));
         slot.Child("Activation").Stretch(-6, -6, -6, -6).Image(new Color32(255, 220, 90, 110), raycastTarget: false).Active(false);
         return slot.GameObject;
     }
