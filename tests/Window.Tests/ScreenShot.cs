@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
@@ -25,24 +26,34 @@ public sealed record ScreenShot(string Path, ImageResult Image, HashSet<string> 
     public static ScreenShot Take(string key, PlayerState? player = null, Language language = Language.ENGLISH,
         Action<ScreenWorld>? prepare = null, Action<ScreenWorld, GameObject>? act = null)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "DISPLAY is not set: the window tests need an X display; run them with the test command, bash scripts/test.sh, which starts Xvfb");
+        RequireDisplay();
         using var world = new ScreenWorld(player ?? SeededPlayer(), language);
         using var window = GameWindow.Open(new WindowOptions { Title = "screen " + key, LimitFrameRate = false });
         using var renderer = new CanvasRenderer();
         prepare?.Invoke(world);
         GameObject screen = world.Open(key);
         act?.Invoke(world, screen);
-        for (int i = 0; i < 4; i++)
+        var (path, image, texts) = Draw(world.Host.Host, renderer, 4, $"screen-{key}.png");
+        return new ScreenShot(path, image, texts, ScreenWorld.Dump(screen));
+    }
+
+    public static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "DISPLAY is not set: the window tests need an X display; run them with the test command, bash scripts/test.sh, which starts Xvfb");
+
+    /// <summary>Runs and draws <paramref name="frames"/> frames of 1/30 s, keeps the canvas beside the test binaries and answers it with the texts of the last frame.</summary>
+    public static (string Path, ImageResult Image, HashSet<string> Texts) Draw(EngineHost host, CanvasRenderer renderer, int frames, string fileName)
+    {
+        for (int i = 0; i < frames; i++)
         {
-            world.Host.Host.RunFrame(1f / 30);
-            renderer.Render(world.Host.Host.DrawList);
+            host.RunFrame(1f / 30);
+            renderer.Render(host.DrawList);
             renderer.Present();
         }
-        string path = System.IO.Path.Combine(AppContext.BaseDirectory, $"screen-{key}.png");
-        renderer.SaveScreenshot(world.Host.Host.DrawList, path);
+        string path = System.IO.Path.Combine(AppContext.BaseDirectory, fileName);
+        renderer.SaveScreenshot(host.DrawList, path);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        return new ScreenShot(path, image, GlyphLabels(world.Host.Host.DrawList), ScreenWorld.Dump(screen));
+        return (path, image, GlyphLabels(host.DrawList));
     }
 
     /// <summary>How many pixels of the whole canvas differ from the colour of its top-left corner.</summary>

@@ -81,20 +81,11 @@ internal sealed class BattleStage : IDisposable
     /// <summary>Runs and draws a few frames in a real window, keeps the picture, answers it with the texts drawn.</summary>
     public (ImageResult Image, HashSet<string> Texts, string Path) Shoot(string name, int frames = 6)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "DISPLAY is not set: the window tests need an X display; run them with the test command, bash scripts/test.sh, which starts Xvfb");
+        ScreenShot.RequireDisplay();
         using var window = GameWindow.Open(new WindowOptions { Title = "battle " + name, LimitFrameRate = false });
         using var renderer = new CanvasRenderer();
-        for (int i = 0; i < frames; i++)
-        {
-            World.Host.Host.RunFrame(1f / 30);
-            renderer.Render(World.Host.Host.DrawList);
-            renderer.Present();
-        }
-        string path = System.IO.Path.Combine(AppContext.BaseDirectory, $"battle-{name}.png");
-        renderer.SaveScreenshot(path);
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        return (image, CanvasProbe.GlyphLabels(World.Host.Host.DrawList), path);
+        var (path, image, texts) = ScreenShot.Draw(World.Host.Host, renderer, frames, $"battle-{name}.png");
+        return (image, texts, path);
     }
 
     public void Dispose() => World.Dispose();
