@@ -46,6 +46,7 @@ public sealed class ItemWidgetWindowTests : IDisposable
         { "medal_info", "bronze_icon", ["UI_Medal"] },
         { "medal_info", "silver_icon", ["UI_Medal"] },
         { "medal_info", "gold_icon", ["UI_Medal"] },
+        { "guild_emblem", "icon_img", ["UI_GuildMark"] },
     };
 
     [Theory]

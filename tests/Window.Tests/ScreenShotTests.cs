@@ -2,6 +2,10 @@ using Engine.UI;
 using Game.Tests.Screens;
 using Game.UI.Kit;
 using Game.UI.Main;
+using Game.UI.Social;
+using Game.Frame;
+using Engine.Assets;
+using Engine.Rendering;
 using GameStruct;
 
 namespace Window.Tests;
@@ -19,6 +23,8 @@ public sealed class ScreenShotTests
         { UIMainMenu.Key, Language.ENGLISH, ["Hero", "Gear", "Magic Items", "Skills", "Special", "Contents", "Shop"] },
         { UIMainMenu.Key, Language.KOREAN, ["영웅", "장비", "마법 아이템", "스킬", "특수", "콘텐츠", "상점"] },
         { ConfirmPanel.Key, Language.ENGLISH, ["OK", "Cancel"] },
+        { GuildCreationPopup.Key, Language.ENGLISH, ["Create guild", "Guild mark", "Guild name", "Visibility", "Public", "Private", "Anyone can join", "Approval needed", "1000", "2 to 15 characters"] },
+        { GuildInvitationPopup.Key, Language.ENGLISH, ["X"] },
     };
 
     [Theory]
@@ -50,4 +56,60 @@ public sealed class ScreenShotTests
         Assert.Contains("Bryn", shot.Texts);
         Assert.Contains("Rank 2", shot.Texts);
     }
+
+    [Fact]
+    public void TheGuildListDrawsTheRecommendedGuildsWithTheirEmblems()
+    {
+        ScreenShot shot = ScreenShot.Take(GuildListPopup.Key,
+            prepare: world =>
+            {
+                LoadGuildMarks(world);
+                world.Server.Answer(PROTOCOL.GET_GUILD_RECOMMENDATION_REQ, PROTOCOL.GET_GUILD_RECOMMENDATION_RES, new GetGuildRecommendationResPacket
+                {
+                    InfoList =
+                    [
+                        Guild(1, "등불", 3, "용사", "함께 모험해요", 1),
+                        Guild(2, "<i>Owls</i>", 7, "Bryn", "Night hunters, all welcome", 0),
+                    ],
+                });
+            },
+            act: (world, _) => world.Host.RunFrames(2));
+
+        foreach (string text in new[] { "등불", "<i>Owls</i>", "Leader: 용사", "Members 3/20", "Approval needed", "Anyone can join", "Night hunters, all welcome", "Apply", "Search", "Refresh" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}");
+        Assert.True(shot.PixelsUnlikeTheCorner() > 20000);
+    }
+
+    [Fact]
+    public void TheCreationPopupShowsTheConfirmedEmblem()
+    {
+        RectF icon = default;
+        ScreenShot shot = ScreenShot.Take(GuildCreationPopup.Key,
+            prepare: LoadGuildMarks,
+            act: (world, screen) =>
+            {
+                ScreenWorld.Node(screen, "Panel/Button_SelectMark").GameObject.GetComponent<Button>()!.OnClick.Invoke();
+                world.Host.RunFrames(2);
+                screen.Transform.Find("GuildMarkPopup")!.GameObject.GetComponent<GuildMarkSelectionPopup>()!.selectMark(5);
+                ScreenWorld.Node(screen, "GuildMarkPopup/Panel/Button_Select").GameObject.GetComponent<Button>()!.OnClick.Invoke();
+                world.Host.RunFrames(2);
+                icon = UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel/Image_Mark/Icon"));
+            });
+
+        int coloured = CanvasProbe.CountPixels(shot.Image, icon, p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) > 60);
+        Assert.True(coloured > 1500, $"the chosen emblem is not drawn ({coloured} coloured pixels, {shot.Path})");
+    }
+
+    private static void LoadGuildMarks(ScreenWorld world)
+    {
+        ResourceManager.Instance!.Load<SpriteAtlas>(RankIcons.GuildMarkAtlas);
+        world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(RankIcons.GuildMarkAtlas) is not null, 60);
+    }
+
+    private static GuildRecommendationInfo Guild(long no, string name, short emblem, string leader, string introduction, byte joinType) => new()
+    {
+        Prop = new GuildProperty { GuildNo = no, GuildName = name, GuildLevel = 1, EmblemId = emblem, Introduction = introduction, JoinType = joinType },
+        CurrentMemberCount = 3,
+        GuildLeaderName = leader,
+    };
 }

@@ -28,6 +28,7 @@ public static class ScreenCatalog
         if (!registration.TryEnter()) return;
         Add(FirstRunScreens.Definitions);
         Add(Main.MainScreens.Definitions);
+        Add(Social.SocialScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

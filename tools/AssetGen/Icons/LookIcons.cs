@@ -19,6 +19,7 @@ internal static class LookIcons
     public const int SkillIcons = 36;
     public const int TreasurePlates = 105;
     public const int PlateCollections = 35;
+    public const int GuildMarks = 12;
 
     private static readonly SKColor[] Tints =
     [
@@ -83,7 +84,13 @@ internal static class LookIcons
         new("UI_SkillIcon", "ui_skill_icon", [.. Range(0, SkillIcons, n => Tinted($"skill_icon_{n}", SkillShapes[n % SkillShapes.Length], n, plate: true))]),
         new("UI_Medal", "ui_medal", MedalIcons()),
         new("UI_TreasurePlate", "ui_treasure_plate", PlateIcons()),
+        new("UI_GuildMark", "ui_guild_mark", [.. Range(1, GuildMarks, n => new IconDesign($"guild_mark_{n:00}", GuildMarkShapes[(n - 1) % GuildMarkShapes.Length], Tints[n % Tints.Length])
+        {
+            Plate = Colours.Darken(Tints[(n + 3) % Tints.Length], 0.35f),
+        })]),
     ];
+
+    private static readonly IconShape[] GuildMarkShapes = [IconShape.Shield, IconShape.Star, IconShape.Sword, IconShape.Heart, IconShape.Bolt, IconShape.Target];
 
     /// <summary>The grocery and random box icons of the atlas "UI_Item".</summary>
     public static IEnumerable<IconDesign> ItemIcons() =>

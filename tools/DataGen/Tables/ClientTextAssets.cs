@@ -314,6 +314,8 @@ public static class ClientTextAssets
         TEXT_FRIDAY|Friday
         TEXT_GET_REWARD|Claim
         TEXT_GUILD|Guild
+        GUILD_CREATION_COMPLITED|Your guild has been founded.
+        PLEASE_SELECT_GUILD_EMBLEM|Please choose a guild mark.
         TEXT_GUILD_ATTENDANCE_REWARD_DESC|Guild attendance reward received.
         TEXT_GUILD_BUFF_LEFT_TIME|@0h @1m left
         TEXT_GUILD_BUFF_PURCHASE_COMPLETED|The guild buff is active.
@@ -322,7 +324,7 @@ public static class ClientTextAssets
         TEXT_GUILD_DISBAND_TITLE|Disband guild
         TEXT_GUILD_INFO_UPDATE|The guild information has been updated.
         TEXT_GUILD_INTRODUCTION|Introduction
-        TEXT_GUILD_INVITATION_REGISTRATION|Invitations
+        TEXT_GUILD_INVITATION_REGISTRATION|Invited
         TEXT_GUILD_INVITE_USER_DESC|Enter the nickname of the player to invite.
         TEXT_GUILD_INVITE_USER_DESC_2|Invited players can join right away.
         TEXT_GUILD_INVITE_USER_OK|The invitation has been sent.
@@ -342,7 +344,7 @@ public static class ClientTextAssets
         TEXT_GUILD_MODIFY_NOTICE_DESC_2|Every member sees the notice.
         TEXT_GUILD_MODIFY_NOTICE_OK|The notice has been changed.
         TEXT_GUILD_NAME|Guild name
-        TEXT_GUILD_NAME_RULE|2 to 8 letters or digits
+        TEXT_GUILD_NAME_RULE|2 to 15 characters
         TEXT_GUILD_NOTICE_TITLE|Notice
         TEXT_HAVE_HIRED_FOLLOWER|Hired
         TEXT_HELMET_DRAW_GIFT|Helmet draw gift
@@ -444,6 +446,7 @@ public static class ClientTextAssets
         TEXT_ROULETTE_LEFT_QUOTA|Spins left: @0 (+@1)
         TEXT_ROULETTE_TITLE|Roulette
         TEXT_SATURDAY|Saturday
+        TEXT_REFRESH|Refresh
         TEXT_SEARCH|Search
         TEXT_SELECT|Select
         TEXT_SELECT_MARK|Choose a mark
