@@ -40,7 +40,7 @@ public sealed class GuildScreenTests
         var asked = new List<int>();
         world.Server.AnswerWith(PROTOCOL.GET_GUILD_RECOMMENDATION_REQ, msg =>
         {
-            ScriptedServer.TryReadRequest(msg, out GetGuildRecommendationReqPacket request);
+            msg.TryPop(out GetGuildRecommendationReqPacket request);
             asked.Add(request.LastIndex);
             return [ScriptedServer.Message(PROTOCOL.GET_GUILD_RECOMMENDATION_RES, Page(request.LastIndex + 6,
                 Listed(1, "<b>Bold</b>", 1), Listed(2, "Two"), Listed(3, "Three"), Listed(4, "Four"), Listed(5, "Five"), Listed(6, "Six")))];
@@ -135,13 +135,13 @@ public sealed class GuildScreenTests
         var applications = new List<ApplyGuildReqPacket>();
         world.Server.AnswerWith(PROTOCOL.APPLY_GUILD_REQ, msg =>
         {
-            ScriptedServer.TryReadRequest(msg, out ApplyGuildReqPacket request);
+            msg.TryPop(out ApplyGuildReqPacket request);
             applications.Add(request);
             return [ScriptedServer.Message(PROTOCOL.APPLY_GUILD_RES, new ApplyGuildResPacket { GuildNo = request.GuildNo, State = 2 })];
         });
         world.Server.AnswerWith(PROTOCOL.REFUSE_GUILD_INVITATION_REQ, msg =>
         {
-            ScriptedServer.TryReadRequest(msg, out RefuseGuildInvitationReqPacket request);
+            msg.TryPop(out RefuseGuildInvitationReqPacket request);
             return [ScriptedServer.Message(PROTOCOL.REFUSE_GUILD_INVITATION_RES, new RefuseGuildInvitationResPacket { GuildNo = request.GuildNo })];
         });
         GameObject screen = world.Open(GuildInvitationPopup.Key);
@@ -183,7 +183,7 @@ public sealed class GuildScreenTests
         CreateGuildReqPacket? sent = null;
         world.Server.AnswerWith(PROTOCOL.CREATE_GUILD_REQ, msg =>
         {
-            ScriptedServer.TryReadRequest(msg, out CreateGuildReqPacket request);
+            msg.TryPop(out CreateGuildReqPacket request);
             sent = request;
             return [];
         });
