@@ -49,4 +49,20 @@ public sealed class CompositionTests : IDisposable
         Engine.UI.Image spinner = NetworkManager.Instance!.loadingScreen!.Transform.Find("Image")!.GameObject.GetComponent<Engine.UI.Image>()!;
         Assert.Equal(NetworkManager.SpinnerSprite, spinner.Sprite?.Name);
     }
+
+    [Fact]
+    public async Task TheBackKeyRunsTheNotConnectedPopupsOkWhichQuits()
+    {
+        await using var server = new LocalGameServer();
+        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
+        using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
+        RunUntil(host, () => Engine.Core.GameObject.Find(Game.UI.Main.FirstRun.FirstRunScreens.SelectLanguageKey) is not null);
+
+        NetworkManager.Instance!.ConnectedStatePopup(serverMaintenance: false);
+        host.RunFrames(1);
+        Assert.False(host.Host.QuitRequested);
+        Engine.UI.UiInput.Key(host, Engine.Input.Key.Back);
+
+        Assert.True(host.Host.QuitRequested);
+    }
 }
