@@ -22,7 +22,7 @@ public static class ClientTextAssets
 
     public static IEnumerable<TextRow> Client() =>
         [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
-         .. TextRow.Parse(BattleScreenLines), .. BossChallengeTalk()];
+         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
 
@@ -149,6 +149,35 @@ public static class ClientTextAssets
 
     // The fixed texts of the game screens; "@n" takes the screen's n-th value.
     // The battle screen: the skill bar, the HP bars, the drop feed, the banners and the hero's lines in the hunt.
+    private const string MainScreenLines = """
+        TEXT_USER_LEVEL_INFO|Lv.@0 (@1%)
+        TEXT_APP_CLOSE_TITLE|Quit the game
+        TEXT_APP_CLOSE_DESC|Do you want to quit the game? Your hero keeps the rewards earned so far.
+        TEXT_PROMOTION_CHALLENGE|Promotion Challenge
+        TEXT_DIMENSION_TOWER|Dimension Tower
+        TEXT_ASSIST_CHALLENGE|Assist Challenge
+        TEXT_DUNGEON|Dungeon
+        TEXT_DEVILS_WORLD|Devils World
+        TEXT_NEW_TRAINING_OPEN|A new group of trainings is open.
+        TEXT_MAIN_DEFEATED|Defeated
+        TEXT_MAIN_DEFEATED_DESC|Grow stronger and try again. Tap to continue.
+        TEXT_MAIN_SETTING|Settings
+        TEXT_MAIN_INVENTORY|Bag
+        TEXT_SAVING_MODE_TITLE|Power saving
+        TEXT_SAVING_MODE_TIME|Time
+        TEXT_SAVING_MODE_MONSTER_KILL_COUNT_PER_MIN|Monsters defeated
+        TEXT_SAVING_MODE_TOTAL_GOLD|Gold earned
+        TEXT_SAVING_MODE_TOTAL_EXP|EXP earned
+        TEXT_SAVING_MODE_HOLD|Hold the screen to return
+        CODE_TEXT_LOWMODE_BATTLE|Your hero is fighting
+        CODE_TEXT_LOWMODE_FAIL|Your hero has fallen
+        TEXT_MAX_USER_LEVEL_BUFF_INFO|Maximum level reached: every level-up reward is increased by @0% (x@1 experience converted).
+        TEXT_MAX_USER_LEVEL_BUFF_INFO_EVENT|Event! Maximum level buff: every level-up reward is increased by @0% (x@1 experience converted).
+        TEXT_PREMIUM_BUFF_INFO|Premium buff active until @0.
+        DESC_FEVER_BENEFITS|Gold and EXP +@0% for everyone until @1.
+        TEXT_BOSS_KILL_REWARD|Boss defeated!
+        """;
+
     private const string BattleScreenLines = """
         TEXT_AUTO_SKILL_ON|Auto ON
         TEXT_AUTO_SKILL_OFF|Auto OFF

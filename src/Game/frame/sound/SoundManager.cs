@@ -52,10 +52,13 @@ public sealed class SoundManager : SingletonObject<SoundManager>
         if (bgmSource is not null) bgmSource.Volume = volume;
     }
 
-    /// <summary>Plays effect <paramref name="alias"/> once at the effect volume read now.</summary>
+    /// <summary>Effects stay silent while set (the power-saving screen); the stored effect volume is untouched and applies again once cleared.</summary>
+    public bool SfxMuted { get; set; }
+
+    /// <summary>Plays effect <paramref name="alias"/> once at the effect volume read now; nothing while <see cref="SfxMuted"/>.</summary>
     public void PlaySFX(string alias)
     {
-        if (string.IsNullOrEmpty(alias)) return;
+        if (string.IsNullOrEmpty(alias) || SfxMuted) return;
         AudioClip? clip = FrameLookups.SoundClip(alias);
         if (clip is null) return;
 

@@ -12,6 +12,8 @@ public static class RankIcons
     public const string MilitaryMarkAtlas = "UI_MilitaryMark";
     public const string NoRankBadge = "Ball0-0";
     public const string TraineeAlias = "TEXT_TRAINEE";
+    public const string WeaponSkinAtlas = "UI_WeaponSkin";
+    public const int WeaponSkinRanks = 64;
 
     /// <summary>The emblem's sprite, or null when the tables lack the emblem (the caller then leaves its image as it was).</summary>
     public static Sprite? GuildMark(CommonData tables, int emblemId) =>
@@ -26,6 +28,12 @@ public static class RankIcons
     /// <summary>The badge of promotion rank <paramref name="promotionId"/>: its achievement's icon, "Ball0-0" for none (0) or a rank the tables lack.</summary>
     public static Sprite? MilitaryBadge(CommonData tables, int promotionId) =>
         UiKit.Sprite(MilitaryMarkAtlas, RankAchievement(tables, promotionId)?.Icon ?? NoRankBadge);
+
+    /// <summary>The badge on the main screen's top frame: the weapon-skin atlas holds the icons of rank 64 and above.</summary>
+    public static Sprite? FrameBadge(CommonData tables, int promotionId) =>
+        promotionId >= WeaponSkinRanks && RankAchievement(tables, promotionId)?.Icon is { } icon
+            ? UiKit.Sprite(WeaponSkinAtlas, icon)
+            : MilitaryBadge(tables, promotionId);
 
     /// <summary>The rank's name: its achievement's name text, "TEXT_TRAINEE" before the first promotion.</summary>
     public static string RankName(CommonData tables, int promotionId) =>

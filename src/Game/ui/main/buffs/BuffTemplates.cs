@@ -1,0 +1,83 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Game.Frame;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Main;
+
+/// <summary>
+/// The buff widgets of the main screen: one ad-buff timer per ad-buff row ("BuffItems/Buff_{i}/Text"), the badges
+/// "MaxUserLevelBuff" and "PremiumBuff" (off until the world display shows them), the boss-kill banner and the
+/// premium-buff notice, a template under <see cref="PremiumNoticeKey"/>.
+/// </summary>
+public static class BuffTemplates
+{
+    public const string PremiumNoticeKey = "PremiumBuffPopup";
+    public const string BossKillRewardName = "BossKillReward";
+    public const float TimerWidth = 150;
+
+    private static readonly OnceGuard registration = new();
+
+    public static void Register()
+    {
+        if (registration.TryEnter())
+            Templates.Register(PremiumNoticeKey, BuildPremiumNotice);
+    }
+
+    /// <summary>The timers and badges on <paramref name="frame"/>; as many timers as the tables hold ad-buff rows.</summary>
+    public static void Build(UiNode frame, CommonData? tables)
+    {
+        List<AdBuffData> rows = tables?.GetAdBuffDatas() ?? [];
+        UiNode list = frame.Child("BuffItems").Anchor(AnchorPreset.TopLeft).Size(TimerWidth * Math.Max(1, rows.Count), 110).At(TimerWidth * Math.Max(1, rows.Count) / 2, -55);
+        var objects = new GameObject?[rows.Count];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            UiNode item = list.Child($"Buff_{i}").Anchor(AnchorPreset.TopLeft).Size(TimerWidth - 10, 100).At(TimerWidth * i + TimerWidth / 2, -50)
+                .Image(new Color32(20, 24, 40, 210), raycastTarget: false);
+            item.Child("Name").Anchor(AnchorPreset.StretchTop).Size(0, 44).At(0, -4).Label(UiKit.Text(rows[i].NameAlias), 24, new Color32(200, 220, 255)).Get<TextLabel>().Wrap = true;
+            item.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(0, 48).At(0, 4).Label("0m", 34, Color32.White);
+            objects[i] = item.GameObject;
+        }
+        list.Add<BuffItems>().objList = objects;
+
+        UiNode maxLevel = Badge(frame, "MaxUserLevelBuff", "MAX", 0);
+        maxLevel.Add<MaxUserLevelBuff>().btnNotice = maxLevel.Get<Button>();
+        UiNode premium = Badge(frame, "PremiumBuff", "VIP", 120);
+        var item2 = premium.Add<PremiumBuffItem>();
+        item2.btnNotice = premium.Get<Button>();
+        item2.leftTimeText = premium.Child("LeftTime").Anchor(AnchorPreset.BottomCenter).Size(110, 36).At(0, -30).Label("0m", 28, Color32.White).Get<TextLabel>();
+    }
+
+    /// <summary>The boss-kill banner, off until the victory sequence shows it.</summary>
+    public static BossKillReward BuildBossKillReward(UiNode canvas)
+    {
+        UiNode banner = canvas.Child(BossKillRewardName).Anchor(AnchorPreset.MiddleCenter).Size(800, 200).At(0, 100)
+            .Image(new Color32(30, 20, 60, 220), raycastTarget: false).Active(false);
+        var reward = banner.Add<BossKillReward>();
+        reward.title = banner.Child("Title").Anchor(AnchorPreset.StretchTop).Size(0, 90).At(0, -10).Label(UiKit.Text("TEXT_BOSS_KILL_REWARD"), 52, CanvasMainTemplate.GoldColour).Get<TextLabel>();
+        reward.rewardValue = banner.Child("Value").Anchor(AnchorPreset.StretchBottom).Size(0, 80).At(0, 10).Label("", 44, CanvasMainTemplate.DiamondColour).Get<TextLabel>();
+        return reward;
+    }
+
+    private static UiNode Badge(UiNode frame, string name, string mark, float x)
+    {
+        UiNode badge = frame.Child(name).Anchor(AnchorPreset.BottomLeft).Size(110, 110).At(60 + x, 60).Active(false);
+        badge.Button(mark, color: new Color32(120, 60, 160));
+        return badge;
+    }
+
+    private static GameObject BuildPremiumNotice()
+    {
+        UiNode notice = UiNode.Of(new GameObject(PremiumNoticeKey)).Anchor(AnchorPreset.TopCenter).Size(960, 200).At(0, -420)
+            .Image(new Color32(60, 30, 90, 230), raycastTarget: false).Group(1, false, false);
+        var popup = notice.Add<PremiumBuffPopup>();
+        popup.title = notice.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-20, 80).At(0, -10).Label("", 44, CanvasMainTemplate.GoldColour).Get<TextLabel>();
+        TextLabel desc = notice.Child("Desc").Anchor(AnchorPreset.StretchBottom).Size(-20, 100).At(0, 10).Label("", 34, Color32.White).Get<TextLabel>();
+        desc.Wrap = true;
+        popup.desc = desc;
+        return notice.GameObject;
+    }
+}
