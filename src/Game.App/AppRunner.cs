@@ -21,10 +21,18 @@ public sealed class AppRunner(AppOptions options)
     public int Run()
     {
         using var host = new EngineHost(new EngineOptions { DataDirectory = options.DataDirectory, RandomSeed = options.Seed });
+        StartupTimeline.Mark("engine ready");
         if (options.Inquiry is var (inquiryHost, inquiryPort))
             NetworkSettings.Current = NetworkSettings.Default with { InquiryHost = inquiryHost, InquiryPort = inquiryPort };
-        using var server = options.StartLocalServer ? EmbeddedServer.TryStart(host.DataDirectory) : null;
-        if (options.Bots is int bots) return Game.Net.Bots.BotModeRun.Run(host, bots);
+        // The server starts while the window opens; the first frame waits for it, so its settings and notices are in place.
+        Task<EmbeddedServer?> serverStart = options.StartLocalServer
+            ? Task.Run(() => EmbeddedServer.TryStart(host.DataDirectory))
+            : Task.FromResult<EmbeddedServer?>(null);
+        if (options.Bots is int bots)
+        {
+            using var botServer = WaitForServer(serverStart);
+            return Game.Net.Bots.BotModeRun.Run(host, bots);
+        }
         GameWindow window;
         try
         {
@@ -33,14 +41,17 @@ public sealed class AppRunner(AppOptions options)
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message);
+            WaitForServer(serverStart)?.Dispose();
             return 1;
         }
 
         using (window)
         using (var renderer = new CanvasRenderer())
         {
+            StartupTimeline.Mark("window open");
             InstallAudio();
             Clipboard.Current = new DesktopClipboard();
+            using var server = WaitForServer(serverStart);
             try
             {
                 GameScenes.Register();
@@ -97,6 +108,13 @@ public sealed class AppRunner(AppOptions options)
         AudioOutput.Device.Update(delta);
         renderer.Render(host.DrawList);
         renderer.Present();
+    }
+
+    private static EmbeddedServer? WaitForServer(Task<EmbeddedServer?> start)
+    {
+        EmbeddedServer? server = start.GetAwaiter().GetResult();
+        if (server is not null) StartupTimeline.Mark("local server started");
+        return server;
     }
 
     private static void InstallAudio()

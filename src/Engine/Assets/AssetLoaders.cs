@@ -14,11 +14,13 @@ namespace Engine.Assets;
 /// audio clips (through <see cref="AudioOutput"/>), rigs (with their own parts' atlas) and templates (whose builders are registered with
 /// <see cref="Templates"/>) and fonts (a script's face set from the shared font library) have built-in loaders;
 /// <see cref="Register"/> replaces one. A type without a loader fails its loads with an error that says so.
-/// Loaders run on the main thread and throw to fail.
+/// Loaders throw to fail. They run on the main thread, except those that read only files and make plain objects
+/// (text assets, sprites, sprite atlases and rigs: reading and decoding), which the manager starts on a worker thread.
 /// </summary>
 public sealed class AssetLoaders
 {
     private readonly Dictionary<AssetType, Func<CatalogEntry, object>> loaders = new();
+    private readonly HashSet<AssetType> anyThread = [AssetType.TextAsset, AssetType.Sprite, AssetType.SpriteAtlas, AssetType.Rig];
 
     internal AssetLoaders(string assetsRoot)
     {
@@ -34,19 +36,24 @@ public sealed class AssetLoaders
             : throw new InvalidOperationException($"no object template builder is registered under \"{e.Key}\"");
     }
 
-    /// <summary>Adds or replaces the loader of <paramref name="type"/>.</summary>
+    /// <summary>Adds or replaces the loader of <paramref name="type"/>; it runs on the main thread.</summary>
     public void Register(AssetType type, Func<CatalogEntry, object> loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
         loaders[type] = loader;
+        anyThread.Remove(type);
     }
 
-    internal object Load(CatalogEntry entry)
-    {
-        if (!loaders.TryGetValue(entry.Type, out var loader))
-            throw new InvalidOperationException($"no loader is registered for assets of type {entry.Type}");
-        return loader(entry);
-    }
+    internal object Load(CatalogEntry entry) => Resolve(entry.Type)(entry);
+
+    /// <summary>The loader of an entry that may run on a worker thread; null when it must run on the main thread.</summary>
+    internal Func<CatalogEntry, object>? ForWorker(CatalogEntry entry) =>
+        anyThread.Contains(entry.Type) && loaders.TryGetValue(entry.Type, out var loader) ? loader : null;
+
+    private Func<CatalogEntry, object> Resolve(AssetType type) =>
+        loaders.TryGetValue(type, out var loader)
+            ? loader
+            : throw new InvalidOperationException($"no loader is registered for assets of type {type}");
 
     /// <summary>Reads the rig of a catalogue entry of type "rig" with the sprite list its "atlas" names.</summary>
     public static RigData ReadRig(CatalogEntry entry, string assetsRoot)

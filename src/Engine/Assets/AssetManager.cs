@@ -7,7 +7,10 @@ namespace Engine.Assets;
 /// <summary>
 /// Loads catalogue assets asynchronously, spread over frames, and keeps each loaded asset by its key until it
 /// is released. <see cref="Update"/> runs once a frame and loads queued assets until <see cref="FrameBudget"/>
-/// is spent (at least one a frame). Asking again for a key that is loading joins that load. Main thread only.
+/// is spent (at least one a frame). Asking again for a key that is loading joins that load. Loads whose loader
+/// may run elsewhere (reading and decoding files) start on a worker thread when they are asked for, so a batch
+/// decodes side by side; they still complete on the main thread, in the order asked, when <see cref="Update"/>
+/// reaches them (waiting for one that is not finished yet). Main thread only.
 /// </summary>
 public sealed class AssetManager
 {
@@ -119,6 +122,7 @@ public sealed class AssetManager
             return;
         }
         load = new PendingLoad(entry);
+        if (Loaders.ForWorker(entry) is { } loader) load.Work = Task.Run(() => loader(entry));
         load.Waiters.Add(done);
         pending[key] = load;
         queue.Enqueue(load);
@@ -132,7 +136,7 @@ public sealed class AssetManager
         string? error = null;
         try
         {
-            asset = Loaders.Load(entry);
+            asset = load.Work is { } work ? work.GetAwaiter().GetResult() : Loaders.Load(entry);
             cache[entry.Key] = asset;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -147,5 +151,7 @@ public sealed class AssetManager
     {
         public CatalogEntry Entry { get; } = entry;
         public List<Action<object?, string?>> Waiters { get; } = new();
+        /// <summary>The load running on a worker thread, when its loader allows it.</summary>
+        public Task<object>? Work { get; set; }
     }
 }

@@ -96,6 +96,14 @@ public sealed class PreloadTests : BootWorldTest
     }
 
     [Fact]
+    public void WaitsThatAreAlreadySatisfiedCostNoFrame()
+    {
+        Boot(frames: 1);
+
+        Assert.Equal("language check", steps.Journal[^1]);
+    }
+
+    [Fact]
     public void ANoticeOfTheAppShowsOnceTheTextsAreReadBeforeTheLoginFlowStarts()
     {
         StartupNotices.Add("TITLE", "DESC", "kept.db");

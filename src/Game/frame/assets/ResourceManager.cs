@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -65,11 +64,17 @@ public sealed class ResourceManager : SingletonObject<ResourceManager>
     }
 
     /// <summary>Loads every source of <paramref name="receipt"/> as the batch <paramref name="label"/>; an empty receipt does nothing.</summary>
+    /// <remarks>The batch is done as soon as its last asset is: when every source is cached already, before this returns.</remarks>
     public void LoadFromReceipt(LoadReceipt receipt, string label, Action? success)
     {
         ArgumentNullException.ThrowIfNull(label);
         if (!receipt.HasSources) return;
-        StartCoroutine(ProcLoadFromReceipt(receipt.Sources!.ToArray(), label, success));
+        if (!loadOpers.TryAdd(label, new LoadOperation(false, 0)))
+        {
+            Log.Error($"asset batch \"{label}\" was started twice; the second one loads nothing");
+            return;
+        }
+        new Batch(this, receipt.Sources!.ToArray(), label, success).Start();
     }
 
     public string GetReceiptLabel(LoadReceipt receipt) => receipt.Label;
@@ -109,37 +114,47 @@ public sealed class ResourceManager : SingletonObject<ResourceManager>
         if (handle.Result is SpriteAtlas atlas) spriteAtlases[label] = atlas;
     }
 
-    private IEnumerator ProcLoadFromReceipt(LoadSource[] sources, string label, Action? success)
+    /// <summary>One receipt's loads; checked again each time one of them ends, so it ends in the frame its last asset loads.</summary>
+    private sealed class Batch(ResourceManager owner, LoadSource[] sources, string label, Action? success)
     {
-        if (!loadOpers.TryAdd(label, new LoadOperation(false, 0)))
+        private readonly List<(string Key, AssetOperation Load)> loads = new();
+        private bool ended;
+
+        public void Start()
         {
-            Log.Error($"asset batch \"{label}\" was started twice; the second one loads nothing");
-            yield break;
+            foreach (LoadSource source in sources)
+            {
+                AssetOperation? load = owner.StartLoad<object>(source.Name);
+                if (load is not null) loads.Add((source.Name, load));
+            }
+            // Subscribed after the cache's own handler, so a finished load is cached when it is counted.
+            foreach ((_, AssetOperation load) in loads) load.Completed += _ => Check();
+            Check();
         }
-        var loads = new List<(string Key, AssetOperation Load)>();
-        foreach (LoadSource source in sources)
+
+        private void Check()
         {
-            AssetOperation? load = StartLoad<object>(source.Name);
-            if (load is not null) loads.Add((source.Name, load));
-        }
-        while (true)
-        {
+            if (ended || owner == null) return;
             int cached = 0;
             foreach (LoadSource source in sources)
-                if (originResources.ContainsKey(source.Name)) cached++;
+                if (owner.originResources.ContainsKey(source.Name)) cached++;
+            if (cached == sources.Length)
+            {
+                ended = true;
+                owner.loadOpers[label] = new LoadOperation(true, 1);
+                success?.Invoke();
+                return;
+            }
             float percent = (float)cached / sources.Length;
-            if (cached == sources.Length) break;
             foreach ((string key, AssetOperation load) in loads)
             {
-                if (load.Status != AssetStatus.Failed || originResources.ContainsKey(key)) continue;
-                Fail(label, percent, load.Error ?? $"asset \"{key}\" failed to load");
-                yield break;
+                if (load.Status != AssetStatus.Failed || owner.originResources.ContainsKey(key)) continue;
+                ended = true;
+                owner.Fail(label, percent, load.Error ?? $"asset \"{key}\" failed to load");
+                return;
             }
-            loadOpers[label] = new LoadOperation(false, percent);
-            yield return null;
+            owner.loadOpers[label] = new LoadOperation(false, percent);
         }
-        loadOpers[label] = new LoadOperation(true, 1);
-        success?.Invoke();
     }
 
     private void Fail(string label, float percent, string error)

@@ -50,7 +50,8 @@ public sealed class InitScene : Behaviour
     {
         IBootSteps steps = Steps;
         foreach (string manager in BootOrder.Managers)
-            yield return new WaitUntil(() => steps.IsManagerReady(manager));
+            yield return Until(() => steps.IsManagerReady(manager));
+        StartupTimeline.Mark("managers ready");
 
         string finished = "init resourceManager";
         foreach (AssetGroup group in BootOrder.AssetGroups)
@@ -59,16 +60,19 @@ public sealed class InitScene : Behaviour
             // a damaged asset catalogue fails the first group
             if (!Attempt(steps, () => steps.LoadGroup(group), "the assets of " + group.Label + " could not be loaded"))
                 yield break;
-            yield return new WaitUntil(() => steps.IsGroupDone(group));
+            yield return Until(() => steps.IsGroupDone(group));
+            StartupTimeline.Mark("assets " + group.Label);
             finished = "load " + group.Label + " Assets";
         }
 
         Log.Info(finished);
         steps.PreTextLoad();
-        yield return new WaitUntil(steps.IsPreTextLoaded);
+        yield return Until(steps.IsPreTextLoaded);
+        StartupTimeline.Mark("first texts");
 
         if (!Attempt(steps, steps.LoadTables, "the game tables could not be loaded"))
             yield break;
+        StartupTimeline.Mark("tables");
 
         if (!steps.HasClientData())
         {
@@ -81,13 +85,14 @@ public sealed class InitScene : Behaviour
         if (!steps.IsTextLoaded())
         {
             steps.TextLoad();
-            yield return new WaitUntil(steps.IsTextLoaded);
+            yield return Until(steps.IsTextLoaded);
         }
         if (!steps.IsTextScenarioLoaded())
         {
             steps.TextScenarioLoad();
-            yield return new WaitUntil(steps.IsTextScenarioLoaded);
+            yield return Until(steps.IsTextScenarioLoaded);
         }
+        StartupTimeline.Mark("texts");
 
         Log.Info("load Text Assets");
         Log.Info("load GameData Assets");
@@ -95,6 +100,13 @@ public sealed class InitScene : Behaviour
         foreach (StartupNotice notice in StartupNotices.TakeAll())
             steps.ShowNotice(steps.Text(notice.TitleAlias), steps.TextValue(notice.TextAlias, notice.Value));
         steps.CheckLanguageSelection();
+        StartupTimeline.Finish("preload done, the login flow starts");
+    }
+
+    /// <summary>Waits until <paramref name="done"/> holds; a condition that already holds costs no frame.</summary>
+    private static IEnumerator Until(Func<bool> done)
+    {
+        if (!done()) yield return new WaitUntil(done);
     }
 
     /// <summary>Runs one preload step; when it throws, logs it and shows the fatal popup with its message.</summary>
