@@ -100,6 +100,18 @@ public sealed class ScreenShotTests
         Assert.True(coloured > 1500, $"the chosen emblem is not drawn ({coloured} coloured pixels, {shot.Path})");
     }
 
+    [Fact]
+    public void TheEmblemChooserDrawsEveryEmblem()
+    {
+        RectF marks = default;
+        ScreenShot shot = ScreenShot.Take(GuildMarkSelectionPopup.Key, prepare: LoadGuildMarks,
+            act: (_, screen) => marks = UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel/Marks")));
+
+        Assert.Contains("Choose a mark", shot.Texts);
+        int coloured = CanvasProbe.CountPixels(shot.Image, marks, p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) > 60);
+        Assert.True(coloured > 12 * 1500, $"the emblems are not drawn ({coloured} coloured pixels, {shot.Path})");
+    }
+
     private static void LoadGuildMarks(ScreenWorld world)
     {
         ResourceManager.Instance!.Load<SpriteAtlas>(RankIcons.GuildMarkAtlas);

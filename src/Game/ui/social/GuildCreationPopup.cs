@@ -28,7 +28,7 @@ public sealed class GuildCreationPopup : PopupScreen
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 100).At(0, -30).Label("", root.Theme.TitleSize);
         Caption(panel, "Text_Mark", -170);
         panel.Child("Image_Mark").Anchor(AnchorPreset.TopLeft).Size(200, 200).At(60, -240).Image(root.Theme.Field)
-            .Child("Icon").Stretch(16, 16, 16, 16).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
+            .Child("Icon").Stretch(16, 16, 16, 16).Image(Engine.Rendering.Color32.Clear, raycastTarget: false);
         Option(panel, "Button_SelectMark", 300, -280, 380);
         Caption(panel, "Text_GuildName", -470);
         panel.Child("InputField_GuildName").Anchor(AnchorPreset.TopCenter).Size(880, 100).At(0, -540).InputField("", 20);
@@ -156,8 +156,7 @@ public sealed class GuildCreationPopup : PopupScreen
 
     public void updateMark()
     {
-        if (chooser() is not { SelectedMark: > 0 } marks || FrameLookups.Tables() is not { } tables) return;
-        RankIcons.ShowGuildMark(markIcon, tables, marks.SelectedMark);
+        if (chooser() is { SelectedMark: > 0 } marks) GuildLayout.ShowMark(markIcon, FrameLookups.Tables(), marks.SelectedMark);
     }
 
     /// <summary>The checks in order, the first failing one refused with its toast; then the request. The cost is taken on the answer.</summary>

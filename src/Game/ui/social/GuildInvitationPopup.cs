@@ -77,7 +77,7 @@ public sealed class GuildInvitationPopup : PopupScreen
         CommonData? tables = FrameLookups.Tables();
         itemList.Fill(Guild.Instance?.InvitationList ?? [], (row, invitation, _) =>
         {
-            if (tables is not null) RankIcons.ShowGuildMark(row.icon, tables, invitation.EmblemId);
+            GuildLayout.ShowMark(row.icon, tables, invitation.EmblemId);
             if (row.registrationDate is not null)
                 row.registrationDate.Text = $"{UiKit.Text("TEXT_GUILD_INVITATION_REGISTRATION")}: " +
                     invitation.Prop!.InvitedDate.ToString(GuildLayout.DateFormat, System.Globalization.CultureInfo.InvariantCulture);

@@ -33,8 +33,19 @@ internal static class GuildLayout
     public static UiNode MarkFrame(UiNode row, string name, float size, float x)
     {
         UiNode frame = row.Child(name).Anchor(AnchorPreset.MiddleLeft).Size(size, size).At(x, 0).Image(Frame);
-        frame.Child("Icon").Stretch(10, 10, 10, 10).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
+        frame.Child("Icon").Stretch(10, 10, 10, 10).Image(Color32.Clear, raycastTarget: false);
         return frame;
+    }
+
+    /// <summary>
+    /// Shows the emblem on <paramref name="icon"/>; an emblem the tables lack leaves the image as it was. An image
+    /// without a sprite stays clear rather than a blank square.
+    /// </summary>
+    public static void ShowMark(Image? icon, GameStruct.CommonData? tables, int emblemId)
+    {
+        if (icon is null || tables?.GetGuildEmblemData(emblemId) is null) return;
+        icon.Sprite = RankIcons.GuildMark(tables, emblemId);
+        icon.Color = icon.Sprite is null ? Color32.Clear : Color32.White;
     }
 
     /// <summary>A one-line label anchored at the row's top left.</summary>

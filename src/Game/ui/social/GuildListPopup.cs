@@ -127,7 +127,7 @@ public sealed class GuildListPopup : PopupScreen
         itemList.Fill(guilds, (row, entry, _) =>
         {
             GuildProperty prop = entry.Prop!;
-            if (tables is not null) RankIcons.ShowGuildMark(row.icon, tables, prop.EmblemId);
+            GuildLayout.ShowMark(row.icon, tables, prop.EmblemId);
             SetText(row.guildName, UiKit.PlayerText(prop.GuildName));
             SetText(row.leaderName, $"{UiKit.Text("TEXT_GUILD_MEMBER_GRADE_LEADER")}: {UiKit.PlayerText(entry.GuildLeaderName)}");
             if (tables?.GetGuildLevelData(prop.GuildLevel) is { } level)

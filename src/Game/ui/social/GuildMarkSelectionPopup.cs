@@ -37,7 +37,7 @@ public sealed class GuildMarkSelectionPopup : PopupScreen
             .Grid(new System.Numerics.Vector2(200, 200), new System.Numerics.Vector2(20, 20), columns: 4, alignment: TextAnchor.UpperCenter);
         UiNode frame = marks.Child("MarkFrame").Size(200, 200).Image(root.Theme.Field);
         frame.Add<Button>();
-        frame.Child("Icon").Stretch(20, 20, 20, 20).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
+        frame.Child("Icon").Stretch(20, 20, 20, 20).Image(Engine.Rendering.Color32.Clear, raycastTarget: false);
         frame.Child("Selected").Stretch().Image(new Engine.Rendering.Color32(255, 216, 76, 110), raycastTarget: false).Active(false);
         KitWidgets.Button(panel, "Button_Select", "blue", 360, 120, 0, 60);
     }
@@ -81,11 +81,12 @@ public sealed class GuildMarkSelectionPopup : PopupScreen
     protected override void Shown()
     {
         if (itemList is not null || ChildPath.Object(Transform, "Panel/Marks/MarkFrame") is not { } template) return;
-        List<GuildEmblemData> emblems = FrameLookups.Tables()?.GetGuildEmblemDatas() ?? [];
+        CommonData? tables = FrameLookups.Tables();
+        List<GuildEmblemData> emblems = tables?.GetGuildEmblemDatas() ?? [];
         itemList = RowList<ItemWiget>.FromTemplate(template, frame => new ItemWiget(frame));
         itemList.Fill(emblems, (frame, emblem, _) =>
         {
-            if (frame.icon is not null) frame.icon.Sprite = UiKit.Sprite(RankIcons.GuildMarkAtlas, emblem.IconName);
+            GuildLayout.ShowMark(frame.icon, tables, emblem.DataId);
             int dataId = emblem.DataId;
             frame.button?.OnClick.AddListener(() =>
             {
