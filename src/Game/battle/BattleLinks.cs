@@ -9,6 +9,12 @@ public interface IBattlePlayer
     /// <summary>The next promotion rank to win; 0 when every rank is held.</summary>
     int GetNextPromotionId();
 
+    /// <summary>The promotion rank the player holds; 0 for none.</summary>
+    int GetCurrentPromotionId();
+
+    /// <summary>Whether the skill is in the player's current skill deck.</summary>
+    bool IsEquippedSkill(int skillId);
+
     void GetPromoted();
 
     void DoQuest(AchievementDataId achievementId, int count);
@@ -43,6 +49,10 @@ public static class BattleLinks
         private static global::Game.PlayerModel.Player? Model => global::Game.PlayerModel.Player.Instance;
 
         public int GetNextPromotionId() => Model?.GetNextPromotionId() ?? 0;
+
+        public int GetCurrentPromotionId() => Model?.GetCurrentPromotionId() ?? 0;
+
+        public bool IsEquippedSkill(int skillId) => Model?.IsEquippedSkill(skillId) ?? false;
 
         public void GetPromoted() => Model?.GetPromoted();
 

@@ -56,6 +56,33 @@ internal static class BattleTables
         }
     }
 
+    /// <summary>The stage scaling row of a content and difficulty; null when the table lacks it.</summary>
+    public static BattleStageParameterData? StageParameter(ContentsType type, ContentsDifficulty difficulty)
+    {
+        try
+        {
+            return Tables?.GetBattleStageParameterData(type, difficulty);
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning($"battle: no stage scaling row for {type} {difficulty}");
+            return null;
+        }
+    }
+
+    /// <summary>The item the first row of the event item shop is priced in; null when that shop has no row.</summary>
+    public static int? EventItemId()
+    {
+        try
+        {
+            return Tables?.GetShopDatas(ShopType.SHOP_EVENT_ITEM) is { Count: > 0 } rows ? rows[0].PriceDataId : null;
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The promotion rank <paramref name="id"/>; null when the table lacks it.</summary>
     public static MilitaryRankData? Rank(int id) =>
         Tables?.GetMilitaryRanks() is { } ranks && ranks.TryGetValue(id, out MilitaryRankData rank) ? rank : null;

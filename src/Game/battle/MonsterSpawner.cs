@@ -65,6 +65,7 @@ public sealed partial class MonsterSpawner : Behaviour
     {
         battle = b;
         bossSpawnCountByKillCount = (int)BattleTables.Rule("FIELD_BOSS_SPAWN_KILL_COUNT");
+        Enemy.MonsterDiedEvent += MonsterDied;
     }
 
     public void SetData(ContentsType type, int map)

@@ -42,13 +42,13 @@ public abstract class BattleWorld : IDisposable
     }
 
     /// <summary>
-    /// A world whose battle <paramref name="arrange"/> sets up before its first frame (without it the battle is
+    /// A world whose battle <paramref name="arrange"/> makes before the first frame (without it a bare battle is
     /// left fighting a hunt), with further pooled templates built by <paramref name="templates"/>.
     /// </summary>
-    protected BattleWorld(int seed, Action<BattleWorld>? arrange, IReadOnlyDictionary<string, Func<GameObject>> templates, params string[] skillLabels)
+    protected BattleWorld(int seed, Func<BattleWorld, Game.Battle.Battle>? arrange, IReadOnlyDictionary<string, Func<GameObject>> templates, params string[] skillLabels)
     {
         Headless = new HeadlessHost(new EngineOptions { RandomSeed = seed, LogToConsole = false });
-        labels = [.. skillLabels, HeroAlterEgo, MonsterAlterEgo, .. templates.Keys];
+        labels = [.. skillLabels.Concat([HeroAlterEgo, MonsterAlterEgo]).Concat(templates.Keys).Distinct()];
         OpenCatalogue(templates);
         Tables.Init();
         FrameLookups.Tables = () => Tables;
@@ -57,23 +57,24 @@ public abstract class BattleWorld : IDisposable
 
         Pool = new GameObject("ObjectPool").AddComponent<ObjectPool>();
         var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
-        Field = new GameObject("Battle").AddComponent<Game.Battle.Battle>();
         if (arrange is null)
         {
+            Field = new GameObject("Battle").AddComponent<Game.Battle.Battle>();
             Field.inBattle = true;
             Field.battleContentsType = BattleContentsType.HUNTING_NORMAL;
         }
         else
         {
-            arrange(this);
+            Field = arrange(this);
         }
         Frames(1);
+        // One pool at a time: the pooled objects are then made in one order, and so act in one order every run.
         foreach (string label in labels)
         {
             Pool.CreatePool(label, PoolSize, null);
             resources.Load<ObjectTemplate>(label);
+            Headless.RunUntil(() => Pool.GetPoolProgress(label).IsDone && resources.GetResource<ObjectTemplate>(label) is not null, 400);
         }
-        Headless.RunUntil(() => labels.All(l => Pool.GetPoolProgress(l).IsDone && resources.GetResource<ObjectTemplate>(l) is not null), 400);
     }
 
     protected void Frames(int count, float seconds = Frame) => Headless.RunFrames(count, seconds);

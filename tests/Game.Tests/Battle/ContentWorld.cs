@@ -66,8 +66,9 @@ public abstract class ContentWorld : BattleWorld, IClientStoredDataOwner
             monster.Die();
     }
 
-    private void Arrange()
+    private Game.Battle.Battle Arrange()
     {
+        var battle = new GameObject("Battle").AddComponent<Game.Battle.Battle>();
         Tables.ruleServer = new Dictionary<string, double>
         {
             ["FIELD_BOSS_SPAWN_KILL_COUNT"] = 3, ["ENABLE_EVENT_ITEM_SHOP"] = 0, ["EVENT_DUNGEON_ID"] = 1,
@@ -91,7 +92,7 @@ public abstract class ContentWorld : BattleWorld, IClientStoredDataOwner
         Subscribe();
 
         var heroObject = new GameObject("Hero");
-        heroObject.Transform.SetParent(Field.Transform, worldPositionStays: false);
+        heroObject.Transform.SetParent(battle.Transform, worldPositionStays: false);
         Hero = heroObject.AddComponent<FakeHero>();
         Hero.Storage = PlayerRecords;
 
@@ -99,18 +100,19 @@ public abstract class ContentWorld : BattleWorld, IClientStoredDataOwner
         Spawner = spawnerObject.AddComponent<MonsterSpawner>();
         Spawner.MaxMonsterCount = 5;
         var duel = new GameObject("DuelUser");
-        duel.Transform.SetParent(Field.Transform, worldPositionStays: false);
+        duel.Transform.SetParent(battle.Transform, worldPositionStays: false);
         Opponent = duel.AddComponent<FakeHero>();
         duel.SetActive(false);
         Spawner.DuelUser = duel;
         var raid = new GameObject("RaidBoss");
-        raid.Transform.SetParent(Field.Transform, worldPositionStays: false);
+        raid.Transform.SetParent(battle.Transform, worldPositionStays: false);
         Raid = raid.AddComponent<FakeMonster>();
         raid.SetActive(false);
         Spawner.RaidBoss = raid;
 
-        Field.charactersObj = [heroObject];
-        Field.monsterSpawnObj = spawnerObject;
+        battle.charactersObj = [heroObject];
+        battle.monsterSpawnObj = spawnerObject;
+        return battle;
     }
 
     private void Subscribe()
@@ -225,6 +227,10 @@ public sealed class FakePlayer : IBattlePlayer
     public List<string> Calls { get; } = [];
 
     public int GetNextPromotionId() => NextPromotion;
+
+    public int GetCurrentPromotionId() => 0;
+
+    public bool IsEquippedSkill(int skillId) => true;
 
     public void GetPromoted()
     {

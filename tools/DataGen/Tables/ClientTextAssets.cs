@@ -285,6 +285,7 @@ public static class ClientTextAssets
         TEXT_CURRENT_RANK|Current rank
         TEXT_DAILY_PASS_TOTAL_REWARD|Total rewards
         TEXT_DATE|@0-@1-@2
+        TEXT_DEVILS_WORLD_BOSS_POWER_UP|The devil grows stronger!
         TEXT_DEVILS_WORLD_DESC|Defeat the devils to gain their power.
         TEXT_DEVILS_WORLD_REWARD|Devil's World rewards
         TEXT_DEVIL_ADDITIONAL_ABILITY|Extra ability
@@ -313,6 +314,7 @@ public static class ClientTextAssets
         TEXT_DUEL_REWARD_INFORMATION_BY_RANK|Rewards by rank
         TEXT_DUEL_WINNING|Victory!
         TEXT_DUEL_WINNING_REWARD|Victory reward
+        TEXT_DUNGEON_BOSS_POWER_UP|The dungeon boss grows stronger!
         TEXT_DUNGEON_CHALLENGE_REWARD|Challenge reward
         TEXT_DUNGEON_CLEAR_REWARD|Clear reward
         TEXT_DUNGEON_DESC|Clear the floors to earn materials.
@@ -447,6 +449,7 @@ public static class ClientTextAssets
         TEXT_QUEST|Quest
         TEXT_QUEST_FINISHED|Quest complete
         TEXT_RAID|Raid
+        TEXT_RAID_BOSS_POWER_UP|The raid boss grows stronger!
         TEXT_RAID_BOSS_NAME|Raid boss
         TEXT_RAID_CHALLENGE_REWARD|Challenge rewards
         TEXT_RAID_CHALLENGE_REWARD_DESC|Rewards for the damage you deal

@@ -69,8 +69,14 @@ public static class FigureTemplates
         });
     }
 
+    private static readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
+
+    /// <summary>A fresh figure object of <paramref name="label"/> (after <see cref="Register"/>); the battle's unit templates add their components to it.</summary>
+    public static GameObject Build(string label) => builders[label]();
+
     private static void Add(string label, Func<GameObject> build)
     {
+        builders[label] = build;
         if (!Templates.Contains(label)) Templates.Register(label, build);
     }
 
