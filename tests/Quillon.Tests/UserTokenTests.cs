@@ -106,6 +106,24 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
+    public void OneReceiveHandsItsFramesOverTogetherInOrderAndDispatchTakesThoseQueuedMeanwhile()
+    {
+        CUserToken token = Token();
+        byte[] stream = [.. Frames.Make(41, 3), .. Frames.Make(42, 0), .. Frames.Make(43, 5)];
+        handler.OnReceive = msg =>
+        {
+            if (msg.protocol_id == 42) dispatcher.enqueue(Received(token, 44));
+        };
+
+        Assert.True(token.on_receive(stream, 0, stream.Length));
+        Assert.Equal(3, dispatcher.count);
+        dispatcher.dispatch_all();
+
+        Assert.Equal([41, 42, 43, 44], handler.Received.Select(r => (int)r.Id));
+        Assert.Equal(0, dispatcher.count);
+    }
+
+    [Fact]
     public void DispatchDropsMessagesOfAConnectionThatClosedAndReturnsTheirBuffers()
     {
         CUserToken token = Token();

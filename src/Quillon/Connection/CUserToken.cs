@@ -43,6 +43,8 @@ public sealed class CUserToken
     private Socket? socket_;
     private readonly CMessageParser message_parser = new();
     private readonly CompletedMessageCallback completed_callback;
+    // the frames of the receive being parsed (one receive at a time)
+    private readonly List<CPacket> received = new();
     internal readonly CSendQueue send_queue;
     private int totalBytesTransferred;
     private int batch_sent_bytes;
@@ -119,11 +121,22 @@ public sealed class CUserToken
         }
     }
 
-    /// <summary>Received bytes (socket thread). False: the stream is broken and the connection must close.</summary>
+    /// <summary>
+    /// Received bytes (socket thread): the frames they complete go to the dispatcher together. False: the stream
+    /// is broken and the connection must close (the frames before the break are still handed over).
+    /// </summary>
     public bool on_receive(byte[] buffer, int offset, int transfered)
-        => message_parser.on_receive(buffer, offset, transfered, completed_callback);
+    {
+        bool intact = message_parser.on_receive(buffer, offset, transfered, completed_callback);
+        if (received.Count > 0)
+        {
+            dispatcher.enqueue_all(received);
+            received.Clear();
+        }
+        return intact;
+    }
 
-    /// <summary>A complete frame from the parser (socket thread).</summary>
+    /// <summary>A complete frame from the parser (socket thread); it waits for the end of the receive.</summary>
     public void on_message_completed(byte[] buffer)
     {
         if (socket is null || current_state == State.Closed)
@@ -131,7 +144,7 @@ public sealed class CUserToken
             CPacketBufferManager.push(buffer);
             return;
         }
-        dispatcher.on_message(this, buffer);
+        received.Add(new CPacket(buffer, this));
     }
 
     /// <summary>Takes one received message: on the main thread through the dispatcher, or the close message.</summary>
