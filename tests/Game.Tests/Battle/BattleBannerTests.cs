@@ -71,4 +71,27 @@ public sealed class BattleBannerTests : BattleWorld
 
         Assert.False(banner);
     }
+
+    [Fact]
+    public void SpeedLinesStreakLeftWhileScrollingAndHideEffectClearsThemAll()
+    {
+        UiNode nearest = UiNode.Canvas(MovingLineEffect.CanvasName, 35);
+        var lines = new GameObject("SpeedLines").AddComponent<MovingLineEffect>();
+        Frames(1);
+        lines.Scrolling = true;
+
+        Frames(50);
+
+        Assert.InRange(lines.Lines.Count, 4, 10);
+        RectTransform first = (RectTransform)lines.Lines[0].Transform;
+        Assert.Equal(400 - 1200, first.AnchoredPosition.X, 1);
+        Assert.InRange(first.SizeDelta.X, 400, 599);
+        Assert.All(lines.Lines, l => Assert.Same(nearest.GameObject.Transform, l.Transform.Parent));
+
+        lines.HideEffect();
+        Frames(6);
+
+        Assert.Empty(lines.Lines);
+        Assert.Equal(0, nearest.GameObject.Transform.ChildCount);
+    }
 }
