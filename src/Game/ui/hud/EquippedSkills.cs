@@ -34,7 +34,7 @@ public sealed class EquippedSkills : Behaviour
     /// <summary>Shown while automatic use is off; a tap switches it on.</summary>
     public Button? autoSkillOff;
 
-    /// <summary>The player's hero unit.</summary>
+    /// <summary>The player's hero unit; while unset, the battle's first hero.</summary>
     public BattleUnit? character;
 
     public IReadOnlyList<ItemWiget> Slots => itemList;
@@ -124,8 +124,8 @@ public sealed class EquippedSkills : Behaviour
         ItemWiget slot = itemList[index];
         if (skillId == 0 || slot.activation is { ActiveSelf: true } || slot.mask is { FillAmount: > 0 })
             return;
-        if (character is not null && character)
-            character.UseSkill(skillId);
+        if (hero() is { } unit)
+            unit.UseSkill(skillId);
     }
 
     public void newSlotOpen(string text, NotificationType type) => updateList();
@@ -134,11 +134,11 @@ public sealed class EquippedSkills : Behaviour
 
     protected override void Update()
     {
-        if (character is null || !character || activeDeck() is not { } deck)
+        if (hero() is not { } unit || activeDeck() is not { } deck)
             return;
         for (int i = 0; i < itemList.Length && i < deck.SkillIdList.Length; i++)
         {
-            if (deck.SkillIdList[i] == 0 || character.GetSkillInfo(deck.SkillIdList[i]) is not { } skill)
+            if (deck.SkillIdList[i] == 0 || unit.GetSkillInfo(deck.SkillIdList[i]) is not { } skill)
                 continue;
             showCooldown(itemList[i], skill.skillData, skill.passedTime);
         }
@@ -167,6 +167,12 @@ public sealed class EquippedSkills : Behaviour
     {
         changeAutoMode(autoMode);
         UiKit.PlayButtonSound();
+    }
+
+    private BattleUnit? hero()
+    {
+        BattleUnit? unit = character is not null && character ? character : BattleObject.Instance?.GetCharacter()?.Unit;
+        return unit is not null && unit ? unit : null;
     }
 
     private static ActionSkillDeckProperty? activeDeck() =>
