@@ -29,6 +29,7 @@ public static class ScreenCatalog
         Add(FirstRunScreens.Definitions);
         Add(Main.MainScreens.Definitions);
         Add(Social.SocialScreens.Definitions);
+        Add(Growth.GrowthScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

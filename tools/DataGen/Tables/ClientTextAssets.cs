@@ -22,7 +22,7 @@ public static class ClientTextAssets
 
     public static IEnumerable<TextRow> Client() =>
         [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
-         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. BossChallengeTalk()];
+         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
 
@@ -225,13 +225,13 @@ public static class ClientTextAssets
         TEXT_ALL_EMBLEM_MAX_LEVEL|Every emblem of this kind is at its highest level.
         TEXT_ALREADY_BUY_LOTTERY_TICKETS|You have already bought a ticket for this draw.
         TEXT_ALREADY_GET_ATTENDANCE_REWARD|You have already received today's reward.
-        TEXT_AMPLIFIER|x@0
-        TEXT_AMPLIFIER13|x@0
-        TEXT_AMPLIFIER14|x@0
-        TEXT_AMPLIFIER2|x@0
-        TEXT_AMPLIFIER3|x@0
-        TEXT_AMPLIFIER4|x@0
-        TEXT_AMPLIFIER5|x@0
+        TEXT_AMPLIFIER|Amplifier
+        TEXT_AMPLIFIER13|Amplifier 13
+        TEXT_AMPLIFIER14|Amplifier 14
+        TEXT_AMPLIFIER2|Amplifier 2
+        TEXT_AMPLIFIER3|Amplifier 3
+        TEXT_AMPLIFIER4|Amplifier 4
+        TEXT_AMPLIFIER5|Amplifier 5
         TEXT_APPLICANT|Applicants
         TEXT_APPLY_GUILD|Apply
         TEXT_APPLY_GUILD_WAITING_OK|Your application has been sent.

@@ -10,6 +10,10 @@ public static class RankIcons
 {
     public const string GuildMarkAtlas = "UI_GuildMark";
     public const string MilitaryMarkAtlas = "UI_MilitaryMark";
+    public const string WeaponSkinAtlas = "UI_WeaponSkin";
+
+    /// <summary>The first promotion rank whose badge is drawn from the weapon skins.</summary>
+    public const int FirstWeaponSkinBadge = 64;
     public const string NoRankBadge = "Ball0-0";
     public const string TraineeAlias = "TEXT_TRAINEE";
     public const string WeaponSkinAtlas = "UI_WeaponSkin";
@@ -25,9 +29,17 @@ public static class RankIcons
         if (image is not null && tables.GetGuildEmblemData(emblemId) is not null) image.Sprite = GuildMark(tables, emblemId);
     }
 
-    /// <summary>The badge of promotion rank <paramref name="promotionId"/>: its achievement's icon, "Ball0-0" for none (0) or a rank the tables lack.</summary>
+    /// <summary>
+    /// The badge of promotion rank <paramref name="promotionId"/>: its achievement's icon (from the weapon skins from
+    /// rank 64, the military marks below), "Ball0-0" of the military marks for none (0) or a rank the tables lack.
+    /// </summary>
     public static Sprite? MilitaryBadge(CommonData tables, int promotionId) =>
-        UiKit.Sprite(MilitaryMarkAtlas, RankAchievement(tables, promotionId)?.Icon ?? NoRankBadge);
+        RankAchievement(tables, promotionId) is { } rank
+            ? UiKit.Sprite(BadgeAtlas(promotionId), rank.Icon)
+            : UiKit.Sprite(MilitaryMarkAtlas, NoRankBadge);
+
+    /// <summary>The atlas of a rank's badge.</summary>
+    public static string BadgeAtlas(int promotionId) => promotionId >= FirstWeaponSkinBadge ? WeaponSkinAtlas : MilitaryMarkAtlas;
 
     /// <summary>The badge on the main screen's top frame: the weapon-skin atlas holds the icons of rank 64 and above.</summary>
     public static Sprite? FrameBadge(CommonData tables, int promotionId) =>

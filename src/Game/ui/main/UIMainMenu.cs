@@ -33,6 +33,12 @@ public sealed class UIMainMenu : ScreenBase
         SHOP = 6,
     }
 
+    /// <summary>The screen each tab opens in its panel, made the first time the tab opens.</summary>
+    public static readonly IReadOnlyDictionary<MenuType, string> TabScreens = new Dictionary<MenuType, string>
+    {
+        [MenuType.CHARACTER] = Growth.UICharacter.Key,
+    };
+
     private Button?[] menuList = [];
     private GameObject?[] frameList = [];
     private GameObject?[] notificationList = [];
@@ -146,6 +152,14 @@ public sealed class UIMainMenu : ScreenBase
             if (button is not null) button.Interactable = true;
         }
         tabs.ChangeMenu(currentType);
+        openTabScreen();
+    }
+
+    // A tab's screen lives in its panel from the first opening on; the panel shows and hides it with the tab.
+    private void openTabScreen()
+    {
+        if (currentType == MenuType.NONE || frameList[(int)currentType] is not { } frame || frame.Transform.ChildCount > 0) return;
+        if (TabScreens.TryGetValue(currentType, out string? key) && ScreenRegistry.IsRegistered(key)) Templates.Instantiate(key, frame.Transform);
     }
 
     public static MenuType? TabOfContent(NotificationType type) => type switch

@@ -1,0 +1,94 @@
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Game.Frame;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Growth;
+
+/// <summary>
+/// The template pieces the level-up tabs of the character menu share: the x1/x10/x100 step bar and the level-up
+/// row ("Icon", "Title", "Level", the value line under "Content", the hold-to-repeat "Button_Claim" and the
+/// "Mask" that covers a locked or finished row, with its "Text").
+/// </summary>
+internal static class GrowthRows
+{
+    public const float RowHeight = 150;
+    public const string StatAtlas = "UI_Stat";
+    public static readonly string[] StepNames = ["Button_x1", "Button_x10", "Button_x100"];
+    private static readonly Color32 MaskColour = new(0, 0, 0, 190);
+    private static readonly Color32 RowColour = new(40, 48, 72, 235);
+
+    /// <summary>The three step buttons side by side, labelled x1, x10 and x100.</summary>
+    public static void StepBar(UiNode parent, float x, float y)
+    {
+        UiNode bar = parent.Child("Steps").Anchor(AnchorPreset.TopLeft).Size(390, 80).At(x, y).HorizontalLayout(spacing: 10);
+        string[] labels = ["x1", "x10", "x100"];
+        for (int i = 0; i < StepNames.Length; i++)
+        {
+            UiNode button = bar.Child(StepNames[i]).LayoutSize(120, 80);
+            Sprite? back = UiKit.KitSprite("tab_off");
+            button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
+            button.Child("Text").Stretch(4, 4, 4, 4).Label(labels[i], 30);
+        }
+    }
+
+    /// <summary>The step buttons of a tab, in step order.</summary>
+    public static Button?[] StepButtons(Engine.Core.Transform root, string barPath) =>
+        [.. StepNames.Select(name => ChildPath.Get<Button>(root, $"{barPath}/{name}"))];
+
+    /// <summary>
+    /// A scroll list of <paramref name="count"/> rows named "Row_0" ..., the value line at
+    /// "Content/<paramref name="valueName"/>" and row n's icon the sprite <paramref name="icon"/>(n) of "UI_Stat".
+    /// </summary>
+    public static void List(UiNode parent, int count, string valueName, bool costButton, Func<int, string> icon)
+    {
+        UiNode content = parent.Child("Scroll View").Stretch(20, 20, 130, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10));
+        for (int i = 0; i < count; i++) Row(content, $"Row_{i}", valueName, costButton, icon(i));
+    }
+
+    private static void Row(UiNode content, string name, string valueName, bool costButton, string icon)
+    {
+        UiNode row = content.Child(name).LayoutSize(preferredHeight: RowHeight).Image(RowColour);
+        UiNode iconNode = row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 8);
+        if (UiKit.Sprite(StatAtlas, icon) is { } sprite) iconNode.Image(sprite, raycastTarget: false);
+        else iconNode.Image(row.Theme.Track, raycastTarget: false);
+        row.Child("Level").Anchor(AnchorPreset.BottomLeft).Size(140, 34).At(0, 4).Label("", 24);
+        row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(600, 56).At(140, -10).Label("", 30, horizontal: HorizontalTextAlignment.Left);
+        row.Child("Content").Anchor(AnchorPreset.TopLeft).Size(600, 60).At(140, -76)
+            .Child(valueName).Stretch().Label("", 28, row.Theme.TextGold, HorizontalTextAlignment.Left);
+
+        UiNode button = row.Child("Button_Claim").Anchor(AnchorPreset.MiddleRight).Size(250, 116).At(-14, 0);
+        button.Add<EventTrigger>();
+        Sprite? back = UiKit.KitSprite("button_green_normal");
+        button.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
+        button.Add<UIScrollButton>();
+        if (costButton)
+        {
+            Sprite? gold = UiKit.Sprite(Game.Tables.ItemAtlases.Item, "icon_coin");
+            button.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(52, 52).At(14, 0).Image(gold, color: gold is null ? button.Theme.Fill : null, raycastTarget: false);
+            button.Child("Cost").Stretch(70, 8, 4, 4).Label("", 30);
+            button.Child("Max").Stretch(8, 8, 4, 4).Label("", 32).Active(false);
+        }
+        else
+        {
+            button.Child("Text").Stretch(8, 8, 4, 4).Label("", 30);
+        }
+
+        UiNode mask = row.Child("Mask").Stretch().Image(MaskColour).Active(false);
+        mask.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).GameObject.GetComponent<TextLabel>()!.Wrap = true;
+    }
+
+    /// <summary>The stat icon of an ability ("stat_damage", "stat_hp", ...; the upper critical tiers share "stat_critical_damage").</summary>
+    public static string IconOf(AbilityType type) => type switch
+    {
+        AbilityType.DAMAGE => "stat_damage",
+        AbilityType.HP => "stat_hp",
+        AbilityType.CRITICAL_PROB => "stat_critical_prob",
+        AbilityType.EXP => "stat_exp",
+        AbilityType.GOLD => "stat_gold",
+        _ => "stat_critical_damage",
+    };
+}

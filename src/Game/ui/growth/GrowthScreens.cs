@@ -1,0 +1,14 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Growth;
+
+/// <summary>The screens of the hero growth module, for the screen catalog.</summary>
+public static class GrowthScreens
+{
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        UICharacterTemplate.Definition,
+        CharacterInfo.Definition,
+        ResetStatPoint.Definition,
+    ];
+}

@@ -1,0 +1,28 @@
+namespace DataGen.Tables;
+
+/// <summary>The fixed texts of the hero growth screens: the character menu, its tabs and popups.</summary>
+internal static class GrowthScreenTexts
+{
+    public const string Lines = """
+        TEXT_CHARACTER_MENU_REINFORCEMENT|Enhance
+        TEXT_CHARACTER_MENU_GROWTH|Growth
+        TEXT_CHARACTER_MENU_TRAINING|Training
+        TEXT_CHARACTER_MENU_PROMOTION|Promotion
+        TEXT_CHARACTER_MENU_TITLE|Titles
+        TEXT_CHARACTER_INFO|My info
+        TEXT_CHARACTER_CHANGE_NAME|Rename
+        TEXT_PROB|Chance
+        TEXT_MAX|MAX
+        TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION|Opens when @0 reaches level @1
+        TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION_CRITICAL_DAMAGE_7|Opens when Critical Damage 2 to 6 all reach level @0
+        TEXT_STAT_RESET|Reset
+        TEXT_STAT_RESET_TITLE|Reset status points
+        TEXT_LEVEL_STAT_RESET|Give back every status point spent in your current tier? The reset costs diamonds.
+        TEXT_RECENT_MERIT|Recent merit
+        TEXT_KILL|defeated
+        TEXT_NONE|None
+        TEXT_AMPLIFIER9|Amplifier 9
+        TEXT_AMPLIFIER10|Amplifier 10
+        TEXT_AMPLIFICATION_2|Amplification II
+        """;
+}
