@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Tests.Screens;
+using Game.UI.Growth;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Social;
@@ -25,6 +26,8 @@ public sealed class ScreenShotTests
         { ConfirmPanel.Key, Language.ENGLISH, ["OK", "Cancel"] },
         { GuildCreationPopup.Key, Language.ENGLISH, ["Create guild", "Guild mark", "Guild name", "Visibility", "Public", "Private", "Anyone can join", "Approval needed", "1000", "2 to 15 characters"] },
         { GuildInvitationPopup.Key, Language.ENGLISH, ["X"] },
+        { CharacterInfo.Key, Language.ENGLISH, ["Trainee", "Aria", "Lv.250", "Battle Power", "Recent merit", "OK"] },
+        { ResetStatPoint.Key, Language.ENGLISH, ["Reset status points", "OK", "Cancel"] },
     };
 
     [Theory]

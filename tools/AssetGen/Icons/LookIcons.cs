@@ -21,6 +21,11 @@ internal static class LookIcons
     public const int PlateCollections = 35;
     public const int GuildMarks = 12;
 
+    // Promotion ranks 1 to 83 show the icon of their achievement, "badge_{rank:00}": the military marks up to rank 63,
+    // the weapon skins from rank 64 on; "Ball0-0" is the trainee's badge.
+    public const int MilitaryRanks = 83;
+    public const int FirstWeaponSkinBadge = 64;
+
     private static readonly SKColor[] Tints =
     [
         Colours.Hex("#e8453c"), Colours.Hex("#3d8bf2"), Colours.Hex("#52c44a"), Colours.Hex("#f7c531"),
@@ -75,7 +80,16 @@ internal static class LookIcons
     public static IReadOnlyList<IconAtlas> All =>
     [
         new("UI_Costume", "ui_costume", Numbered("costume_{0}", "costume_simple_{0}", Costumes, IconShape.Armor)),
-        new("UI_WeaponSkin", "ui_weapon_skin", Numbered("weapon_skin_{0}", "weapon_skin_simple_{0}", Costumes, IconShape.Sword)),
+        new("UI_WeaponSkin", "ui_weapon_skin",
+        [
+            .. Numbered("weapon_skin_{0}", "weapon_skin_simple_{0}", Costumes, IconShape.Sword),
+            .. Range(FirstWeaponSkinBadge, MilitaryRanks - FirstWeaponSkinBadge + 1, RankBadge),
+        ]),
+        new("UI_MilitaryMark", "ui_military_mark",
+        [
+            new IconDesign("Ball0-0", IconShape.Orb, Steel) { Plate = Palette.PanelDark },
+            .. Range(1, FirstWeaponSkinBadge - 1, RankBadge),
+        ]),
         new("UI_Appearance", "ui_appearance", [.. Range(1, Faces, n => Tinted($"character_face{n}", IconShape.Orb, n, plate: true))]),
         new("UI_Vehicle", "ui_vehicle", [.. Range(1, Clouds, n => Tinted($"cloud{n}", IconShape.Burst, n, plate: true))]),
         new("UI_Pet", "ui_pet", [.. Range(1, Pets, n => Tinted($"pet_{n}", IconShape.Heart, n, plate: true))]),
@@ -139,6 +153,10 @@ internal static class LookIcons
             Plate = Palette.PanelDark,
         }),
     ];
+
+    // A shield in its band's colour (seven ranks a band), with the rank's number.
+    private static IconDesign RankBadge(int rank) =>
+        new($"badge_{rank:00}", IconShape.Shield, Tints[(rank - 1) / 7 % Tints.Length], Number(rank)) { Plate = Palette.PanelDark };
 
     private static IconDesign Tinted(string name, IconShape shape, int n, bool plate) =>
         new(name, shape, Tints[n % Tints.Length], Number(n)) { Plate = plate ? Colours.Darken(Tints[(n + 3) % Tints.Length], 0.35f) : null };

@@ -31,12 +31,15 @@ public sealed class CharacterInfo : PopupScreen
         root.Image(root.Theme.Cover);
         UiNode panel = root.Child("Panel").Size(960, 1120);
         KitWidgets.Panel(panel);
-        panel.Child("Badge").Anchor(AnchorPreset.TopLeft).Size(120, 120).At(50, -40).Image(root.Theme.Track, raycastTarget: false);
+        GrowthRows.Picture(panel.Child("Badge").Anchor(AnchorPreset.TopLeft).Size(120, 120).At(50, -40),
+            UiKit.Sprite(RankIcons.MilitaryMarkAtlas, RankIcons.NoRankBadge));
         panel.Child("Text_Rank").Anchor(AnchorPreset.TopLeft).Size(560, 60).At(190, -40).Label("", 34, root.Theme.TextGold, Engine.Text.HorizontalTextAlignment.Left);
         panel.Child("Text_Name").Anchor(AnchorPreset.TopLeft).Size(400, 60).At(190, -100).Label("", 40, horizontal: Engine.Text.HorizontalTextAlignment.Left);
         panel.Child("Text_Level").Anchor(AnchorPreset.TopLeft).Size(200, 60).At(600, -100).Label("", 34, horizontal: Engine.Text.HorizontalTextAlignment.Left);
         KitWidgets.Button(panel, "Button_ChangeName", "blue", 200, 80, 0, 0).Anchor(AnchorPreset.TopRight).At(-40, -40);
-        panel.Child("Image_Character").Anchor(AnchorPreset.TopCenter).Size(420, 420).At(0, -200).Image(root.Theme.Track, raycastTarget: false);
+        // without a worn costume the picture stays the hero's own face
+        GrowthRows.Picture(panel.Child("Image_Character").Anchor(AnchorPreset.TopCenter).Size(420, 420).At(0, -200),
+            UiKit.Sprite(UICharacterAppearance.Atlas, UICharacterAppearance.DefaultFace));
         panel.Child("Text_BattlePowerTitle").Anchor(AnchorPreset.TopCenter).Size(800, 56).At(0, -650).Label("", 32, root.Theme.TextDim);
         panel.Child("Text_BattlePower").Anchor(AnchorPreset.TopCenter).Size(800, 70).At(0, -706).Label("", 48, root.Theme.TextGold);
         panel.Child("Text_MeritTitle").Anchor(AnchorPreset.TopCenter).Size(800, 56).At(0, -800).Label("", 32, root.Theme.TextDim);

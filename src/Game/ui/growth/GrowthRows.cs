@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -17,6 +18,7 @@ internal static class GrowthRows
 {
     public const float RowHeight = 150;
     public const string StatAtlas = "UI_Stat";
+    private const float EffectSeconds = 1.5f;
     public static readonly string[] StepNames = ["Button_x1", "Button_x10", "Button_x100"];
     private static readonly Color32 MaskColour = new(0, 0, 0, 190);
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
@@ -52,9 +54,7 @@ internal static class GrowthRows
     private static void Row(UiNode content, string name, string valueName, bool costButton, string icon)
     {
         UiNode row = content.Child(name).LayoutSize(preferredHeight: RowHeight).Image(RowColour);
-        UiNode iconNode = row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 8);
-        if (UiKit.Sprite(StatAtlas, icon) is { } sprite) iconNode.Image(sprite, raycastTarget: false);
-        else iconNode.Image(row.Theme.Track, raycastTarget: false);
+        Picture(row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 8), UiKit.Sprite(StatAtlas, icon));
         row.Child("Level").Anchor(AnchorPreset.BottomLeft).Size(140, 34).At(0, 4).Label("", 24);
         row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(600, 56).At(140, -10).Label("", 30, horizontal: HorizontalTextAlignment.Left);
         row.Child("Content").Anchor(AnchorPreset.TopLeft).Size(600, 60).At(140, -76)
@@ -91,4 +91,33 @@ internal static class GrowthRows
         AbilityType.GOLD => "stat_gold",
         _ => "stat_critical_damage",
     };
+
+    /// <summary>
+    /// A value in the general number format, rounded to six decimals first: the tables' single-precision steps
+    /// would otherwise show as 0.019999999552965164 where the table says 0.02.
+    /// </summary>
+    public static string General(double value) => Math.Round(value, 6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>An image of the sprite, or a dark square where its atlas is not loaded; it takes no presses.</summary>
+    public static UiNode Picture(UiNode node, Sprite? sprite) =>
+        sprite is not null ? node.Image(sprite, raycastTarget: false) : node.Image(node.Theme.Track, raycastTarget: false);
+
+    /// <summary>
+    /// Binds a row's hold-to-repeat button: the action gets the count the button passes (no booster), and each
+    /// burst plays the pooled effect for 1.5 s under the row's "Icon".
+    /// </summary>
+    public static void BindHold(UIButton? button, Engine.Core.GameObject? icon, UIButton.DoAction action, string effect, float scale)
+    {
+        button?.SetAction(action, false);
+        button?.SetEffect(() =>
+        {
+            if (icon is not null) DataGame.Instance?.CreateEffectFromObjectPool(icon, effect, EffectSeconds, System.Numerics.Vector3.Zero, scale);
+        });
+    }
+
+    /// <summary>Shows or hides a node, touching it only when that changes.</summary>
+    public static void Show(Engine.Core.GameObject? node, bool on)
+    {
+        if (node is not null && node.ActiveSelf != on) node.SetActive(on);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -21,7 +20,6 @@ public sealed class UICharacterGrowth : ScreenBase
     public const int RowCount = 16;
     public const int StepSlot = 3;
     public const string EffectName = "UIEffect/MagicEnchantRed";
-    private const float EffectSeconds = 1.5f;
     private const float EffectScale = 0.7f;
 
     /// <summary>
@@ -111,8 +109,7 @@ public sealed class UICharacterGrowth : ScreenBase
             StatType stat = RowStats[r];
             ItemWiget row = itemList[r];
             if (row.titleText is not null) row.titleText.Text = stat.ToString();
-            row.upgradeHold?.SetAction(count => UpgradeStat(stat, scaleFactorList.LevelsFor(count)), false);
-            row.upgradeHold?.SetEffect(() => playEffect(row));
+            GrowthRows.BindHold(row.upgradeHold, row.icon, count => UpgradeStat(stat, scaleFactorList.LevelsFor(count)), EffectName, EffectScale);
         }
         scaleFactorList.Restore();
         rowsBuilt = true;
@@ -167,9 +164,9 @@ public sealed class UICharacterGrowth : ScreenBase
                 StatType stat = RowStats[r];
                 // a table that lacks the stat's row has nothing to show in it
                 bool shown = tier.Shown(level) && tables.levelStatData.ContainsKey(stat);
-                show(itemList.RowAt(r), shown);
+                GrowthRows.Show(itemList.RowAt(r), shown);
                 if (!shown) continue;
-                show(row.mask, tier.Masked(level));
+                GrowthRows.Show(row.mask, tier.Masked(level));
                 fillRow(row, tier, stat, tier.Tags[slot], tables, player.GetStatLevel(stat), points);
             }
         }
@@ -197,13 +194,13 @@ public sealed class UICharacterGrowth : ScreenBase
         {
             double next = tables.GetLevelStatValue(stat, Math.Max(level, 0) + 1);
             text = tagText is not null ? Format("({0}) {1} {2:N1}% -> {3:N1}%", tagText, name, value, next)
-                : flat ? Format("{0} {1} -> {2}", name, value, next)
+                : flat ? $"{name} {GrowthRows.General(value)} -> {GrowthRows.General(next)}"
                 : Format("{0} {1:N1}% -> {2:N1}%", name, value, next);
         }
         else
         {
             text = tagText is not null ? Format("({0}) {1} {2:N1}%", tagText, name, value)
-                : flat ? Format("{0} {1}", name, value)
+                : flat ? $"{name} {GrowthRows.General(value)}"
                 : Format("{0} {1:N1}%", name, value);
         }
         if (row.abilityText is not null) row.abilityText.Text = text;
@@ -212,13 +209,4 @@ public sealed class UICharacterGrowth : ScreenBase
 
     private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
-    private static void playEffect(ItemWiget row)
-    {
-        if (row.icon is { } icon) DataGame.Instance?.CreateEffectFromObjectPool(icon, EffectName, EffectSeconds, Vector3.Zero, EffectScale);
-    }
-
-    private static void show(GameObject? node, bool on)
-    {
-        if (node is not null && node.ActiveSelf != on) node.SetActive(on);
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -20,7 +19,6 @@ public sealed class UICharacterReinforcement : ScreenBase
     public const int RowCount = 26;
     public const int StepSlot = 1;
     public const string EffectName = "UIEffect/MagicEnchantYellow";
-    private const float EffectSeconds = 1.5f;
     private const string TitleMaxTag = "<size=23><color=#BEB5B6>Max Lv.{0}</color></size>";
 
     /// <summary>The rows in order; row r levels the ability <see cref="getAbilityType"/> names.</summary>
@@ -136,8 +134,7 @@ public sealed class UICharacterReinforcement : ScreenBase
         {
             var ability = (ReinforcementAbility)r;
             ItemWiget row = itemList[r];
-            row.upgradeHold?.SetAction(count => UpgradeAbility(ability, scaleFactorList.LevelsFor(count)), false);
-            row.upgradeHold?.SetEffect(() => playEffect(row));
+            GrowthRows.BindHold(row.upgradeHold, row.icon, count => UpgradeAbility(ability, scaleFactorList.LevelsFor(count)), EffectName, 1);
         }
         scaleFactorList.Restore();
         rowsBuilt = true;
@@ -183,7 +180,7 @@ public sealed class UICharacterReinforcement : ScreenBase
             AbilityType type = getAbilityType(ability);
             // a table that lacks the ability's row has nothing to show or sell in it
             bool hasRow = tables.GetLevelAbilityData(type) is not null;
-            show(itemList.RowAt(r), hasRow);
+            GrowthRows.Show(itemList.RowAt(r), hasRow);
             if (hasRow) fillRow(itemList[r], ability, type, tables, player, RecordLevel);
         }
     }
@@ -205,15 +202,15 @@ public sealed class UICharacterReinforcement : ScreenBase
         double value = tables.GetLevelAbilityValue(type, shown);
         if (IsLocked(data, ability, recordLevel))
         {
-            show(row.mask, true);
+            GrowthRows.Show(row.mask, true);
             set(row.levelLimitText, ability == ReinforcementAbility.CRITICAL_DAMAGE_7
                 ? UiKit.TextValue("TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION_CRITICAL_DAMAGE_7", data.PreConditionLevel)
                 : UiKit.TextValue("TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION", AbilityText.Name(data.PreConditionType), data.PreConditionLevel));
             if (row.upgradeBtn is not null) row.upgradeBtn.Interactable = false;
-            set(row.abilityText, General(value));
-            show(row.goldText?.GameObject, false);
-            show(row.goldImage, false);
-            show(row.maxText?.GameObject, true);
+            set(row.abilityText, GrowthRows.General(value));
+            GrowthRows.Show(row.goldText?.GameObject, false);
+            GrowthRows.Show(row.goldImage, false);
+            GrowthRows.Show(row.maxText?.GameObject, true);
             return;
         }
 
@@ -221,30 +218,20 @@ public sealed class UICharacterReinforcement : ScreenBase
         double cost = StepCost(tables, type, level, getScaleFactor());
         set(row.abilityText, ability switch
         {
-            ReinforcementAbility.DAMAGE or ReinforcementAbility.HP => General(value) + " -> " + General(next),
-            ReinforcementAbility.EXP => General(value) + "% -> " + General(next) + "%",
+            ReinforcementAbility.DAMAGE or ReinforcementAbility.HP => GrowthRows.General(value) + " -> " + GrowthRows.General(next),
+            ReinforcementAbility.EXP => GrowthRows.General(value) + "% -> " + GrowthRows.General(next) + "%",
             _ => string.Format(CultureInfo.InvariantCulture, "{0:N2}% -> {1:N2}%", value, next),
         });
         set(row.goldText, cost.ToDamageString());
         row.requiredGold = cost;
         if (row.upgradeBtn is not null) row.upgradeBtn.Interactable = level < max && cost <= player.UserProperty.Gold;
-        show(row.goldText?.GameObject, true);
-        show(row.goldImage, true);
-        show(row.maxText?.GameObject, false);
-        show(row.mask, false);
+        GrowthRows.Show(row.goldText?.GameObject, true);
+        GrowthRows.Show(row.goldImage, true);
+        GrowthRows.Show(row.maxText?.GameObject, false);
+        GrowthRows.Show(row.mask, false);
     }
 
-    private static void playEffect(ItemWiget row)
-    {
-        if (row.icon is { } icon) DataGame.Instance?.CreateEffectFromObjectPool(icon, EffectName, EffectSeconds, Vector3.Zero, 1);
-    }
 
-    private static void show(GameObject? node, bool on)
-    {
-        if (node is not null && node.ActiveSelf != on) node.SetActive(on);
-    }
-
-    private static string General(double value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void set(TextLabel? label, string text)
     {
