@@ -143,10 +143,15 @@ public sealed class CharacterInfo : PopupScreen
             characterImg.Sprite = UiKit.Sprite(CostumeAtlas, row.IconImg);
     }
 
-    /// <summary>The hero's battle power as last computed and stored by the battle.</summary>
+    /// <summary>
+    /// The battle power of the hero unit (the first of the battle's "Character" units); the figure it last stored in
+    /// the records while no battle runs.
+    /// </summary>
     public void updateBattlePower()
     {
-        if (battlePowerText is not null && Player.Instance is { } player) battlePowerText.Text = player.UserProperty.BattlePower.ToDamageString();
+        if (battlePowerText is null || Player.Instance is not { } player) return;
+        double power = Game.Battle.Battle.Instance?.GetBattleUnit(Game.Battle.Battle.CharacterTag, 0) is Game.Battle.Character hero ? hero.BattlePower : player.UserProperty.BattlePower;
+        battlePowerText.Text = power.ToDamageString();
     }
 
     /// <summary>

@@ -10,13 +10,11 @@ public static class RankIcons
 {
     public const string GuildMarkAtlas = "UI_GuildMark";
     public const string MilitaryMarkAtlas = "UI_MilitaryMark";
-    public const string WeaponSkinAtlas = "UI_WeaponSkin";
-
-    /// <summary>The first promotion rank whose badge is drawn from the weapon skins.</summary>
-    public const int FirstWeaponSkinBadge = 64;
     public const string NoRankBadge = "Ball0-0";
     public const string TraineeAlias = "TEXT_TRAINEE";
     public const string WeaponSkinAtlas = "UI_WeaponSkin";
+
+    /// <summary>The first promotion rank whose badge is drawn from the weapon skins.</summary>
     public const int WeaponSkinRanks = 64;
 
     /// <summary>The emblem's sprite, or null when the tables lack the emblem (the caller then leaves its image as it was).</summary>
@@ -39,13 +37,7 @@ public static class RankIcons
             : UiKit.Sprite(MilitaryMarkAtlas, NoRankBadge);
 
     /// <summary>The atlas of a rank's badge.</summary>
-    public static string BadgeAtlas(int promotionId) => promotionId >= FirstWeaponSkinBadge ? WeaponSkinAtlas : MilitaryMarkAtlas;
-
-    /// <summary>The badge on the main screen's top frame: the weapon-skin atlas holds the icons of rank 64 and above.</summary>
-    public static Sprite? FrameBadge(CommonData tables, int promotionId) =>
-        promotionId >= WeaponSkinRanks && RankAchievement(tables, promotionId)?.Icon is { } icon
-            ? UiKit.Sprite(WeaponSkinAtlas, icon)
-            : MilitaryBadge(tables, promotionId);
+    public static string BadgeAtlas(int promotionId) => promotionId >= WeaponSkinRanks ? WeaponSkinAtlas : MilitaryMarkAtlas;
 
     /// <summary>The rank's name: its achievement's name text, "TEXT_TRAINEE" before the first promotion.</summary>
     public static string RankName(CommonData tables, int promotionId) =>

@@ -131,7 +131,7 @@ public sealed partial class CanvasMain : Behaviour
         if (Player.Instance is not { } player)
             return;
         if (badgeOfRank is not null)
-            badgeOfRank.Sprite = DataGame.Instance is { } game ? RankIcons.FrameBadge(game.CommonData, player.GetCurrentPromotionId()) : null;
+            badgeOfRank.Sprite = DataGame.Instance is { } game ? RankIcons.MilitaryBadge(game.CommonData, player.GetCurrentPromotionId()) : null;
         if (textName is not null)
             textName.Text = UiKit.PlayerText(player.UserName);
     }
