@@ -31,7 +31,16 @@ public abstract partial class BattleUnit
         CheckExpiredSkillEffect();
     }
 
-    public SkillEffectInfo? GetSkillEffect(SkillEffectType effectType) => skillEffectList.Find(e => e.effectType == effectType);
+    public SkillEffectInfo? GetSkillEffect(SkillEffectType effectType)
+    {
+        // A loop, not a predicate: this runs for every unit every frame and must not allocate.
+        foreach (SkillEffectInfo effect in skillEffectList)
+        {
+            if (effect.effectType == effectType)
+                return effect;
+        }
+        return null;
+    }
 
     public IReadOnlyList<SkillEffectInfo> SkillEffects => skillEffectList;
 

@@ -20,6 +20,10 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
     private readonly Dictionary<string, LoadOperation> poolOper = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConcurrentQueue<GameObject>> poolData = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<GameObject> despawnScheduleQueue = new();
+
+    // The free instances of every pool, so that a return asks whether an instance is free without walking its
+    // queue (walking a concurrent queue makes every later return allocate a new segment).
+    private readonly HashSet<GameObject> freeInstances = new(ReferenceEqualityComparer.Instance);
     private readonly object poolLock = new();
 
     public override void PreInit() { }
@@ -79,7 +83,9 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
     public GameObject? GetObject(string label, Transform? parent, bool autoSetZeroScale)
     {
         if (!poolData.TryGetValue(label, out ConcurrentQueue<GameObject>? free)) return null;
-        if (!free.TryDequeue(out GameObject? instance) || !instance) return null;
+        if (!free.TryDequeue(out GameObject? instance)) return null;
+        freeInstances.Remove(instance);
+        if (!instance) return null;
         Transform transform = instance.Transform;
         transform.SetParent(parent, worldPositionStays: true);
         transform.Position = Vector3.Zero;
@@ -109,11 +115,12 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
         if (tag is null) return;
         if (!poolData.TryGetValue(tag.Label, out ConcurrentQueue<GameObject>? free))
             throw new InvalidOperationException($"\"{obj.Name}\" belongs to the pool \"{tag.Label}\", which does not exist");
-        if (free.Contains(obj)) return;
+        if (freeInstances.Contains(obj)) return;
         obj.SetActive(false);
         obj.Transform.SetParent(Transform, worldPositionStays: true);
         obj.Transform.LocalPosition = Vector3.Zero;
         free.Enqueue(obj);
+        freeInstances.Add(obj);
     }
 
     /// <summary>Returns an instance to its pool after <paramref name="delay"/> seconds of game time.</summary>
@@ -186,6 +193,7 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
             return;
         }
         free.Enqueue(instance);
+        freeInstances.Add(instance);
         int count = free.Count;
         poolOper[label] = new LoadOperation(count >= capacity, Math.Min(1f, (float)count / capacity));
         PrepareParticles(instance);
@@ -236,9 +244,12 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
 
     private int CountDone(LoadSource[] sources) => sources.Count(s => GetPoolProgress(s.Name).IsDone);
 
-    private static void DestroyAll(ConcurrentQueue<GameObject> free)
+    private void DestroyAll(ConcurrentQueue<GameObject> free)
     {
         while (free.TryDequeue(out GameObject? instance))
+        {
+            freeInstances.Remove(instance);
             if (instance) EngineObject.Destroy(instance);
+        }
     }
 }
