@@ -22,7 +22,8 @@ public static class ClientTextAssets
 
     public static IEnumerable<TextRow> Client() =>
         [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
-         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. BossChallengeTalk()];
+         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines),
+         .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
 
@@ -199,6 +200,31 @@ public static class ClientTextAssets
         TEXT_HERO_TALK_8|Gold for the forge, glory for me.
         TEXT_HERO_TALK_9|One more wave, then a rest.
         TEXT_HERO_TALK_10|Nothing stands in my way.
+        """;
+
+    // The equipment menu: gear, enhancement, pets, costumes and vehicles.
+    private const string EquipmentScreenLines = """
+        TEXT_EQUIPMENT_MENU_WEAPON|Weapon
+        TEXT_EQUIPMENT_MENU_HELMET|Helmet
+        TEXT_EQUIPMENT_MENU_ARMOR|Armor
+        TEXT_EQUIPMENT_MENU_PET|Pets
+        TEXT_EQUIPMENT_MENU_COSTUME|Costumes
+        TEXT_EQUIPMENT_MENU_SPECIAL_RING|Rings
+        TEXT_COSTUME_MENU_COSTUME|Outfits
+        TEXT_COSTUME_MENU_WEAPON|Weapon skins
+        TEXT_COSTUME_MENU_VEHICLE|Clouds
+        TEXT_AUTO_EQUIP|Auto equip
+        TEXT_AUTO_SYNTHESIS|Auto combine
+        TEXT_EQUIP|Equip
+        TEXT_UNEQUIP|Unequip
+        TEXT_SYNTHESIS|Combine
+        TEXT_AMPLIFIER11|Amplifier 11
+        TEXT_EQUIPMENT_ENHANCEMENT_EQUIP_EFFECT|Worn effect of enhancement
+        TEXT_EQUIPMENT_ENHANCEMENT_ABILITY_TYPE|Raises @0
+        TEXT_EQUIPMENT_ENHANCEMENT_PROB|Success chance
+        TEXT_ENHANCEMENT_COST|Cost
+        TEXT_ENHANCEMENT_CLOSE|Close
+        TEXT_COSTUME_GET_INFO|You own none yet. Buy them in the shop and they appear here.
         """;
 
     private static readonly string[] BossTalkOpenings =

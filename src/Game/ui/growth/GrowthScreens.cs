@@ -10,5 +10,7 @@ public static class GrowthScreens
         UICharacterTemplate.Definition,
         CharacterInfo.Definition,
         ResetStatPoint.Definition,
+        UIEquipmentTemplate.Definition,
+        EquipmentEnhancementPopup.Definition,
     ];
 }

@@ -12,6 +12,7 @@ public static class UiKit
     public const string ButtonSound = "SOUND_SFX_BUTTON";
     public const string PopupCloseSound = "SOUND_EFFECT_POPUP";
     public const string GetItemSound = "SOUND_EFFECT_GET_ITEM";
+    public const string EquipSound = "SOUND_SFX_EQUIP";
 
     /// <summary>The alias's text in the chosen language; the alias itself before the texts exist.</summary>
     public static string Text(string alias) => DataText.Instance is { } texts ? texts.GetText(alias) : alias;

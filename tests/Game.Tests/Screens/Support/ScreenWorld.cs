@@ -85,7 +85,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         {
             Tables = () => Tables,
             Clock = Clock,
-            Random = new LiveRandom(),
+            Random = Rolls,
             Screen = new LiveScreen(),
             Dots = Dots,
             Audit = Audit,
@@ -137,6 +137,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
 
     /// <summary>The battle the content screens enter and leave; it starts in the normal hunt.</summary>
     public FakeBattle Battle { get; } = new();
+
+    /// <summary>The model's random source: the queued rolls first, then the engine's generator.</summary>
+    public ScriptedRolls Rolls { get; } = new();
 
     public RecordingDots Dots { get; } = new();
 
@@ -193,9 +196,17 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         protected override void Update() => Popup.Process();
     }
 
-    private sealed class LiveRandom : IPlayerRandom
+    /// <summary>Rolls queued by a test, answered in order; the engine's generator once they run out.</summary>
+    public sealed class ScriptedRolls : IPlayerRandom
     {
-        public int Range(int min, int max) => GameRandom.Range(min, max);
+        private readonly Queue<int> queued = new();
+
+        public void Queue(params int[] rolls)
+        {
+            foreach (int roll in rolls) queued.Enqueue(roll);
+        }
+
+        public int Range(int min, int max) => queued.TryDequeue(out int roll) ? roll : GameRandom.Range(min, max);
     }
 
     private sealed class LiveScreen : IPlayerScreen

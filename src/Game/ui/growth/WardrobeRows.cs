@@ -1,0 +1,22 @@
+using System.Globalization;
+using Engine.Core;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Growth;
+
+/// <summary>What the pet, costume and vehicle rows share: the ability line of one effect and the button captions.</summary>
+internal static class WardrobeRows
+{
+    public const string UnequipAlias = "TEXT_UNEQUIP";
+
+    /// <summary>The line of <paramref name="ability"/> at value <paramref name="value"/> (general number form), by its formula.</summary>
+    public static string Line(AbilityInfo ability, double value, IReadOnlyCollection<AbilityFormulaType> amplifiers) =>
+        AbilityText.Line(ability.Type, ability.FormulaType, value.ToString(CultureInfo.InvariantCulture), amplifiers);
+
+    /// <summary>Writes the alias's text on a button's child "Text".</summary>
+    public static void Caption(Component? button, string alias)
+    {
+        if (button is not null && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(alias);
+    }
+}
