@@ -23,8 +23,9 @@ public sealed record ScreenShot(string Path, ImageResult Image, HashSet<string> 
 
     /// <param name="prepare">Runs before the screen opens: script the server, change records.</param>
     /// <param name="act">Runs once the screen is open and laid out: clicks, tab changes.</param>
+    /// <param name="picture">The picture's name in place of the key, for a second picture of one screen.</param>
     public static ScreenShot Take(string key, PlayerState? player = null, Language language = Language.ENGLISH,
-        Action<ScreenWorld>? prepare = null, Action<ScreenWorld, GameObject>? act = null)
+        Action<ScreenWorld>? prepare = null, Action<ScreenWorld, GameObject>? act = null, string? picture = null)
     {
         RequireDisplay();
         using var world = new ScreenWorld(player ?? SeededPlayer(), language);
@@ -33,7 +34,7 @@ public sealed record ScreenShot(string Path, ImageResult Image, HashSet<string> 
         prepare?.Invoke(world);
         GameObject screen = world.Open(key);
         act?.Invoke(world, screen);
-        var (path, image, texts) = Draw(world.Host.Host, renderer, 4, $"screen-{key}.png");
+        var (path, image, texts) = Draw(world.Host.Host, renderer, 4, $"screen-{picture ?? key}.png");
         return new ScreenShot(path, image, texts, ScreenWorld.Dump(screen));
     }
 

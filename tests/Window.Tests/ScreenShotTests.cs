@@ -28,6 +28,7 @@ public sealed class ScreenShotTests
         { GuildInvitationPopup.Key, Language.ENGLISH, ["X"] },
         { CharacterInfo.Key, Language.ENGLISH, ["Trainee", "Aria", "Lv.250", "Battle Power", "Recent merit", "OK"] },
         { ResetStatPoint.Key, Language.ENGLISH, ["Reset status points", "OK", "Cancel"] },
+        { UIEquipment.Key, Language.ENGLISH, ["Weapon", "Helmet", "Armor", "Pets", "Costumes", "Rings", "Auto equip", "Auto combine"] },
     };
 
     [Theory]

@@ -40,23 +40,23 @@ public sealed class EquipmentEnhancementPopup : PopupScreen
         Heading(panel, "Text_HoldingEffect", -730);
         panel.Child("Text_HoldingValue").Anchor(AnchorPreset.TopCenter).Size(880, 60).At(0, -790).Label("", 34);
         panel.Child("Text_Prob").Anchor(AnchorPreset.TopCenter).Size(880, 60).At(0, -870).Label("", 32);
-        Heading(panel, "Text_CostTitle", -940);
-        panel.Child("MaterialIconPos").Anchor(AnchorPreset.TopCenter).Size(10, 10).At(-200, -1060);
-        UiNode cost = panel.Child("Cost").Anchor(AnchorPreset.TopCenter).Size(360, 70).At(120, -1010);
+        Heading(panel, "Text_CostTitle", -925);
+        panel.Child("MaterialIconPos").Anchor(AnchorPreset.TopCenter).Size(10, 10).At(-220, -1050);
+        UiNode cost = panel.Child("Cost").Anchor(AnchorPreset.TopCenter).Size(360, 70).At(100, -985);
         UiNode stone = cost.Child("Icon_GrindingStone").Anchor(AnchorPreset.MiddleLeft).Size(60, 60).At(0, 0);
         Stone(stone);
         cost.Child("Text_Cost").Stretch(70, 0, 0, 0).Label("", 34, horizontal: HorizontalTextAlignment.Left);
-        UiNode held = panel.Child("Held").Anchor(AnchorPreset.TopCenter).Size(360, 60).At(120, -1080);
+        UiNode held = panel.Child("Held").Anchor(AnchorPreset.TopCenter).Size(360, 60).At(100, -1060);
         Stone(held.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(5, 0));
         held.Child("Text_Count").Stretch(70, 0, 0, 0).Label("", 30, horizontal: HorizontalTextAlignment.Left);
 
-        UiNode action = panel.Child("Button_Action").Anchor(AnchorPreset.BottomCenter).Size(360, 110).At(190, 40);
+        UiNode action = panel.Child("Button_Action").Anchor(AnchorPreset.BottomCenter).Size(360, 110).At(190, 30);
         action.Add<EventTrigger>();
         Engine.Assets.Sprite? green = UiKit.KitSprite("button_green_normal");
         action.Button(null, sprite: green, color: green is null ? new Color32(60, 160, 80) : null);
         action.Add<UIButton>();
         action.Child("Text").Stretch(8, 8, 4, 4).Label("", 34);
-        KitWidgets.Button(panel, "Button_Exit", "grey", 360, 110, -190, 40);
+        KitWidgets.Button(panel, "Button_Exit", "grey", 360, 110, -190, 30);
     });
 
     private Button? btnAction;

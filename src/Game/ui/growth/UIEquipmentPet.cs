@@ -116,21 +116,9 @@ public sealed class UIEquipmentPet : ScreenBase
             if (row.purchaseIcon is not null) row.purchaseIcon.Sprite = DataGame.Instance?.GetItemIconSprite(shop.PriceType, shop.PriceDataId);
         }
         int id = pet.Id;
-        row.purchaseBtn?.OnClick.AddListener(() =>
-        {
-            Purchase(id);
-            UiKit.PlaySound(UiKit.EquipSound);
-        });
+        WardrobeRows.OnEquipSound(row.purchaseBtn, () => Purchase(id));
         row.levelUpBtn?.SetAction(count => LevelUp(id, count), false);
-        row.equipBtn?.OnClick.AddListener(() =>
-        {
-            Equip(id);
-            UiKit.PlaySound(UiKit.EquipSound);
-        });
-        row.unequipBtn?.OnClick.AddListener(() =>
-        {
-            UnEquip();
-            UiKit.PlaySound(UiKit.EquipSound);
-        });
+        WardrobeRows.OnEquipSound(row.equipBtn, () => Equip(id));
+        WardrobeRows.OnEquipSound(row.unequipBtn, UnEquip);
     }
 }

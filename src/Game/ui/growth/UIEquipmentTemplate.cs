@@ -59,7 +59,7 @@ public static class UIEquipmentTemplate
         Switch(panel, "Toggle_AutoEquip", 230);
         Switch(panel, "Toggle_AutoSynthesis", 650);
 
-        UiNode menu = panel.Child("Menu").Anchor(AnchorPreset.StretchTop).Size(-40, 110).At(0, -160).HorizontalLayout(spacing: 8);
+        UiNode menu = panel.Child("Menu").Anchor(AnchorPreset.StretchTop).Size(-40, 110).At(0, -110).HorizontalLayout(spacing: 8);
         float width = (1040 - 8 * (Tabs.Count - 1)) / (float)Tabs.Count;
         foreach ((string name, _) in Tabs) Tab(menu, name, width, 110);
 
@@ -81,7 +81,7 @@ public static class UIEquipmentTemplate
 
     private static void Switch(UiNode panel, string name, float x)
     {
-        panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(400, 70).At(x, -50).Toggle("");
+        panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(400, 70).At(x, -20).Toggle("");
         TextLabel label = panel.GameObject.Transform.Find(name + "/Label")!.GameObject.GetComponent<TextLabel>()!;
         label.FontSize = 30;
     }
@@ -168,7 +168,7 @@ public static class UIEquipmentTemplate
 
     private static void CostumeMenu(UiNode frame)
     {
-        UiNode menu = frame.Child("Menu").Anchor(AnchorPreset.StretchTop).Size(-40, 90).At(0, -55).HorizontalLayout(spacing: 8);
+        UiNode menu = frame.Child("Menu").Anchor(AnchorPreset.StretchTop).Size(-40, 90).At(0, -10).HorizontalLayout(spacing: 8);
         float width = (1040 - 8 * (CostumeTabs.Count - 1)) / (float)CostumeTabs.Count;
         foreach ((string name, _) in CostumeTabs) Tab(menu, name, width, 90);
 

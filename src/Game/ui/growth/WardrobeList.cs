@@ -64,16 +64,8 @@ public abstract class WardrobeList<TWidget> : ScreenBase where TWidget : Wardrob
             (row.dataId, row.nameAlias) = pieces[i];
             int id = row.dataId;
             BindPiece(row, tables);
-            row.equipBtn?.OnClick.AddListener(() =>
-            {
-                Equip(id);
-                UiKit.PlaySound(UiKit.EquipSound);
-            });
-            row.unequipBtn?.OnClick.AddListener(() =>
-            {
-                UnEquip();
-                UiKit.PlaySound(UiKit.EquipSound);
-            });
+            WardrobeRows.OnEquipSound(row.equipBtn, () => Equip(id));
+            WardrobeRows.OnEquipSound(row.unequipBtn, UnEquip);
         }
         // a table without pieces leaves the template row unused
         if (pieces.Count == 0) listObj.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.UI;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -13,6 +14,13 @@ internal static class WardrobeRows
     /// <summary>The line of <paramref name="ability"/> at value <paramref name="value"/> (general number form), by its formula.</summary>
     public static string Line(AbilityInfo ability, double value, IReadOnlyCollection<AbilityFormulaType> amplifiers) =>
         AbilityText.Line(ability.Type, ability.FormulaType, value.ToString(CultureInfo.InvariantCulture), amplifiers);
+
+    /// <summary>Makes a press run <paramref name="action"/>, then the equip sound.</summary>
+    public static void OnEquipSound(Button? button, Action action) => button?.OnClick.AddListener(() =>
+    {
+        action();
+        UiKit.PlaySound(UiKit.EquipSound);
+    });
 
     /// <summary>Writes the alias's text on a button's child "Text".</summary>
     public static void Caption(Component? button, string alias)

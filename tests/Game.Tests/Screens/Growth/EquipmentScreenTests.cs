@@ -97,13 +97,19 @@ public sealed class EquipmentScreenTests
         Assert.Equal(2, world.Storage.GetEquipment(EquipmentType.ARMOR, 3005)!.Count);
     }
 
+    // the first weapon at step 40 (a chance below certain) with three copies and 1,000 grinding stones
+    private static ScreenWorld StonesAndThreeCopies(out int stone)
+    {
+        var world = new ScreenWorld(Piece(new PlayerState(), EquipmentType.WEAPON_R, 0, 3, step: 40));
+        stone = world.Tables.GetGroceryData("ITEM_GRINDING_STONE")!.Id;
+        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = stone, Count = 1000 });
+        return world;
+    }
+
     [Fact]
     public void AnEnhancementSeriesSucceedsAndFailsByTheRollAndReachesMax()
     {
-        using var world = new ScreenWorld();
-        int stone = world.Tables.GetGroceryData("ITEM_GRINDING_STONE")!.Id;
-        world.Storage.AddEquipment(new EquipmentProperty { UserNo = 77, Type = EquipmentType.WEAPON_R, DataId = 1001, Count = 3, EnhancementStep = 40 });
-        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = stone, Count = 1000 });
+        using ScreenWorld world = StonesAndThreeCopies(out int stone);
         GameObject screen = world.Open(UIEquipment.Key);
         world.Host.ClickAt(ScreenWorld.Node(screen, Row(0, "Button_Enhancement")));
         world.Host.RunFrames(2);
@@ -148,10 +154,7 @@ public sealed class EquipmentScreenTests
     [Fact]
     public void HoldingTheButtonRunsAtMostTheTriesTheCopiesPayFor()
     {
-        using var world = new ScreenWorld();
-        int stone = world.Tables.GetGroceryData("ITEM_GRINDING_STONE")!.Id;
-        world.Storage.AddEquipment(new EquipmentProperty { UserNo = 77, Type = EquipmentType.WEAPON_R, DataId = 1001, Count = 3, EnhancementStep = 40 });
-        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = stone, Count = 1000 });
+        using ScreenWorld world = StonesAndThreeCopies(out int stone);
         GameObject popup = world.Open(EquipmentEnhancementPopup.Key);
         world.Rolls.Queue(999, 999, 999);
 

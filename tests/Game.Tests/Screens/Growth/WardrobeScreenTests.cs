@@ -1,5 +1,10 @@
 using Engine.Core;
 using Engine.UI;
+using Engine.World2D.Rigs;
+using Game.Battle;
+using Game.Frame;
+using Game.PlayerModel;
+using Game.Tests.Battle;
 using Game.UI.Growth;
 using GameStruct;
 using MenuType = Game.UI.Growth.UIEquipment.MenuType;
@@ -136,5 +141,42 @@ public sealed class WardrobeScreenTests
         Assert.False(ScreenWorld.Node(screen, vehicles + "/Text_GetInfo").GameObject.ActiveSelf);
         Assert.True(rows.GetChild(1).GameObject.ActiveSelf);
         Assert.Equal((false, true), (Shown(rows.GetChild(1), "Button_Equip"), Shown(rows.GetChild(1), "Button_UnEquip")));
+    }
+
+    [Fact]
+    public void ACostumeAndAWeaponSkinWornHereDressTheHerosFigure()
+    {
+        var state = new PlayerState().With(s =>
+        {
+            s.AddCostume(new CostumeProperty { UserNo = 77, Type = (byte)CostumeType.COSTUME, DataId = 3 });
+            s.AddCostume(new CostumeProperty { UserNo = 77, Type = (byte)CostumeType.WEAPON, DataId = 1002 });
+        });
+        using var world = new ScreenWorld(state);
+        ResourceManager.Instance!.Load<RigData>(UnitFigures.HeroRig);
+        Assert.True(world.Host.RunUntil(() => ResourceManager.Instance.GetResource<RigData>(UnitFigures.HeroRig) is not null, 120));
+        GameObject hero = UnitFigures.Hero("Hero", withPet: false);
+        hero.AddComponent<FakeHeroUnit>().Storage = world.Storage;
+        var figure = hero.GetComponent<PTCharacter>()!;
+        // what the hero unit does on the costume event
+        Player.CostumeChangedEvent += figure.ChangeSkin;
+        GameObject screen = OpenTab(world, MenuType.COSTUME);
+        Transform outfits = ScreenWorld.Node(screen, Costumes + "/Frame_Costume/Scroll View/Viewport/Content");
+        Assert.Equal(PTCharacter.DefaultSkin, figure.skinName);
+
+        world.Host.ClickAt((RectTransform)outfits.GetChild(2).Find("Button_Equip")!);
+        var menu = ScreenWorld.Node(screen, Costumes).GameObject.GetComponent<UIEquipmentCostumeMenu>()!;
+        menu.ChangeMenu(UIEquipmentCostumeMenu.MenuType.WEAPON);
+        world.Host.RunFrames(2);
+        Transform skins = ScreenWorld.Node(screen, Costumes + "/Frame_WeaponSkin/Scroll View/Viewport/Content");
+        world.Host.ClickAt((RectTransform)skins.GetChild(1).Find("Button_Equip")!);
+
+        string weaponSkin = world.Tables.GetCostumeData(CostumeType.WEAPON, 1002)!.SkinName;
+        Assert.Equal((world.Tables.GetCostumeData(CostumeType.COSTUME, 3)!.SkinName, weaponSkin), (figure.skinName, figure.weaponSkinName));
+        Skeleton skeleton = figure.characterAnimator!.Skeleton!;
+        Assert.Equal(PTCharacter.CustomSkinName, skeleton.Skin!.Name);
+        Assert.Equal(weaponSkin, skeleton.FindSlot("weapon")!.Attachment!.Name);
+
+        world.Host.ClickAt((RectTransform)skins.GetChild(1).Find("Button_UnEquip")!);
+        Assert.Equal("weapon1", skeleton.FindSlot("weapon")!.Attachment!.Name);
     }
 }
