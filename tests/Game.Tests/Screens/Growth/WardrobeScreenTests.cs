@@ -4,7 +4,6 @@ using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tests.Battle;
 using Game.UI.Growth;
 using GameStruct;
 using MenuType = Game.UI.Growth.UIEquipment.MenuType;
@@ -144,7 +143,7 @@ public sealed class WardrobeScreenTests
     }
 
     [Fact]
-    public void ACostumeAndAWeaponSkinWornHereDressTheHerosFigure()
+    public void ACostumeAndAWeaponSkinWornHereDressTheHeroInTheBattle()
     {
         var state = new PlayerState().With(s =>
         {
@@ -154,11 +153,12 @@ public sealed class WardrobeScreenTests
         using var world = new ScreenWorld(state);
         ResourceManager.Instance!.Load<RigData>(UnitFigures.HeroRig);
         Assert.True(world.Host.RunUntil(() => ResourceManager.Instance.GetResource<RigData>(UnitFigures.HeroRig) is not null, 120));
+        // the player's hero unit, started outside a fight: it dresses its figure on every costume event
+        var battleObject = new GameObject("Battle");
+        battleObject.SetActive(false);
         GameObject hero = UnitFigures.Hero("Hero", withPet: false);
-        hero.AddComponent<FakeHeroUnit>().Storage = world.Storage;
+        hero.AddComponent<Soldier>().Init(battleObject.AddComponent<Game.Battle.Battle>(), CreatureType.DUALIST, soldier: true, alterEgo: false);
         var figure = hero.GetComponent<PTCharacter>()!;
-        // what the hero unit does on the costume event
-        Player.CostumeChangedEvent += figure.ChangeSkin;
         GameObject screen = OpenTab(world, MenuType.COSTUME);
         Transform outfits = ScreenWorld.Node(screen, Costumes + "/Frame_Costume/Scroll View/Viewport/Content");
         Assert.Equal(PTCharacter.DefaultSkin, figure.skinName);
