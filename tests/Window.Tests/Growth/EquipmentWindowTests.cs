@@ -71,6 +71,6 @@ public sealed class EquipmentWindowTests
                 world.Host.RunFrames(2);
             });
 
-        AssertDrawn(shot, "Outfits", "Weapon skins", "Clouds", "Crimson Duelist", "Storm Caller", "Unequip", "Equip");
+        AssertDrawn(shot, "Outfits", "Weapon skins", "Clouds", "Crimson Duelist", "Storm Caller", "Damage Amplifier 2 10%", "Unequip", "Equip");
     }
 }

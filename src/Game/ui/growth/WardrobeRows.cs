@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.UI.Kit;
@@ -11,9 +10,9 @@ internal static class WardrobeRows
 {
     public const string UnequipAlias = "TEXT_UNEQUIP";
 
-    /// <summary>The line of <paramref name="ability"/> at value <paramref name="value"/> (general number form), by its formula.</summary>
+    /// <summary>The line of <paramref name="ability"/> at value <paramref name="value"/> (general number form, `GrowthRows.General`), by its formula.</summary>
     public static string Line(AbilityInfo ability, double value, IReadOnlyCollection<AbilityFormulaType> amplifiers) =>
-        AbilityText.Line(ability.Type, ability.FormulaType, value.ToString(CultureInfo.InvariantCulture), amplifiers);
+        AbilityText.Line(ability.Type, ability.FormulaType, GrowthRows.General(value), amplifiers);
 
     /// <summary>Makes a press run <paramref name="action"/>, then the equip sound.</summary>
     public static void OnEquipSound(Button? button, Action action) => button?.OnClick.AddListener(() =>

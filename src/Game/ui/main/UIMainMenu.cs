@@ -37,6 +37,7 @@ public sealed class UIMainMenu : ScreenBase
     public static readonly IReadOnlyDictionary<MenuType, string> TabScreens = new Dictionary<MenuType, string>
     {
         [MenuType.CHARACTER] = Growth.UICharacter.Key,
+        [MenuType.EQUIPMENT] = Growth.UIEquipment.Key,
     };
 
     private Button?[] menuList = [];

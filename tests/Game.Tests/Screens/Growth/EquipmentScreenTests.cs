@@ -85,6 +85,21 @@ public sealed class EquipmentScreenTests
     }
 
     [Fact]
+    public void TheWeaponGuideOpensTheMainMenusGearPanelOnTheWeaponTab()
+    {
+        using var world = new ScreenWorld();
+        GameObject main = world.Open(Game.UI.Main.UIMainMenu.Key);
+        Game.Battle.Battle.RaiseBattleChanged(Game.Battle.BattleContentsType.HUNTING_NORMAL);
+
+        world.Player.TriggerTutorialQuestEvent(TutorialQuestType.HELMET);
+        world.Host.RunFrames(2);
+
+        UIEquipment menu = ScreenWorld.Node(main, "Frames/Frame_Equipment").GameObject.GetComponentInChildren<UIEquipment>()!;
+        Assert.Equal(MenuType.HELMET, menu.CurrentType);
+        Assert.Equal("(+0) Wooden Helm", ScreenWorld.Label(menu.GameObject, Row(0, "Title")));
+    }
+
+    [Fact]
     public void TheAutoSwitchesAreStoredAndSwitchingOnCombinesAtOnce()
     {
         using var world = new ScreenWorld(Piece(new PlayerState(), EquipmentType.ARMOR, 3, 9, step: 100));

@@ -50,7 +50,7 @@ public sealed class WardrobeScreenTests
         Assert.False(two.Find("Button_LevelUp")!.GameObject.GetComponent<Button>()!.Interactable);
         // unowned: level 0, the level-1 effects and only the purchase button
         Assert.Equal("Lv.0", Text(three, "Level"));
-        Assert.Equal($"{Ability(third.HoldingAbilityInfo.Type)} Amplify {third.HoldingAbilityInfo.Value}%", Text(three, "HoldingAbility"));
+        Assert.Equal($"{Ability(third.HoldingAbilityInfo.Type)} Amplifier {third.HoldingAbilityInfo.Value}%", Text(three, "HoldingAbility"));
         Assert.Equal((true, false, false, false), Buttons(three));
 
         world.Host.ClickAt((RectTransform)two.Find("Button_Equip")!);
@@ -118,7 +118,7 @@ public sealed class WardrobeScreenTests
         Assert.Equal((-194f, 47f), (plain.Find("CostumeImg")!.LocalPosition.X, plain.Find("CostumeImg")!.LocalPosition.Y));
         Assert.Equal((-200f, 5f), (offset.Find("CostumeImg")!.LocalPosition.X, offset.Find("CostumeImg")!.LocalPosition.Y));
         Assert.Equal((true, true, false), (Shown(plain, "HoldingAbility1"), Shown(plain, "HoldingAbility2"), Shown(plain, "HoldingAbility3")));
-        Assert.Equal($"{Ability(AbilityType.CRITICAL_DAMAGE)} Amplify II 16%", Text(plain, "HoldingAbility1"));
+        Assert.Equal($"{Ability(AbilityType.CRITICAL_DAMAGE)} Amplifier 2 16%", Text(plain, "HoldingAbility1"));
     }
 
     [Fact]
