@@ -64,8 +64,7 @@ public static class BattleLinks
 
         public void GetDevilChallengeReward(int dataId, double damage) => Model?.GetDevilChallengeReward(dataId, damage);
 
-        // The model does not keep dimension plunder regions yet; the won region is logged so that it is not lost silently.
-        public void DimensionUnlocked(int dataId) => Engine.Diagnostics.Log.Warning($"battle: dimension plunder region {dataId} was won, but the player model cannot open it yet");
+        public void DimensionUnlocked(int dataId) => Model?.DimensionUnlocked(dataId);
 
         public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Model?.UpdateDimensionTowerScore(dataId, monsterKillCount);
     }

@@ -1,6 +1,7 @@
 using Game.Battle.Stats;
 using Game.PlayerModel;
 using Game.Records;
+using Game.UI.Social;
 using GameStruct;
 
 namespace Game.Battle;
@@ -44,6 +45,7 @@ public sealed class Soldier : Character
         Player.CostumeChangedEvent += updateCostume;
         Player.VehicleChangedEvent += updateCostume;
         Player.SkillDeckChangedEvent += resetSkillPassedTime;
+        Guild.GuildBuffChangedEvent += updateContentBonuses;
         Player.SkillSlotChangedEvent += changeSkillSlot;
         Player.RingChangedEvent += updateContentBonuses;
         Player.DevilAbilityChangedEvent += updateBattleParameter;
@@ -89,7 +91,7 @@ public sealed class Soldier : Character
 
     private void updateAssist(CreatureType creatureType) => updateBattleParameter();
 
-    // Artifacts, emblems, rings (and guild buffs, once the guild model announces them) change only the content copy.
+    // Artifacts, emblems, guild buffs and rings change only the content copy.
     private void updateContentBonuses() => updatePlayContentsBattleParameter(BattleContentsType);
 
     private void resetSkillPassedTime()
