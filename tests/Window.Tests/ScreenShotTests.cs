@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Tests.Screens;
 using Game.UI.Growth;
+using Game.UI.Collection;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Social;
@@ -29,6 +30,8 @@ public sealed class ScreenShotTests
         { CharacterInfo.Key, Language.ENGLISH, ["Trainee", "Aria", "Lv.250", "Battle Power", "Recent merit", "OK"] },
         { ResetStatPoint.Key, Language.ENGLISH, ["Reset status points", "OK", "Cancel"] },
         { UIEquipment.Key, Language.ENGLISH, ["Weapon", "Helmet", "Armor", "Pets", "Costumes", "Rings", "Auto equip", "Auto combine"] },
+        { UISpecial.Key, Language.ENGLISH, ["Medals", "Elixirs", "Tattoos", "Bagua", "Stars", "[Lv.0] Medal of HP", "HP 0% -> 2%", "Level up", "10"] },
+        { UISpecialElixir.Key, Language.ENGLISH, ["Level up"] },
     };
 
     [Theory]

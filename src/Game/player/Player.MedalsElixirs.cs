@@ -47,7 +47,8 @@ public sealed partial class Player
     /// <summary>Up to <paramref name="count"/> medal levels, each paid with the type's grocery item.</summary>
     public void LevelUpMedal(MedalType type, AbilityType abilityType, int count)
     {
-        if (commonData.medalInfoData.GetValueOrDefault(type)?.GetValueOrDefault(abilityType) is not { } row)
+        if (commonData.medalInfoData.GetValueOrDefault(type)?.GetValueOrDefault(abilityType) is not { } row
+            || (type == MedalType.ADVANCED && belowAdvancedRank("HERO_PROMOTION_LIMIT_FOR_MEDAL_ADVANCED")))
             return;
         levelUpGrowth(count, type == MedalType.NORMAL, row.BaseCost, row.LevelUpCost, row.MaxLevel,
             type == MedalType.NORMAL ? FlameOrbAlias : DevilHornAlias, "HERO_PROMOTION_LIMIT_FOR_MEDAL_EXPANSION",
@@ -70,7 +71,8 @@ public sealed partial class Player
     /// <summary>Up to <paramref name="count"/> elixir levels, each paid with the type's grocery item.</summary>
     public void LevelUpElixir(ElixirType type, AbilityType abilityType, int count)
     {
-        if (commonData.elixirInfoData.GetValueOrDefault(type)?.GetValueOrDefault(abilityType) is not { } row)
+        if (commonData.elixirInfoData.GetValueOrDefault(type)?.GetValueOrDefault(abilityType) is not { } row
+            || (type == ElixirType.ADVANCED && belowAdvancedRank("HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED")))
             return;
         levelUpGrowth(count, type == ElixirType.NORMAL, row.BaseCost, row.LevelUpCost, row.MaxLevel,
             type == ElixirType.NORMAL ? JadeAlias : DevilStoneAlias, "HERO_PROMOTION_LIMIT_FOR_ELIXIR_EXPANSION",
@@ -83,6 +85,9 @@ public sealed partial class Player
         elixirChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
     }
+
+    // Advanced medals and elixirs open at a promotion rank; the pages gate their buttons on it too.
+    private bool belowAdvancedRank(string rule) => GetCurrentPromotionId() < commonData.GetRuleServer(rule);
 
     // The shared level loop of medals and elixirs. Without the item at all the run ends with the grocery toast;
     // the maximum, and for normal rows the cap of 100 below the expansion rank, end it silently.

@@ -30,6 +30,7 @@ public static class ScreenCatalog
         Add(Main.MainScreens.Definitions);
         Add(Social.SocialScreens.Definitions);
         Add(Growth.GrowthScreens.Definitions);
+        Add(Collection.CollectionScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -22,7 +22,7 @@ public static class ClientTextAssets
 
     public static IEnumerable<TextRow> Client() =>
         [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
-         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines),
+         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -241,6 +241,38 @@ public static class ClientTextAssets
         Enumerable.Range(0, BossTalkOpenings.Length * BossTalkClosings.Length).Select(n =>
             new TextRow("TEXT_BOSS_CHALLENGE_TALK_" + (n + 1), BossTalkOpenings[n / BossTalkClosings.Length] + " " + BossTalkClosings[n % BossTalkClosings.Length]));
 
+    private const string CollectionScreenLines = """
+        TEXT_SPECIAL_MENU_MEDAL|Medals
+        TEXT_SPECIAL_MENU_ELIXIR|Elixirs
+        TEXT_SPECIAL_MENU_TATTOO|Tattoos
+        TEXT_SPECIAL_MENU_BAGUA|Bagua
+        TEXT_SPECIAL_MENU_CONSTELLATION|Stars
+        TEXT_ASSIST_OPTION_TITLE|Assist options
+        TEXT_STAR_ORDER_1|1st star
+        TEXT_STAR_ORDER_2|2nd star
+        TEXT_STAR_ORDER_3|3rd star
+        TEXT_STAR_ORDER_4|4th star
+        TEXT_STAR_ORDER_5|5th star
+        TEXT_STAR_ORDER_6|6th star
+        TEXT_STAR_ORDER_7|7th star
+        TEXT_BAGUA_NAME_1|Heaven
+        TEXT_BAGUA_NAME_2|Lake
+        TEXT_BAGUA_NAME_3|Fire
+        TEXT_BAGUA_NAME_4|Thunder
+        TEXT_BAGUA_NAME_5|Wind
+        TEXT_BAGUA_NAME_6|Water
+        TEXT_BAGUA_NAME_7|Mountain
+        TEXT_BAGUA_NAME_8|Earth
+        TEXT_BAGUA_DESC_1|Strength that never rests
+        TEXT_BAGUA_DESC_2|Joy that gathers fortune
+        TEXT_BAGUA_DESC_3|Light that burns through armour
+        TEXT_BAGUA_DESC_4|A strike that shakes the foe
+        TEXT_BAGUA_DESC_5|Swiftness that finds the gap
+        TEXT_BAGUA_DESC_6|Depth that hides danger
+        TEXT_BAGUA_DESC_7|Stillness that holds firm
+        TEXT_BAGUA_DESC_8|Ground that bears every load
+        """;
+
     private const string ScreenLines = """
         TEXT_ACTION_COMPLETED|Done.
         TEXT_AD_BUFF_AVAILABLE_INFO|Watch an ad to turn on a buff.
@@ -408,7 +440,7 @@ public static class ClientTextAssets
         TEXT_HELMET_DRAW_LEVEL|Helmet draw level
         TEXT_HIGHER_ASSIST_OPTION_ACQUISITION_DESC|You got a @0 assist option!
         TEXT_HIGHER_ASSIST_OPTION_ACQUISITION_TITLE|Great find
-        TEXT_HIGHER_BAGUA_ACQUISITION_DESC|You got a rare bagua!
+        TEXT_HIGHER_BAGUA_ACQUISITION_DESC|You got a @0 bagua!
         TEXT_HIGHER_BAGUA_ACQUISITION_TITLE|Great find
         TEXT_HIGHER_CONSTELLATION_ACQUISITION_DESC|You got a @0 constellation!
         TEXT_HIGHER_CONSTELLATION_ACQUISITION_TITLE|Great find

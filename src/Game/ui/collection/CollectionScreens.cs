@@ -1,0 +1,14 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Collection;
+
+/// <summary>The screens of the collection module, for the screen catalog.</summary>
+public static class CollectionScreens
+{
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        UISpecialTemplate.Definition,
+        UISpecialMedal.Definition,
+        UISpecialElixir.Definition,
+    ];
+}

@@ -1,0 +1,22 @@
+using GameStruct;
+
+namespace Game.Tests.Screens.Collection;
+
+/// <summary>Records the collection pages read: promotion ranks reached and the built-in grocery ids.</summary>
+public static class CollectionState
+{
+    public const int Jade = 6;
+    public const int FlameOrb = 7;
+    public const int DevilHorn = 8;
+    public const int DevilStone = 9;
+    public const int SealStone = 10;
+    public const int HeavenPeach = 11;
+    public const int DevilSoul = 12;
+
+    /// <summary>The hero holds promotion <paramref name="rank"/>: ranks 1 to rank are claimed.</summary>
+    public static PlayerState Promotion(this PlayerState state, int rank) => state.With(s =>
+    {
+        for (int id = 201; id < 201 + rank; id++)
+            s.AddAchievement(new AchievementProperty { UserNo = s.UserProp!.UserNo, Id = id, Finished = 2 });
+    });
+}
