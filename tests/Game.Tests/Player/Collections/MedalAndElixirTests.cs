@@ -15,6 +15,7 @@ public sealed class MedalAndElixirTests
         var h = new PlayerHarness(new PlayerTables()
             .Grocery(FlameOrb, "ITEM_FLAME_ORB").Grocery(Jade, "ITEM_JADE").Grocery(DevilHorn, "ITEM_DEVIL_HORN")
             .Rule("HERO_PROMOTION_LIMIT_FOR_MEDAL_EXPANSION", 3).Rule("HERO_PROMOTION_LIMIT_FOR_ELIXIR_EXPANSION", 3)
+            .Rule("HERO_PROMOTION_LIMIT_FOR_MEDAL_ADVANCED", 0).Rule("HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED", 0)
             .Rule("MEDAL_RESET_COST", 50));
         foreach (MedalType type in new[] { MedalType.NORMAL, MedalType.ADVANCED })
         {
