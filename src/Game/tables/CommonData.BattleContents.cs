@@ -16,8 +16,8 @@ public sealed partial class CommonData
 
     public int ReadMonster(XmlDocument document, bool versionOnly)
     {
-        monsterData = new Dictionary<int, MonsterData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        monsterData = new Dictionary<int, MonsterData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -35,8 +35,8 @@ public sealed partial class CommonData
 
     public int ReadMap(XmlDocument document, bool versionOnly)
     {
-        mapData = new Dictionary<int, MapData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        mapData = new Dictionary<int, MapData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -103,8 +103,17 @@ public sealed partial class CommonData
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
+        var items = new DetailItem[rows.Count];
+        int rowCount = 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i] = DetailItem.Read(rows[i]);
+            rowCount += items[i].IsTemplate ? Math.Max(items[i].BossNo, 0) : 1;
+        }
+        // a template item makes a row per boss: sized once instead of grown
+        battleContentsDetailData = new Dictionary<int, BattleContentsDetailData>(rowCount);
         var builder = new DetailRowBuilder(battleContentsDetailData);
-        foreach (XmlElement row in rows) builder.Add(DetailItem.Read(row));
+        foreach (DetailItem item in items) builder.Add(item);
         return version;
     }
 

@@ -26,8 +26,8 @@ public sealed partial class CommonData
 
     public int ReadDungeon(XmlDocument document, bool versionOnly)
     {
-        dungeonData = new Dictionary<int, DungeonData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        dungeonData = new Dictionary<int, DungeonData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -57,8 +57,8 @@ public sealed partial class CommonData
 
     public int ReadEventDungeon(XmlDocument document, bool versionOnly)
     {
-        eventDungeonData = new Dictionary<int, EventDungeonData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        eventDungeonData = new Dictionary<int, EventDungeonData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -90,8 +90,8 @@ public sealed partial class CommonData
 
     public int ReadDimensionTower(XmlDocument document, bool versionOnly)
     {
-        dimensionTowerData = new Dictionary<int, DimensionTowerData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        dimensionTowerData = new Dictionary<int, DimensionTowerData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -206,8 +206,8 @@ public sealed partial class CommonData
 
     public int ReadDimensionPlunder(XmlDocument document, bool versionOnly)
     {
-        dimensionPlunderData = new Dictionary<int, DimensionPlunderData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        dimensionPlunderData = new Dictionary<int, DimensionPlunderData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -262,8 +262,8 @@ public sealed partial class CommonData
     /// <summary>The reward value keeps only its whole part.</summary>
     public int ReadFollowerQuest(XmlDocument document, bool versionOnly)
     {
-        followerQuestData = new Dictionary<int, FollowerQuestData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        followerQuestData = new Dictionary<int, FollowerQuestData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

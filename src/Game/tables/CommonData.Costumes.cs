@@ -51,8 +51,8 @@ public sealed partial class CommonData
 
     public int ReadVehicle(XmlDocument document, bool versionOnly)
     {
-        vehicleData = new Dictionary<int, VehicleData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        vehicleData = new Dictionary<int, VehicleData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -75,8 +75,8 @@ public sealed partial class CommonData
 
     public int ReadPet(XmlDocument document, bool versionOnly)
     {
-        petData = new Dictionary<int, PetData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        petData = new Dictionary<int, PetData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

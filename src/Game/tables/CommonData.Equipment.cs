@@ -61,8 +61,8 @@ public sealed partial class CommonData
 
     public int ReadEquipmentCollection(XmlDocument document, bool versionOnly)
     {
-        equipmentCollectionData = new Dictionary<int, EquipmentCollectionData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        equipmentCollectionData = new Dictionary<int, EquipmentCollectionData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -92,8 +92,8 @@ public sealed partial class CommonData
 
     public int ReadEquipmentEnhancementProb(XmlDocument document, bool versionOnly)
     {
-        equipmentEnhancementProbData = new Dictionary<int, EquipmentEnhancementProbData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        equipmentEnhancementProbData = new Dictionary<int, EquipmentEnhancementProbData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -114,8 +114,8 @@ public sealed partial class CommonData
 
     public int ReadEquipmentUpgradeAbility(XmlDocument document, bool versionOnly)
     {
-        equipmentUpgradeAbilityData = new Dictionary<int, EquipmentUpgradeAbilityData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        equipmentUpgradeAbilityData = new Dictionary<int, EquipmentUpgradeAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

@@ -11,8 +11,8 @@ public sealed partial class CommonData
 
     public int ReadGuildEmblem(XmlDocument document, bool versionOnly)
     {
-        guildEmblemData = new Dictionary<int, GuildEmblemData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        guildEmblemData = new Dictionary<int, GuildEmblemData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -30,8 +30,8 @@ public sealed partial class CommonData
 
     public int ReadGuildLevel(XmlDocument document, bool versionOnly)
     {
-        guildLevelData = new Dictionary<int, GuildLevelData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        guildLevelData = new Dictionary<int, GuildLevelData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -50,8 +50,8 @@ public sealed partial class CommonData
 
     public int ReadGuildBuff(XmlDocument document, bool versionOnly)
     {
-        guildBuffData = new Dictionary<int, GuildBuffData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        guildBuffData = new Dictionary<int, GuildBuffData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

@@ -45,8 +45,8 @@ public sealed partial class CommonData
 
     public int ReadRandomBox(XmlDocument document, bool versionOnly)
     {
-        randomBoxData = new Dictionary<int, RandomBoxData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        randomBoxData = new Dictionary<int, RandomBoxData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -109,8 +109,8 @@ public sealed partial class CommonData
     /// <summary>Rows with an id above 0 open a group; the rows after it without an id belong to it.</summary>
     public int ReadProb(XmlDocument document, bool versionOnly)
     {
-        probData = new Dictionary<int, ProbData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        probData = new Dictionary<int, ProbData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

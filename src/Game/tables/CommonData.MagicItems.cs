@@ -27,8 +27,8 @@ public sealed partial class CommonData
     /// <summary>A repeated plate id is dropped.</summary>
     public int ReadTreasurePlate(XmlDocument document, bool versionOnly)
     {
-        treasurePlateData = new Dictionary<int, TreasurePlateData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        treasurePlateData = new Dictionary<int, TreasurePlateData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -49,8 +49,8 @@ public sealed partial class CommonData
     /// <summary>A repeated collection id is dropped. The plate and value runs are read independently.</summary>
     public int ReadTreasurePlateCollection(XmlDocument document, bool versionOnly)
     {
-        treasurePlateCollectionData = new Dictionary<int, TreasurePlateCollectionData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        treasurePlateCollectionData = new Dictionary<int, TreasurePlateCollectionData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -78,8 +78,8 @@ public sealed partial class CommonData
     /// <summary>A repeated collection id is dropped.</summary>
     public int ReadTreasurePlateCollectionUpgradeAbility(XmlDocument document, bool versionOnly)
     {
-        treasurePlateCollectionUpgradeAbilityData = new Dictionary<int, TreasurePlateCollectionUpgradeAbilityData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        treasurePlateCollectionUpgradeAbilityData = new Dictionary<int, TreasurePlateCollectionUpgradeAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -98,8 +98,8 @@ public sealed partial class CommonData
     /// <summary>Row k holds the level-k values of all ten swords; a missing column adds 0, so every list has one entry per row.</summary>
     public int ReadDimensionSwordAbility(XmlDocument document, bool versionOnly)
     {
-        dimensionSwordAbilityData = new Dictionary<int, DimensionSwordAbilityData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        dimensionSwordAbilityData = new Dictionary<int, DimensionSwordAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

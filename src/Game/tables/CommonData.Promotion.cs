@@ -13,8 +13,8 @@ public sealed partial class CommonData
 
     public int ReadMilitaryRank(XmlDocument document, bool versionOnly)
     {
-        militaryRankData = new Dictionary<int, MilitaryRankData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        militaryRankData = new Dictionary<int, MilitaryRankData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -43,8 +43,8 @@ public sealed partial class CommonData
 
     public int ReadPVP(XmlDocument document, bool versionOnly)
     {
-        pvpRewardData = new Dictionary<int, PVPRewardData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        pvpRewardData = new Dictionary<int, PVPRewardData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -62,8 +62,8 @@ public sealed partial class CommonData
 
     public int ReadDuelRankingReward(XmlDocument document, bool versionOnly)
     {
-        duelRankingRewardData = new Dictionary<int, DuelRankingRewardData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        duelRankingRewardData = new Dictionary<int, DuelRankingRewardData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

@@ -89,8 +89,8 @@ public sealed partial class CommonData
 
     public int ReadAttendance(XmlDocument document, bool versionOnly)
     {
-        attendanceData = new Dictionary<int, AttendanceData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        attendanceData = new Dictionary<int, AttendanceData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -104,8 +104,8 @@ public sealed partial class CommonData
 
     public int ReadWeeklyAttendance(XmlDocument document, bool versionOnly)
     {
-        weeklyAttendanceData = new Dictionary<int, WeeklyAttendanceData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        weeklyAttendanceData = new Dictionary<int, WeeklyAttendanceData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -123,8 +123,8 @@ public sealed partial class CommonData
     /// <summary>The first row of an id wins.</summary>
     public int ReadAdBuff(XmlDocument document, bool versionOnly)
     {
-        adBuffData = new Dictionary<int, AdBuffData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        adBuffData = new Dictionary<int, AdBuffData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -150,8 +150,8 @@ public sealed partial class CommonData
     /// <summary>The first row of a product wins.</summary>
     public int ReadPremiumBuff(XmlDocument document, bool versionOnly)
     {
-        premiumBuffData = new Dictionary<int, PremiumBuffData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        premiumBuffData = new Dictionary<int, PremiumBuffData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -172,8 +172,8 @@ public sealed partial class CommonData
 
     public int ReadBonusGameReward(XmlDocument document, bool versionOnly)
     {
-        bonusGameRewardData = new Dictionary<int, BonusGameRewardData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        bonusGameRewardData = new Dictionary<int, BonusGameRewardData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

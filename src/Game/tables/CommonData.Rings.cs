@@ -13,8 +13,8 @@ public sealed partial class CommonData
 
     public int ReadRing(XmlDocument document, bool versionOnly)
     {
-        ringData = new Dictionary<int, RingData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        ringData = new Dictionary<int, RingData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -33,8 +33,8 @@ public sealed partial class CommonData
 
     public int ReadRingCollection(XmlDocument document, bool versionOnly)
     {
-        ringCollectionData = new Dictionary<int, RingCollectionData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        ringCollectionData = new Dictionary<int, RingCollectionData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

@@ -96,8 +96,8 @@ public sealed partial class CommonData
 
     public int ReadPackage(XmlDocument document, bool versionOnly)
     {
-        packageData = new Dictionary<int, PackageData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        packageData = new Dictionary<int, PackageData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

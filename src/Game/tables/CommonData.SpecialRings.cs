@@ -24,8 +24,8 @@ public sealed partial class CommonData
     /// <summary>Only enabled rows are kept; two enabled rows with one id fail the read.</summary>
     public int ReadSpecialRing(XmlDocument document, bool versionOnly)
     {
-        specialRingData = new Dictionary<int, SpecialRingData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        specialRingData = new Dictionary<int, SpecialRingData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -116,8 +116,8 @@ public sealed partial class CommonData
     /// <summary>Row k holds the level-k value of ability rows 1 to 15; a missing column adds 0.</summary>
     public int ReadSpecialAccessoryAbility(XmlDocument document, bool versionOnly)
     {
-        specialAccessoryAbilityData = new Dictionary<int, SpecialAccessoryAbilityData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        specialAccessoryAbilityData = new Dictionary<int, SpecialAccessoryAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 

@@ -17,8 +17,8 @@ public sealed partial class CommonData
 
     public int ReadTrainingTime(XmlDocument document, bool versionOnly)
     {
-        trainingTimeData = new Dictionary<int, TrainingTimeData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        trainingTimeData = new Dictionary<int, TrainingTimeData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -58,8 +58,8 @@ public sealed partial class CommonData
 
     public int ReadTrainingInfo(XmlDocument document, bool versionOnly)
     {
-        trainingInfoData = new Dictionary<int, TrainingInfoData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        trainingInfoData = new Dictionary<int, TrainingInfoData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
@@ -85,8 +85,8 @@ public sealed partial class CommonData
 
     public int ReadCharacterTitle(XmlDocument document, bool versionOnly)
     {
-        characterTitleData = new Dictionary<int, CharacterTitleData>();
         List<XmlElement> rows = TableXml.Rows(document);
+        characterTitleData = new Dictionary<int, CharacterTitleData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
