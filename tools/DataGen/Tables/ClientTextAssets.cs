@@ -21,7 +21,7 @@ public static class ClientTextAssets
     public static IEnumerable<TextRow> Preload() => TextRow.Parse(PreloadLines);
 
     public static IEnumerable<TextRow> Client() =>
-        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(ScreenLines),
+        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(GuildWindowLines), .. TextRow.Parse(ScreenLines),
          .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
          .. BossChallengeTalk()];
 
@@ -140,6 +140,31 @@ public static class ClientTextAssets
         CHANGE_GUILD_MEMBER_GRADE_FAIL_SAME_GRADE|The member already has this grade.
         CHANGE_GUILD_MEMBER_GRADE_FAIL_CO_LEADER_EXCEEDED|The guild has no room for another co-leader.
         PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM|Not enough items to buy this buff.
+        """;
+
+    // The guild window, its management pages and the guild buffs.
+    private const string GuildWindowLines = """
+        TEXT_GUILD_NOT_JOINED_DESC|You are not in a guild yet. Found one, find one to join, or answer an invitation.
+        TEXT_GUILD_JOIN|Find a guild
+        TEXT_GUILD_INVITATION|Invitations
+        TEXT_GUILD_BUFF|Guild buffs
+        TEXT_GUILD_BUFF_TRY|No guild buff is active. Buy one for the whole guild!
+        TEXT_GUILD_POINT|Guild points
+        TEXT_GUILD_MEMBER_GRADE_CO_LEADER|Co-leader
+        TEXT_GUILD_MEMBER_GRADE_ELITE|Elite
+        TEXT_GUILD_MEMBER_GRADE_ADVANCED|Advanced
+        TEXT_GUILD_MEMBER_GRADE_INTERMEDIATE|Intermediate
+        TEXT_GUILD_MEMBER_GRADE_MEMBER|Member
+        TEXT_GUILD_MEMBER_MANAGEMENT|Manage member
+        TEXT_GUILD_BANISH_MEMBER|Banish
+        TEXT_GUILD_MANAGEMENT_MENU_1|Guild info
+        TEXT_GUILD_MANAGEMENT_MENU_2|Applicants
+        TEXT_GUILD_MANAGEMENT_MENU_4|Notice
+        SELECT_GUILD_MEMBER_GRADE_TO_CHANGE|Choose a grade or an action first.
+        CHANGE_GUILD_MEMBER_GRADE_COMPLETED|The member's grade has been changed.
+        DELEGATE_GUILD_COMPLETED|You have handed over the leadership.
+        GUILD_DISBAND_FINISHED|The guild has been disbanded.
+        GUILD_INFO_UPDATED|The guild information has been saved.
         """;
 
     // The intro cartoon's tap hint and finish marker.
@@ -424,7 +449,7 @@ public static class ClientTextAssets
         TEXT_GUILD_LEAVE_OK|You have left the guild.
         TEXT_GUILD_LEAVE_TITLE|Leave guild
         TEXT_GUILD_MANAGEMENT|Management
-        TEXT_GUILD_MANAGEMENT_MENU_3|Members
+        TEXT_GUILD_MANAGEMENT_MENU_3|Invite
         TEXT_GUILD_MARK|Guild mark
         TEXT_GUILD_MEMBER_ATTENDANCE|Attendance
         TEXT_GUILD_MEMBER_COUNT|Members @0/@1

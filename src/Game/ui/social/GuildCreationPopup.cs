@@ -22,43 +22,32 @@ public sealed class GuildCreationPopup : PopupScreen
     public const string InvalidIntroductionAlias = "COMMON_GUILD_FAIL_INVALID_NOTICE";
     public const string ProfanityAlias = "TEXT_PROFANITY_CANNOT_BE_USED";
 
-    public static readonly ScreenDefinition<GuildCreationPopup> Definition = new(Key, CanvasLayer.Popup, root =>
+    public static readonly ScreenDefinition<GuildCreationPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
+
+    /// <summary>The popup's tree, also nested by the guild window.</summary>
+    public static void Layout(UiNode root)
     {
         UiNode panel = GuildLayout.Framed(root, 1000, 1640);
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 100).At(0, -30).Label("", root.Theme.TitleSize);
-        Caption(panel, "Text_Mark", -170);
+        GuildLayout.Caption(panel, "Text_Mark", -170);
         panel.Child("Image_Mark").Anchor(AnchorPreset.TopLeft).Size(200, 200).At(60, -240).Image(root.Theme.Field)
             .Child("Icon").Stretch(16, 16, 16, 16).Image(Engine.Rendering.Color32.Clear, raycastTarget: false);
-        Option(panel, "Button_SelectMark", 300, -280, 380);
-        Caption(panel, "Text_GuildName", -470);
+        GuildLayout.Option(panel, "Button_SelectMark", 300, -280, 380);
+        GuildLayout.Caption(panel, "Text_GuildName", -470);
         panel.Child("InputField_GuildName").Anchor(AnchorPreset.TopCenter).Size(880, 100).At(0, -540).InputField("", 20);
-        Caption(panel, "Text_Introduction", -670);
+        GuildLayout.Caption(panel, "Text_Introduction", -670);
         UiNode introduction = panel.Child("InputField_Introduction").Anchor(AnchorPreset.TopCenter).Size(880, 220).At(0, -740).InputField("", 100);
         introduction.Get<InputField>().TextComponent!.Wrap = true;
-        Caption(panel, "Text_OpenType", -990);
-        Option(panel, "Button_OpenPublic", 60, -1060, 420);
-        Option(panel, "Button_OpenPrivate", 520, -1060, 420);
-        Caption(panel, "Text_JoinType", -1190);
-        Option(panel, "Button_JoinFree", 60, -1260, 420);
-        Option(panel, "Button_JoinPermission", 520, -1260, 420);
+        GuildLayout.Caption(panel, "Text_OpenType", -990);
+        GuildLayout.Option(panel, "Button_OpenPublic", 60, -1060, 420);
+        GuildLayout.Option(panel, "Button_OpenPrivate", 520, -1060, 420);
+        GuildLayout.Caption(panel, "Text_JoinType", -1190);
+        GuildLayout.Option(panel, "Button_JoinFree", 60, -1260, 420);
+        GuildLayout.Option(panel, "Button_JoinPermission", 520, -1260, 420);
         UiNode confirm = KitWidgets.Button(panel, "Button_Confirm", "green", 520, 130, 0, 50);
         UiNode.Of(confirm.GameObject.Transform.Find("Text")!.GameObject, root.Theme).Stretch(20, 150, 8, 8);
         confirm.Child("Cost").Anchor(AnchorPreset.MiddleRight).Size(130, 100).At(-16, 0).Label("", root.Theme.BodySize, root.Theme.TextGold);
-        UiNode chooser = root.Child("GuildMarkPopup").Stretch().Active(false);
-        GuildMarkSelectionPopup.Layout(chooser);
-        chooser.Add<GuildMarkSelectionPopup>();
-    });
-
-    private static void Caption(UiNode panel, string name, float y) =>
-        panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(880, 60).At(60, y).Label("", panel.Theme.BodySize, panel.Theme.TextMuted, HorizontalTextAlignment.Left);
-
-    // An option button with its label in "Text" and the "Disabled" shade over it while the option is not chosen.
-    private static void Option(UiNode panel, string name, float x, float y, float width)
-    {
-        Engine.Assets.Sprite? sprite = UiKit.KitSprite("button_blue_normal");
-        UiNode button = panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(width, 100).At(x, y);
-        button.Button("", sprite: sprite, color: sprite is null ? panel.Theme.Button : null);
-        button.Child("Disabled").Stretch().Image(new Engine.Rendering.Color32(0, 0, 0, 150), raycastTarget: false).Active(false);
+        GuildLayout.Nest<GuildMarkSelectionPopup>(root, "GuildMarkPopup", GuildMarkSelectionPopup.Layout);
     }
 
     private TextLabel? titleText;
@@ -108,12 +97,12 @@ public sealed class GuildCreationPopup : PopupScreen
 
         Requests.On(PROTOCOL.CREATE_GUILD_RES, _ => created()).OnFailure(RecvFailPacketHandler);
         GuildMarkSelectionPopup.GuildMarkChangedEvent += updateMark;
-        Bind(confirmBtn, confirmAction);
-        Bind(selectMarkBtn, () => guildMarkPopup?.SetActive(true));
-        Bind(openPublicBtn, () => selectOpenType(GuildOpenType.OPEN_PUBLIC));
-        Bind(openPrivateBtn, () => selectOpenType(GuildOpenType.OPEN_PRIVATE));
-        Bind(joinFreeBtn, () => selectJoinType(GuildJoinType.JOIN_FREE));
-        Bind(joinPermissionBtn, () => selectJoinType(GuildJoinType.JOIN_PERMISSION));
+        GuildLayout.Bind(confirmBtn, confirmAction);
+        GuildLayout.Bind(selectMarkBtn, () => guildMarkPopup?.SetActive(true));
+        GuildLayout.Bind(openPublicBtn, () => selectOpenType(GuildOpenType.OPEN_PUBLIC));
+        GuildLayout.Bind(openPrivateBtn, () => selectOpenType(GuildOpenType.OPEN_PRIVATE));
+        GuildLayout.Bind(joinFreeBtn, () => selectJoinType(GuildJoinType.JOIN_FREE));
+        GuildLayout.Bind(joinPermissionBtn, () => selectJoinType(GuildJoinType.JOIN_PERMISSION));
         GuildLayout.BindExit(exitBtn, this);
         selectOpenType(GuildOpenType.OPEN_PUBLIC);
         selectJoinType(GuildJoinType.JOIN_FREE);
@@ -121,36 +110,34 @@ public sealed class GuildCreationPopup : PopupScreen
 
     protected override void RefreshTexts()
     {
-        SetText(titleText, "TEXT_GUILD_CREATION");
-        SetText(markText, "TEXT_GUILD_MARK");
-        SetText(guildNameText, "TEXT_GUILD_NAME");
-        SetText(guildIntroductionText, "TEXT_GUILD_INTRODUCTION");
-        SetText(openTypeText, "TEXT_OPEN_TYPE");
-        SetText(joinTypeText, "TEXT_JOIN_TYPE");
-        SetText(ChildLabel(confirmBtn, "Text"), "TEXT_GUILD_CREATION");
-        if (ChildLabel(confirmBtn, "Cost") is { } cost) cost.Text = CreationCost().ToString(CultureInfo.InvariantCulture);
-        SetText(ChildLabel(selectMarkBtn, "Text"), "TEXT_SELECT_MARK");
-        SetText(ChildLabel(openPublicBtn, "Text"), "TEXT_OPEN_PUBLIC");
-        SetText(ChildLabel(openPrivateBtn, "Text"), "TEXT_OPEN_PRIVATE");
-        SetText(ChildLabel(joinFreeBtn, "Text"), "TEXT_JOIN_FREE");
-        SetText(ChildLabel(joinPermissionBtn, "Text"), "TEXT_JOIN_PERMISSION");
-        SetText(ChildLabel(guildNameInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
-        SetText(ChildLabel(introductionInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
+        GuildLayout.SetText(titleText, "TEXT_GUILD_CREATION");
+        GuildLayout.SetText(markText, "TEXT_GUILD_MARK");
+        GuildLayout.SetText(guildNameText, "TEXT_GUILD_NAME");
+        GuildLayout.SetText(guildIntroductionText, "TEXT_GUILD_INTRODUCTION");
+        GuildLayout.SetText(openTypeText, "TEXT_OPEN_TYPE");
+        GuildLayout.SetText(joinTypeText, "TEXT_JOIN_TYPE");
+        GuildLayout.SetText(GuildLayout.ChildLabel(confirmBtn, "Text"), "TEXT_GUILD_CREATION");
+        if (GuildLayout.ChildLabel(confirmBtn, "Cost") is { } cost) cost.Text = CreationCost().ToString(CultureInfo.InvariantCulture);
+        GuildLayout.SetText(GuildLayout.ChildLabel(selectMarkBtn, "Text"), "TEXT_SELECT_MARK");
+        GuildLayout.SetText(GuildLayout.ChildLabel(openPublicBtn, "Text"), "TEXT_OPEN_PUBLIC");
+        GuildLayout.SetText(GuildLayout.ChildLabel(openPrivateBtn, "Text"), "TEXT_OPEN_PRIVATE");
+        GuildLayout.SetText(GuildLayout.ChildLabel(joinFreeBtn, "Text"), "TEXT_JOIN_FREE");
+        GuildLayout.SetText(GuildLayout.ChildLabel(joinPermissionBtn, "Text"), "TEXT_JOIN_PERMISSION");
+        GuildLayout.SetText(GuildLayout.ChildLabel(guildNameInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
+        GuildLayout.SetText(GuildLayout.ChildLabel(introductionInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
     }
 
     public void selectOpenType(GuildOpenType openType)
     {
         bool open = openType == GuildOpenType.OPEN_PUBLIC;
-        ShowDisabled(openPublicBtn, !open);
-        ShowDisabled(openPrivateBtn, open);
+        GuildLayout.Choose(openPublicBtn, openPrivateBtn, open);
         guildOpenType = open ? GuildOpenType.OPEN_PUBLIC : GuildOpenType.OPEN_PRIVATE;
     }
 
     public void selectJoinType(GuildJoinType joinType)
     {
         bool free = joinType == GuildJoinType.JOIN_FREE;
-        ShowDisabled(joinFreeBtn, !free);
-        ShowDisabled(joinPermissionBtn, free);
+        GuildLayout.Choose(joinFreeBtn, joinPermissionBtn, free);
         guildJoinType = free ? GuildJoinType.JOIN_FREE : GuildJoinType.JOIN_PERMISSION;
     }
 
@@ -206,18 +193,4 @@ public sealed class GuildCreationPopup : PopupScreen
 
     private static long CreationCost() => (long)(FrameLookups.Tables()?.GetRuleServer(Guild.CreationCostRule) ?? 0);
 
-    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
-    {
-        UiKit.PlayButtonSound();
-        action();
-    });
-
-    private static void ShowDisabled(Button? button, bool shown) => button?.Transform.Find("Disabled")?.GameObject.SetActive(shown);
-
-    private static TextLabel? ChildLabel(Component? owner, string path) => owner?.Transform.Find(path)?.GameObject.GetComponent<TextLabel>();
-
-    private static void SetText(TextLabel? label, string alias)
-    {
-        if (label is not null) label.Text = UiKit.Text(alias);
-    }
 }

@@ -13,7 +13,10 @@ public sealed class GuildInvitationPopup : PopupScreen
     public const string Key = "GuildInvitationPopup";
     public const int RowCount = 6;
 
-    public static readonly ScreenDefinition<GuildInvitationPopup> Definition = new(Key, CanvasLayer.Popup, root =>
+    public static readonly ScreenDefinition<GuildInvitationPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
+
+    /// <summary>The popup's tree, also nested by the guild window.</summary>
+    public static void Layout(UiNode root)
     {
         UiNode panel = GuildLayout.Framed(root, 1000, 1500);
         UiNode rows = panel.Child("Rows").Anchor(AnchorPreset.TopCenter).Size(920, 1320).At(0, -140);
@@ -26,7 +29,7 @@ public sealed class GuildInvitationPopup : PopupScreen
             GuildLayout.RowButton(row, "Button_Refuse", "grey", 170, 100, -20, 0);
             GuildLayout.RowButton(row, "Button_Accept", "blue", 170, 100, -205, 0);
         }
-    });
+    }
 
     /// <summary>One invitation row's widgets.</summary>
     public sealed class ItemWiget(Transform row)

@@ -21,7 +21,10 @@ public sealed class GuildListPopup : PopupScreen
     public const int MaxNameLength = 15;
     public const string InvalidNameAlias = "CREATE_GUILD_FAIL_INVALID_GUILD_NAME";
 
-    public static readonly ScreenDefinition<GuildListPopup> Definition = new(Key, CanvasLayer.Popup, root =>
+    public static readonly ScreenDefinition<GuildListPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
+
+    /// <summary>The popup's tree, also nested by the guild window.</summary>
+    public static void Layout(UiNode root)
     {
         UiNode panel = GuildLayout.Framed(root, 1000, 1760);
         UiNode search = panel.Child("Search").Anchor(AnchorPreset.TopCenter).Size(920, 110).At(0, -140);
@@ -41,7 +44,7 @@ public sealed class GuildListPopup : PopupScreen
             introduction.Child("Text").Stretch(12, 12, 6, 6).Label("", root.Theme.SmallSize, horizontal: Engine.Text.HorizontalTextAlignment.Left);
             GuildLayout.RowButton(row, "Button_Apply", "blue", 180, 100, -20, -70);
         }
-    });
+    }
 
     /// <summary>One guild row's widgets.</summary>
     public sealed class ItemWiget(Transform row)

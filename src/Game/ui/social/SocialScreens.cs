@@ -11,5 +11,9 @@ public static class SocialScreens
         GuildInvitationPopup.Definition,
         GuildCreationPopup.Definition,
         GuildMarkSelectionPopup.Definition,
+        GuildPopup.Definition,
+        GuildManagementPopup.Definition,
+        GuildMemberManagementPopup.Definition,
+        GuildBuffPopup.Definition,
     ];
 }
