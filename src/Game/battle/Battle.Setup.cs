@@ -77,7 +77,8 @@ public sealed partial class Battle
         }
     }
 
-    private static int maxStageNo() => RecordLinks.Player?.propStorage?.UserProp?.MaxStageNo ?? 1;
+    // Stage 1 is always open, also for an account saved before it had a stage.
+    private static int maxStageNo() => Math.Max(1, RecordLinks.Player?.propStorage?.UserProp?.MaxStageNo ?? 1);
 
     // The saved hunting stage; one outside 1 .. the highest stage becomes the highest stage and is saved.
     private static int huntingStage()

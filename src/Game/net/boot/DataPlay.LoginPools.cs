@@ -133,5 +133,6 @@ public static class GamePools
         new("Creature/Vurek_AlterEgo", 25),
         new("Monster/RaidBoss_AlterEgo", 5),
         new("Monster/VurekCostume_Boss", 2),
+        .. Game.Battle.SkillTemplates.Labels().Select(label => new Entry(label, Game.Battle.SkillTemplates.PoolCapacity(label))),
     ];
 }

@@ -7,6 +7,7 @@ public static class GameScenes
     {
         Game.Battle.FigureTemplates.Register();
         Game.Battle.BattleUnitTemplates.Register();
+        Game.Battle.SkillTemplates.Register();
         Game.Battle.EffectTemplates.Register(GamePools.List.Select(p => p.Label)
             .Where(label => label.StartsWith("Sparkfold/", StringComparison.Ordinal) || label.StartsWith("ActiveSkill/", StringComparison.Ordinal)));
         Game.Battle.BattleEffectTemplates.Register();

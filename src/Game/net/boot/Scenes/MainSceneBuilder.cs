@@ -1,18 +1,51 @@
-using Engine.Rendering;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Battle;
+using Game.Tables;
+using Game.UI.Hud;
+using Game.UI.Kit;
 using Game.UI.Main;
+using BattleObject = Game.Battle.Battle;
 
 namespace Game.Net.Boot.Scenes;
 
-/// <summary>The game scene "Main": for now the placeholder main canvas and the popup root.</summary>
+/// <summary>
+/// The game scene "Main": the starter (<see cref="FieldManager"/>, made first so the main canvas hears the
+/// battle's first content), the battle world and its camera, and the canvases in their drawing order: the
+/// effect texts over the world ("Canvas Nearest"), the main canvas with the battle's displays, its frames and
+/// the main menu, whose tab panels host the menu screens ("Canvas Main"), the content screens ("Canvas Content"),
+/// the popups made at run time ("Canvas Popup"), the power-saving screen ("Canvas LowMode", off) and the
+/// overlay of toasts and common popups ("Canvas Top").
+/// </summary>
 public static class MainSceneBuilder
 {
+    public const string ContentCanvas = "Canvas Content";
+    public const string NearestCanvas = "Canvas Nearest";
+
+    /// <summary>Sort orders, lowest drawn first.</summary>
+    public const int NearestOrder = 5, MainOrder = 10, ContentOrder = 20, PopupOrder = 30, TopOrder = 50;
+
     public static void Register() => SceneRegistry.Register(DataPlay.MainScene, _ => Build());
 
     private static void Build()
     {
-        MainCanvasPlaceholder.Build();
-        UiNode.Canvas(TitleSceneBuilder.PopupCanvas, 50);
+        var starter = new GameObject(nameof(FieldManager)).AddComponent<FieldManager>();
+        (BattleObject battle, BattleCameraController camera) = MainSceneBattle.Build();
+
+        UiNode nearest = UiNode.Canvas(NearestCanvas, NearestOrder);
+        battle.effectParent = nearest.Get<Canvas>();
+
+        UiNode mainCanvas = UiNode.Canvas(CanvasMain.ObjectName, MainOrder);
+        BattleHud.Build(mainCanvas.GameObject.Transform);
+        CanvasMain main = CanvasMainTemplate.Build(mainCanvas, DataGame.Instance?.CommonData);
+        main.battle = battle;
+        main.lobbyCamera = camera.GetComponent<Engine.World2D.Camera>();
+
+        main.contentCnv = UiNode.Canvas(ContentCanvas, ContentOrder).Get<Canvas>();
+        UiNode.Canvas(CanvasLayer.Popup.ObjectName(), PopupOrder);
+        (main.lowmodeCnv, main.lowmodeCam) = CanvasLowModeTemplate.Build();
+        UiNode.Canvas(TitleSceneBuilder.PopupCanvas, TopOrder);
+        starter.canvasMain = main;
     }
 }

@@ -31,11 +31,11 @@ public static class BuffTemplates
     public static void Build(UiNode frame, CommonData? tables)
     {
         List<AdBuffData> rows = tables?.GetAdBuffDatas() ?? [];
-        UiNode list = frame.Child("BuffItems").Anchor(AnchorPreset.TopLeft).Size(TimerWidth * Math.Max(1, rows.Count), 110).At(TimerWidth * Math.Max(1, rows.Count) / 2, -55);
+        UiNode list = frame.Child("BuffItems").Anchor(AnchorPreset.TopLeft).Size(TimerWidth * Math.Max(1, rows.Count), 110).At(0, 0);
         var objects = new GameObject?[rows.Count];
         for (int i = 0; i < rows.Count; i++)
         {
-            UiNode item = list.Child($"Buff_{i}").Anchor(AnchorPreset.TopLeft).Size(TimerWidth - 10, 100).At(TimerWidth * i + TimerWidth / 2, -50)
+            UiNode item = list.Child($"Buff_{i}").Anchor(AnchorPreset.TopLeft).Size(TimerWidth - 10, 100).At(TimerWidth * i, 0)
                 .Image(new Color32(20, 24, 40, 210), raycastTarget: false);
             item.Child("Name").Anchor(AnchorPreset.StretchTop).Size(0, 44).At(0, -4).Label(UiKit.Text(rows[i].NameAlias), 24, new Color32(200, 220, 255)).Get<TextLabel>().Wrap = true;
             item.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(0, 48).At(0, 4).Label("0m", 34, Color32.White);

@@ -17,7 +17,7 @@ public static class CanvasLowModeTemplate
 {
     public const string CanvasName = "Canvas LowMode";
     public const string CameraName = "LowModeCamera";
-    public const int SortOrder = 60;
+    public const int SortOrder = 40;
     public static readonly Color32 Background = new(6, 8, 14);
     public static readonly Color32 TextColour = new(150, 210, 170);
     public static readonly Vector3 CameraPlace = new(0, 10000, -10);
@@ -39,6 +39,7 @@ public static class CanvasLowModeTemplate
 
         canvas.Child("Title").Anchor(AnchorPreset.TopCenter).Size(1000, 120).At(0, -260).Label(UiKit.Text("TEXT_SAVING_MODE_TITLE"), 72, Color32.White);
         low.walker = canvas.Child("Walker").Anchor(AnchorPreset.MiddleCenter).Size(96, 144).At(0, 320).Image((Sprite?)null, raycastTarget: false).Get<Image>();
+        low.walker.Transform.LocalScale = new Vector3(WalkerFrames.Scale, WalkerFrames.Scale, 1);
         low.animSprites = WalkerFrames.Build();
         low.state = Line(canvas, "State", 140, 54);
         low.totalTime = Line(canvas, "TotalTime", 20, 44);
@@ -62,8 +63,9 @@ public static class WalkerFrames
 {
     public const int Width = 48;
     public const int Height = 72;
+    public const float Scale = 3;
 
-    private static readonly int[][] Legs = [[-8, 8], [-4, 4], [0, 0], [4, -4]];
+    private static readonly int[][] Legs = [[-10, 10], [-5, 5], [0, 0], [5, -5]];
 
     public static Sprite[] Build()
     {

@@ -131,7 +131,11 @@ public sealed partial class CanvasMain : Behaviour
         if (Player.Instance is not { } player)
             return;
         if (badgeOfRank is not null)
+        {
             badgeOfRank.Sprite = DataGame.Instance is { } game ? RankIcons.MilitaryBadge(game.CommonData, player.GetCurrentPromotionId()) : null;
+            // an image without a sprite would draw a plain box
+            badgeOfRank.Enabled = badgeOfRank.Sprite is not null;
+        }
         if (textName is not null)
             textName.Text = UiKit.PlayerText(player.UserName);
     }

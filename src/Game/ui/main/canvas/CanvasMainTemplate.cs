@@ -11,12 +11,13 @@ namespace Game.UI.Main;
 /// The widgets of "Canvas Main" over the battle: the top frame (badge "TopFrame/Badge", "TopFrame/Name",
 /// "TopFrame/Level"), the money frame ("MoneyFrame/Gold/Text", "MoneyFrame/Diamond/Text"), the top menu frame
 /// with the buff timers and badges, the settings and bag buttons, the main menu, the content title band
-/// "BottomMask/Text", the defeat screen "Defeated" and the world mask "WorldMask" over everything.
+/// "BottomMask/Text" and the defeat screen "Defeated". The world mask "WorldMask" comes first: it covers the
+/// battle and its displays between stages, never the frames and the menu.
 /// </summary>
 public static class CanvasMainTemplate
 {
     public static readonly Color32 MaskColour = new(0, 0, 0);
-    public static readonly Color32 FrameColour = new(16, 20, 36, 200);
+    public static readonly Color32 FrameColour = new(16, 20, 36);
     public static readonly Color32 GoldColour = new(255, 214, 90);
     public static readonly Color32 DiamondColour = new(120, 220, 255);
     public static readonly Color32 DefeatColour = new(230, 60, 50);
@@ -27,21 +28,23 @@ public static class CanvasMainTemplate
         canvas.Group();
         var main = canvas.Add<CanvasMain>();
 
+        main.imageWorldMask = canvas.Child("WorldMask").Stretch().Image(MaskColour, raycastTarget: false).Get<Image>();
+
         UiNode top = canvas.Child("TopFrame").Anchor(AnchorPreset.StretchTop).Size(0, 150).At(0, 0).Image(FrameColour, raycastTarget: false);
         UiNode badge = top.Child("Badge").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(80, 0).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
         main.badgeOfRank = badge.Get<Image>();
-        main.textName = top.Child("Name").Anchor(AnchorPreset.TopLeft).Size(600, 60).At(450, -40)
+        main.textName = top.Child("Name").Anchor(AnchorPreset.TopLeft).Size(640, 60).At(210, -18)
             .Label("", 42, Color32.White, HorizontalTextAlignment.Left, literal: true).Get<TextLabel>();
-        main.textLevel = top.Child("Level").Anchor(AnchorPreset.BottomLeft).Size(600, 54).At(450, 36)
+        main.textLevel = top.Child("Level").Anchor(AnchorPreset.BottomLeft).Size(640, 54).At(210, 16)
             .Label("", 36, GoldColour, HorizontalTextAlignment.Left).Get<TextLabel>();
         main.uiTopFrame = top.GameObject;
 
-        UiNode money = canvas.Child("MoneyFrame").Anchor(AnchorPreset.StretchTop).Size(0, 76).At(0, -150).Image(new Color32(0, 0, 0, 140), raycastTarget: false);
+        UiNode money = canvas.Child("MoneyFrame").Anchor(AnchorPreset.StretchTop).Size(0, 76).At(0, -150).Image(new Color32(8, 10, 20), raycastTarget: false);
         main.textGold = Currency(money, "Gold", "icon_coin", GoldColour, 20);
         main.textDia = Currency(money, "Diamond", "icon_gold", DiamondColour, 560);
         main.uiMoneyFrame = money.GameObject;
 
-        UiNode menu = canvas.Child("TopMenuFrame").Anchor(AnchorPreset.TopLeft).Size(460, 260).At(240, -370);
+        UiNode menu = canvas.Child("TopMenuFrame").Anchor(AnchorPreset.TopLeft).Size(640, 260).At(20, -246);
         BuffTemplates.Build(menu, tables);
         main.uiTopMenuFrame = menu.GameObject;
 
@@ -57,23 +60,22 @@ public static class CanvasMainTemplate
 
         BuffTemplates.BuildBossKillReward(canvas);
 
-        UiNode defeated = canvas.Child("Defeated").Stretch().Image(new Color32(20, 0, 0, 190), raycastTarget: false).Group(0, false, false).Active(false);
+        UiNode defeated = canvas.Child("Defeated").Stretch().Image(new Color32(70, 0, 0, 200), raycastTarget: false).Group(0, false, false).Active(false);
         defeated.Child("Title").Anchor(AnchorPreset.MiddleCenter).Size(1000, 160).At(0, 120).Label(UiKit.Text("TEXT_MAIN_DEFEATED"), 110, DefeatColour);
         defeated.Child("Desc").Anchor(AnchorPreset.MiddleCenter).Size(960, 140).At(0, -40).Label(UiKit.Text("TEXT_MAIN_DEFEATED_DESC"), 40, Color32.White)
             .Get<TextLabel>().Wrap = true;
         main.uiDefeated = defeated.Get<CanvasGroup>();
 
-        main.imageWorldMask = canvas.Child("WorldMask").Stretch().Image(MaskColour, raycastTarget: false).Get<Image>();
         return main;
     }
 
     private static TextLabel Currency(UiNode frame, string name, string icon, Color32 colour, float x)
     {
-        UiNode row = frame.Child(name).Anchor(AnchorPreset.MiddleLeft).Size(500, 70).At(x + 250, 0);
-        UiNode image = row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(34, 0);
+        UiNode row = frame.Child(name).Anchor(AnchorPreset.MiddleLeft).Size(500, 70).At(x, 0);
+        UiNode image = row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(10, 0);
         if (UiKit.Sprite("UI_Item", icon) is { } sprite) image.Image(sprite, raycastTarget: false);
         else image.Image(colour, raycastTarget: false);
-        return row.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(420, 60).At(290, 0)
+        return row.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(420, 60).At(80, 0)
             .Label("0", 40, colour, HorizontalTextAlignment.Left).Get<TextLabel>();
     }
 
