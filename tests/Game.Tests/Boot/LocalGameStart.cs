@@ -8,7 +8,7 @@ using LocalServer.Hosting;
 
 namespace Game.Tests.Boot;
 
-/// <summary>Drives a headless start of the whole game against an in-process local server.</summary>
+/// <summary>Drives a headless start of the whole game against an in-process local server (the tests and the benchmarks share it).</summary>
 internal static class LocalGameStart
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
@@ -33,7 +33,7 @@ internal static class LocalGameStart
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Bound, "the start did not get there in time");
+            if (clock.Elapsed >= Bound) throw new TimeoutException("the start did not get there in time");
             host.RunFrames(1, 0.02f);
             Thread.Sleep(2);
         }

@@ -1,0 +1,49 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Net.Boot;
+using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
+
+namespace Bench;
+
+/// <summary>
+/// One frame of the main scene in the hunt, headless and without drawing: a fresh account started against the
+/// in-process local server, its hero fighting a full field of monsters with the main canvas, the battle's
+/// displays and the main menu over it. Measures the frame's time and what it allocates.
+/// <c>dotnet run -c Release --project bench/Bench -- --filter *MainSceneFrame*</c>.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+public class MainSceneFrameBenchmark
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("bench-main-").FullName;
+    private LocalGameServer server = null!;
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        server = new LocalGameServer();
+        ServerPorts ports = server.Start(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
+        });
+        host = Start(ports, Path.Combine(dataDirectory, "client"));
+        CompleteFirstRun(host, "Bench01");
+        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        // ten seconds of the hunt, so the field is full and the pools warm
+        host.RunFrames(500, 0.02f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    [Benchmark]
+    public void HuntFrame() => host.Host.RunFrame(1f / 60);
+}
