@@ -24,14 +24,7 @@ public class MainSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
-        });
-        host = Start(ports, Path.Combine(dataDirectory, "client"));
-        CompleteFirstRun(host, "Bench01");
-        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        (server, host) = StartInMain(dataDirectory, "Bench01");
         // ten seconds of the hunt, so the field is full and the pools warm
         host.RunFrames(500, 0.02f);
     }

@@ -35,14 +35,9 @@ public sealed class MainSceneWindowTests : IDisposable
     public async Task TheHeroFightsUnderTheMainFrameThenIsDefeatedThenSavesPower()
     {
         ScreenShot.RequireDisplay();
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
-        });
-        using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
-        CompleteFirstRun(host, "Watcher1");
-        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Watcher1");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
         var kills = 0;
         Enemy.MonsterDiedEvent += _ => kills++;
         for (int i = 0; i < 3000 && kills < 2; i++) host.RunFrames(1, 0.02f);

@@ -27,6 +27,20 @@ internal static class LocalGameStart
         return host;
     }
 
+    /// <summary>
+    /// A local server keeping its files in <paramref name="directory"/>/server and a client in .../client that goes
+    /// through the first run of a new account named <paramref name="nickname"/> into the main scene. The caller disposes both.
+    /// </summary>
+    public static (LocalGameServer Server, HeadlessHost Host) StartInMain(string directory, string nickname)
+    {
+        var server = new LocalGameServer();
+        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0 });
+        HeadlessHost host = Start(ports, Path.Combine(directory, "client"));
+        CompleteFirstRun(host, nickname);
+        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        return (server, host);
+    }
+
     /// <summary>Runs frames, with a little wall time for the sockets, until <paramref name="condition"/> holds; fails after a bound.</summary>
     public static void RunUntil(HeadlessHost host, Func<bool> condition)
     {

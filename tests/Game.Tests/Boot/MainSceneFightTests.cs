@@ -22,14 +22,9 @@ public sealed class MainSceneFightTests : IDisposable
     [Fact]
     public async Task TheHeroOfANewAccountKillsMonstersAndEarnsGoldWithinAMinuteOfPlay()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
-        });
-        using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
-        CompleteFirstRun(host, "Fighter1");
-        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Fighter1");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
 
         var kills = 0;
         Enemy.MonsterDiedEvent += _ => kills++;
