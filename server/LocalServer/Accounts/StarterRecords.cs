@@ -3,7 +3,7 @@ using GameStruct;
 namespace LocalServer.Accounts;
 
 /// <summary>
-/// The records a new account starts with: level 1 and stage 1 open, the first hero, five empty skill decks, one worn piece of the
+/// The records a new account starts with: the first hero, five empty skill decks, one worn piece of the
 /// lowest grade of each equipment type, the next duel rank and empty raid-ranking and lottery records.
 /// </summary>
 internal static class StarterRecords
@@ -21,7 +21,6 @@ internal static class StarterRecords
             ServerLevel = server.ServerLevel,
             ServerNo = server.ServerNo,
             Level = 1,
-            MaxStageNo = 1,
             Created = now,
             LastLogin = now,
             LastUpdated = now,

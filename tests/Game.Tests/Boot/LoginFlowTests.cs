@@ -146,15 +146,16 @@ public sealed class LoginFlowTests : BootWorldTest
     public void ThePoolListCompletesAtExactlyOneAndIsMadeOnce()
     {
         play.CreateObjectPool();
-        Assert.Equal(123, login.Pools.Count);
-        Assert.Equal(1764, GamePools.List.Sum(p => p.Capacity));
-        foreach (Action done in login.Pools.Take(122)) done();
+        const int pools = 172;
+        Assert.Equal(pools, login.Pools.Count);
+        Assert.Equal(2374, GamePools.List.Sum(p => p.Capacity));
+        foreach (Action done in login.Pools.Take(pools - 1)) done();
         Assert.False(play.IsCreatePool);
-        login.Pools[122]();
+        login.Pools[pools - 1]();
         Assert.Equal(1f, play.CreatePoolProgress);
         Assert.True(play.IsCreatePool);
 
         play.CreateObjectPool();
-        Assert.Equal(123, login.Pools.Count);
+        Assert.Equal(pools, login.Pools.Count);
     }
 }

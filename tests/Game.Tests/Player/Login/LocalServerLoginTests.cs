@@ -26,7 +26,7 @@ public sealed class LocalServerLoginTests : IDisposable
         await using var server = new LocalGameServer();
         ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
         string firstDevice = Path.Combine(dataDirectory, "first");
-        double gold;
+        double gold, earned;
 
         using (HeadlessHost host = Start(ports, firstDevice))
         {
@@ -45,6 +45,8 @@ public sealed class LocalServerLoginTests : IDisposable
                 host.RunFrames(1, 0.02f);
                 Thread.Sleep(2);
             }
+            // the hero hunts meanwhile, so the last upload holds the added gold and some of what the fight earned
+            earned = player.UserProperty.Gold;
         }
 
         string secondDevice = Path.Combine(dataDirectory, "second");
@@ -54,7 +56,7 @@ public sealed class LocalServerLoginTests : IDisposable
         {
             RunUntil(host, () => Player.Instance is { ConnectSuccessReceived: true });
             Assert.Equal(LoginMergeCase.OtherAccount, Player.Instance!.LoginMergeOutcome);
-            Assert.Equal(gold, Player.Instance.UserProperty.Gold);
+            Assert.InRange(Player.Instance.UserProperty.Gold, gold, earned);
         }
     }
 }
