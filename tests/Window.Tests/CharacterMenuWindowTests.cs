@@ -17,6 +17,7 @@ public sealed class CharacterMenuWindowTests
         { UICharacter.Key, MenuType.REINFORCEMENT, ["Enhance", "Growth", "Training", "Promotion", "Titles", "My info", "x1", "x10", "x100", "LV0",
             "Damage Max Lv.5000000", "0.00% -> 0.05%", "0% -> 0.02%"] },
         { UICharacter.Key, MenuType.GROWTH, ["Enhance", "STAT POINT : 12", "Reset", "STR", "HP", "CRI", "LUCK", "Level up", "Damage 10 -> 12"] },
+        { UICharacter.Key, MenuType.PROMOTION, ["Ranks", "Special ranks", "Challenge", "Promotion to Rank 1", "Completed", "Claim", "140"] },
     };
 
     [Theory]
@@ -27,6 +28,8 @@ public sealed class CharacterMenuWindowTests
             {
                 s.UserProp!.StatPoint = 12;
                 s.AddHero(new HeroProperty { UserNo = s.UserProp.UserNo, DataId = (byte)CreatureType.DUALIST });
+                s.AddAchievement(new AchievementProperty { UserNo = s.UserProp.UserNo, Id = 201, Finished = 2 });
+                s.AddAchievement(new AchievementProperty { UserNo = s.UserProp.UserNo, Id = 202, Finished = 1 });
             }),
             prepare: LoadIcons,
             act: (world, screen) =>
@@ -44,7 +47,7 @@ public sealed class CharacterMenuWindowTests
     // The icon atlases the screens draw from, loaded as the game loads them.
     private static void LoadIcons(ScreenWorld world)
     {
-        foreach (string atlas in new[] { "UI_Stat", "UI_Item", RankIcons.MilitaryMarkAtlas, UICharacterAppearance.Atlas })
+        foreach (string atlas in new[] { "UI_Stat", "UI_Item", RankIcons.MilitaryMarkAtlas, RankIcons.WeaponSkinAtlas, UICharacterAppearance.Atlas })
         {
             ResourceManager.Instance!.Load<SpriteAtlas>(atlas);
             world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(atlas) is not null, 60);

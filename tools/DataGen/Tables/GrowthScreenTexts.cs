@@ -24,5 +24,10 @@ internal static class GrowthScreenTexts
         TEXT_AMPLIFIER9|Amplifier 9
         TEXT_AMPLIFIER10|Amplifier 10
         TEXT_AMPLIFICATION_2|Amplification II
+        TEXT_AMPLIFIER15|Amplifier 15
+        TEXT_PROMOTION_MENU_NORMAL|Ranks
+        TEXT_PROMOTION_MENU_SPECIAL|Special ranks
+        TEXT_PROMOTION_REWARD|Claim
+        TEXT_PROMOTION_COMPLITED|Completed
         """;
 }

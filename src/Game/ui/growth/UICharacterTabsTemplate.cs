@@ -1,4 +1,9 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
+using Game.Frame;
 using Game.UI.Kit;
 using static Game.UI.Growth.UICharacterReinforcement;
 
@@ -9,7 +14,7 @@ namespace Game.UI.Growth;
 /// ...) and the rows ("Scroll View/Viewport/Content/Row_{n}"); the growth tab adds "Text_StatPoint" and
 /// "Button_Reset".
 /// </summary>
-internal static class UICharacterTabsTemplate
+public static class UICharacterTabsTemplate
 {
     public static void Reinforcement(UiNode frame)
     {
@@ -24,5 +29,54 @@ internal static class UICharacterTabsTemplate
         KitWidgets.Button(frame, "Button_Reset", "grey", 220, 80, 0, 0).Anchor(AnchorPreset.TopRight).At(-20, -24);
         GrowthRows.List(frame, UICharacterGrowth.RowCount, "Text (RTX)", costButton: false,
             r => GrowthRows.IconOf(UICharacterGrowth.AbilityOf(UICharacterGrowth.RowStats[r])));
+    }
+
+    /// <summary>The promotion tab's two sub-tab frames: ranks 1 to 62, then the special ranks from 63.</summary>
+    public static readonly string[] PromotionFrames = ["Frame_Normal", "Frame_Special"];
+
+    private const string RowsPath = "Scroll View/Viewport/Content";
+    private static readonly Color32 DimColour = new(0, 0, 0, 200);
+    private static readonly Color32 RowColour = new(40, 48, 72, 235);
+
+    /// <summary>
+    /// The promotion tab: the sub-tabs "Menu/Button_Normal" and "Menu/Button_Special" over their frames, with one
+    /// row per promotion of the tables ("Row_{i}" is rank i + 1), so a longer table gets its rows.
+    /// </summary>
+    public static void Promotion(UiNode frame)
+    {
+        UiNode menu = frame.Child("Menu").Anchor(AnchorPreset.TopLeft).Size(520, 80).At(20, -24).HorizontalLayout(spacing: 10);
+        foreach (string name in new[] { "Button_Normal", "Button_Special" })
+        {
+            UiNode button = menu.Child(name).LayoutSize(250, 80);
+            Sprite? back = UiKit.KitSprite("tab_off");
+            button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
+            button.Child("Text").Stretch(4, 4, 4, 4).Label("", 30);
+        }
+        UiNode[] contents = [.. PromotionFrames.Select((name, i) =>
+            frame.Child(name).Stretch().Active(i == 0).Child("Scroll View").Stretch(20, 20, 130, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10)))];
+        int rows = FrameLookups.Tables() is { } tables ? UICharacterPromotion.PromotionRows(tables).Count() : 0;
+        for (int i = 0; i < rows; i++) PromotionRow(contents[i + 1 < UICharacterPromotion.FirstSpecialRank ? 0 : 1], $"Row_{i}");
+    }
+
+    /// <summary>The promotion rows of both sub-tabs, in rank order.</summary>
+    public static IEnumerable<GameObject?> PromotionRowObjects(Transform tab) =>
+        PromotionFrames.SelectMany(frame => tab.Find($"{frame}/{RowsPath}") is { } content
+            ? Enumerable.Range(0, content.ChildCount).Select(i => (GameObject?)content.GetChild(i).GameObject)
+            : []);
+
+    private static void PromotionRow(UiNode content, string name)
+    {
+        UiNode row = content.Child(name).LayoutSize(preferredHeight: GrowthRows.RowHeight).Image(RowColour);
+        GrowthRows.Picture(row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 0).Child("Image").Stretch(), null);
+        row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(560, 56).At(140, -14).Label("", 32, horizontal: HorizontalTextAlignment.Left);
+        row.Child("Content").Anchor(AnchorPreset.TopLeft).Size(560, 56).At(140, -78)
+            .Child("Text").Stretch().Label("", 28, row.Theme.TextGold, HorizontalTextAlignment.Left);
+        KitWidgets.Button(row, "Button_Challenge", "blue", 250, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
+        UiNode reward = KitWidgets.Button(row, "Button_Reward", "green", 250, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
+        UiNode.Of(reward.GameObject.Transform.Find("Text")!.GameObject).Stretch(8, 8, 6, 50);
+        reward.Child("Reward").Stretch(8, 8, 54, 6).Label("", 28, row.Theme.TextGold);
+        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
+        dim.Child("Text").Stretch().Label("", 30).Active(false);
+        row.Child("Completed").Anchor(AnchorPreset.MiddleRight).Size(250, 110).At(-14, 0).Label("", 32, row.Theme.TextGold).Active(false);
     }
 }

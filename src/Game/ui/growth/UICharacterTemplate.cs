@@ -48,8 +48,11 @@ public static class UICharacterTemplate
         UiNode growth = frames.Child("Frame_Growth").Stretch().Active(false);
         UICharacterTabsTemplate.Growth(growth);
         growth.Add<UICharacterGrowth>();
-        foreach (string name in new[] { "Training", "Promotion", "Title" })
-            frames.Child($"Frame_{name}").Stretch().Active(false);
+        frames.Child("Frame_Training").Stretch().Active(false);
+        UiNode promotion = frames.Child("Frame_Promotion").Stretch().Active(false);
+        UICharacterTabsTemplate.Promotion(promotion);
+        promotion.Add<UICharacterPromotion>();
+        frames.Child("Frame_Title").Stretch().Active(false);
     }
 
     private static void Tab(UiNode menu, string name, float width)
