@@ -11,13 +11,7 @@ namespace Game.Tests.Screens.Growth;
 [Collection(ScreenCollection.Name)]
 public sealed class GrowthTabTests
 {
-    private static GameObject Open(ScreenWorld world)
-    {
-        GameObject screen = world.Open(UICharacter.Key);
-        screen.GetComponent<UICharacter>()!.ChangeMenu(MenuType.GROWTH);
-        world.Host.RunFrames(2);
-        return screen;
-    }
+    private static GameObject Open(ScreenWorld world) => world.OpenCharacterTab(MenuType.GROWTH);
 
     private static UICharacterGrowth Tab(GameObject screen) => screen.GetComponentInChildren<UICharacterGrowth>(true)!;
 

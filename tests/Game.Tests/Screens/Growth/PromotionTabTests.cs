@@ -12,13 +12,7 @@ namespace Game.Tests.Screens.Growth;
 [Collection(ScreenCollection.Name)]
 public sealed class PromotionTabTests
 {
-    private static GameObject Open(ScreenWorld world)
-    {
-        GameObject screen = world.Open(UICharacter.Key);
-        screen.GetComponent<UICharacter>()!.ChangeMenu(MenuType.PROMOTION);
-        world.Host.RunFrames(2);
-        return screen;
-    }
+    private static GameObject Open(ScreenWorld world) => world.OpenCharacterTab(MenuType.PROMOTION);
 
     private static UICharacterPromotion Tab(GameObject screen) => screen.GetComponentInChildren<UICharacterPromotion>(true)!;
 
