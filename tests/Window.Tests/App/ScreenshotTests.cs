@@ -32,6 +32,11 @@ public sealed class ScreenshotTests : IDisposable
         AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y, TitleScreen.EmblemCore);
         AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y - 100, TitleScreen.EmblemCrimson);
         AssertPixel(image, (int)TitleScreen.EmblemCentre.X, (int)TitleScreen.EmblemCentre.Y - 230, TitleScreen.EmblemGold);
+
+        // the start-up timeline: one line per phase, in order
+        int engine = run.Output.IndexOf("startup: engine ready at ", StringComparison.Ordinal);
+        int window = run.Output.IndexOf("startup: window open at ", StringComparison.Ordinal);
+        Assert.True(engine >= 0 && window > engine, $"no start-up timeline in the output\n{run.Output}");
     }
 
     [Fact]
