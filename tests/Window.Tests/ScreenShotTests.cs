@@ -32,6 +32,10 @@ public sealed class ScreenShotTests
         { UIEquipment.Key, Language.ENGLISH, ["Weapon", "Helmet", "Armor", "Pets", "Costumes", "Rings", "Auto equip", "Auto combine"] },
         { UISpecial.Key, Language.ENGLISH, ["Medals", "Elixirs", "Tattoos", "Bagua", "Stars", "[Lv.0] Medal of HP", "HP 0% -> 2%", "Level up", "10"] },
         { UISpecialElixir.Key, Language.ENGLISH, ["Level up"] },
+        { UISpecialTattoo.Key, Language.ENGLISH, ["Jade", "Tattoo Draw x1", "Tattoo Draw x11", "1", "Opens at level 600"] },
+        { UISpecialBagua.Key, Language.ENGLISH, ["Heaven", "Earth", "Heaven Peach"] },
+        { UISpecialConstellation.Key, Language.ENGLISH, ["1st star", "Constellation Draw", "H", "Opens when the 1st star reaches Uncommon"] },
+        { AssistOptionPopup.Key, Language.ENGLISH, ["Assist options", "OK"] },
     };
 
     [Theory]

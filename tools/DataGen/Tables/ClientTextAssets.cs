@@ -349,7 +349,7 @@ public static class ClientTextAssets
         TEXT_CHAT_WHOLE|All
         TEXT_COMPLETED|Completed
         TEXT_CONSTELLATION|Constellation
-        TEXT_CONSTELLATION_OPEN_CONDITION|Opens with a @0 star @1 constellation
+        TEXT_CONSTELLATION_OPEN_CONDITION|Opens when the @0 reaches @1
         TEXT_CONSTELLATION_SLOT_EMPTY|Empty slot
         TEXT_CONSTRAINTS|Requirements
         TEXT_CONTENTS_BAGUA_ADVANCED_OPEN|Advanced Bagua is now open!

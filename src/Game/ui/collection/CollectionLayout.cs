@@ -31,9 +31,9 @@ public static class CollectionLayout
     }
 
     /// <summary>A cover over the whole node with its condition text in "Text"; it swallows presses.</summary>
-    public static UiNode Cover(UiNode parent, string name)
+    public static UiNode Cover(UiNode parent, string name, float top = 0)
     {
-        UiNode cover = parent.Child(name).Stretch().Image(CoverColour).Active(false);
+        UiNode cover = parent.Child(name).Stretch(0, 0, top, 0).Image(CoverColour).Active(false);
         Text(cover.Child("Text").Anchor(AnchorPreset.MiddleCenter).Size(900, 200), 40);
         return cover;
     }

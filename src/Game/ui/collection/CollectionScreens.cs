@@ -10,5 +10,9 @@ public static class CollectionScreens
         UISpecialTemplate.Definition,
         UISpecialMedal.Definition,
         UISpecialElixir.Definition,
+        UISpecialTattoo.Definition,
+        UISpecialBagua.Definition,
+        UISpecialConstellation.Definition,
+        AssistOptionPopup.Definition,
     ];
 }

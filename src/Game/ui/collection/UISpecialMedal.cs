@@ -68,12 +68,8 @@ public sealed class UISpecialMedal : GrowthRowsPage
 
     private void SetIcon(string counter, string item)
     {
-        if (Tables?.GetGroceryData(item) is { } grocery && DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, grocery.Id) is { } sprite
-            && ChildPath.Get<Image>(Transform, counter + "/Icon") is { } icon)
-        {
-            icon.Sprite = sprite;
-            icon.Color = Color32.White;
-        }
+        if (Tables?.GetGroceryData(item) is { } grocery)
+            OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, counter + "/Icon"), DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, grocery.Id));
     }
 
     protected override IReadOnlyList<GrowthRow> ReadRows(CommonData tables) =>
@@ -96,20 +92,15 @@ public sealed class UISpecialMedal : GrowthRowsPage
 
     protected override void BindRow(ItemWiget widget, GrowthRow row)
     {
-        if (row.Advanced && Tables?.GetGroceryData(DevilHorn) is { } horn && DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, horn.Id) is { } sprite
-            && widget.actionIcon is { } icon)
-        {
-            icon.Sprite = sprite;
-            icon.Color = Color32.White;
-        }
+        if (row.Advanced && Tables?.GetGroceryData(DevilHorn) is { } horn)
+            OptionSlots.SetIcon(widget.actionIcon, DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, horn.Id));
     }
 
     protected override void FillRow(ItemWiget widget, GrowthRow row, int level)
     {
         if (row.Medal is not { } medal || widget.icon is not { } icon) return;
         string sprite = level >= medal.GoldLevel ? medal.GoldIcon : level >= medal.SilverLevel ? medal.SilverIcon : medal.BronzeIcon;
-        icon.Sprite = UiKit.Sprite("UI_Medal", sprite);
-        icon.Color = icon.Sprite is null ? new Color32(205, 127, 50) : Color32.White;
+        OptionSlots.SetSprite(icon, UiKit.Sprite("UI_Medal", sprite), new Color32(205, 127, 50));
     }
 
     protected override void ShowCurrencies(GrowthRow row, bool open)

@@ -47,7 +47,9 @@ public static class UISpecialTemplate
         UiNode frames = root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);
         Page(frames, 0, UISpecialMedal.Layout).Add<UISpecialMedal>();
         Page(frames, 1, UISpecialElixir.Layout).Add<UISpecialElixir>();
-        for (int tab = 2; tab < Tabs.Count; tab++) Page(frames, tab, static _ => { });
+        Page(frames, 2, UISpecialTattoo.Layout).Add<UISpecialTattoo>();
+        Page(frames, 3, UISpecialBagua.Layout).Add<UISpecialBagua>();
+        Page(frames, 4, UISpecialConstellation.Layout).Add<UISpecialConstellation>();
     }
 
     private static UiNode Page(UiNode frames, int tab, Action<UiNode> layout)

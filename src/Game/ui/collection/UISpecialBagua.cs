@@ -1,0 +1,144 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.PlayerModel;
+using Game.Tables;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Collection;
+
+/// <summary>
+/// The bagua page: eight trigram slots per page, three pages per type, one draw button, heaven peaches for the
+/// normal type and devil souls for the advanced one; the whole page opens at a promotion rank. Each filled slot
+/// lights its piece of the bagua picture.
+/// </summary>
+public sealed class UISpecialBagua : OptionTypePage
+{
+    public const string Key = "UISpecialBagua";
+    public const string OpenRule = "HERO_PROMOTION_LIMIT_FOR_BAGUA";
+    public const int Pieces = 8;
+
+    public static readonly ScreenDefinition<UISpecialBagua> Definition = new(Key, CanvasLayer.Main, Layout);
+
+    public new sealed class ItemWiget(Transform row) : OptionTypePage.ItemWiget(row)
+    {
+        public readonly TextLabel? baguaName = ChildPath.Get<TextLabel>(row, "IconFrame/Name");
+        public readonly TextLabel? baguaDesc = ChildPath.Get<TextLabel>(row, "IconFrame/Desc");
+    }
+
+    [NonSerialized] private GameObject? baugaImg;
+    [NonSerialized] private Image? backGroundBaugaImg;
+    [NonSerialized] private Image?[] baguaPieceImgs = [];
+
+    protected override int PageCount => 3;
+
+    protected override int[] DrawRows => [1];
+
+    protected override ShopType DrawShop => ShopType.SHOP_BAGUA_DRAW;
+
+    protected override string AdvancedRule => "HERO_PROMOTION_LIMIT_FOR_BAGUA_ADVANCED";
+
+    protected override string EmptySlotToast => "TEXT_BAGUA_SLOT_EMPTY";
+
+    public static void Layout(UiNode page)
+    {
+        page.Child("Background").Stretch(0, 0, 205, 0).Image(new Color32(0, 0, 0, 128), raycastTarget: false).GameObject.Transform.SetAsFirstSibling();
+        UiNode row = LayoutPage(page, 3, 1, 86, 700);
+        UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(78, 78).At(4, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
+        frame.Child("Name").Anchor(AnchorPreset.TopCenter).Size(82, 44).At(0, -2).Label("", 26);
+        CollectionLayout.Text(frame.Child("Desc").Anchor(AnchorPreset.BottomCenter).Size(82, 36).At(0, 2), 14);
+
+        UiNode picture = page.Child("BaguaImg").Anchor(AnchorPreset.TopRight).Size(320, 320).At(-20, -300).Image(new Color32(30, 30, 30, 220), raycastTarget: false);
+        for (int i = 0; i < Pieces; i++)
+        {
+            double angle = Math.PI / 2 - i * Math.PI * 2 / Pieces;
+            picture.Child($"Piece_{i + 1}").Anchor(AnchorPreset.MiddleCenter).Size(70, 70)
+                .At((float)(Math.Cos(angle) * 115), (float)(Math.Sin(angle) * 115)).Image(Color32.White, raycastTarget: false).Active(false);
+        }
+        LayoutCovers(page);
+    }
+
+    protected override OptionTypePage.ItemWiget NewWidget(Transform row) => new ItemWiget(row);
+
+    protected override void Created()
+    {
+        base.Created();
+        baugaImg = ChildPath.Object(Transform, "BaguaImg");
+        backGroundBaugaImg = ChildPath.Get<Image>(Transform, "Background");
+        baguaPieceImgs = [.. Enumerable.Range(1, Pieces).Select(i => ChildPath.Get<Image>(Transform, $"BaguaImg/Piece_{i}"))];
+        Player.BaguaChangedEvent += updateItemList;
+        Player.HigherBaguaAcquisitionEvent += checkHigherBaguaAcquisition;
+    }
+
+    protected override void Shown()
+    {
+        if (expansionMask is not null) OptionSlots.SetActive(baugaImg, !expansionMask.ActiveSelf);
+    }
+
+    protected override void Hidden() => OptionSlots.SetActive(baugaImg, false);
+
+    protected override void RefreshTexts()
+    {
+        base.RefreshTexts();
+        for (int i = 0; i < itemList.Count; i++)
+        {
+            if (itemList[i] is not ItemWiget row) continue;
+            if (row.baguaName is { } name) name.Text = UiKit.Text($"TEXT_BAGUA_NAME_{i + 1}");
+            if (row.baguaDesc is { } desc) desc.Text = UiKit.Text($"TEXT_BAGUA_DESC_{i + 1}");
+        }
+    }
+
+    protected override void BindRow(int index, OptionTypePage.ItemWiget widget)
+    {
+        if (widget is not ItemWiget row) return;
+        if (row.baguaName is { } name) name.Text = UiKit.Text($"TEXT_BAGUA_NAME_{index + 1}");
+        if (row.baguaDesc is { } desc) desc.Text = UiKit.Text($"TEXT_BAGUA_DESC_{index + 1}");
+    }
+
+    protected override IReadOnlyList<(int Id, AbilityType Ability)> Slots(CommonData tables, int type) =>
+        [.. tables.GetBaguaDatas((BaguaType)type).Select(d => (d.Id, d.AbilityType))];
+
+    protected override OptionSlot? Slot(PropertyStorage storage, int type, int page, int id) =>
+        storage.GetBagua((BaguaType)type, page, id) is { } p ? new OptionSlot(p.Grade, p.AbilityValue, p.Locked != 0) : null;
+
+    protected override void SetLock(PropertyStorage storage, int type, int page, int id, byte locked) =>
+        storage.UpdateBaguaLock((BaguaType)type, page, id, locked);
+
+    protected override int OpenedPages(UserProperty account, int type) => type == Normal ? account.BaguaPage : account.AdvancedBaguaPage;
+
+    protected override void Draw(Player player, int type, int page, int shopId, int count) => player.DrawBagua((BaguaType)type, page, shopId, count);
+
+    protected override string Material(int type) => type == Normal ? "ITEM_HEAVEN_PEACH" : "ITEM_DEVIL_SOUL";
+
+    protected override void Gate(Player player, CommonData tables)
+    {
+        LockGate gate = LockGate.ByPromotion(player.GetCurrentPromotionId(), tables.GetRuleServer(OpenRule), tables);
+        gate.ShowOn(expansionMask, expansionMaskText);
+        OptionSlots.SetActive(baugaImg, !gate.Locked && IsActiveAndEnabled);
+        OptionSlots.SetActive(locked, false);
+    }
+
+    protected override void TypeChanged(int type)
+    {
+        if (backGroundBaugaImg is not null)
+            backGroundBaugaImg.Color = type == Normal ? new Color32(0, 0, 0, 128) : new Color32(255, 255, 255, 153);
+    }
+
+    protected override void FillRow(int index, OptionTypePage.ItemWiget widget, (int Id, AbilityType Ability) data, OptionSlot? slot)
+    {
+        Image? piece = index < baguaPieceImgs.Length ? baguaPieceImgs[index] : null;
+        OptionSlots.SetActive(piece?.GameObject, slot is not null);
+        if (slot is not { } p) return;
+        OptionSlots.SetColour(widget.name, GradePresentation.TextColour((ItemGrade)p.Grade));
+        if (piece is null) return;
+        int itemClass = (int)OptionSlots.ClassOf(p.Grade);
+        OptionSlots.SetSprite(piece, UiKit.Sprite("UI_Bagua", $"{itemClass + 1}-{index + 1}"), GradePresentation.TextColour((ItemGrade)p.Grade));
+    }
+
+    public void checkHigherBaguaAcquisition(int dataId, ItemClass itemClass)
+    {
+        if (Tables?.GetBaguaData((BaguaType)currentType, dataId) is not { } d) return;
+        askToLock("TEXT_HIGHER_BAGUA_ACQUISITION_TITLE", "TEXT_HIGHER_BAGUA_ACQUISITION_DESC", dataId, itemClass, d.AbilityType);
+    }
+}

@@ -1,0 +1,131 @@
+using Engine.Core;
+using Engine.UI;
+using Game.UI.Collection;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.Tests.Screens.Collection;
+
+/// <summary>The option-slot pages: draw prices by unlocked slots, the high-class prompt, slot locks and page locks by promotion.</summary>
+[Collection(ScreenCollection.Name)]
+public sealed class OptionPageTests
+{
+    private static Transform Row(GameObject page, string list, int index) => ScreenWorld.Node(page, list).GetChild(index);
+
+    [Fact]
+    public void ATattooDrawIsPricedByTheUnlockedSlotsEmptyOnesIncluded()
+    {
+        // Two of the six slots locked, one unlocked, three empty: four slots roll.
+        var state = new PlayerState().Level(700)
+            .Tattoo(TattooType.NORMAL, 0, 1, 8, locked: true).Tattoo(TattooType.NORMAL, 0, 2, 8, locked: true).Tattoo(TattooType.NORMAL, 0, 3, 8);
+        using var world = new ScreenWorld(state);
+        GameObject page = world.Open(UISpecialTattoo.Key);
+        world.Host.RunFrames(1);
+        int price1 = world.Tables.GetShopData(ShopType.SHOP_TATTOO_DRAW, 1)!.PriceValue;
+        int price2 = world.Tables.GetShopData(ShopType.SHOP_TATTOO_DRAW, 2)!.PriceValue;
+
+        Assert.Equal((4 * price1).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(page, "Button_Summon1/Text_Value"));
+        Assert.Equal((4 * price2).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(page, "Button_Summon2/Text_Value"));
+        Assert.True(Row(page, "Slots", 0).Find("Button_Lock")!.GameObject.ActiveSelf);
+        Assert.True(Row(page, "Slots", 2).Find("Button_UnLock")!.GameObject.ActiveSelf);
+        Assert.False(Row(page, "Slots", 3).Find("Name")!.GameObject.ActiveSelf);
+
+        world.Host.ClickAt((RectTransform)Row(page, "Slots", 2).Find("Button_UnLock")!);
+        Assert.Equal(1, world.Storage.GetTattoo(TattooType.NORMAL, 0, 3)!.Locked);
+        Assert.Equal((3 * price1).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(page, "Button_Summon1/Text_Value"));
+
+        world.Host.ClickAt((RectTransform)Row(page, "Slots", 4).Find("Button_UnLock")!);
+        Assert.Null(world.Storage.GetTattoo(TattooType.NORMAL, 0, 5));
+        Assert.Contains(UiKit.Text("TEXT_TATTOO_SLOT_EMPTY"), world.Toasts());
+    }
+
+    [Theory]
+    [InlineData("BG/OK", 1)]
+    [InlineData("BG/Cancel", 0)]
+    public void TheHighClassPromptLocksTheSlotOnlyWhenAccepted(string answer, byte locked)
+    {
+        using var world = new ScreenWorld(new PlayerState().Level(700).Tattoo(TattooType.NORMAL, 0, 4, 17));
+        GameObject page = world.Open(UISpecialTattoo.Key);
+        world.Host.RunFrames(1);
+
+        page.GetComponent<UISpecialTattoo>()!.checkHigherTattooAcquisition(4, ItemClass.CLASS_5);
+        world.Host.RunFrames(1);
+        GameObject prompt = GameObject.Find(UiKit.Text("TEXT_HIGHER_TATTOO_ACQUISITION_TITLE"))!;
+        Assert.Contains("<color=#c6372c>[", prompt.Transform.Find("BG/Content")!.GameObject.GetComponent<TextLabel>()!.Text);
+        prompt.Transform.Find(answer)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Host.RunFrames(1);
+
+        Assert.Equal(locked, world.Storage.GetTattoo(TattooType.NORMAL, 0, 4)!.Locked);
+        Assert.False(prompt);
+        Assert.Equal(locked == 1, Row(page, "Slots", 3).Find("Button_Lock")!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(AssistOptType.NORMAL, 17, 3, 20, 25)]
+    [InlineData(AssistOptType.NORMAL, 0, 0, 5, 10)]
+    [InlineData(AssistOptType.ADVANCED, 49, 0, 50, 55)]
+    [InlineData(AssistOptType.ADVANCED, 62, 3, 65, 70)]
+    public void AssistSlotsOpenByPromotion(AssistOptType type, int promotion, int usable, int nextRank, int afterNext)
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(promotion));
+        GameObject popup = world.Open(AssistOptionPopup.Key);
+        world.Host.RunFrames(1);
+        popup.GetComponent<AssistOptionPopup>()!.changeType(type);
+
+        Assert.Equal(usable, world.Player.GetAvailableAssistOptionSlotCount(type));
+        Assert.Equal(UiKit.TextValue("TEXT_ASSIST_OPTION_UNLOCK_CONDITION", nextRank), Label(popup, usable));
+        Assert.Equal(UiKit.TextValue("TEXT_ASSIST_OPTION_UNLOCK_CONDITION", afterNext), Label(popup, usable + 1));
+        Assert.Equal(promotion >= AssistOptionPopup.AdvancedPromotion, ScreenWorld.Node(popup, "Panel/ChangeButtons").GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAssistDrawIsPricedByTheUsableUnlockedSlotsAndTheChosenPageIsStored()
+    {
+        var state = new PlayerState().Promotion(20).AssistOption(AssistOptType.NORMAL, 1, 0, locked: true).AssistOption(AssistOptType.NORMAL, 1, 1, locked: false);
+        using var world = new ScreenWorld(state);
+        GameObject popup = world.Open(AssistOptionPopup.Key);
+        world.Host.RunFrames(1);
+
+        world.Host.ClickAt(ScreenWorld.Node(popup, "Panel/PageButtons/Button_Page1"));
+
+        Assert.Equal(1, world.Storage.UserProp!.AssistOptionPage);
+        int price = world.Tables.GetShopData(ShopType.SHOP_ASSIST_OPTION_DRAW, 1)!.PriceValue;
+        // Four usable slots at rank 20, one of them locked.
+        Assert.Equal((3 * price).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(popup, "Panel/Button_Summon/Text_Value"));
+        world.Host.ClickAt((RectTransform)ScreenWorld.Node(popup, "Panel/Slots").GetChild(1));
+        Assert.Equal(1, world.Storage.GetAssistOptionByIndex(AssistOptType.NORMAL, 1, 1)!.Locked);
+    }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(26, false)]
+    public void TheConstellationPageOpensWithItsRankAndItsFirstStarIsNeverMasked(int promotion, bool covered)
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(promotion));
+        GameObject page = world.Open(UISpecialConstellation.Key);
+        world.Host.RunFrames(1);
+
+        Assert.Equal(covered, ScreenWorld.Node(page, "ExpansionMask").GameObject.ActiveSelf);
+        Assert.False(Row(page, "Stars", 0).Find("Mask")!.GameObject.ActiveSelf);
+        Assert.True(Row(page, "Stars", 1).Find("Mask")!.GameObject.ActiveSelf);
+        Assert.False(Row(page, "Stars", 1).Find("Button_Summon")!.GameObject.GetComponent<Button>()!.Interactable);
+        Assert.True(ScreenWorld.Node(page, "PageButtons/Button_Page1/LockIcon").GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void TheBaguaPageOpensWithItsRank(int promotion, bool covered)
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(promotion));
+        GameObject page = world.Open(UISpecialBagua.Key);
+        world.Host.RunFrames(1);
+
+        Assert.Equal(covered, ScreenWorld.Node(page, "ExpansionMask").GameObject.ActiveSelf);
+        Assert.False(ScreenWorld.Node(page, "Locked").GameObject.ActiveSelf);
+        Assert.Equal(!covered, ScreenWorld.Node(page, "BaguaImg").GameObject.ActiveSelf);
+    }
+
+    private static string Label(GameObject popup, int row) =>
+        ScreenWorld.Node(popup, "Panel/Slots").GetChild(row).Find("OptionName")!.GameObject.GetComponent<TextLabel>()!.Text;
+}
