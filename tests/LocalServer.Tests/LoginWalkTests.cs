@@ -88,6 +88,9 @@ public sealed class LoginWalkTests
         var hero = Assert.Single(notifies.Single(m => m.Id == PROTOCOL.CONNECT_HERO_NOTIFY).Body<ConnectHeroNotifyPacket>().PropList!);
         Assert.Equal(1, hero!.DataId);
 
+        var skill = Assert.Single(notifies.Single(m => m.Id == PROTOCOL.CONNECT_SKILL_NOTIFY).Body<ConnectSkillNotifyPacket>().PropList!);
+        Assert.Equal((userNo, 0, (short)0), (skill!.UserNo, skill.DataId, skill.Level));
+
         var decks = notifies.Single(m => m.Id == PROTOCOL.CONNECT_ACTION_SKILL_DECK_NOTIFY).Body<ConnectActionSkillDeckNotifyPacket>().PropList!;
         Assert.Equal([0, 1, 2, 3, 4], decks.Select(d => (int)d!.DeckIndex));
         Assert.All(decks, d => Assert.Equal(new short[9], d!.SkillIdList));

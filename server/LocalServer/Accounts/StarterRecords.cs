@@ -3,12 +3,14 @@ using GameStruct;
 namespace LocalServer.Accounts;
 
 /// <summary>
-/// The records a new account starts with: the first hero, five empty skill decks, one worn piece of the
-/// lowest grade of each equipment type, the next duel rank and empty raid-ranking and lottery records.
+/// The records a new account starts with: the first hero, the record of its normal attack (skill 0: the hero
+/// casts only the skills it holds a record of), five empty skill decks, one worn piece of the lowest grade of
+/// each equipment type, the next duel rank and empty raid-ranking and lottery records.
 /// </summary>
 internal static class StarterRecords
 {
     private const int DeckCount = 5;
+    private const int NormalAttackSkillId = 0;
     private const int LowestGrade = (int)ItemGrade.GRADE_1;
 
     public static PropertyStorage Create(long userNo, int duelRank, CreateUserReqPacket request, ServerIdentity server, DateTime now)
@@ -29,6 +31,7 @@ internal static class StarterRecords
             LanguageCode = (byte)request.Language,
         });
         storage.AddHero(new HeroProperty { UserNo = userNo, DataId = (byte)CreatureType.DUALIST });
+        storage.AddSkill(new SkillProperty { UserNo = userNo, DataId = NormalAttackSkillId, Level = 0, TranscendenceLevel = 1 });
         for (byte deck = 0; deck < DeckCount; deck++)
             storage.AddActionSkillDeck(new ActionSkillDeckProperty { UserNo = userNo, DeckIndex = deck });
         for (EquipmentType type = EquipmentType.WEAPON_R; type < EquipmentType.EQUIPMENT_TYPE_MAX; type++)
