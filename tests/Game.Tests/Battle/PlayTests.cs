@@ -28,7 +28,6 @@ public sealed class PlayTests
         Assert.True(first.MaxStage >= 3);
         Assert.Equal(1, first.Promotion);
         string events = string.Join("\n", first.Events);
-        Assert.Contains("defeated HUNTING_NORMAL", events);
         Assert.Contains("victory HUNTING_BOSS True", events);
         Assert.Contains("defeated HUNTING_BOSS", events);
         Assert.Contains("victory PROMOTION True", events);
@@ -47,9 +46,11 @@ public sealed class PlayTests
 
         public Record Play()
         {
-            // Ten minutes of the hunt: the hero falls now and then and the main canvas sends it back.
+            // Ten minutes of the first stage's hunt leave a fresh hero standing with more than half its Hp.
             Frames(600 * 20, Step);
             Assert.Equal(BattleContentsType.HUNTING_NORMAL, Field.battleContentsType);
+            Assert.DoesNotContain(Events, e => e.EndsWith("defeated HUNTING_NORMAL", StringComparison.Ordinal));
+            Assert.True(Hero.PlayBattleParam.Hp > Hero.BattleParam.Hp / 2);
             Assert.Equal(1, User.MaxStageNo);
             Player.UpgradeStat(StatType.STR, User.StatPoint / 2);
             Player.UpgradeStat(StatType.HP, User.StatPoint);
@@ -60,10 +61,9 @@ public sealed class PlayTests
             Assert.False(Field.autoBossChallenge);
             Assert.True(Headless.RunUntil(() => Field.battleContentsType == BattleContentsType.HUNTING_NORMAL && Field.inBattle, 200, Step));
 
-            // Saved points make the hero strong enough for its first promotion.
-            Player.propStorage.UpdateSP(4000);
-            Player.UpgradeStat(StatType.STR, 2000);
-            Player.UpgradeStat(StatType.HP, 2000);
+            // The points of three more levels, all in strength, make the hero strong enough for its first promotion.
+            Player.propStorage.UpdateSP(15);
+            Player.UpgradeStat(StatType.STR, User.StatPoint);
             Field.ChallengeBoss(BattleContentsType.PROMOTION, 0);
             Assert.True(Headless.RunUntil(() => Field.battleContentsType == BattleContentsType.HUNTING_NORMAL && Field.inBattle, 60 * 20, Step));
 

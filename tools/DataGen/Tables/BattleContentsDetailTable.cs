@@ -27,6 +27,12 @@ public static class BattleContentsDetailTable
 
     public static double HuntingGoldExponent(int round) => Math.Round(1.5 + 0.004 * (round - 1), 4);
 
+    /// <summary>
+    /// The hunting stage a promotion fight is as hard as: 5 for the first rank (its examiner about as strong as the
+    /// third stage's boss), growing by the power 1.55 to near the hunt's last stage for the last rank.
+    /// </summary>
+    public static int PromotionStageNo(int rank) => (int)Math.Round(5 * Math.Pow(rank, 1.55));
+
     public static string HuntingDifficulty(int round) => BattleStageParameterTable.Difficulties[(round - 1) / RoundsPerDifficulty];
 
     public static IEnumerable<Item> Items()
@@ -41,10 +47,9 @@ public static class BattleContentsDetailTable
                     HuntingGoldExponent(round));
             }
         }
-        // A promotion fight is as hard as the hunt 60 stages per rank in.
         for (int rank = 1; rank <= MilitaryRanks; rank++)
         {
-            int stage = 60 * rank;
+            int stage = PromotionStageNo(rank);
             int round = (stage - 1) / HuntingMaps + 1;
             yield return Fight(PromotionStage(rank), ContentsType.PROMOTION, HuntingDifficulty(round), stage, rank,
                 HuntingHpExponent(round), HuntingDamageExponent(round), bossName: "TEXT_BOSS_NAME_PROMOTION");

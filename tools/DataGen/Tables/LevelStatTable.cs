@@ -17,7 +17,8 @@ public static class LevelStatTable
     private static readonly Stat[] Stats =
     [
         new(StatType.STR, Tier1MaxLevel, 10, 1.01f, Bands(2, 1)),
-        new(StatType.HP, Tier1MaxLevel, 100, 1.01f, Bands(20, 10)),
+        // Nothing heals the hero between the hunt's monsters: a fresh hero's Hp lasts the first stages for many minutes.
+        new(StatType.HP, Tier1MaxLevel, 1000, 1.01f, Bands(20, 10)),
         new(StatType.CRI, Tier1MaxLevel, 0, 1f, [0.1f]),
         new(StatType.LUCK, Tier1MaxLevel, 0, 1f, [0.05f]),
         new(StatType.STR2, 20000, 0, 1f, [0.05f]),

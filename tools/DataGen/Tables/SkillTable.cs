@@ -131,7 +131,7 @@ public static class SkillTable
 
     private static IEnumerable<Skill> MonsterSkills()
     {
-        yield return Attack(CreatureType.MONSTER, "Skill/Monster_Attack", "Bite");
+        yield return Attack(CreatureType.MONSTER, "Skill/Monster_Attack", "Bite", FieldMonsterAttackCooltime);
         for (int biome = 1; biome <= Biomes.Length; biome++)
         {
             yield return new(CreatureType.MONSTER, biome, $"{Biomes[biome - 1]} Charge", "Rushes at the hero.", $"Skill/Monster_{biome}", "",
@@ -152,9 +152,12 @@ public static class SkillTable
         yield return Attack(CreatureType.WIZARD, "Skill/Wizard_Bolt", "Magic Bolt");
     }
 
-    private static Skill Attack(CreatureType creature, string prefab, string name) =>
+    // The hunt's monsters come in crowds that the hero meets without healing between them, so they strike seldom.
+    private const float FieldMonsterAttackCooltime = 3f;
+
+    private static Skill Attack(CreatureType creature, string prefab, string name, float cooltime = 1.5f) =>
         new(creature, 0, name, "A plain attack.", prefab, "", "", 0, "ENEMY", "INSTANT", ["NORMAL_ATTACK"],
-            TargetCount: 1, SkillRange: 1.5f, Cooltime: 1.5f, Base: 1, LevelUp: 0, BaseCost: 0, LevelUpCost: 0);
+            TargetCount: 1, SkillRange: 1.5f, Cooltime: cooltime, Base: 1, LevelUp: 0, BaseCost: 0, LevelUpCost: 0);
 
     public static IEnumerable<(string Alias, string En)> Texts()
     {
