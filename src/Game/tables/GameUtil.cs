@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Xml;
+using Engine.Core;
 
 namespace GameStruct;
 
@@ -19,7 +20,8 @@ public static class GameUtil
     private const NumberStyles NumberStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
     private static readonly byte[] decompressedBuffer = new byte[BUFFER_SIZE];
-    private static readonly Random random = new(Guid.NewGuid().GetHashCode());
+    // Used only where no world runs (tools, bare table tests); a running world's seeded source serves every other draw.
+    private static readonly Random fallbackRandom = new(Guid.NewGuid().GetHashCode());
 
     /// <summary>The first child element of <paramref name="row"/> named <paramref name="nodeName"/>, or null.</summary>
     public static XmlElement? GetNode(XmlNode row, string nodeName)
@@ -111,11 +113,21 @@ public static class GameUtil
         return Encoding.UTF8.GetString(decompressedBuffer, 0, readBytes);
     }
 
-    /// <summary>A uniform whole number in [min, max); min when both are equal; 0 when max is below min.</summary>
-    public static int Random(int min, int max) => max < min ? 0 : random.Next(min, max);
+    /// <summary>
+    /// A uniform whole number in [min, max); min when both are equal; 0 when max is below min. Drawn from the running
+    /// world's seeded source, so a seeded run opens the same boxes.
+    /// </summary>
+    public static int Random(int min, int max)
+    {
+        if (max < min) return 0;
+        if (max == min) return min;
+        RandomSource? source = World.Current?.Random;
+        return source is null ? fallbackRandom.Next(min, max) : source.Range(min, max);
+    }
 
-    /// <summary>min + (max - min) x u, u uniform in [0, 1).</summary>
-    public static double Random(double min, double max) => min + (max - min) * random.NextDouble();
+    /// <summary>min + (max - min) x u, u uniform in [0, 1), from the running world's seeded source.</summary>
+    public static double Random(double min, double max) =>
+        min + (max - min) * (World.Current?.Random.NextDouble() ?? fallbackRandom.NextDouble());
 
     private static bool IsDecimalInteger(string text)
     {
