@@ -95,7 +95,7 @@ public sealed class LocalServerGuildTests : IDisposable
     /// A start of the client in its folder: the first run with <paramref name="nickname"/>, or a login with the
     /// stored account, which continues with the server's copy when asked (both copies were saved at the same time).
     /// </summary>
-    private static HeadlessHost Started(ServerPorts ports, string client, string? nickname = null)
+    internal static HeadlessHost Started(ServerPorts ports, string client, string? nickname = null)
     {
         HeadlessHost host = Start(ports, client);
         if (nickname is not null) CompleteFirstRun(host, nickname);

@@ -156,6 +156,7 @@ public static class ClientTextAssets
         TEXT_GUILD_MEMBER_GRADE_INTERMEDIATE|Intermediate
         TEXT_GUILD_MEMBER_GRADE_MEMBER|Member
         TEXT_GUILD_MEMBER_MANAGEMENT|Manage member
+        TEXT_GUILD_MEMBER_MANAGE|Manage
         TEXT_GUILD_BANISH_MEMBER|Banish
         TEXT_GUILD_MANAGEMENT_MENU_1|Guild info
         TEXT_GUILD_MANAGEMENT_MENU_2|Applicants
@@ -436,7 +437,7 @@ public static class ClientTextAssets
         TEXT_GUILD_CREATION|Create guild
         TEXT_GUILD_DISBAND_DESC|Disband the guild? This cannot be undone.
         TEXT_GUILD_DISBAND_TITLE|Disband guild
-        TEXT_GUILD_INFO_UPDATE|The guild information has been updated.
+        TEXT_GUILD_INFO_UPDATE|Save changes
         TEXT_GUILD_INTRODUCTION|Introduction
         TEXT_GUILD_INVITATION_REGISTRATION|Invited
         TEXT_GUILD_INVITE_USER_DESC|Enter the nickname of the player to invite.

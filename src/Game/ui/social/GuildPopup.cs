@@ -182,7 +182,14 @@ public sealed class GuildPopup : PopupScreen
         if (guildBuffList is not null)
             for (int i = 0; i < Math.Min(guildBuffList.Count, buffRows.Count); i++)
                 if (guildBuffList[i].Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = GuildBuffPopup.BuffName(buffRows[i]);
+        for (int k = 0; k < boundRows; k++) labelRow(itemList![k]);
         updateItemList();
+    }
+
+    private static void labelRow(ItemWidget row)
+    {
+        GuildLayout.SetText(GuildLayout.ChildLabel(row.attendanceBtn, "Text"), "TEXT_GUILD_MEMBER_ATTENDANCE");
+        GuildLayout.SetText(GuildLayout.ChildLabel(row.manageBtn, "Text"), "TEXT_GUILD_MEMBER_MANAGE");
     }
 
     /// <summary>The page for the player's guild state, the header and rows of a member, and the active buffs.</summary>
@@ -232,6 +239,7 @@ public sealed class GuildPopup : PopupScreen
             int index = boundRows;
             GuildLayout.BindThenSound(itemList[index].attendanceBtn, () => actoinAttendance(index));
             GuildLayout.BindThenSound(itemList[index].manageBtn, () => actionManage(index));
+            labelRow(itemList[index]);
         }
         bool leader = GuildRoles.IsOwnLeader();
         bool canAttend = player.Storage.GetContentQuota(ContentQuotaType.GUILD_ATTENDANCE, 1) is { Value: >= 1 };
