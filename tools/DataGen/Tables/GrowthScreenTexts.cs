@@ -29,5 +29,9 @@ internal static class GrowthScreenTexts
         TEXT_PROMOTION_MENU_SPECIAL|Special ranks
         TEXT_PROMOTION_REWARD|Claim
         TEXT_PROMOTION_COMPLITED|Completed
+        TEXT_TRAINING_START|Train
+        TEXT_TRAINING_NEXT_STEP|Opens when every training of the stage before is at its highest level
+        TEXT_TRAINING_4_OPEN_CONDITION|Opens at the rank @0
+        TEXT_TRAINING_OPEN_CONDITION|level @0 needed
         """;
 }

@@ -115,6 +115,12 @@ internal static class GrowthRows
         });
     }
 
+    /// <summary>Writes a label the template may lack.</summary>
+    public static void Set(TextLabel? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
     /// <summary>Shows or hides a node, touching it only when that changes.</summary>
     public static void Show(Engine.Core.GameObject? node, bool on)
     {

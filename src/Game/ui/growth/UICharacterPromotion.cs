@@ -138,10 +138,10 @@ public sealed class UICharacterPromotion : ScreenBase
         for (int i = 0; i < itemList.Count; i++)
         {
             ItemWiget row = itemList[i];
-            set(row.challengeText, UiKit.Text("TEXT_DUEL_CHALLENGE"));
-            set(row.rewardText, UiKit.Text("TEXT_PROMOTION_REWARD"));
-            set(row.maskText, UiKit.Text("TEXT_PROMOTION_COMPLITED"));
-            set(row.completed, UiKit.Text("TEXT_PROMOTION_COMPLITED"));
+            GrowthRows.Set(row.challengeText, UiKit.Text("TEXT_DUEL_CHALLENGE"));
+            GrowthRows.Set(row.rewardText, UiKit.Text("TEXT_PROMOTION_REWARD"));
+            GrowthRows.Set(row.maskText, UiKit.Text("TEXT_PROMOTION_COMPLITED"));
+            GrowthRows.Set(row.completed, UiKit.Text("TEXT_PROMOTION_COMPLITED"));
         }
         if (rowsBuilt) initItemList();
     }
@@ -158,9 +158,9 @@ public sealed class UICharacterPromotion : ScreenBase
             row.achievementId = AchievementBase + rank;
             if (tables.GetAchievementData(row.achievementId, 0) is not { } achievement) continue;
             if (row.iconImg is not null) row.iconImg.Sprite = RankIcons.MilitaryBadge(tables, rank);
-            set(row.title, UiKit.Text(achievement.NameAlias));
-            if (tables.GetMilitaryRanks().TryGetValue(rank, out MilitaryRankData data)) set(row.ability, BonusLine(rank, data.AbilityValue));
-            set(row.reward, (achievement.Reward?.Value ?? 0).ToMoneyString());
+            GrowthRows.Set(row.title, UiKit.Text(achievement.NameAlias));
+            if (tables.GetMilitaryRanks().TryGetValue(rank, out MilitaryRankData data)) GrowthRows.Set(row.ability, BonusLine(rank, data.AbilityValue));
+            GrowthRows.Set(row.reward, (achievement.Reward?.Value ?? 0).ToMoneyString());
         }
     }
 
@@ -215,9 +215,4 @@ public sealed class UICharacterPromotion : ScreenBase
     }
 
     private static Color32 WithAlpha(Color32 colour, float alpha) => new(colour.R, colour.G, colour.B, (byte)Math.Round(alpha * 255));
-
-    private static void set(TextLabel? label, string text)
-    {
-        if (label is not null) label.Text = text;
-    }
 }

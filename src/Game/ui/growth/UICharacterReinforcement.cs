@@ -192,8 +192,8 @@ public sealed class UICharacterReinforcement : ScreenBase
         int max = data.MaxLevel;
         int r = (int)ability;
         string name = AbilityText.Name(type);
-        set(row.levelText, "LV" + level.ToString(CultureInfo.InvariantCulture));
-        set(row.titleText, r >= 4
+        GrowthRows.Set(row.levelText, "LV" + level.ToString(CultureInfo.InvariantCulture));
+        GrowthRows.Set(row.titleText, r >= 4
             ? $"{name} {UiKit.Text("TEXT_PROB")} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, max.ToMoneyString())}"
             : $"{name} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, max.ToString(CultureInfo.InvariantCulture))}");
 
@@ -203,11 +203,11 @@ public sealed class UICharacterReinforcement : ScreenBase
         if (IsLocked(data, ability, recordLevel))
         {
             GrowthRows.Show(row.mask, true);
-            set(row.levelLimitText, ability == ReinforcementAbility.CRITICAL_DAMAGE_7
+            GrowthRows.Set(row.levelLimitText, ability == ReinforcementAbility.CRITICAL_DAMAGE_7
                 ? UiKit.TextValue("TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION_CRITICAL_DAMAGE_7", data.PreConditionLevel)
                 : UiKit.TextValue("TEXT_REINFORCEMENT_LEVEL_OPEN_CONDITION", AbilityText.Name(data.PreConditionType), data.PreConditionLevel));
             if (row.upgradeBtn is not null) row.upgradeBtn.Interactable = false;
-            set(row.abilityText, GrowthRows.General(value));
+            GrowthRows.Set(row.abilityText, GrowthRows.General(value));
             GrowthRows.Show(row.goldText?.GameObject, false);
             GrowthRows.Show(row.goldImage, false);
             GrowthRows.Show(row.maxText?.GameObject, true);
@@ -216,13 +216,13 @@ public sealed class UICharacterReinforcement : ScreenBase
 
         double next = tables.GetLevelAbilityValue(type, shown + 1);
         double cost = StepCost(tables, type, level, getScaleFactor());
-        set(row.abilityText, ability switch
+        GrowthRows.Set(row.abilityText, ability switch
         {
             ReinforcementAbility.DAMAGE or ReinforcementAbility.HP => GrowthRows.General(value) + " -> " + GrowthRows.General(next),
             ReinforcementAbility.EXP => GrowthRows.General(value) + "% -> " + GrowthRows.General(next) + "%",
             _ => string.Format(CultureInfo.InvariantCulture, "{0:N2}% -> {1:N2}%", value, next),
         });
-        set(row.goldText, cost.ToDamageString());
+        GrowthRows.Set(row.goldText, cost.ToDamageString());
         row.requiredGold = cost;
         if (row.upgradeBtn is not null) row.upgradeBtn.Interactable = level < max && cost <= player.UserProperty.Gold;
         GrowthRows.Show(row.goldText?.GameObject, true);
@@ -232,9 +232,4 @@ public sealed class UICharacterReinforcement : ScreenBase
     }
 
 
-
-    private static void set(TextLabel? label, string text)
-    {
-        if (label is not null) label.Text = text;
-    }
 }

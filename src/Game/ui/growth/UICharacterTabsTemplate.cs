@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using static Game.UI.Growth.UICharacterReinforcement;
 
@@ -78,5 +79,36 @@ public static class UICharacterTabsTemplate
         UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
         dim.Child("Text").Stretch().Label("", 30).Active(false);
         row.Child("Completed").Anchor(AnchorPreset.MiddleRight).Size(250, 110).At(-14, 0).Label("", 32, row.Theme.TextGold).Active(false);
+    }
+
+    /// <summary>
+    /// The training tab: one row per training line of the tables ("Row_{i}" is line i + 1) with "Icon", "Title",
+    /// "Level", the progress bar "Slider" (its "AbilityText" and "TimeText"), "Button_Time" (caption "Text (RTX)"),
+    /// "Button_Dia" (its diamond and "Text_Cost") and the cover "Button_Dim" with its "Text".
+    /// </summary>
+    public static void Training(UiNode frame)
+    {
+        UiNode content = frame.Child("Scroll View").Stretch(20, 20, 20, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10));
+        int rows = FrameLookups.Tables() is { } tables ? tables.GetTrainingInfoDataCount() : 0;
+        for (int i = 0; i < rows; i++) TrainingRow(content, $"Row_{i}");
+    }
+
+    private static void TrainingRow(UiNode content, string name)
+    {
+        UiNode row = content.Child(name).LayoutSize(preferredHeight: 170).Image(RowColour);
+        GrowthRows.Picture(row.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 0), UiKit.Sprite(GrowthRows.StatAtlas, "stat_exp"));
+        row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(560, 50).At(140, -10).Label("", 30, horizontal: HorizontalTextAlignment.Left);
+        row.Child("Level").Anchor(AnchorPreset.BottomLeft).Size(140, 34).At(0, 4).Label("", 24);
+        UiNode slider = row.Child("Slider").Anchor(AnchorPreset.TopLeft).Size(560, 80).At(140, -70).Slider(0, 1, 0, interactable: false);
+        slider.Child("AbilityText").Anchor(AnchorPreset.TopLeft).Size(560, 40).At(0, 0).Label("", 26, row.Theme.TextGold, HorizontalTextAlignment.Left);
+        slider.Child("TimeText").Anchor(AnchorPreset.BottomRight).Size(300, 36).At(0, 0).Label("", 24, horizontal: HorizontalTextAlignment.Right);
+        UiNode train = KitWidgets.Button(row, "Button_Time", "blue", 230, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
+        train.GameObject.Transform.Find("Text")!.GameObject.Name = "Text (RTX)";
+        UiNode dia = KitWidgets.Button(row, "Button_Dia", "green", 230, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0).Active(false);
+        Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, "icon_gold");
+        GrowthRows.Picture(dia.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(52, 52).At(14, 0), diamond);
+        dia.GameObject.Transform.Find("Text")!.GameObject.Name = "Text_Cost";
+        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
+        dim.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).Get<TextLabel>().Wrap = true;
     }
 }

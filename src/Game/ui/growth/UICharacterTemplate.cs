@@ -48,7 +48,9 @@ public static class UICharacterTemplate
         UiNode growth = frames.Child("Frame_Growth").Stretch().Active(false);
         UICharacterTabsTemplate.Growth(growth);
         growth.Add<UICharacterGrowth>();
-        frames.Child("Frame_Training").Stretch().Active(false);
+        UiNode training = frames.Child("Frame_Training").Stretch().Active(false);
+        UICharacterTabsTemplate.Training(training);
+        training.Add<UICharacterTraining>();
         UiNode promotion = frames.Child("Frame_Promotion").Stretch().Active(false);
         UICharacterTabsTemplate.Promotion(promotion);
         promotion.Add<UICharacterPromotion>();
