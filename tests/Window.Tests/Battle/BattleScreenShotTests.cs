@@ -73,6 +73,9 @@ public sealed class BattleScreenShotTests
         GameObject monsterBar = stage.Hud.Transform.Find("MonsterHp/Slider/Fill Area")!.GameObject;
         Assert.True(BarPixels(image, heroBar, BattleHud.HeroBarColour) > 200, $"the hero's bar is not drawn on {path}");
         Assert.True(BarPixels(image, monsterBar, BattleHud.MonsterBarColour) > 200, $"the monster's bar is not drawn on {path}");
+        SpeechBubble bubble = Assert.Single(stage.Hud.GetComponentsInChildren<SpeechBubble>());
+        RectF bubbleRect = UiGeometry.ScreenRect((RectTransform)bubble.Transform);
+        Assert.True(bubbleRect.X >= 0 && bubbleRect.Y >= 0 && bubbleRect.Right <= 1080 && bubbleRect.Bottom <= 1920, $"the hero's line is off the canvas on {path}: {bubbleRect}");
         GameObject running = stage.Hud.Transform.Find("EquippedSkills/Slot1/Activation")!.GameObject;
         Assert.True(running.ActiveSelf, "the first slot's skill is running but shows no marker");
     }

@@ -101,50 +101,14 @@ internal sealed class BattleStage : IDisposable
         Assert.All(Atlases, a => Assert.NotNull(resources.GetResource<SpriteAtlas>(a)));
     }
 
-    // The camera (tagged as the main one, so the HUD maps units onto the canvas through it), three background
-    // pieces side by side and two clouds.
+    // The camera on the hero, the island's background pieces and the clouds.
     private void Backdrop()
     {
-        var eye = new GameObject("Battle Camera") { Tag = Engine.World2D.Camera.MainCameraTag };
-        var camera = eye.AddComponent<Engine.World2D.Camera>();
-        camera.OrthographicSize = 9.6f;
-        camera.Background = new Color32(47, 122, 52);
-        Camera = eye.AddComponent<BattleCameraController>();
-        Camera.cameraPosition = new Vector3(1.6f, -2.6f, 0);
-        Camera.mapBoundaryLeft = new Vector2(-20, 0);
-        Camera.mapBoundaryRight = new Vector2(20, 0);
-        Camera.mapBoundaryTop = new Vector2(0, 20);
-        Camera.mapBoundaryBottom = new Vector2(0, -20);
+        BattleBackdrop.Parts parts = BattleBackdrop.Build();
+        Camera = parts.Camera;
         Camera.cameraMoveSpeed = 100;
-        Camera.maxFieldOfView = 0;
-        Camera.zPos = -10;
-        eye.Transform.Position = new Vector3(0, -1.4f, -10);
-
-        var scroll = new GameObject("Background").AddComponent<BackgroundScroll>();
-        var pieces = new GameObject[3];
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            pieces[i] = new GameObject("BG" + i);
-            pieces[i].Transform.SetParent(scroll.Transform);
-            pieces[i].Transform.LocalPosition = new Vector3((i - 1) * 5.12f * 3.4f, 3.2f, 0);
-            pieces[i].Transform.LocalScale = new Vector3(3.4f, 3.4f, 1);
-            pieces[i].AddComponent<SpriteRenderer>().SortingOrder = -10;
-        }
-        scroll.backgrounds = pieces;
-        scroll.AtlasName = "Map_Island";
-        scroll.BgImageName = "island_bg_1";
-
-        float[] cloudX = [-2.5f, 1.5f];
-        string[] cloudSprites = ["cloud_large", "cloud_small"];
-        for (int i = 0; i < cloudX.Length; i++)
-        {
-            var cloud = new GameObject("Cloud" + i);
-            cloud.Transform.LocalPosition = new Vector3(cloudX[i], 6.2f - i * 1.1f, 0);
-            var renderer = cloud.AddComponent<SpriteRenderer>();
-            renderer.Sprite = UiKit.Sprite(BattleEffectTemplates.BackgroundAtlas, cloudSprites[i]);
-            renderer.SortingOrder = -5;
-            cloud.AddComponent<Cloud>();
-        }
+        parts.Background.AtlasName = "Map_Island";
+        parts.Background.BgImageName = "island_bg_1";
     }
 }
 
@@ -163,8 +127,8 @@ public sealed class ShownUnit : BattleUnit
         dir = facing;
         monsterId = monster;
         storage = records;
-        box2DSize = new Vector2(1.4f, 2.2f);
-        colliderHeight = 2.2f;
+        box2DSize = BattleUnitTemplates.UnitBox;
+        colliderHeight = BattleUnitTemplates.UnitBox.Y;
         resetUnit();
         SetTargetTag();
         state = CreatureState.IDLE;
