@@ -89,8 +89,8 @@ public sealed class UISpecialConstellation : ScreenBase
         CollectionLayout.PageBar(page, "PageButtons", Pages, -335, static i => "HERO"[i].ToString());
         UiNode list = page.Child("Stars").Anchor(AnchorPreset.StretchTop).Size(-40, 760).At(0, -435);
         list.VerticalLayout(spacing: 6);
-        UiNode row = list.Child("Row").LayoutSize(1040, 100).Image(CollectionLayout.RowColour);
-        row.Child("StarIcon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(14, 0).Image(Color32.White, raycastTarget: false);
+        UiNode row = list.Child("Row").LayoutSize(1040, 92).Image(CollectionLayout.RowColour);
+        row.Child("StarIcon").Anchor(AnchorPreset.MiddleLeft).Size(64, 64).At(14, 0).Image(Color32.White, raycastTarget: false);
         row.Child("StarName").Anchor(AnchorPreset.TopLeft).Size(300, 44).At(100, -6).Label("", 26, new Color32(200, 200, 220), HorizontalTextAlignment.Left);
         row.Child("AbilityName").Anchor(AnchorPreset.BottomLeft).Size(420, 50).At(100, 4).Label("", 30, null, HorizontalTextAlignment.Left);
         row.Child("AbilityValue").Anchor(AnchorPreset.MiddleRight).Size(150, 60).At(-420, 0).Label("", 32, null, HorizontalTextAlignment.Right);
@@ -142,7 +142,8 @@ public sealed class UISpecialConstellation : ScreenBase
         }
         OptionSlots.BindPages(pageBtns, updatePage);
         _currentPage = 0;
-        updatePage(0);
+        // The rows copied above still carry the first row's texts.
+        RefreshTexts();
     }
 
     protected override void RefreshTexts()
