@@ -601,6 +601,7 @@ public static class ClientTextAssets
         TEXT_TREASURE_PLATE_DRAW_GIFT|Treasure plate draw gift
         TEXT_TREASURE_PLATE_DRAW_LEVEL|Treasure plate draw level
         TEXT_TUESDAY|Tuesday
+        TEXT_UNBLOCK|Unblock
         TEXT_VIOLATION_REPORT|Report
         TEXT_VIP_APPLIED_TEXT|VIP applied
         TEXT_WATCHING_ADS|Watch an ad

@@ -15,5 +15,8 @@ public static class SocialScreens
         GuildManagementPopup.Definition,
         GuildMemberManagementPopup.Definition,
         GuildBuffPopup.Definition,
+        ChatManager.Definition,
+        ChatViolationReport.Definition,
+        ChatBlockUser.Definition,
     ];
 }
