@@ -59,6 +59,7 @@ public sealed class GuildBuffPopup : PopupScreen
     private RowList<ItemWiget>? itemList;
     private List<GuildBuffData> buffRows = [];
     private readonly ChangeCounter prevGuildPoint = new();
+    private readonly List<ChangeCounter> prevLeftMinutes = [];
     private TextLabel? guildPoint;
     private TextLabel? titleText;
     private TextLabel? guildPointCaption;
@@ -82,6 +83,7 @@ public sealed class GuildBuffPopup : PopupScreen
             itemList.Show(buffRows.Count);
             for (int i = 0; i < itemList.Shown; i++)
             {
+                prevLeftMinutes.Add(new ChangeCounter());
                 int index = i;
                 itemList[i].purchaseBtn1?.OnClick.AddListener(() => PurchaseBuffByGuildPoint(index));
                 itemList[i].purchaseBtn2?.OnClick.AddListener(() => purchaseBuffByDiamond(index));
@@ -100,6 +102,7 @@ public sealed class GuildBuffPopup : PopupScreen
     {
         GuildLayout.SetText(titleText, "TEXT_GUILD_BUFF");
         GuildLayout.SetText(guildPointCaption, "TEXT_GUILD_POINT");
+        foreach (ChangeCounter counter in prevLeftMinutes) counter.Reset();
         if (itemList is null) return;
         for (int i = 0; i < itemList.Shown; i++)
             if (itemList[i].abilityName is { } name)
@@ -115,7 +118,7 @@ public sealed class GuildBuffPopup : PopupScreen
 
     public void purchaseBuffByDiamond(int index) => Guild.Instance?.PurchaseGuildBuffByDiamond(index + 1);
 
-    /// <summary>The guild points when they changed, and every row's time left on the server clock.</summary>
+    /// <summary>The guild points and every row's time left on the server clock, each written when it changed.</summary>
     public void refresh()
     {
         if (Guild.Instance is not { } guild) return;
@@ -123,7 +126,10 @@ public sealed class GuildBuffPopup : PopupScreen
         if (itemList is null) return;
         DateTime now = TimeText.Now();
         for (int i = 0; i < itemList.Shown; i++)
-            if (itemList[i].leftTime is { } left)
-                left.Text = GuildBuffTime.Text(now, guild.GetGuildBuff(i + 1)?.BuffExpiredTime);
+        {
+            (int hours, int minutes) = GuildBuffTime.Left(now, guild.GetGuildBuff(i + 1)?.BuffExpiredTime);
+            if (prevLeftMinutes[i].Changed(hours * 60 + minutes) && itemList[i].leftTime is { } left)
+                left.Text = UiKit.TextValue(GuildBuffTime.LeftTimeAlias, hours, minutes);
+        }
     }
 }

@@ -16,10 +16,4 @@ public static class GuildBuffTime
         int whole = (int)Math.Truncate(minutes);
         return (whole / 60, whole % 60);
     }
-
-    public static string Text(DateTime now, DateTime? expires)
-    {
-        (int hours, int minutes) = Left(now, expires);
-        return Kit.UiKit.TextValue(LeftTimeAlias, hours, minutes);
-    }
 }
