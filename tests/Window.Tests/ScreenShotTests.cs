@@ -29,6 +29,7 @@ public sealed class ScreenShotTests
         { GuildInvitationPopup.Key, Language.ENGLISH, ["X"] },
         { CharacterInfo.Key, Language.ENGLISH, ["Trainee", "Aria", "Lv.250", "Battle Power", "Recent merit", "OK"] },
         { ResetStatPoint.Key, Language.ENGLISH, ["Reset status points", "OK", "Cancel"] },
+        { CharacterTitlePopup.Key, Language.ENGLISH, ["Hero title", "OK"] },
         { UIEquipment.Key, Language.ENGLISH, ["Weapon", "Helmet", "Armor", "Pets", "Costumes", "Rings", "Auto equip", "Auto combine"] },
         { UISpecial.Key, Language.ENGLISH, ["Medals", "Elixirs", "Tattoos", "Bagua", "Stars", "[Lv.0] Medal of HP", "HP 0% -> 2%", "Level up", "10"] },
         { UISpecialElixir.Key, Language.ENGLISH, ["Level up"] },

@@ -30,6 +30,11 @@ internal static class GrowthScreenTexts
         TEXT_PROMOTION_REWARD|Claim
         TEXT_PROMOTION_COMPLITED|Completed
         TEXT_TRAINING_START|Train
+        TEXT_TITLE_MENU_HUNTING|Hunting
+        TEXT_TITLE_MENU_TOWER|Tower
+        TEXT_TITLE_MENU_CHALLENGE|Challenge
+        TEXT_STEP|Step
+        TEXT_HERO_TITLE|Hero title
         TEXT_TRAINING_NEXT_STEP|Opens when every training of the stage before is at its highest level
         TEXT_TRAINING_4_OPEN_CONDITION|Opens at the rank @0
         TEXT_TRAINING_OPEN_CONDITION|level @0 needed

@@ -10,6 +10,7 @@ public static class GrowthScreens
         UICharacterTemplate.Definition,
         CharacterInfo.Definition,
         ResetStatPoint.Definition,
+        CharacterTitlePopup.Definition,
         UIEquipmentTemplate.Definition,
         EquipmentEnhancementPopup.Definition,
     ];

@@ -111,4 +111,32 @@ public static class UICharacterTabsTemplate
         UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
         dim.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).Get<TextLabel>().Wrap = true;
     }
+
+    /// <summary>The title tab's sub-tabs, in <see cref="UICharacterTitle.MenuType"/> order: button name and label alias.</summary>
+    public static readonly IReadOnlyList<(string Name, string Alias)> TitleTabs =
+        [("Button_Hunting", "TEXT_TITLE_MENU_HUNTING"), ("Button_Tower", "TEXT_TITLE_MENU_TOWER"), ("Button_Challenge", "TEXT_TITLE_MENU_CHALLENGE")];
+
+    /// <summary>The title tab: the three sub-tabs and as many rows ("Title", "Level", "Button_HoldEffect") as the largest kind has titles.</summary>
+    public static void Title(UiNode frame)
+    {
+        UiNode menu = frame.Child("Menu").Anchor(AnchorPreset.TopLeft).Size(780, 80).At(20, -24).HorizontalLayout(spacing: 10);
+        foreach ((string name, _) in TitleTabs)
+        {
+            UiNode button = menu.Child(name).LayoutSize(250, 80);
+            Sprite? back = UiKit.KitSprite("tab_off");
+            button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
+            button.Child("Text").Stretch(4, 4, 4, 4).Label("", 30);
+        }
+        UiNode content = frame.Child("Scroll View").Stretch(20, 20, 130, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10));
+        int rows = FrameLookups.Tables() is { } tables && tables.characterTitleData.Count > 0
+            ? tables.characterTitleData.Values.GroupBy(t => t.TitleType).Max(g => g.Count())
+            : 0;
+        for (int i = 0; i < rows; i++)
+        {
+            UiNode row = content.Child($"Row_{i}").LayoutSize(preferredHeight: 120).Image(RowColour);
+            row.Child("Title").Anchor(AnchorPreset.MiddleLeft).Size(560, 60).At(24, 0).Label("", 32, horizontal: HorizontalTextAlignment.Left);
+            row.Child("Level").Anchor(AnchorPreset.MiddleRight).Size(140, 60).At(-280, 0).Label("", 30);
+            KitWidgets.Button(row, "Button_HoldEffect", "blue", 240, 96, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
+        }
+    }
 }

@@ -54,7 +54,9 @@ public static class UICharacterTemplate
         UiNode promotion = frames.Child("Frame_Promotion").Stretch().Active(false);
         UICharacterTabsTemplate.Promotion(promotion);
         promotion.Add<UICharacterPromotion>();
-        frames.Child("Frame_Title").Stretch().Active(false);
+        UiNode title = frames.Child("Frame_Title").Stretch().Active(false);
+        UICharacterTabsTemplate.Title(title);
+        title.Add<UICharacterTitle>();
     }
 
     private static void Tab(UiNode menu, string name, float width)
