@@ -19,11 +19,7 @@ public sealed class BootToMainTests : IDisposable
     [Fact]
     public async Task AFreshStartCreatesAnAccountAndReachesMainAndTheNextStartLogsStraightIn()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0,
-        });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         string client = Path.Combine(dataDirectory, "client");
 
         string? firstGuid;

@@ -32,8 +32,7 @@ public sealed class CompositionTests : IDisposable
         using (new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(dataDirectory, "empty"), LogToConsole = false }))
             standIns = Links();
 
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
         using Engine.Diagnostics.LogCapture log = Engine.Diagnostics.Log.Capture();
         CompleteFirstRun(host, "Wired01");
@@ -53,8 +52,7 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public async Task TheBackKeyRunsTheNotConnectedPopupsOkWhichQuits()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
         RunUntil(host, () => Engine.Core.GameObject.Find(Game.UI.Main.FirstRun.FirstRunScreens.SelectLanguageKey) is not null);
 

@@ -27,14 +27,21 @@ internal static class LocalGameStart
         return host;
     }
 
+    /// <summary>A local server on free loopback ports keeping its files in <paramref name="directory"/>/server, its log silent.</summary>
+    public static LocalGameServer StartServer(string directory, out ServerPorts ports)
+    {
+        var server = new LocalGameServer();
+        ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { } });
+        return server;
+    }
+
     /// <summary>
     /// A local server keeping its files in <paramref name="directory"/>/server and a client in .../client that goes
     /// through the first run of a new account named <paramref name="nickname"/> into the main scene. The caller disposes both.
     /// </summary>
     public static (LocalGameServer Server, HeadlessHost Host) StartInMain(string directory, string nickname)
     {
-        var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0 });
+        LocalGameServer server = StartServer(directory, out ServerPorts ports);
         HeadlessHost host = Start(ports, Path.Combine(directory, "client"));
         CompleteFirstRun(host, nickname);
         RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);

@@ -20,11 +20,7 @@ public sealed class LocalServerGuildManagementTests : IDisposable
     [Fact]
     public async Task GradeChangesTheNoticeAndABanishmentReachEveryMember()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { },
-        });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         string ann = Path.Combine(dataDirectory, "ann"), bo = Path.Combine(dataDirectory, "bo"), cy = Path.Combine(dataDirectory, "cy");
         var numbers = new Dictionary<string, long>();
 

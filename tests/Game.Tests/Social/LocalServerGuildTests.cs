@@ -23,11 +23,7 @@ public sealed class LocalServerGuildTests : IDisposable
     [Fact]
     public async Task AFoundedGuildIsFoundAppliedToAndJoinedAndLeavingEmptiesItWhileARefusedBuffIsRefunded()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { },
-        });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         string founderClient = Path.Combine(dataDirectory, "founder");
         string seekerClient = Path.Combine(dataDirectory, "seeker");
         long guildNo;

@@ -23,8 +23,7 @@ public sealed class LocalServerLoginTests : IDisposable
     [Fact]
     public async Task GoldUploadedInOneStartIsWhatAFreshDeviceOfThatAccountLogsInWith()
     {
-        await using var server = new LocalGameServer();
-        ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, "server"), InquiryPort = 0, GamePort = 0 });
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         string firstDevice = Path.Combine(dataDirectory, "first");
         double gold, earned;
 
