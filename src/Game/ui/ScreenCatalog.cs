@@ -28,6 +28,7 @@ public static class ScreenCatalog
         if (!registration.TryEnter()) return;
         Add(FirstRunScreens.Definitions);
         Add(Main.MainScreens.Definitions);
+        Add(Main.InfoScreens.Definitions);
         Add(Social.SocialScreens.Definitions);
         Add(Growth.GrowthScreens.Definitions);
         Add(Collection.CollectionScreens.Definitions);
