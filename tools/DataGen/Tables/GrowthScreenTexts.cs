@@ -39,4 +39,18 @@ internal static class GrowthScreenTexts
         TEXT_TRAINING_4_OPEN_CONDITION|Opens at the rank @0
         TEXT_TRAINING_OPEN_CONDITION|level @0 needed
         """;
+
+    /// <summary>The special ring, accessory and ring collection screens.</summary>
+    public const string AccessoryLines = """
+        TEXT_RING_COLLECTION|Ring collections
+        TEXT_RING_LEVEL_UP_TITLE|Level up the collection
+        TEXT_RING_LEVEL_UP_DESC|Hand in the rings to raise @1 from level @0? Its @2 bonus grows.
+        """;
+
+    /// <summary>The skill screens and the reset confirmation.</summary>
+    public const string SkillLines = """
+        TEXT_SKILL_RESET_INFO|Reset every skill's enhancement and get back the amulets spent? The reset costs jade.
+        TEXT_MEDAL_RESET_INFO|Reset every normal medal to level 0 and get back the flame orbs spent on them? The reset costs jade.
+        TEXT_NOTIFICATION_SKILL_NOT_RESET|Skills cannot be reset: nothing was changed and no jade was spent.
+        """;
 }

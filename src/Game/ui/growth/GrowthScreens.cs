@@ -13,5 +13,7 @@ public static class GrowthScreens
         CharacterTitlePopup.Definition,
         UIEquipmentTemplate.Definition,
         EquipmentEnhancementPopup.Definition,
+        RingCollectionPopup.Definition,
+        ResetContentsLevelUp.Definition,
     ];
 }
