@@ -37,6 +37,8 @@ public sealed class ScreenShotTests
         { UISpecialBagua.Key, Language.ENGLISH, ["Heaven", "Earth", "Heaven Peach"] },
         { UISpecialConstellation.Key, Language.ENGLISH, ["1st star", "Constellation Draw", "H", "Opens when the 1st star reaches Uncommon"] },
         { AssistOptionPopup.Key, Language.ENGLISH, ["Assist options", "OK"] },
+        { Game.UI.Shop.EquipmentDrawResult.Key, Language.ENGLISH, ["Draw results", "Diamonds left", "4,321", "Auto draw", "Draw again", "300", "Close"] },
+        { Game.UI.Shop.TreasurePlateDrawResult.Key, Language.ENGLISH, ["Draw results", "Auto draw", "Draw again", "300"] },
     };
 
     [Theory]

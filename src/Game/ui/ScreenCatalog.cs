@@ -32,6 +32,7 @@ public static class ScreenCatalog
         Add(Social.SocialScreens.Definitions);
         Add(Growth.GrowthScreens.Definitions);
         Add(Collection.CollectionScreens.Definitions);
+        Add(Shop.ShopScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

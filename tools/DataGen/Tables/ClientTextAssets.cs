@@ -25,6 +25,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
          .. TextRow.Parse(MainInfoTexts.Lines),
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
+         .. TextRow.Parse(ShopScreenTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -327,7 +328,7 @@ public static class ClientTextAssets
         TEXT_ASSIST_OPTION_UNLOCK_CONDITION|Unlocks at promotion @0
         TEXT_ATTENDANCE|Attendance
         TEXT_AUTO_DRAW|Auto draw
-        TEXT_AUTO_DRAW_COUNT|Auto draw count
+        TEXT_AUTO_DRAW_COUNT|Auto draws: @0
         TEXT_BAGUA_SLOT_EMPTY|Empty slot
         TEXT_BATTLE_POWER|Battle Power
         TEXT_BLOCK|Block

@@ -13,6 +13,8 @@ namespace Game.Frame;
 public static class ItemWidgetTemplates
 {
     public const string ItemFrame = "ItemFrame";
+    /// <summary>The frame of an artifact in the summon results: the artifact's icon in "ItemIcon".</summary>
+    public const string ArtifactFrame = "ArtifactFrame";
     public const string EnchantRed = "UIEffect/MagicEnchantRed";
     public const string EnchantYellow = "UIEffect/MagicEnchantYellow";
     public const float Size = 180;
@@ -40,6 +42,7 @@ public static class ItemWidgetTemplates
         Templates.Register(ItemFrame, () => BuildFrame(ItemFrame, "frame_itemframe_00_n_black", PlainFrame));
         foreach ((string key, string word, Color32 colour) in ClassFrames)
             Templates.Register(key, () => BuildFrame(key, "frame_itemframe_00_n_" + word, colour));
+        Templates.Register(ArtifactFrame, BuildArtifactFrame);
         Templates.Register(EnchantRed, () => BuildGlow(EnchantRed, new Color32(255, 60, 40, 150)));
         Templates.Register(EnchantYellow, () => BuildGlow(EnchantYellow, new Color32(255, 220, 40, 150)));
     }
@@ -58,6 +61,15 @@ public static class ItemWidgetTemplates
         frame.Child("Hand").Anchor(AnchorPreset.TopLeft).Size(48, 48).At(30, -30).Image(new Color32(250, 250, 250, 200), raycastTarget: false).Active(false);
         frame.Child("Grade").Anchor(AnchorPreset.TopLeft).Size(110, 44).At(60, -26).Label("", 34, Color32.White);
         frame.Child("Count").Anchor(AnchorPreset.BottomLeft).Size(110, 44).At(60, 26).Label("", 32, Color32.White);
+        // The cover of a slot whose item is not owned.
+        frame.Child("Mask").Stretch().Image(new Color32(0, 0, 0, 170), raycastTarget: false).Active(false);
+        return frame.GameObject;
+    }
+
+    private static GameObject BuildArtifactFrame()
+    {
+        UiNode frame = UiNode.Of(new GameObject(ArtifactFrame)).Size(Size, Size).Image(new Color32(70, 60, 110), raycastTarget: false);
+        frame.Child("ItemIcon").Stretch(14, 14, 14, 14).Image(Color32.White, raycastTarget: false);
         return frame.GameObject;
     }
 

@@ -1,0 +1,14 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Shop;
+
+/// <summary>The screens of the shop module, for the screen catalog.</summary>
+public static class ShopScreens
+{
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        EquipmentDrawResult.Definition,
+        TreasurePlateDrawResult.Definition,
+        ArtifactDrawResult.Definition,
+    ];
+}
