@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens;
+using Game.Tests.Screens.Main;
 using Game.UI.Main;
 
 namespace Window.Tests;
@@ -28,9 +29,46 @@ public sealed class MainInfoWindowTests
         Assert.True(coloured > 1000, $"the gold icon is not drawn ({coloured} coloured pixels, {shot.Path})");
     }
 
+    [Fact]
+    public void TheStagePickerDrawsTheShownStageAndItsMonster()
+    {
+        string stage = "";
+        ScreenShot shot = ScreenShot.Take(MoveStage.Key, prepare: world => world.StoredData.ReservedIntValues[MoveStage.StageSlot] = 12,
+            act: (world, _) =>
+            {
+                GameStruct.BattleContentsDetailData row = world.Tables.GetBattleContentsDetailData(12);
+                stage = $"{row.BossRank}-{row.BossNo}";
+            });
+
+        foreach (string text in new[] { "Move stage", stage, "Move", "Cancel", "<<", ">>", "A field boss appears after every 30 monsters defeated in the hunt." })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        Assert.Contains(shot.Texts, text => text.StartsWith("Monsters: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheOfflineRewardDrawsTheTimeAwayTheAmountsAndTheItems()
+    {
+        RectF items = default;
+        ScreenShot shot = ScreenShot.Take(OfflinewReward.Key, prepare: world => { LoadItemIcons(world); world.LoadItemFrames(); }, act: (world, screen) =>
+        {
+            screen.GetComponent<OfflinewReward>()!.SetData(5 * 3600 + 62, 1_234_567, 98_765, [
+                new GameStruct.RewardData { ItemType = GameStruct.ItemType.GROCERY, DataId = 2, Value = 40 },
+                new GameStruct.RewardData { ItemType = GameStruct.ItemType.EQUIPMENT, DataId = 1001, Value = 2 },
+            ]);
+            world.Host.RunFrames(2);
+            items = UiGeometry.ScreenRect(ScreenWorld.Node(screen, OfflinewReward.ItemsPath));
+        });
+
+        foreach (string text in new[] { "Offline reward", "(Time away) 05:01:02", "Max 12h", "Gold earned", "EXP earned", "x40", "x2", "Equipment obtained: 2 pcs", "OK" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        int bright = CanvasProbe.CountPixels(shot.Image, items, p => p.R + p.G + p.B > 360);
+        Assert.True(bright > 3000, $"the item widgets are not drawn ({bright} bright pixels, {shot.Path})");
+    }
+
     private static void LoadItemIcons(ScreenWorld world)
     {
-        ResourceManager.Instance!.Load<SpriteAtlas>("UI_Item");
-        world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>("UI_Item") is not null, 60);
+        string[] atlases = ["UI_Item", "UI_Equipment", "UI_Stat"];
+        foreach (string atlas in atlases) ResourceManager.Instance!.Load<SpriteAtlas>(atlas);
+        world.Host.RunUntil(() => atlases.All(atlas => ResourceManager.Instance!.GetResource<SpriteAtlas>(atlas) is not null), 60);
     }
 }

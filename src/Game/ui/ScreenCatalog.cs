@@ -29,6 +29,7 @@ public static class ScreenCatalog
         Add(FirstRunScreens.Definitions);
         Add(Main.MainScreens.Definitions);
         Add(Main.InfoScreens.Definitions);
+        Add(Main.StageScreens.Definitions);
         Add(Social.SocialScreens.Definitions);
         Add(Growth.GrowthScreens.Definitions);
         Add(Collection.CollectionScreens.Definitions);

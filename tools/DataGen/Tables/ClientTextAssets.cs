@@ -592,7 +592,7 @@ public static class ClientTextAssets
         TEXT_TATTOO_PAGE_EXPANSION|A new tattoo page is open!
         TEXT_TATTOO_SLOT_EMPTY|Empty slot
         TEXT_THURSDAY|Thursday
-        TEXT_TIME|Time
+        TEXT_TIME|h
         TEXT_TIME_MIN_SEC|@0m @1s
         TEXT_TOWER_KILL_COUNT|Monsters defeated
         TEXT_TOWER_RANKIING_INFO|Ranked by monsters defeated

@@ -5,5 +5,16 @@ internal static class MainInfoTexts
 {
     public const string Lines = """
         TEXT_HELP|Help|도움말
+        TEXT_MOVE_STAGE_TITLE|Move stage|스테이지 이동
+        TEXT_FIELD_HUNTING_INFO|A field boss appears after every @0 monsters defeated in the hunt.|사냥에서 몬스터를 @0마리 처치할 때마다 필드 보스가 나타납니다.
+        TEXT_MOVE|Move|이동
+        TEXT_STAGE_MONSTER_NAME|Monsters: @0|몬스터: @0
+        TEXT_THIS_STAGE_DOES_NOT_EXIST|This stage does not exist.|존재하지 않는 스테이지입니다.
+        TEXT_HAVE_NOT_CLEAR_BOSS_YET|Defeat this stage's boss first.|아직 이 스테이지의 보스를 처치하지 않았습니다.
+        TEXT_CANNOT_MOVE_STAGE|You can move only while hunting.|사냥 중에만 이동할 수 있습니다.
+        TEXT_OFFLINE_REWARD_TITLE|Offline reward|오프라인 보상
+        TEXT_OFFLINE_REWARD_TIME|Time away|자리 비운 시간
+        TEXT_ACQUIRED_EQUIPMENT|Equipment obtained|획득한 장비
+        TEXT_COUNT|@0 pcs|@0개
         """;
 }
