@@ -15,7 +15,7 @@ public static class AchievementTable
     public const int PermanentSteps = 5;
     public const int TreasurePlateCollections = 35;
 
-    /// <summary>Title achievements: field-monster kills 1001 to 1010, tower kills 1101 to 1110, and 1201 to 1213.</summary>
+    /// <summary>Title achievements, one step per title level: field-monster kills 1001 to 1010, tower kills 1101 to 1110, and 1201 to 1213.</summary>
     public static IEnumerable<int> TitleIds() =>
         Enumerable.Range(1001, 10).Concat(Enumerable.Range(1101, 10)).Concat(Enumerable.Range(1201, 13));
 
@@ -90,12 +90,24 @@ public static class AchievementTable
                 yield return One((int)id, AchievementType.ACHIEVEMENT_EVENT, 20, ItemType.GROCERY, EventLantern, 10);
             }
         }
+        // A title's levels are the steps of its achievement, claimed one after another as the counter passes them.
         foreach (int id in TitleIds())
         {
-            int tier = id % 100;
-            yield return One(id, AchievementType.ACHIEVEMENT_TITLE, id < 1200 ? 1000 * tier * tier : 100, ItemType.DIAMOND, 0, 200);
+            for (int step = 1; step <= CharacterTitleTable.Levels; step++)
+            {
+                yield return new(id, step, AchievementType.ACHIEVEMENT_TITLE, TitleTarget(id, step), step == 1 ? Name(id) : "", Icon(id),
+                    ItemType.DIAMOND, 0, 50);
+            }
         }
     }
+
+    /// <summary>The counter that completes a title step: field kills, tower kills or a growth total, each rising faster with the step.</summary>
+    public static int TitleTarget(int id, int step) => id switch
+    {
+        < 1100 => 500 * step * (step + 1),
+        < 1200 => 10 * step * (step + 1),
+        _ => 5 * step * (step + 1) / 2,
+    };
 
     private static int PassTarget(PassType type, int step) => type switch
     {

@@ -81,4 +81,17 @@ public sealed class TitleTabTests
         Assert.Equal($"4/{target}", ScreenWorld.Label(popup, "Panel/Text_RepeatCount"));
         Assert.Equal("2Step Owned effect of enhancement", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
     }
+
+    // a title advances by claiming its achievement's steps one after another, so each level needs a step of its own
+    [Fact]
+    public void EveryTitleLevelIsAStepOfItsAchievementWithARisingTarget()
+    {
+        using var world = new ScreenWorld();
+        foreach (CharacterTitleData row in world.Tables.characterTitleData.Values)
+        {
+            int[] targets = [.. Enumerable.Range(1, row.MaxLevel).Select(step => world.Tables.GetAchievementData(row.AchievementId, step)?.RepeatCount ?? -1)];
+            Assert.True(targets[0] > 0 && targets.Zip(targets.Skip(1)).All(p => p.First < p.Second), $"title {row.Id}: step targets {string.Join(", ", targets)}");
+            Assert.Null(world.Tables.GetAchievementData(row.AchievementId, 0));
+        }
+    }
 }

@@ -122,7 +122,7 @@ public sealed class BuiltInBattleTablesTests
         }
         foreach (CharacterTitleData title in Data.GetCharacterTitleDatas())
         {
-            Assert.NotNull(Data.GetAchievementData(title.AchievementId, 0));
+            Assert.NotNull(Data.GetAchievementData(title.AchievementId, 1));
             Assert.Equal(title.MaxLevel, title.LevelValueList.Count);
             AssertText(title.NameAlias, $"title {title.Id}");
         }
