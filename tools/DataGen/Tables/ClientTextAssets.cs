@@ -22,7 +22,7 @@ public static class ClientTextAssets
 
     public static IEnumerable<TextRow> Client() =>
         [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(GuildWindowLines), .. TextRow.Parse(ScreenLines),
-         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
+         .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. BattleFormulaTexts.Rows(), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
          .. TextRow.Parse(MainInfoTexts.Lines),
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
          .. TextRow.Parse(ShopScreenTexts.Lines),

@@ -11,7 +11,8 @@ namespace Game.UI.Growth;
 
 /// <summary>
 /// The hero's information popup: the promotion rank's badge and name, nickname and level, the worn costume's
-/// picture, the battle power and the merit line (the boss of the last cleared stage). The first showing counts
+/// picture, the battle power, the merit line (the boss of the last cleared stage), the stat list
+/// (<see cref="CharacterBattleParameter"/>) and the button that opens the stat breakdown. The first showing counts
 /// the "check my info" tutorial once; a nickname change while it is open rewrites name and level at once.
 /// </summary>
 public sealed class CharacterInfo : PopupScreen
@@ -29,7 +30,7 @@ public sealed class CharacterInfo : PopupScreen
     public static readonly ScreenDefinition<CharacterInfo> Definition = new(Key, CanvasLayer.Popup, root =>
     {
         root.Image(root.Theme.Cover);
-        UiNode panel = root.Child("Panel").Size(960, 1120);
+        UiNode panel = root.Child("Panel").Size(960, 1640);
         KitWidgets.Panel(panel);
         GrowthRows.Picture(panel.Child("Badge").Anchor(AnchorPreset.TopLeft).Size(120, 120).At(50, -40),
             UiKit.Sprite(RankIcons.MilitaryMarkAtlas, RankIcons.NoRankBadge));
@@ -44,7 +45,9 @@ public sealed class CharacterInfo : PopupScreen
         panel.Child("Text_BattlePower").Anchor(AnchorPreset.TopCenter).Size(800, 70).At(0, -706).Label("", 48, root.Theme.TextGold);
         panel.Child("Text_MeritTitle").Anchor(AnchorPreset.TopCenter).Size(800, 56).At(0, -800).Label("", 32, root.Theme.TextDim);
         panel.Child("Text_MeritDetail").Anchor(AnchorPreset.TopCenter).Size(860, 90).At(0, -856).Label("", 32).Get<TextLabel>().Wrap = true;
-        KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, 0, 40);
+        CharacterBattleParameter.Layout(panel.Child("Parameter").Anchor(AnchorPreset.TopCenter).Size(880, 420).At(0, -970));
+        KitWidgets.Button(panel, "Button_BattleFormula", "blue", 320, 110, 180, 40);
+        KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, -180, 40);
     });
 
     private Button? btnExit;
@@ -60,8 +63,13 @@ public sealed class CharacterInfo : PopupScreen
     private TextLabel? levelText;
     private Image? characterImg;
     private GameObject? changeNickNamePopup;
+    private Button? btnBattleFormula;
+    private GameObject? popupBattleFormula;
 
     public MenuType CurrentType => currentType;
+
+    /// <summary>The stat breakdown, once the button has made it.</summary>
+    public GameObject? BattleFormulaPopupObject => popupBattleFormula;
 
     /// <summary>The nickname change popup, once made.</summary>
     public GameObject? ChangeNickNamePopup => changeNickNamePopup;
@@ -90,6 +98,12 @@ public sealed class CharacterInfo : PopupScreen
             changeUserName();
             UiKit.PlayButtonSound();
         });
+        btnBattleFormula = ChildPath.Get<Button>(Transform, "Panel/Button_BattleFormula");
+        btnBattleFormula?.OnClick.AddListener(() =>
+        {
+            ShowBattleFormula();
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void Shown()
@@ -110,6 +124,7 @@ public sealed class CharacterInfo : PopupScreen
         if (battlePowerTitle is not null) battlePowerTitle.Text = UiKit.Text("TEXT_BATTLE_POWER");
         if (btnExit is not null && UiKit.ChildText(btnExit) is { } close) close.Text = UiKit.Text("TEXT_OK");
         if (btnUserNameModification is not null && UiKit.ChildText(btnUserNameModification) is { } rename) rename.Text = UiKit.Text("TEXT_CHARACTER_CHANGE_NAME");
+        if (btnBattleFormula is not null && UiKit.ChildText(btnBattleFormula) is { } breakdown) breakdown.Text = UiKit.Text("TEXT_BATTLE_FORMULA");
         updateCharacterInfo();
     }
 
@@ -150,7 +165,7 @@ public sealed class CharacterInfo : PopupScreen
     public void updateBattlePower()
     {
         if (battlePowerText is null || Player.Instance is not { } player) return;
-        double power = Game.Battle.Battle.Instance?.GetBattleUnit(Game.Battle.Battle.CharacterTag, 0) is Game.Battle.Character hero ? hero.BattlePower : player.UserProperty.BattlePower;
+        double power = HeroUnit.Find() is { } hero ? hero.BattlePower : player.UserProperty.BattlePower;
         battlePowerText.Text = power.ToDamageString();
     }
 
@@ -183,6 +198,13 @@ public sealed class CharacterInfo : PopupScreen
         {
             return null;
         }
+    }
+
+    /// <summary>Shows the stat breakdown, made under "Canvas Popup" on first use.</summary>
+    public void ShowBattleFormula()
+    {
+        if (popupBattleFormula is not null && popupBattleFormula) popupBattleFormula.SetActive(true);
+        else popupBattleFormula = ScreenRegistry.Open(BattleFormulaPopup.Key);
     }
 
     /// <summary>Shows the nickname change popup, made from its resource under "Canvas Top" on first use.</summary>

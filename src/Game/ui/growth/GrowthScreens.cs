@@ -11,6 +11,7 @@ public static class GrowthScreens
         CharacterInfo.Definition,
         ResetStatPoint.Definition,
         CharacterTitlePopup.Definition,
+        BattleFormulaPopup.Definition,
         UIEquipmentTemplate.Definition,
         EquipmentEnhancementPopup.Definition,
         RingCollectionPopup.Definition,
