@@ -34,6 +34,7 @@ public static class ScreenCatalog
         Add(Growth.GrowthScreens.Definitions);
         Add(Collection.CollectionScreens.Definitions);
         Add(Shop.ShopScreens.Definitions);
+        Add(Contents.ContentsScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -351,6 +351,7 @@ public static class ClientTextAssets
         TEXT_CHAT_REPORT_TITLE|Report
         TEXT_CHAT_TOO_MANY|You are sending messages too fast. Wait @0 seconds.
         TEXT_CHAT_WHOLE|All
+        TEXT_CLOSE|Close
         TEXT_COMPLETED|Completed
         TEXT_CONSTELLATION|Constellation
         TEXT_CONSTELLATION_OPEN_CONDITION|Opens when the @0 reaches @1
@@ -405,14 +406,16 @@ public static class ClientTextAssets
         TEXT_DUNGEON_CHALLENGE_REWARD|Challenge reward
         TEXT_DUNGEON_CLEAR_REWARD|Clear reward
         TEXT_DUNGEON_DESC|Clear the floors to earn materials.
-        TEXT_DUNGEON_LEFT_QUOTA|Entries left: @0
-        TEXT_DUNGEON_STAGE_CLEAR_REWARD|Stage clear reward
+        TEXT_DUNGEON_LEFT_QUOTA|Entries left: @0/@1
+        TEXT_DUNGEON_STAGE_CLEAR_REWARD|Stage @0 clear reward
         TEXT_DUNGEON_SWEEP|Sweep
+        TEXT_DUNGEON_SWEEP_CONSUME_QUOTA|Use the day's free entries first
         TEXT_DUNGEON_TOP_CLEAR_STAGE|Best stage cleared
-        TEXT_DUNGEON_TOP_RECORD|Best record
+        TEXT_DUNGEON_TOP_RECORD|Best record: stage @0
         TEXT_ELIXIR_LEVEL_EXPANSION|Elixirs can now reach higher levels!
         TEXT_EMBLEM_OPEN|Emblems are now open!
         TEXT_ENHANCEMENT|Enhance
+        TEXT_ENTER|Enter
         TEXT_ENHANCEMENT_FAILURE|Enhancement failed.
         TEXT_ENHANCEMENT_SUCCESS|Enhancement succeeded!
         TEXT_EQUIPMENT_ENHANCEMENT_HOLDING_EFFECT|Owned effect of enhancement
@@ -423,6 +426,7 @@ public static class ClientTextAssets
         TEXT_EXPIRED_DATE|Ends @0
         TEXT_EXTRACTION|Extract
         TEXT_FIRST_FREE|First one free
+        TEXT_FOLLOWER|Followers
         TEXT_FLOOR|Floor
         TEXT_FOLLOWER_QUEST_ACCETP|Accept
         TEXT_FOLLOWER_QUEST_LEFT_QUOTA|Quests left
@@ -505,6 +509,7 @@ public static class ClientTextAssets
         TEXT_MENU_RANK|Ranking
         TEXT_MILITARY_RANK|Rank
         TEXT_MONDAY|Monday
+        TEXT_MONSTER_RACE|Monster Race
         TEXT_NEWBIE|Newcomer
         TEXT_NEXT_QUEST_REFRESH_TIME|New quests in
         TEXT_NOTIFICATION_ALREADY_CONFIRM|Already claimed.
@@ -542,8 +547,8 @@ public static class ClientTextAssets
         TEXT_RAID_CHALLENGE_REWARD_DESC|Rewards for the damage you deal
         TEXT_RAID_CHALLENGE_REWARD_SUB_TITLE|By damage
         TEXT_RAID_CONTRIBUTION_REWARD|Contribution reward
-        TEXT_RAID_CURRENT_DAMAGE|Damage
-        TEXT_RAID_MAX_DAMAGE|Best damage
+        TEXT_RAID_CURRENT_DAMAGE|Last damage: @0
+        TEXT_RAID_MAX_DAMAGE|Best damage: @0
         TEXT_RAID_RANKING_REWARD|Ranking rewards
         TEXT_RAID_RANKING_REWARD_RESET_INFO|Ranking rewards are given out every week.
         TEXT_RAID_REWARD|Raid rewards

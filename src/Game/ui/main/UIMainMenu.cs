@@ -39,6 +39,7 @@ public sealed class UIMainMenu : ScreenBase
         [MenuType.CHARACTER] = Growth.UICharacter.Key,
         [MenuType.EQUIPMENT] = Growth.UIEquipment.Key,
         [MenuType.SPECIAL] = Collection.UISpecial.Key,
+        [MenuType.CONTENTS] = Contents.UIContents.Key,
     };
 
     private Button?[] menuList = [];

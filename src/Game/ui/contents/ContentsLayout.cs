@@ -1,0 +1,63 @@
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Game.UI.Kit;
+
+namespace Game.UI.Contents;
+
+/// <summary>The pieces the contents screens are laid out from: wrapped labels, popup panels, item lines and covers.</summary>
+public static class ContentsLayout
+{
+    public static readonly Color32 RowColour = new(36, 44, 68, 235);
+    public static readonly Color32 CoverColour = new(0, 0, 0, 190);
+    public static readonly Color32 IconColour = new(200, 170, 90);
+
+    /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
+    public static UiNode Text(UiNode node, float size, HorizontalTextAlignment align = HorizontalTextAlignment.Center, Color32? colour = null, string text = "-")
+    {
+        node.Label(text, size, colour, align);
+        node.Get<TextLabel>().Wrap = true;
+        return node;
+    }
+
+    /// <summary>A popup: a dim cover over the canvas and a framed "Panel" of the size given, which it answers.</summary>
+    public static UiNode Popup(UiNode root, float width, float height)
+    {
+        root.Image(root.Theme.Cover);
+        UiNode panel = root.Child("Panel").Anchor(AnchorPreset.MiddleCenter).Size(width, height).At(0, 0);
+        KitWidgets.Panel(panel);
+        return panel;
+    }
+
+    /// <summary>An item line: "Icon" with "Name" to its right and "Count" under the name.</summary>
+    public static UiNode ItemLine(UiNode parent, string name, float width, float y)
+    {
+        UiNode line = parent.Child(name).Anchor(AnchorPreset.TopCenter).Size(width, 120).At(0, y).Image(new Color32(0, 0, 0, 110), raycastTarget: false);
+        line.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(96, 96).At(24, 0).Image(IconColour, raycastTarget: false);
+        Text(line.Child("Name").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(width - 160, 50).At(140, 24), 32, HorizontalTextAlignment.Left);
+        Text(line.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(width - 160, 50).At(140, -26), 32, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
+        return line;
+    }
+
+    /// <summary>A cover over the whole node with its condition text in "Text"; it swallows presses.</summary>
+    public static UiNode Cover(UiNode parent, string name)
+    {
+        UiNode cover = parent.Child(name).Stretch().Image(CoverColour).Active(false);
+        Text(cover.Child("Text").Stretch(20, 20, 10, 10), 32);
+        return cover;
+    }
+
+    /// <summary>Sets a label's text only when it changes, so an unchanged label is not laid out again.</summary>
+    public static void Set(TextLabel? label, string text)
+    {
+        if (label is not null && label.Text != text) label.Text = text;
+    }
+
+    /// <summary>Shows the sprite on the image, or a plain icon colour when the atlas lacks it.</summary>
+    public static void SetSprite(Image? image, Engine.Assets.Sprite? sprite)
+    {
+        if (image is null) return;
+        image.Sprite = sprite;
+        image.Color = sprite is null ? IconColour : Color32.White;
+    }
+}

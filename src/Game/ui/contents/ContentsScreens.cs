@@ -1,0 +1,17 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Contents;
+
+/// <summary>The screens of the contents module, for the screen catalog.</summary>
+public static class ContentsScreens
+{
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        UIContentsTemplate.Definition,
+        UIContentsDungeon.Definition,
+        DungeonDetailPopup.Definition,
+        DungeonSweepPopup.Definition,
+        DungeonReward.Definition,
+        DevilsWorldReward.Definition,
+    ];
+}

@@ -1,0 +1,57 @@
+using Engine.Rendering;
+using Engine.UI;
+using Game.UI.Kit;
+
+namespace Game.UI.Contents;
+
+/// <summary>
+/// The contents menu's template: the tab bar "Menu/Button_{Dungeon, Duel, Raid, Tower, Devil, Follower,
+/// DimensionPlunder, MonsterRace}" (label "Text", dot "Notification") over empty page frames "Frames/Frame_*"; each
+/// frame gets its page's screen the first time its tab is shown.
+/// </summary>
+public static class UIContentsTemplate
+{
+    public const float PanelHeight = 1240;
+    public const float BarHeight = 120;
+
+    /// <summary>The tabs in <see cref="UIContents.MenuType"/> order: button and frame name, label alias, and the key of the page screen.</summary>
+    public static readonly IReadOnlyList<(string Name, string Alias, string Page)> Tabs =
+    [
+        ("Dungeon", "TEXT_DUNGEON", UIContentsDungeon.Key),
+        ("Duel", "TEXT_DUEL", "UIContentsDuel"),
+        ("Raid", "TEXT_RAID", "UIContentsRaid"),
+        ("Tower", "TEXT_DIMENSION_TOWER", "UIContentsTower"),
+        ("Devil", "TEXT_DEVILS_WORLD", "UIContentsDevilsWorld"),
+        ("Follower", "TEXT_FOLLOWER", "UIContentsFollower"),
+        ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", "UIContentsDimensionPlunder"),
+        ("MonsterRace", "TEXT_MONSTER_RACE", "UIContentsMonsterRace"),
+    ];
+
+    public static readonly ScreenDefinition<UIContents> Definition = new(UIContents.Key, CanvasLayer.Main, Layout);
+
+    public static string ButtonPath(int tab) => $"Menu/Button_{Tabs[tab].Name}";
+
+    public static string FramePath(int tab) => $"Frames/Frame_{Tabs[tab].Name}";
+
+    private static void Layout(UiNode root)
+    {
+        KitWidgets.Panel(root.Child("Panel").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight).At(0, 0));
+
+        UiNode menu = root.Child("Menu").Anchor(AnchorPreset.StretchBottom).Size(0, BarHeight).At(0, PanelHeight - BarHeight);
+        menu.HorizontalLayout(spacing: 4, padding: new Padding(8, 8, 8, 8), alignment: TextAnchor.MiddleCenter);
+        float width = (1080 - 16 - 4 * (Tabs.Count - 1)) / (float)Tabs.Count;
+        foreach ((string name, _, _) in Tabs)
+        {
+            UiNode button = menu.Child($"Button_{name}").LayoutSize(width, BarHeight - 16);
+            Engine.Assets.Sprite? back = UiKit.KitSprite("tab_off");
+            button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
+            ContentsLayout.Text(button.Child("Text").Stretch(2, 2, 4, 4), 21);
+            UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-8, -8).Active(false);
+            if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
+            else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+        }
+
+        UiNode frames = root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);
+        for (int i = 0; i < Tabs.Count; i++) frames.Child($"Frame_{Tabs[i].Name}").Stretch().Active(false);
+    }
+}
