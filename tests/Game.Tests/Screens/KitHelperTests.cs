@@ -220,7 +220,7 @@ public sealed class KitHelperTests
         Assert.Equal((2, (int)row.ChargingValue, row.ChargingHour), (held.Left, held.Daily, held.ResetHour));
         Assert.Equal((0, 0), (missing.Left, missing.Daily));
         Assert.Equal($"(2/{(int)row.ChargingValue})", held.Bracketed());
-        Assert.Equal("Entries left: 2", held.Format("TEXT_DUNGEON_LEFT_QUOTA"));
+        Assert.Equal($"Entries left: 2/{(int)row.ChargingValue}", held.Format("TEXT_DUNGEON_LEFT_QUOTA"));
     }
 
     [Fact]
