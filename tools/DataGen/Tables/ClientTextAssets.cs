@@ -351,7 +351,6 @@ public static class ClientTextAssets
         TEXT_CHAT_REPORT_TITLE|Report
         TEXT_CHAT_TOO_MANY|You are sending messages too fast. Wait @0 seconds.
         TEXT_CHAT_WHOLE|All
-        TEXT_CLOSE|Close
         TEXT_COMPLETED|Completed
         TEXT_CONSTELLATION|Constellation
         TEXT_CONSTELLATION_OPEN_CONDITION|Opens when the @0 reaches @1
