@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Growth;
@@ -36,5 +37,44 @@ public sealed class SkillWindowTests
 
         AssertDrawn(shot, "Ring collections", "Rings of Island", "Rings of UnderWater", "Lv1", "Lv0", "x3/2", "x1/2",
             "(Owned effect) Damage 5% -> 10%", "(Owned effect) HP 0% -> 5%", "Level up", "OK");
+    }
+
+    // Slash Wave at level 5, transcendence 3, in the first slot of the active deck; Whirlwind not held.
+    private static PlayerState Skilled() => ScreenShot.SeededPlayer().With(s =>
+    {
+        s.AddSkill(new SkillProperty { UserNo = 77, DataId = 1, Level = 5, TranscendenceLevel = 3 });
+        s.AddAchievement(new AchievementProperty { UserNo = 77, Id = 101 });
+        for (byte d = 0; d < UISkillTemplate.DeckCount; d++)
+            s.AddActionSkillDeck(new ActionSkillDeckProperty { UserNo = 77, DeckIndex = d, SkillIdList = d == 0 ? [1, 0, 0, 0, 0, 0, 0, 0, 0] : new short[9] });
+        s.AddTreasurePlate(new TreasurePlateProperty { UserNo = 77, DataId = 1, Count = 4 });
+    });
+
+    private static void SkillArt(ScreenWorld world)
+    {
+        LoadAtlases(world, UISkillSkill.IconAtlas, SkillDetailPopup.PlateAtlas, "UI_Item");
+        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = world.Tables.GetGroceryData(SkillDetailPopup.AmuletAlias)!.Id, Count = 1234 });
+    }
+
+    [Fact]
+    public void TheSkillListDrawsEachSkillWithItsLevelStarsAndLock()
+    {
+        ScreenShot shot = ScreenShot.Take(UISkill.Key, Skilled(), prepare: SkillArt);
+
+        AssertDrawn(shot, "Skills", "Reset skills", "1", "5", "Slash Wave", "Lv.5", UISkillTemplate.Star, UISkillTemplate.Check, "Whirlwind", "Lv.0");
+        Assert.Contains(shot.Texts, t => t.StartsWith("Opens with the collection ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheSkillDetailDrawsItsValueCostCapAndPlates()
+    {
+        ScreenShot shot = ScreenShot.Take(UISkill.Key, Skilled(), prepare: SkillArt, picture: SkillDetailPopup.Key,
+            act: (world, screen) =>
+            {
+                world.Host.ClickAt(ScreenWorld.Node(screen, $"{UISkillTemplate.FramePath}/{UISkillTemplate.RowPath(0)}"));
+                world.Host.RunFrames(2);
+            });
+
+        AssertDrawn(shot, "[Transcendence 3] Slash Wave Lv.5", "Lv.5", "x1234", "Lv.5 / 40", "Enhance", "Transcend", "Unequip", "OK", "x4", "x0");
+        Assert.Contains(shot.Texts, t => t.StartsWith("Cooldown ", StringComparison.Ordinal));
     }
 }

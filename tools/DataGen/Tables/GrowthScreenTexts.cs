@@ -51,6 +51,17 @@ internal static class GrowthScreenTexts
     public const string SkillLines = """
         TEXT_SKILL_RESET_INFO|Reset every skill's enhancement and get back the amulets spent? The reset costs jade.
         TEXT_MEDAL_RESET_INFO|Reset every normal medal to level 0 and get back the flame orbs spent on them? The reset costs jade.
+        TEXT_SKILL_MENU_SKILL|Skills
+        TEXT_SKILL_RESET|Reset skills
+        TEXT_SKILL_OPEN_CONDITION|Opens with the collection @0
+        TEXT_TRANSCENDENCE_LEVEL_INFO|Transcendence @0
+        TEXT_COOLTIME_INFO|Cooldown @0 s
+        TEXT_SKILL_TRANSCENDENCE_REQUIRED_ITEM|x@0 of each plate
+        TEXT_SKILL_ENHANCE|Enhance
+        TEXT_SKILL_TRANSCEND|Transcend
+        TEXT_EQUIP_SKILL|Choose a slot
+        TEXT_NOTIFICATION_EQUIP_SKILL|Skill equipped.
+        TEXT_NOTIFICATION_UNEQUIP_SKILL|Skill unequipped.
         TEXT_NOTIFICATION_SKILL_NOT_RESET|Skills cannot be reset: nothing was changed and no jade was spent.
         """;
 }

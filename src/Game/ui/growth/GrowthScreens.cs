@@ -16,5 +16,8 @@ public static class GrowthScreens
         EquipmentEnhancementPopup.Definition,
         RingCollectionPopup.Definition,
         ResetContentsLevelUp.Definition,
+        UISkillTemplate.Definition,
+        SkillDetailPopup.Definition,
+        EquipSkillPopup.Definition,
     ];
 }

@@ -38,6 +38,7 @@ public sealed class UIMainMenu : ScreenBase
     {
         [MenuType.CHARACTER] = Growth.UICharacter.Key,
         [MenuType.EQUIPMENT] = Growth.UIEquipment.Key,
+        [MenuType.SKILL] = Growth.UISkill.Key,
         [MenuType.SPECIAL] = Collection.UISpecial.Key,
         [MenuType.CONTENTS] = Contents.UIContents.Key,
     };
