@@ -35,6 +35,7 @@ public static class ScreenCatalog
         Add(Collection.CollectionScreens.Definitions);
         Add(Shop.ShopScreens.Definitions);
         Add(Contents.ContentsScreens.Definitions);
+        Add(Shop.Rewards.RewardScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -26,6 +26,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(MainInfoTexts.Lines),
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
          .. TextRow.Parse(ShopScreenTexts.Lines),
+         .. TextRow.Parse(RewardScreenTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -304,7 +305,7 @@ public static class ClientTextAssets
 
     private const string ScreenLines = """
         TEXT_ACTION_COMPLETED|Done.
-        TEXT_AD_BUFF_AVAILABLE_INFO|Watch an ad to turn on a buff.
+        TEXT_AD_BUFF_AVAILABLE_INFO|Uses left
         TEXT_AD_BUFF_DESC|Watch ads to turn on buffs and raise their level.
         TEXT_AD_BUFF_TITLE|Ad Buffs
         TEXT_AD_BUFF_UNLIMITED|Unlimited

@@ -96,7 +96,7 @@ public sealed partial class ProcessPacket
     private static void InsertMailSuccessRes(CPacket msg) => ToPlayer(msg);
     private static void InsertMailFailRes(CPacket msg) => Failure(msg.pop_object<InsertMailFailRes>().Result);
     private static void ReceiveMailItemSuccessRes(CPacket msg) => ToPlayer(msg);
-    private static void ReceiveMailItemFailRes(CPacket msg) => Failure(msg.pop_object<ReceiveMailItemFailRes>().Result);
+    private static void ReceiveMailItemFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<ReceiveMailItemFailRes>().Result);
     private static void DeleteMailNotify(CPacket msg) => ToPlayer(msg);
     private static void PremiumBuffNotify(CPacket msg) => RaiseSuccess(msg);
     private static void ReportChatViolationFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<ReportChatViolationFailRes>().Result);
@@ -115,6 +115,6 @@ public sealed partial class ProcessPacket
     private static void TowerResultRes(CPacket msg) => RaiseSuccess(msg);
     private static void TowerResultFail(CPacket msg) => FailureThenEvent(msg.pop_object<TowerResultFailPacket>().Result);
     private static void BuyLotteryTicketsRes(CPacket msg) => ToPlayerThenEvent(msg);
-    private static void BuyLotteryTicketsFail(CPacket msg) => Failure(msg.pop_object<BuyLotteryTicketsFailPacket>().Result);
+    private static void BuyLotteryTicketsFail(CPacket msg) => FailureThenEvent(msg.pop_object<BuyLotteryTicketsFailPacket>().Result);
     private static void LotteryDrawResultsNotify(CPacket msg) => ToPlayer(msg);
     private static void LotteryInfoNotify(CPacket msg) => ToPlayer(msg);}

@@ -27,7 +27,7 @@ public sealed class RoutingTests : DispatchTest
         [73] = (true, r => Body(new BattlePowerRankingFailResPacket { Result = r })),
         [76] = (true, r => Body(new ChatFailResPacket { Result = r })),
         [83] = (false, r => Body(new InsertMailFailRes { Result = r })),
-        [86] = (false, r => Body(new ReceiveMailItemFailRes { Result = r })),
+        [86] = (true, r => Body(new ReceiveMailItemFailRes { Result = r })),
         [91] = (true, r => Body(new ReportChatViolationFailRes { Result = r })),
         [94] = (false, r => Body(new SearchDuelTargetFailResPacket { Result = r })),
         [97] = (true, r => Body(new RequestDuelFailResPacket { Result = r })),
@@ -54,7 +54,7 @@ public sealed class RoutingTests : DispatchTest
         [175] = (false, r => Body(new TowerRankingFailPacket { Result = r })),
         [178] = (true, r => Body(new TowerResultFailPacket { Result = r })),
         [181] = (false, r => Body(new PurchaseGuildBuffFailPacket { Result = r })),
-        [185] = (false, r => Body(new BuyLotteryTicketsFailPacket { Result = r })),
+        [185] = (true, r => Body(new BuyLotteryTicketsFailPacket { Result = r })),
         [190] = (false, r => Body(new GuildRaidRankingFailResPacket { Result = r })),
         [193] = (false, r => Body(new DeleteUserFailPacket { Result = r })),
     };

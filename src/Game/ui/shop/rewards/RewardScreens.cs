@@ -1,0 +1,13 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Shop.Rewards;
+
+/// <summary>The daily reward popups (ad buffs, attendance, roulette, lottery) and the mailbox, for the screen catalog.</summary>
+public static class RewardScreens
+{
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        MailPopup.Definition,
+        LotteryTicketPopup.Definition,
+    ];
+}

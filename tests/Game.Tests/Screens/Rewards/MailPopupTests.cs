@@ -1,0 +1,131 @@
+using Engine.Core;
+using Engine.UI;
+using Game.UI.Shop.Rewards;
+using Quillon;
+using GameStruct;
+
+namespace Game.Tests.Screens.Rewards;
+
+/// <summary>The mailbox against a scripted server that delivers what it is asked for.</summary>
+[Collection(ScreenCollection.Name)]
+public sealed class MailPopupTests
+{
+    public static MailProperty Mail(long id, ItemType type, int itemId, double value, string title = "Gift") => new()
+    {
+        InstanceId = id, UserNo = 77, Title = title, Content = "", AttachItemType = type, AttachItemId = itemId, Value = value,
+        ReceiveTime = ScreenWorld.Start, ExpiredTime = new DateTime(2024, 3, 8, 9, 30, 0),
+    };
+
+    private static PlayerState WithMails(params MailProperty[] mails) => new PlayerState().Diamonds(100).With(s =>
+    {
+        foreach (MailProperty mail in mails) s.AddMail(mail);
+    });
+
+    // The server delivers every mail it is asked for.
+    private static void Delivering(ScreenWorld world) => world.Server.AnswerWith(PROTOCOL.RECEIVE_MAIL_ITEM_REQ, request =>
+    {
+        request.TryPop(out ReceiveMailItemReq asked);
+        return [ScriptedServer.Message(PROTOCOL.RECEIVE_MAIL_ITEM_RES, new ReceiveMailItemSuccessRes { MailPropList = asked.MailPropList })];
+    });
+
+    private static Transform Content(GameObject screen) => ScreenWorld.Node(screen, "Panel/Scroll View/Viewport/Content");
+
+    private static Button GetAll(GameObject screen) => ScreenWorld.Node(screen, "Panel/Button_GetAll").GameObject.GetComponent<Button>()!;
+
+    [Fact]
+    public void AnEmptyMailboxShowsNoRowsAndAnOffGetAllButton()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(MailPopup.Key);
+
+        Assert.Equal(0, Content(screen).ChildCount);
+        Assert.False(GetAll(screen).Interactable);
+        GetAll(screen).OnClick.Invoke();
+        Assert.Equal(0, world.Server.Count(PROTOCOL.RECEIVE_MAIL_ITEM_REQ));
+    }
+
+    [Fact]
+    public void EachRowShowsItsAttachmentTitleLiterallyAndEnd()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 1500, "<color=red>Prize")));
+        GameObject screen = world.Open(MailPopup.Key);
+
+        Transform row = Content(screen).GetChild(0);
+        Assert.Equal("x1,500", Label(row, "IconFrame/Count"));
+        Assert.Equal("<color=red>Prize", Label(row, "Content"));
+        Assert.True(row.Find("Content")!.GameObject.GetComponent<TextLabel>()!.Literal);
+        Assert.Equal("Ends 2024-03-08 09:30:00", Label(row, "BottomFrame/Expired"));
+        Assert.Equal("Receive", Label(row, "Button_Get/Text_Name"));
+    }
+
+    [Fact]
+    public void ASingleClaimTakesItsRowAwayAtOnceAndTheAnswerRebuildsTheRest()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 50), Mail(2, ItemType.DIAMOND, 0, 70)));
+        Delivering(world);
+        GameObject screen = world.Open(MailPopup.Key);
+        Transform first = Content(screen).GetChild(0);
+
+        first.Find("Button_Get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Single(screen.GetComponent<MailPopup>()!.Rows);
+        Assert.Equal([1L], world.Server.LastRequest<ReceiveMailItemReq>(PROTOCOL.RECEIVE_MAIL_ITEM_REQ).MailPropList!.Select(m => m!.InstanceId));
+        world.Host.RunFrames(2);
+
+        Assert.Equal(150, world.Player.UserProperty.Diamond);
+        Assert.Equal([2L], world.Storage.GetAllMail().Select(m => m.InstanceId));
+        Assert.Equal(1, Content(screen).ChildCount);
+        Assert.True(GetAll(screen).Interactable);
+    }
+
+    [Fact]
+    public void GetAllSendsEveryMailOnceKeepsTheButtonOffUntilTheAnswerAndGrantsTheSum()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 50), Mail(2, ItemType.DIAMOND, 0, 70)));
+        Delivering(world);
+        GameObject screen = world.Open(MailPopup.Key);
+
+        GetAll(screen).OnClick.Invoke();
+        GetAll(screen).OnClick.Invoke();
+        Assert.False(GetAll(screen).Interactable);
+        Assert.Equal(2, Content(screen).ChildCount);
+        world.Host.RunFrames(2);
+
+        Assert.Equal(1, world.Server.Count(PROTOCOL.RECEIVE_MAIL_ITEM_REQ));
+        Assert.Equal(220, world.Player.UserProperty.Diamond);
+        Assert.Empty(screen.GetComponent<MailPopup>()!.Rows);
+        Assert.False(GetAll(screen).Interactable);
+    }
+
+    [Fact]
+    public void ARefusedGetAllKeepsTheMailsAndTurnsTheButtonBackOn()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 50)));
+        world.Server.Answer(PROTOCOL.RECEIVE_MAIL_ITEM_REQ, PROTOCOL.RECEIVE_MAIL_ITEM_FAIL, new ReceiveMailItemFailRes { Result = PACKET_RESULT.ERROR });
+        GameObject screen = world.Open(MailPopup.Key);
+
+        GetAll(screen).OnClick.Invoke();
+        world.Host.RunFrames(2);
+
+        Assert.True(GetAll(screen).Interactable);
+        Assert.Equal(100, world.Player.UserProperty.Diamond);
+        Assert.Equal(1, world.Storage.GetMailCount());
+    }
+
+    [Fact]
+    public void HidingDestroysTheRowsAndShowingAgainRebuildsThem()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.GOLD, 0, 5)));
+        GameObject screen = world.Open(MailPopup.Key);
+
+        world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_Exit"));
+        world.Host.RunFrames(1);
+        Assert.False(screen.ActiveSelf);
+        Assert.Equal(0, Content(screen).ChildCount);
+
+        screen.SetActive(true);
+        world.Host.RunFrames(1);
+        Assert.Equal(1, Content(screen).ChildCount);
+    }
+
+    private static string Label(Transform row, string path) => row.Find(path)!.GameObject.GetComponent<TextLabel>()!.Text;
+}
