@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Tests.Screens.Collection;
 using Game.UI;
+using Game.UI.Shop.Rewards;
 
 namespace Game.Tests.Screens;
 
@@ -11,11 +13,17 @@ public sealed class EveryScreenTests
 {
     public static TheoryData<string> Screens => new(ScreenCatalog.Keys);
 
+    // Screens that close themselves for a new player open over one who has reached them.
+    private static readonly Dictionary<string, Func<PlayerState>> ReachedBy = new()
+    {
+        [RoulettePopup.Key] = () => new PlayerState().Promotion(1),
+    };
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void EveryScreenOpensWithoutErrorsAndNoShownLabelIsEmptyOrABareAlias(string key)
     {
-        using var world = new ScreenWorld();
+        using var world = new ScreenWorld(ReachedBy.TryGetValue(key, out Func<PlayerState>? state) ? state() : null);
         using var capture = Log.Capture();
 
         GameObject screen = world.Open(key);

@@ -1,4 +1,5 @@
 using Game.Tests.Screens;
+using Game.Tests.Screens.Collection;
 using Game.UI.Shop.Rewards;
 using GameStruct;
 
@@ -52,5 +53,57 @@ public sealed class RewardWindowTests
 
         AssertDraws(shot, "Lottery", "Prize", "2,500", "Last winning numbers", "52", "Last prize", "1,000",
             "Winners: 용사, <i>Bryn, Cato (333 diamonds each)", "Buy ticket", "1", "9", "?");
+    }
+
+    [Fact]
+    public void TheAdBuffsDrawAFreeBuffARunningOneAndAClaimableLevel()
+    {
+        PlayerState player = ScreenShot.SeededPlayer().With(s =>
+        {
+            for (int id = 1; id <= 4; id++)
+                s.AddContentQuota(new ContentQuotaProperty { UserNo = 77, Type = (byte)ContentQuotaType.ADS_BUFF, SubType = (byte)id, ChargingTime = ScreenWorld.Start, Value = 3 });
+            s.AddAchievement(new AchievementProperty { UserNo = 77, Id = 503, SubId = 1, RepeatCount = 5, Finished = 1 });
+        });
+
+        ScreenShot shot = ScreenShot.Take(AdBuffItem.Key, player, act: (world, screen) =>
+        {
+            screen.GetComponent<AdBuffItem>()!.showAds(1);
+            world.Host.RunFrames(1);
+        });
+
+        AssertDraws(shot, "Ad Buffs", "Watch ads to turn on buffs and raise their level.", "Gold Boost", "EXP Boost", "First one free",
+            "(Uses left 3/3)", "Lv.0", "30m 0s", "Level up", "0/5", "5/5");
+    }
+
+    [Fact]
+    public void TheDailyAttendanceDrawsItsDaysWithTodayFocused()
+    {
+        PlayerState player = ScreenShot.SeededPlayer().With(s =>
+        {
+            s.UserProp!.AttendanceDay = 3;
+            s.UserProp.AttendanceUpdated = ScreenWorld.Start.AddDays(-1);
+        });
+
+        ScreenShot shot = ScreenShot.Take(AttendancePopup.Key, player);
+
+        AssertDraws(shot, "Attendance", "Day 1", "Day 4", "Day 28", "Receive", "50", "400");
+    }
+
+    [Fact]
+    public void TheWeeklyAttendanceDrawsItsDaysAndTheFinalReward()
+    {
+        ScreenShot shot = ScreenShot.Take(WeeklyAttendancePopup.Key, ScreenShot.SeededPlayer().With(s => s.UserProp!.WeeklyAttendanceDay = 2));
+
+        AssertDraws(shot, "Weekly attendance", "Day 1", "Day 7", "600", "Final reward", "Receive");
+    }
+
+    [Fact]
+    public void TheRouletteDrawsItsWheelOfThePromotionsRewards()
+    {
+        PlayerState player = ScreenShot.SeededPlayer().Promotion(3).Quota(ContentQuotaType.DAILY_ROULETTE, 1, 3, ScreenWorld.Start);
+
+        ScreenShot shot = ScreenShot.Take(RoulettePopup.Key, player);
+
+        AssertDraws(shot, "Roulette", "Spin the wheel for a prize.", "Spins left today: 3/3", "Spin", "x20", "x100", "x1", "▼");
     }
 }

@@ -567,7 +567,7 @@ public static class ClientTextAssets
         TEXT_REWARD_RANK|Rank
         TEXT_RING_COLLECTION_LEVEL_UP|The ring collection levelled up!
         TEXT_ROULETTE_DESC|Spin the wheel for a prize.
-        TEXT_ROULETTE_LEFT_QUOTA|Spins left: @0 (+@1)
+        TEXT_ROULETTE_LEFT_QUOTA|Spins left today: @0/@1
         TEXT_ROULETTE_TITLE|Roulette
         TEXT_SATURDAY|Saturday
         TEXT_REFRESH|Refresh

@@ -21,7 +21,7 @@ public static class ContentQuotaTable
         for (int i = 1; i <= IapTable.EventAdsOfferCount; i++) yield return (ContentQuotaType.ADS_EVENT_ITEM, IapTable.AdsOfferCount + i, 3);
         yield return (ContentQuotaType.DUEL_FREE_ENTRANCE, 1, 5);
         yield return (ContentQuotaType.DAILY_GIFT, 1, 1);
-        yield return (ContentQuotaType.DAILY_ROULETTE, 1, 1);
+        yield return (ContentQuotaType.DAILY_ROULETTE, 1, 3);
         yield return (ContentQuotaType.RAID_FREE_ENTRANCE, 1, 3);
         yield return (ContentQuotaType.APPLY_GUILD, 1, 10);
         yield return (ContentQuotaType.GUILD_ATTENDANCE, 1, 1);

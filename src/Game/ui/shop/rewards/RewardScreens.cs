@@ -7,7 +7,11 @@ public static class RewardScreens
 {
     public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
     [
-        MailPopup.Definition,
+        AdBuffItem.Definition,
+        AttendancePopup.Definition,
+        WeeklyAttendancePopup.Definition,
+        RoulettePopup.Definition,
         LotteryTicketPopup.Definition,
+        MailPopup.Definition,
     ];
 }
