@@ -84,6 +84,20 @@ public sealed class LotteryPopupTests
         Assert.Equal(0, world.Storage.GetLotteryTicketProperty().LotteryNumbers);
     }
 
+    [Fact]
+    public void TheHelpButtonShowsTheLotterysHelp()
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(LotteryTicketPopup.Key);
+
+        ScreenWorld.Node(screen, "Panel/Button_Help").GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Host.RunFrames(1);
+
+        Game.UI.Main.HelpPopup help = GameObject.Find(Game.UI.Main.HelpPopup.Key)!.GetComponent<Game.UI.Main.HelpPopup>()!;
+        Assert.Equal("lottery", help.contents);
+        Assert.True(help.GameObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(1000, 3, "<b>Ann</b>, Bo, 용사", 333)]
     [InlineData(1000, 0, "", null)]

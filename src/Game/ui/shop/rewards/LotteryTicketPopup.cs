@@ -18,7 +18,6 @@ namespace Game.UI.Shop.Rewards;
 public sealed class LotteryTicketPopup : PopupScreen
 {
     public const string Key = "LotteryTicketPopup";
-    public const string HelpPopupKey = "HelpPopup";
     public const string HelpContents = "lottery";
     public const int DigitCount = 9;
 
@@ -82,7 +81,6 @@ public sealed class LotteryTicketPopup : PopupScreen
     private Button? btnConfirm;
     private Button? btnExit;
     private Button? btnHelp;
-    private GameObject? helpPopup;
 
     /// <summary>The chosen digits, 0 for none.</summary>
     public (int First, int Second) Digits => (firstNumber, secondNumber);
@@ -178,20 +176,11 @@ public sealed class LotteryTicketPopup : PopupScreen
         Requests.Send(btnConfirm, () => SendPacket.User.BuyLotteryTicketsReq(number), PROTOCOL.BUY_LOTTERY_TICKETS_RES);
     }
 
-    /// <summary>The help popup with the lottery's help, once a help popup exists.</summary>
+    /// <summary>The help popup with the lottery's help.</summary>
     public void showHelp()
     {
-        if (helpPopup)
-        {
-            helpPopup!.SetActive(true);
-            return;
-        }
-        if (!ScreenRegistry.IsRegistered(HelpPopupKey))
-        {
-            Log.Info($"the help popup is not available yet; the help \"{HelpContents}\" is not shown");
-            return;
-        }
-        helpPopup = ScreenRegistry.Open(HelpPopupKey);
+        if (Main.HelpPopup.Open(HelpContents) is null)
+            Log.Info($"the help popup is not available; the help \"{HelpContents}\" is not shown");
     }
 
     /// <summary>The held ticket's digits, fixed, or free digits; and the current pot.</summary>
