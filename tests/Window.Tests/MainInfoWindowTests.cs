@@ -65,6 +65,51 @@ public sealed class MainInfoWindowTests
         Assert.True(bright > 3000, $"the item widgets are not drawn ({bright} bright pixels, {shot.Path})");
     }
 
+    [Fact]
+    public void TheTutorialQuestDrawsACompletedQuestWithItsReward()
+    {
+        string name = "";
+        ScreenShot shot = ScreenShot.Take(TutorialQuest.Key, prepare: world =>
+        {
+            LoadItemIcons(world);
+            world.Storage.AddAchievement(new AchievementProperty { UserNo = 1, Id = 401, RepeatCount = 99, Finished = 1 });
+        }, act: (world, _) => name = Game.UI.Kit.UiKit.Text(world.Tables.GetAchievementData(401, 0)!.NameAlias));
+
+        Assert.True(shot.Texts.Contains($"{name} (Completed)"), $"the completed quest is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        Assert.Contains(shot.Texts, text => text.StartsWith('x'));
+    }
+
+    [Fact]
+    public void TheTutorialAllClearDrawsItsRewardAndThePointerItsHint()
+    {
+        ScreenShot finished = ScreenShot.Take(TutorialQuestFinished.Key, prepare: LoadItemIcons);
+        foreach (string text in new[] { "Tutorial complete!", "Well done, Aria! You finished every tutorial quest. Here is your reward.", "Claim" })
+            Assert.True(finished.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", finished.Texts)}\n{finished.Dump}");
+        Assert.Contains(finished.Texts, text => text.EndsWith(" diamonds", StringComparison.Ordinal));
+
+        RectF arrow = default;
+        ScreenShot pointer = ScreenShot.Take(TutorialQuestPopup.Key, act: (_, screen) => arrow = UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Arrow")));
+        Assert.Contains("Tap to continue", pointer.Texts);
+        int yellow = CanvasProbe.CountPixels(pointer.Image, arrow, p => p.R > 180 && p.G > 160 && p.B < 120);
+        Assert.True(yellow > 1000, $"the pointer is not drawn ({yellow} yellow pixels, {pointer.Path})");
+    }
+
+    [Fact]
+    public void TheAcquiredItemsDrawOneRowPerReward()
+    {
+        ScreenShot shot = ScreenShot.Take(ItemAcquisitionPopup.Key, prepare: LoadItemIcons, act: (world, screen) =>
+        {
+            screen.GetComponent<ItemAcquisitionPopup>()!.Show([
+                new GameStruct.RewardData { ItemType = GameStruct.ItemType.GROCERY, DataId = 1, Value = 5 },
+                new GameStruct.RewardData { ItemType = GameStruct.ItemType.DIAMOND, Value = 300 },
+            ]);
+            world.Host.RunFrames(2);
+        });
+
+        foreach (string text in new[] { "Items received", "Got Amulet (x5)", "Got Diamond (x300)", "OK" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+    }
+
     private static void LoadItemIcons(ScreenWorld world)
     {
         string[] atlases = ["UI_Item", "UI_Equipment", "UI_Stat"];

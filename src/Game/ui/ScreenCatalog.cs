@@ -30,6 +30,7 @@ public static class ScreenCatalog
         Add(Main.MainScreens.Definitions);
         Add(Main.InfoScreens.Definitions);
         Add(Main.StageScreens.Definitions);
+        Add(Main.TutorialScreens.Definitions);
         Add(Social.SocialScreens.Definitions);
         Add(Growth.GrowthScreens.Definitions);
         Add(Collection.CollectionScreens.Definitions);

@@ -16,5 +16,11 @@ internal static class MainInfoTexts
         TEXT_OFFLINE_REWARD_TIME|Time away|자리 비운 시간
         TEXT_ACQUIRED_EQUIPMENT|Equipment obtained|획득한 장비
         TEXT_COUNT|@0 pcs|@0개
+        TEXT_ACQUIRED_ITEM|Items received|획득한 아이템
+        TEXT_GETTING_ITEM|Got @0|@0 획득
+        TEXT_DAILY_QUEST_REWARD_RECEIVE|Claim|받기
+        TEXT_TUTORIAL_TAP_TO_CONTINUE|Tap to continue|탭하여 계속하기
+        TEXT_TUTORIAL_ALL_CLEAR_REWARD_TITLE|Tutorial complete!|튜토리얼 완료!
+        TEXT_TUTORIAL_ALL_CLEAR_REWARD_DESC|Well done, @0! You finished every tutorial quest. Here is your reward.|잘했어요, @0! 모든 튜토리얼 퀘스트를 마쳤습니다. 보상을 받으세요.
         """;
 }

@@ -43,9 +43,19 @@ public static class MainSceneBuilder
         main.lobbyCamera = camera.GetComponent<Engine.World2D.Camera>();
 
         main.contentCnv = UiNode.Canvas(ContentCanvas, ContentOrder).Get<Canvas>();
-        UiNode.Canvas(CanvasLayer.Popup.ObjectName(), PopupOrder);
+        Transform popups = UiNode.Canvas(CanvasLayer.Popup.ObjectName(), PopupOrder).GameObject.Transform;
+        main.popupTutorial = Hidden(TutorialQuestPopup.Key, popups);
+        main.popupItemAcquisition = Hidden(ItemAcquisitionPopup.Key, popups);
         (main.lowmodeCnv, main.lowmodeCam) = CanvasLowModeTemplate.Build();
         UiNode.Canvas(TitleSceneBuilder.PopupCanvas, TopOrder);
         starter.canvasMain = main;
+    }
+
+    // the popups the main canvas opens are objects of the scene, inactive until shown
+    private static GameObject Hidden(string key, Transform parent)
+    {
+        GameObject popup = Templates.Instantiate(key, parent);
+        popup.SetActive(false);
+        return popup;
     }
 }

@@ -49,6 +49,8 @@ public sealed partial class CanvasMain : Behaviour
     public Button? btnInventory;
     public GameObject? popupSetting;
     public GameObject? popupInventory;
+    public GameObject? popupTutorial;
+    public GameObject? popupItemAcquisition;
 
     public UIMainMenu? uiMainMenu;
 
@@ -93,6 +95,8 @@ public sealed partial class CanvasMain : Behaviour
         Player.TrainingCompletedEvent += completeTraining;
         Player.PromotionChangedEvent += updateUI;
         Player.SpecialReleaseEvent += showConfirmPopupByText;
+        Player.TutorialCompletedEvent += processTutorial;
+        Player.ItemAcquisitionEvent += showAcquiredItems;
         AndroidBackButton.Instance?.AddExitButtonHandler(backKey);
 
         fadeWorldMask(1, 0);
@@ -139,6 +143,15 @@ public sealed partial class CanvasMain : Behaviour
         if (textName is not null)
             textName.Text = UiKit.PlayerText(player.UserName);
     }
+
+    /// <summary>Shows the tutorial pointer once the player's own information was checked.</summary>
+    public void processTutorial(AchievementDataId id)
+    {
+        if (id == AchievementDataId.TUTORIAL_CHECK_MY_INFO) popupTutorial?.GetComponent<TutorialQuestPopup>()?.Show(id);
+    }
+
+    /// <summary>Lists the rewards received at once.</summary>
+    public void showAcquiredItems(List<RewardData> rewards) => popupItemAcquisition?.GetComponent<ItemAcquisitionPopup>()?.Show(rewards);
 
     /// <summary>Kept for the screens that call it; the main canvas has nothing to refresh.</summary>
     public void RefreshContents() { }

@@ -51,6 +51,7 @@ public static class CanvasMainTemplate
         main.btnSetting = SideButton(canvas, "Button_Setting", "TEXT_MAIN_SETTING", -270);
         main.btnInventory = SideButton(canvas, "Button_Inventory", "TEXT_MAIN_INVENTORY", -390);
 
+        Templates.Instantiate(TutorialQuest.Key, canvas.GameObject.Transform);
         main.uiMainMenu = Templates.Instantiate(UIMainMenu.Key, canvas.GameObject.Transform).GetComponent<UIMainMenu>();
 
         UiNode band = canvas.Child("BottomMask").Anchor(AnchorPreset.MiddleCenter).Size(1080, 160).At(0, 300)

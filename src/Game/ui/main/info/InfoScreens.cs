@@ -8,5 +8,6 @@ public static class InfoScreens
     public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
     [
         HelpPopup.Definition,
+        ItemAcquisitionPopup.Definition,
     ];
 }
