@@ -73,4 +73,29 @@ public sealed class EquipmentWindowTests
 
         AssertDrawn(shot, "Outfits", "Weapon skins", "Clouds", "Crimson Duelist", "Storm Caller", "Damage Amplifier 2 10%", "Unequip", "Equip");
     }
+
+    [Fact]
+    public void TheAccessoryTabDrawsTheSpecialRingsWithTheirLocksAndPrices()
+    {
+        PlayerState player = Geared().With(s =>
+        {
+            for (int id = 201; id <= 236; id++) s.AddAchievement(new AchievementProperty { UserNo = 77, Id = id, Finished = 2 });
+            s.AddSpecialRing(new SpecialRingProperty { UserNo = 77, DataId = 1, Level = 3 });
+        });
+        ScreenShot shot = ScreenShot.Take(UIEquipment.Key, player, picture: "UIEquipmentAccessoryMenu",
+            prepare: world =>
+            {
+                LoadIcons(world);
+                ResourceManager.Instance!.Load<SpriteAtlas>(UIEquipmentSpecialRing.RingAtlas);
+                world.Host.RunUntil(() => ResourceManager.Instance!.GetResource<SpriteAtlas>(UIEquipmentSpecialRing.RingAtlas) is not null, 120);
+            },
+            act: (world, screen) =>
+            {
+                world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Menu/Button_SpecialRing"));
+                world.Host.RunFrames(2);
+            });
+
+        AssertDrawn(shot, "Special rings", "Necklaces", "Earrings", "?", "Ring of Ruin", "Lv.3", "Upper Critical Damage Ability Up 6%", "Level up", "16",
+            "Ring of the Blade", "Lv.0", "20", "Slash Wave Damage 0%", "Opens at the rank Captain III");
+    }
 }

@@ -15,6 +15,8 @@ internal static class LookIcons
     public const int Clouds = 5;
     public const int Pets = 4;
     public const int Rings = 8;
+    public const int SpecialRings = 8;
+    public const int Accessories = 5;
     public const int Artifacts = 8;
     public const int SkillIcons = 36;
     public const int TreasurePlates = 105;
@@ -88,7 +90,13 @@ internal static class LookIcons
         new("UI_Appearance", "ui_appearance", [.. Range(1, Faces, n => Tinted($"character_face{n}", IconShape.Orb, n, plate: true))]),
         new("UI_Vehicle", "ui_vehicle", [.. Range(1, Clouds, n => Tinted($"cloud{n}", IconShape.Burst, n, plate: true))]),
         new("UI_Pet", "ui_pet", [.. Range(1, Pets, n => Tinted($"pet_{n}", IconShape.Heart, n, plate: true))]),
-        new("UI_Ring", "ui_ring", [.. Range(1, Rings, n => Tinted($"ring_{n}", IconShape.Target, n, plate: true))]),
+        new("UI_Ring", "ui_ring",
+        [
+            .. Range(1, Rings, n => Tinted($"ring_{n}", IconShape.Target, n, plate: true)),
+            .. Range(1, SpecialRings, n => Tinted($"special_ring_{n}", IconShape.Star, n, plate: true)),
+        ]),
+        new("UI_Necklace", "ui_necklace", [.. Range(1, Accessories, n => Tinted($"accessory_necklace_{n}", IconShape.Orb, n, plate: true))]),
+        new("UI_Earring", "ui_earring", [.. Range(1, Accessories, n => Tinted($"accessory_earrings_{n}", IconShape.Gem, n, plate: true))]),
         new("UI_Artifact", "ui_artifact", [.. Range(1, Artifacts, n => Tinted($"artifact_{n}", IconShape.Gem, n, plate: true))]),
         new("UI_SkillIcon", "ui_skill_icon", [.. Range(0, SkillIcons, n => Tinted($"skill_icon_{n}", SkillShapes[n % SkillShapes.Length], n, plate: true))]),
         new("UI_Medal", "ui_medal", MedalIcons()),

@@ -43,6 +43,9 @@ internal static class GrowthScreenTexts
     /// <summary>The special ring, accessory and ring collection screens.</summary>
     public const string AccessoryLines = """
         TEXT_RING_COLLECTION|Ring collections
+        TEXT_SPECIAL_RING_MENU_RING|Special rings
+        TEXT_SPECIAL_RING_MENU_NECKLACE|Necklaces
+        TEXT_SPECIAL_RING_MENU_EARRINGS|Earrings
         TEXT_RING_LEVEL_UP_TITLE|Level up the collection
         TEXT_RING_LEVEL_UP_DESC|Hand in the rings to raise @1 from level @0? Its @2 bonus grows.
         """;

@@ -17,6 +17,7 @@ public static class HelpTable
         ("constellation_o", "Constellations", ["Light stars to raise defense and speed.", "A full constellation gives a bonus."]),
         ("assist_opt", "Assist options", ["Each promotion step opens more assist option slots.", "Reroll an option to change its ability."]),
         ("assist_opt2", "Advanced assist options", ["Advanced options add to the normal ones.", "Reroll them with advanced stones."]),
+        ("special_ring", "Special rings", ["Special rings, necklaces and earrings open with promotions and give owned effects.", "Level rings up with amulets and accessories with advanced soul powder."]),
         ("ring", "Rings", ["Collect rings to complete ring collections.", "A collection raises its level with more rings."]),
         ("emblem", "Emblems", ["Emblems strengthen you against field bosses.", "Enhance them to raise their bonus."]),
         ("duel", "Duel", ["Fight other heroes to climb the duel ranks.", "Rewards are sent by mail each season."]),

@@ -38,6 +38,8 @@ public static class TextTables
     // Readable names built from the member names: CRITICAL_DAMAGE_5 -> "Critical Damage 5".
     private static string AbilityName(AbilityType type)
     {
+        // the single-skill bonus is shown with the name of the skill it raises
+        if (type == AbilityType.SINGLE_SKILL_ABILITY_UP) return "@0 Damage";
         string[] words = type.ToString().Split('_', StringSplitOptions.RemoveEmptyEntries);
         return string.Join(' ', words.Select(w => w is "HP" or "EXP" or "PVP" ? w : char.ToUpperInvariant(w[0]) + w[1..].ToLowerInvariant()));
     }

@@ -10,7 +10,7 @@ namespace Game.UI.Growth;
 /// The equipment menu's template: a panel over the lower part of the screen with the two automatic switches
 /// ("Panel/Toggle_AutoEquip", "Panel/Toggle_AutoSynthesis"), the six tabs ("Panel/Menu/Button_{name}", each with
 /// "Text") and the four frames ("Panel/Frames/Frame_{name}"): the gear list, the pet list, the costume menu with
-/// its three lists, and the accessory frame.
+/// its three lists, and the accessory menu with its three lists.
 /// </summary>
 public static class UIEquipmentTemplate
 {
@@ -76,7 +76,7 @@ public static class UIEquipmentTemplate
         CostumeMenu(costume);
         costume.Add<UIEquipmentCostumeMenu>();
 
-        frames.Child(Frames[3]).Stretch().Active(false);
+        UIEquipmentAccessoryTemplate.Build(frames.Child(Frames[3]).Stretch().Active(false));
     }
 
     private static void Switch(UiNode panel, string name, float x)
