@@ -12,6 +12,9 @@ public static class ContentsScreens
         DungeonDetailPopup.Definition,
         DungeonSweepPopup.Definition,
         DungeonReward.Definition,
+        UIContentsDevilsWorld.Definition,
+        DevilsWorldDetailPopup.Definition,
+        DevilChallengeReward.Definition,
         DevilsWorldReward.Definition,
     ];
 }

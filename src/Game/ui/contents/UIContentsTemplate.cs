@@ -21,7 +21,7 @@ public static class UIContentsTemplate
         ("Duel", "TEXT_DUEL", "UIContentsDuel"),
         ("Raid", "TEXT_RAID", "UIContentsRaid"),
         ("Tower", "TEXT_DIMENSION_TOWER", "UIContentsTower"),
-        ("Devil", "TEXT_DEVILS_WORLD", "UIContentsDevilsWorld"),
+        ("Devil", "TEXT_DEVILS_WORLD", UIContentsDevilsWorld.Key),
         ("Follower", "TEXT_FOLLOWER", "UIContentsFollower"),
         ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", "UIContentsDimensionPlunder"),
         ("MonsterRace", "TEXT_MONSTER_RACE", "UIContentsMonsterRace"),
