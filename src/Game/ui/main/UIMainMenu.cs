@@ -33,7 +33,10 @@ public sealed class UIMainMenu : ScreenBase
         SHOP = 6,
     }
 
-    /// <summary>The screen each tab opens in its panel, made the first time the tab opens.</summary>
+    /// <summary>
+    /// The screen each tab shows in its panel. Each is made with the menu, in its hidden panel, so that its listeners
+    /// hear the announcements and guides that arrive before the tab is first opened, as the menu's own do.
+    /// </summary>
     public static readonly IReadOnlyDictionary<MenuType, string> TabScreens = new Dictionary<MenuType, string>
     {
         [MenuType.CHARACTER] = Growth.UICharacter.Key,
@@ -70,6 +73,7 @@ public sealed class UIMainMenu : ScreenBase
             notification2List[i] = ChildPath.Object(Transform, $"{button}/{UIMainMenuTemplate.MarkName}");
         }
         tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, currentType);
+        makeTabScreens();
 
         Battle.Battle.BattleChangedEvent += BattleChanged;
         ConfirmPanel.ContentsOpenEvent += moveMenu;
@@ -156,14 +160,16 @@ public sealed class UIMainMenu : ScreenBase
             if (button is not null) button.Interactable = true;
         }
         tabs.ChangeMenu(currentType);
-        openTabScreen();
     }
 
-    // A tab's screen lives in its panel from the first opening on; the panel shows and hides it with the tab.
-    private void openTabScreen()
+    // A tab's screen lives in its panel for the life of the menu; the panel shows and hides it with the tab.
+    private void makeTabScreens()
     {
-        if (currentType == MenuType.NONE || frameList[(int)currentType] is not { } frame || frame.Transform.ChildCount > 0) return;
-        if (TabScreens.TryGetValue(currentType, out string? key) && ScreenRegistry.IsRegistered(key)) Templates.Instantiate(key, frame.Transform);
+        foreach ((MenuType tab, string key) in TabScreens)
+        {
+            if (frameList[(int)tab] is { } frame && frame.Transform.ChildCount == 0 && ScreenRegistry.IsRegistered(key))
+                Templates.Instantiate(key, frame.Transform);
+        }
     }
 
     public static MenuType? TabOfContent(NotificationType type) => type switch

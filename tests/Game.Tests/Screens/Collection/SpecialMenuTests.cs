@@ -66,4 +66,32 @@ public sealed class SpecialMenuTests
         Assert.NotNull(frame.GameObject.GetComponentInChildren<UISpecial>(includeInactive: false));
         Assert.NotNull(frame.GameObject.GetComponentInChildren<UISpecialMedal>(includeInactive: false));
     }
+
+    // the announcement comes before the special tab was ever opened: the menu exists from the main menu's start and hears it
+    [Theory]
+    [InlineData(NotificationType.TATTOO_AVAILABLE, UIMainMenu.MenuType.SPECIAL, MenuType.TATTOO)]
+    [InlineData(NotificationType.ELIXIR_LEVEL_UP_AVAILABLE, UIMainMenu.MenuType.SPECIAL, MenuType.ELIXIR)]
+    [InlineData(NotificationType.BAGUA_OPEN, UIMainMenu.MenuType.NONE, MenuType.BAGUA)]
+    [InlineData(NotificationType.CONSTELLATION_OPEN, UIMainMenu.MenuType.NONE, MenuType.CONSTELLATION)]
+    public void AnAnnouncementBeforeTheFirstOpeningOfTheTabStillChoosesThePage(NotificationType opened, UIMainMenu.MenuType mainTab, MenuType page)
+    {
+        using var world = new ScreenWorld();
+        GameObject main = world.Open(UIMainMenu.Key);
+        world.Host.RunFrames(1);
+        Game.Battle.Battle.RaiseBattleChanged(Game.Battle.BattleContentsType.HUNTING_NORMAL);
+        ConfirmPanel panel = ConfirmPanel.Open("Opened!", opened);
+        world.Host.RunFrames(2);
+
+        world.Host.ClickAt(ScreenWorld.Node(panel.GameObject, "Panel/Button_Confirm"));
+        world.Host.RunFrames(1);
+        var menu = main.GetComponent<UIMainMenu>()!;
+        Assert.Equal(mainTab, menu.CurrentType);
+        if (mainTab == UIMainMenu.MenuType.NONE) menu.ChangeMenu(UIMainMenu.MenuType.SPECIAL);
+        world.Host.RunFrames(1);
+
+        Transform frame = ScreenWorld.Node(main, UIMainMenuTemplate.FramePath((int)UIMainMenu.MenuType.SPECIAL));
+        UISpecial special = frame.GameObject.GetComponentInChildren<UISpecial>(includeInactive: false)!;
+        Assert.Equal(page, special.currentType);
+        Assert.True(ScreenWorld.Node(special.GameObject, $"Frames/Frame_{UISpecialTemplate.Tabs[(int)page].Name}").GameObject.ActiveInHierarchy);
+    }
 }
