@@ -18,11 +18,11 @@ public sealed class SpecialMenuWindowTests
 {
     public static TheoryData<MenuType, string[]> Pages => new()
     {
-        { MenuType.MEDAL, ["Medals", "[Lv.3] Medal of HP", "HP 6% -> 8%", "Level up", "25", "1,500"] },
+        { MenuType.MEDAL, ["Medals", "[Lv.3] Medal of HP", "HP 6% -> 8%", "Level up", "25", "1,500", "Reset medals"] },
         { MenuType.ELIXIR, ["Elixirs", "Level up"] },
-        { MenuType.TATTOO, ["Tattoos", "Jade", "1,500", "Normal", "Tattoo Draw x1", "50"] },
+        { MenuType.TATTOO, ["Tattoos", "Jade", "1,500", "Normal", "Tattoo Draw x1", "50", "?"] },
         { MenuType.BAGUA, ["Bagua", "Heaven", "Earth", "Heaven Peach"] },
-        { MenuType.CONSTELLATION, ["Stars", "H Constellation", "1st star", "7th star", "Constellation Draw"] },
+        { MenuType.CONSTELLATION, ["Stars", "H Constellation", "1st star", "7th star", "Constellation Draw", "?"] },
     };
 
     [Theory]

@@ -47,6 +47,7 @@ public sealed class AssistOptionPopup : PopupScreen
     [NonSerialized] private Button?[] changeBtns = [];
     [NonSerialized] private AssistOptType currentType = AssistOptType.NORMAL;
     [NonSerialized] private Button? exitBtn;
+    [NonSerialized] private Button? btnHelp;
     [NonSerialized] private TextLabel? titleText;
     [NonSerialized] private readonly ChangeCounter itemCount = new();
 
@@ -66,6 +67,7 @@ public sealed class AssistOptionPopup : PopupScreen
         info.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(new Color32(255, 170, 190), raycastTarget: false);
         info.Child("Count").Anchor(AnchorPreset.MiddleRight).Size(240, 60).At(-14, 0).Label("0", 32, null, HorizontalTextAlignment.Right);
         CollectionLayout.TypeToggle(panel, -30, -100);
+        CollectionLayout.HelpButton(panel, AnchorPreset.TopRight, -310, -105);
         CollectionLayout.PageBar(panel, "PageButtons", PageCount, -190, static i => (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         UiNode slots = panel.Child("Slots").Anchor(AnchorPreset.TopCenter).Size(920, 1000).At(0, -290);
@@ -90,6 +92,7 @@ public sealed class AssistOptionPopup : PopupScreen
         changeBtnFrame = ChildPath.Object(Transform, "Panel/ChangeButtons");
         changeBtns = [ChildPath.Get<Button>(Transform, "Panel/ChangeButtons/Button_Normal"), ChildPath.Get<Button>(Transform, "Panel/ChangeButtons/Button_Advanced")];
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
+        btnHelp = ChildPath.Get<Button>(Transform, "Panel/Button_Help");
         Player.AssistOptionChangedEvent += updateItemList;
         Player.PromotionChangedEvent += updateItemList;
         Player.HigherAssistOptionAcquisitionEvent += checkHigherAssistOptionAcquisition;
@@ -108,6 +111,7 @@ public sealed class AssistOptionPopup : PopupScreen
             Hide(false);
         });
         OptionSlots.BindHold(summonBtn, summonAssistOpt);
+        OptionSlots.BindHelp(btnHelp, () => currentType == AssistOptType.ADVANCED ? "assist_opt2" : "assist_opt");
         OptionSlots.OnClickEquip(changeBtns[0], () => changeType(AssistOptType.ADVANCED));
         OptionSlots.OnClickEquip(changeBtns[1], () => changeType(AssistOptType.NORMAL));
         OptionSlots.BindPages(pageBtns, updatePage);

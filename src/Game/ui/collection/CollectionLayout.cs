@@ -65,6 +65,10 @@ public static class CollectionLayout
         return node;
     }
 
+    /// <summary>The help button "Button_Help", a "?" in its child "Text".</summary>
+    public static UiNode HelpButton(UiNode parent, AnchorPreset anchor, float x, float y) =>
+        parent.Child("Button_Help").Anchor(anchor).Size(80, 70).At(x, y).Button("?", color: new Color32(70, 90, 140));
+
     /// <summary>The type toggle: "Button_Normal" and "Button_Advanced" in one frame, each labelled in "Text_Name".</summary>
     public static UiNode TypeToggle(UiNode parent, float x, float y)
     {

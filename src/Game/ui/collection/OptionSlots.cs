@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -5,6 +6,7 @@ using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Game.UI.Collection;
@@ -18,6 +20,19 @@ public static class OptionSlots
 {
     public const string Yellow = "#eeeb09";
     public const string Red = "#c6372c";
+
+    /// <summary>Opens the help popup on <paramref name="topic"/>; without the help screen registered it says so in the log.</summary>
+    public static void ShowHelp(string topic)
+    {
+        if (HelpPopup.Open(topic) is null) Log.Info($"help \"{topic}\": the help screen is not available");
+    }
+
+    /// <summary>Binds a page's help button: the topic of the moment, and the button sound.</summary>
+    public static void BindHelp(Button? button, Func<string> topic) => button?.OnClick.AddListener(() =>
+    {
+        ShowHelp(topic());
+        UiKit.PlayButtonSound();
+    });
 
     /// <summary>The price of one draw over <paramref name="rollable"/> slots at <paramref name="price"/> each.</summary>
     public static long DrawPrice(int rollable, int price) => Math.Max(rollable, 0) * (long)price;

@@ -47,6 +47,7 @@ public abstract class OptionTypePage : ScreenBase
     [NonSerialized] protected TextLabel? openCondition;
     [NonSerialized] protected GameObject? expansionMask;
     [NonSerialized] protected TextLabel? expansionMaskText;
+    [NonSerialized] private Button? btnHelp;
     [NonSerialized] private TextLabel? itemName;
     [NonSerialized] private Image? itemIcon;
     [NonSerialized] private TextLabel? itemCount;
@@ -66,6 +67,9 @@ public abstract class OptionTypePage : ScreenBase
     protected abstract string AdvancedRule { get; }
 
     protected abstract string EmptySlotToast { get; }
+
+    /// <summary>The help topic of a type.</summary>
+    protected abstract string HelpTopic(int type);
 
     /// <summary>The slot rows of a type: id and ability.</summary>
     protected abstract IReadOnlyList<(int Id, AbilityType Ability)> Slots(CommonData tables, int type);
@@ -102,6 +106,7 @@ public abstract class OptionTypePage : ScreenBase
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
         expansionMask = ChildPath.Object(Transform, "ExpansionMask");
         expansionMaskText = ChildPath.Get<TextLabel>(Transform, "ExpansionMask/Text");
+        btnHelp = ChildPath.Get<Button>(Transform, "Button_Help");
         itemName = ChildPath.Get<TextLabel>(Transform, "ItemInfo/Name");
         itemIcon = ChildPath.Get<Image>(Transform, "ItemInfo/Icon");
         itemCount = ChildPath.Get<TextLabel>(Transform, "ItemInfo/Count");
@@ -128,6 +133,7 @@ public abstract class OptionTypePage : ScreenBase
             int shopId = b + 1;
             OptionSlots.BindHold(summonBtns[b], count => summon(shopId, count));
         }
+        OptionSlots.BindHelp(btnHelp, () => HelpTopic(currentType));
         OptionSlots.OnClickEquip(changeBtns[0], () => changeType(Advanced));
         OptionSlots.OnClickEquip(changeBtns[1], () => changeType(Normal));
         OptionSlots.BindPages(pageBtns, updatePage);
@@ -287,6 +293,7 @@ public abstract class OptionTypePage : ScreenBase
         info.Child("Name").Anchor(AnchorPreset.MiddleLeft).Size(260, 60).At(80, 0).Label("", 30, null, HorizontalTextAlignment.Left);
         info.Child("Count").Anchor(AnchorPreset.MiddleRight).Size(200, 60).At(-16, 0).Label("0", 32, null, HorizontalTextAlignment.Right);
         CollectionLayout.TypeToggle(page, -30, -20);
+        CollectionLayout.HelpButton(page, AnchorPreset.TopRight, -310, -25);
         CollectionLayout.PageBar(page, "PageFrame", pages, -110, static i => (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         CollectionLayout.PageBar(page, "PageFrame2", pages, -110, static i => (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Active(false);
 

@@ -41,6 +41,8 @@ public sealed class UISpecialBagua : OptionTypePage
 
     protected override string EmptySlotToast => "TEXT_BAGUA_SLOT_EMPTY";
 
+    protected override string HelpTopic(int type) => type == Advanced ? "bagua_2" : "bagua";
+
     public static void Layout(UiNode page)
     {
         page.Child("Background").Stretch(0, 0, 205, 0).Image(new Color32(0, 0, 0, 128), raycastTarget: false).GameObject.Transform.SetAsFirstSibling();

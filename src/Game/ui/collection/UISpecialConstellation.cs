@@ -59,6 +59,7 @@ public sealed class UISpecialConstellation : ScreenBase
     [NonSerialized] private GameObject? expansionMask;
     [NonSerialized] private TextLabel? expansionMaskText;
     [NonSerialized] private TextLabel? itemCount;
+    [NonSerialized] private Button? btnHelp;
     [NonSerialized] private int _itemId;
     [NonSerialized] private readonly ChangeCounter _prevItemCount = new();
 
@@ -73,6 +74,7 @@ public sealed class UISpecialConstellation : ScreenBase
         UiNode info = top.Child("ItemInfo").Anchor(AnchorPreset.TopRight).Size(300, 64).At(-30, -16).Image(new Color32(0, 0, 0, 120), raycastTarget: false);
         info.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(new Color32(120, 200, 255), raycastTarget: false);
         info.Child("Count").Anchor(AnchorPreset.MiddleRight).Size(220, 60).At(-14, 0).Label("0", 32, null, HorizontalTextAlignment.Right);
+        CollectionLayout.HelpButton(top, AnchorPreset.TopRight, -350, -13);
         for (int p = 0; p < Pages; p++)
         {
             UiNode map = top.Child($"Map_{p}").Anchor(AnchorPreset.MiddleCenter).Size(900, 220).At(0, -20).Active(p == 0);
@@ -116,6 +118,7 @@ public sealed class UISpecialConstellation : ScreenBase
         expansionMask = ChildPath.Object(Transform, "ExpansionMask");
         expansionMaskText = ChildPath.Get<TextLabel>(Transform, "ExpansionMask/Text");
         itemCount = ChildPath.Get<TextLabel>(Transform, "TopImg/ItemInfo/Count");
+        btnHelp = ChildPath.Get<Button>(Transform, "TopImg/Button_Help");
         Player.ConstellationChangedEvent += updateItemList;
         Player.HigherConstellationAcquisitionEvent += checkHigherConstellationAcquisition;
         Player.SpecialReleaseEvent += ConstellationOpen;
@@ -141,10 +144,20 @@ public sealed class UISpecialConstellation : ScreenBase
             OptionSlots.BindHold(itemList[i].summonBtn, count => summonConstellation(index, DrawRow, count));
         }
         OptionSlots.BindPages(pageBtns, updatePage);
+        OptionSlots.BindHelp(btnHelp, () => HelpTopic(_currentPage));
         _currentPage = 0;
         // The rows copied above still carry the first row's texts.
         RefreshTexts();
     }
+
+    /// <summary>The help topic of a page: one per constellation, the last for any page after the third.</summary>
+    public static string HelpTopic(int page) => page switch
+    {
+        0 => "constellation_h",
+        1 => "constellation_e",
+        2 => "constellation_r",
+        _ => "constellation_o",
+    };
 
     protected override void RefreshTexts()
     {

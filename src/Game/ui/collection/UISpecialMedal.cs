@@ -1,10 +1,12 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
+using Game.UI.Growth;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -35,6 +37,11 @@ public sealed class UISpecialMedal : GrowthRowsPage
     [NonSerialized] private TextLabel? money2Count;
     [NonSerialized] private readonly ChangeCounter prevItem1Count = new();
     [NonSerialized] private readonly ChangeCounter prevItem2Count = new();
+    [NonSerialized] private Button? medalResetBtn;
+    [NonSerialized] private GameObject? popupResetContentsLevel;
+
+    /// <summary>The medal reset popup, once the reset button has made it.</summary>
+    public GameObject? ResetPopup => popupResetContentsLevel;
 
     protected override GrowthPageKind Kind => kind;
 
@@ -44,6 +51,7 @@ public sealed class UISpecialMedal : GrowthRowsPage
         CollectionLayout.Counter(page, "MoneyInfo", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40));
         CollectionLayout.Counter(page, "MoneyInfo1", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40)).Active(false);
         CollectionLayout.Counter(page, "MoneyInfo2", AnchorPreset.TopLeft, 380, -20, new Color32(150, 60, 200)).Active(false);
+        KitWidgets.Button(page, "Button_Reset", "grey", 240, 70, 0, 0).Anchor(AnchorPreset.TopRight).At(-30, -20);
         page.GameObject.Transform.Find("Locked")!.SetAsLastSibling();
     }
 
@@ -56,6 +64,7 @@ public sealed class UISpecialMedal : GrowthRowsPage
         moneyInfo2 = ChildPath.Object(Transform, "MoneyInfo2");
         money1Count = ChildPath.Get<TextLabel>(Transform, "MoneyInfo1/Count");
         money2Count = ChildPath.Get<TextLabel>(Transform, "MoneyInfo2/Count");
+        medalResetBtn = ChildPath.Get<Button>(Transform, "Button_Reset");
         Player.MedalChangedEvent += updateItemList;
     }
 
@@ -64,6 +73,33 @@ public sealed class UISpecialMedal : GrowthRowsPage
         base.FirstFrame();
         foreach (string name in new[] { "MoneyInfo", "MoneyInfo1" }) SetIcon(name, FlameOrb);
         SetIcon("MoneyInfo2", DevilHorn);
+        medalResetBtn?.OnClick.AddListener(() =>
+        {
+            showMedalReset();
+            UiKit.PlayButtonSound();
+        });
+    }
+
+    protected override void RefreshTexts()
+    {
+        base.RefreshTexts();
+        if (medalResetBtn is not null && UiKit.ChildText(medalResetBtn) is { } label) label.Text = UiKit.Text("TEXT_MEDAL_RESET");
+    }
+
+    /// <summary>Shows the reset popup set for medals, made under "Canvas Popup" on first use; without that screen it says so in the log.</summary>
+    public void showMedalReset()
+    {
+        if (popupResetContentsLevel is null || !popupResetContentsLevel)
+        {
+            if (!ScreenRegistry.IsRegistered(ResetContentsLevelUp.Key))
+            {
+                Log.Info("the medal reset is not available");
+                return;
+            }
+            popupResetContentsLevel = ScreenRegistry.Open(ResetContentsLevelUp.Key);
+        }
+        popupResetContentsLevel.GetComponent<ResetContentsLevelUp>()?.SetData(ResetContentsLevelUp.ContentsType.MEDAL);
+        popupResetContentsLevel.SetActive(true);
     }
 
     private void SetIcon(string counter, string item)

@@ -38,6 +38,8 @@ public sealed class UISpecialTattoo : OptionTypePage
 
     protected override string EmptySlotToast => "TEXT_TATTOO_SLOT_EMPTY";
 
+    protected override string HelpTopic(int type) => type == Advanced ? "tattoo_2" : "tattoo";
+
     public static void Layout(UiNode page)
     {
         UiNode row = LayoutPage(page, 5, 2, 120, 1040);
