@@ -127,5 +127,22 @@ public sealed class MailPopupTests
         Assert.Equal(1, Content(screen).ChildCount);
     }
 
+    [Fact]
+    public void AMailThatExpiresWhileThePopupIsOpenLeavesAtTheNextUpkeepPass()
+    {
+        MailProperty ending = Mail(1, ItemType.GOLD, 0, 5);
+        ending.ExpiredTime = ScreenWorld.Start.AddMinutes(5);
+        using var world = new ScreenWorld(WithMails(ending, Mail(2, ItemType.GOLD, 0, 7)));
+        GameObject screen = world.Open(MailPopup.Key);
+        Assert.Equal(2, screen.GetComponent<MailPopup>()!.Rows.Count);
+
+        world.Clock.Now = ScreenWorld.Start.AddMinutes(6);
+        world.Player.StartCoroutine(world.Player.checkExpiredItem());
+        world.Host.RunFrames(1);
+
+        Assert.Single(screen.GetComponent<MailPopup>()!.Rows);
+        Assert.Equal(1, Content(screen).ChildCount);
+    }
+
     private static string Label(Transform row, string path) => row.Find(path)!.GameObject.GetComponent<TextLabel>()!.Text;
 }

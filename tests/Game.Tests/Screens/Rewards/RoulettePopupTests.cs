@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens.Collection;
 using Game.UI.Shop.Rewards;
+using Game.Records;
 using GameStruct;
 
 namespace Game.Tests.Screens.Rewards;
@@ -64,7 +65,7 @@ public sealed class RoulettePopupTests
     private static double Held(ScreenWorld world, ItemType type, int dataId) =>
         type == ItemType.DIAMOND ? world.Player.UserProperty.Diamond : world.Player.GetItemCount(dataId);
 
-    // Exactly the reward of the slot the wheel stands on was paid since the holdings were taken.
+    // Exactly the reward of the slot the wheel stands on was paid since the holdings were taken, with its audit line last.
     private static void AssertPaidTheSlotUnderThePointer(ScreenWorld world, RoulettePopup roulette, Dictionary<(ItemType, int), double> before)
     {
         RewardData paid = roulette.Rewards[RouletteWheel.SlotUnder(roulette.WheelAngle, roulette.Rewards.Count)];
@@ -73,7 +74,16 @@ public sealed class RoulettePopupTests
             double expected = (type, id) == (paid.ItemType, paid.DataId) ? held + paid.Value : held;
             Assert.Equal(expected, Held(world, type, id));
         }
+        Assert.Equal(AuditLine(paid, Held(world, paid.ItemType, paid.DataId)), world.Audit.Lines[^1]);
     }
+
+    // promotion 3 in every state here
+    private static ClientLogLine AuditLine(RewardData paid, double heldAfter) => paid.ItemType switch
+    {
+        ItemType.DIAMOND => new ClientLogLine($"AD, RL, val:{paid.Value}, cur:{heldAfter}", 10, 3, (long)paid.Value),
+        ItemType.GROCERY => new ClientLogLine($"AG, RL, dataId:{paid.DataId}, val:{paid.Value}, cul:{heldAfter}, rankId:3", 0),
+        _ => new ClientLogLine($"RL, type:{paid.ItemType}, dataId:{paid.DataId}, value:{paid.Value}", 0),
+    };
 
     [Fact]
     public void ASpinSpendsItsUseAtOnceRefusesTheExitAndGrantsTheSlotUnderThePointerWhenItStops()
