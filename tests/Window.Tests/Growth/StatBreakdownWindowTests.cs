@@ -29,7 +29,7 @@ public sealed class StatBreakdownWindowTests
         ScreenShot shot = ScreenShot.Take(CharacterInfo.Key, Hero(), prepare: world => damage = world.StartHero().BattleParam.Damage,
             act: (world, _) => world.Host.RunFrames(2), picture: "CharacterInfo-stats");
 
-        Check(shot, ["Damage", "HP", "Critical Damage", "Critical Prob", "Defense", "Stat breakdown", "OK", damage.ToDamageString()], []);
+        Check(shot, ["Damage", "HP", "Critical Damage", "100%", "Critical Prob", "Defense", "Stat breakdown", "OK", damage.ToDamageString()], []);
     }
 
     [Fact]
