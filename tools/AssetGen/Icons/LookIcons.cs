@@ -22,6 +22,10 @@ internal static class LookIcons
     public const int TreasurePlates = 105;
     public const int PlateCollections = 35;
     public const int GuildMarks = 12;
+    public const int EmblemTypes = 5;
+    public const int EmblemsPerType = 4;
+    public const int SwordElements = 7;
+    public const int SwordsPerElement = 10;
 
     // Promotion ranks 1 to 63 show the icon of their achievement, "badge_{rank:00}", from the military marks;
     // "Ball0-0" is the trainee's badge. The later ranks' badges belong to the weapon skins.
@@ -101,6 +105,16 @@ internal static class LookIcons
         new("UI_SkillIcon", "ui_skill_icon", [.. Range(0, SkillIcons, n => Tinted($"skill_icon_{n}", SkillShapes[n % SkillShapes.Length], n, plate: true))]),
         new("UI_Medal", "ui_medal", MedalIcons()),
         new("UI_TreasurePlate", "ui_treasure_plate", PlateIcons()),
+        new("UI_Emblem", "ui_emblem",
+        [
+            .. from type in Enumerable.Range(1, EmblemTypes) from id in Enumerable.Range(1, EmblemsPerType)
+               select Tinted($"emblem_{type}_{id}", IconShape.Star, type, plate: true) with { Label = Number(id) },
+        ]),
+        new("UI_DimensionSword", "ui_dimension_sword",
+        [
+            .. from type in Enumerable.Range(1, SwordElements) from id in Enumerable.Range(1, SwordsPerElement)
+               select Tinted($"dimension_sword_{type}_{id:00}", IconShape.Sword, type, plate: true) with { Label = Number(id) },
+        ]),
         new("UI_GuildMark", "ui_guild_mark", [.. Range(1, GuildMarks, n => new IconDesign($"guild_mark_{n:00}", GuildMarkShapes[(n - 1) % GuildMarkShapes.Length], Tints[n % Tints.Length])
         {
             Plate = Colours.Darken(Tints[(n + 3) % Tints.Length], 0.35f),

@@ -27,6 +27,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
          .. TextRow.Parse(ShopScreenTexts.Lines),
          .. TextRow.Parse(RewardScreenTexts.Lines),
+         .. TextRow.Parse(MagicItemTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -388,7 +389,7 @@ public static class ClientTextAssets
         TEXT_DIMENSION_GUARDIAN|Dimension Guardian
         TEXT_DIMENSION_PLUNDER|Dimension Plunder
         TEXT_DIMENSION_SWORD_OPEN|Dimension swords are now open!
-        TEXT_DIMENSION_SWORD_OPEN_COND|Opens with the previous sword at its highest level
+        TEXT_DIMENSION_SWORD_OPEN_COND|Opens at @1 kills in dimension tower @0
         TEXT_DUEL|Duel
         TEXT_DUEL_CHALLENGE|Challenge
         TEXT_DUEL_CHALLENGE_DESC|Challenge a player ranked above you.

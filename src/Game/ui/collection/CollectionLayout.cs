@@ -13,6 +13,43 @@ public static class CollectionLayout
     public static readonly Color32 CoverColour = new(0, 0, 0, 200);
     public static readonly Color32 MaskColour = new(0, 0, 0, 170);
 
+    public const float PanelHeight = 1240;
+    public const float BarHeight = 110;
+
+    /// <summary>
+    /// A menu of tabbed pages over the lower screen: the tab bar "Menu/Button_{name}" (label "Text", dot
+    /// "Notification") above "Frames", which the pages go into (<see cref="Page"/>).
+    /// </summary>
+    public static UiNode TabbedFrames(UiNode root, IReadOnlyList<(string Name, string Alias)> tabs)
+    {
+        UiNode panel = root.Child("Panel").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight).At(0, 0);
+        KitWidgets.Panel(panel);
+
+        UiNode menu = root.Child("Menu").Anchor(AnchorPreset.StretchBottom).Size(0, BarHeight).At(0, PanelHeight - BarHeight);
+        menu.HorizontalLayout(spacing: 6, padding: new Padding(10, 10, 8, 8), alignment: TextAnchor.MiddleCenter);
+        float width = (1080 - 20 - 6 * (tabs.Count - 1)) / (float)tabs.Count;
+        foreach ((string name, _) in tabs)
+        {
+            UiNode button = menu.Child($"Button_{name}").LayoutSize(width, BarHeight - 16);
+            Sprite? back = UiKit.KitSprite("tab_off");
+            button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
+            Text(button.Child("Text").Stretch(4, 4, 6, 6), 30);
+            UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -12).Active(false);
+            if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
+            else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+        }
+
+        return root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);
+    }
+
+    /// <summary>The frame "Frame_{name}" of tab <paramref name="tab"/>, laid out by its page; only the first tab's frame starts shown.</summary>
+    public static UiNode Page(UiNode frames, IReadOnlyList<(string Name, string Alias)> tabs, int tab, Action<UiNode> layout)
+    {
+        UiNode frame = frames.Child($"Frame_{tabs[tab].Name}").Stretch().Active(tab == 0);
+        layout(frame);
+        return frame;
+    }
+
     /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
     public static UiNode Text(UiNode node, float size, HorizontalTextAlignment align = HorizontalTextAlignment.Center, Color32? colour = null)
     {

@@ -14,5 +14,11 @@ public static class CollectionScreens
         UISpecialBagua.Definition,
         UISpecialConstellation.Definition,
         AssistOptionPopup.Definition,
+        UIMagicItemTemplate.Definition,
+        UIMagicItemTreasurePlate.Definition,
+        UIMagicItemArtifact.Definition,
+        UIMagicItemRing.Definition,
+        UIMagicItemDimensionSword.Definition,
+        UIMagicItemEmblem.Definition,
     ];
 }

@@ -41,6 +41,7 @@ public sealed class UIMainMenu : ScreenBase
     {
         [MenuType.CHARACTER] = Growth.UICharacter.Key,
         [MenuType.EQUIPMENT] = Growth.UIEquipment.Key,
+        [MenuType.MAGIC_ITEM] = Collection.UIMagicItem.Key,
         [MenuType.SKILL] = Growth.UISkill.Key,
         [MenuType.SPECIAL] = Collection.UISpecial.Key,
         [MenuType.CONTENTS] = Contents.UIContents.Key,
