@@ -110,6 +110,50 @@ public sealed class MainInfoWindowTests
             Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
     }
 
+    [Fact]
+    public void TheBagDrawsEveryCounterWithItsName()
+    {
+        ScreenShot shot = ScreenShot.Take(ItemInfoPopup.Key, prepare: LoadItemIcons);
+
+        foreach (string text in new[] { "Bag", "?", "Diamond", "4,321", "Amulet", "Grinding Stone", "OK" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+    }
+
+    [Fact]
+    public void TheEquipmentAndItemToastsDrawTheirTexts()
+    {
+        ScreenShot shot = ScreenShot.Take(TutorialQuest.Key, picture: "item-toasts", prepare: world =>
+        {
+            LoadItemIcons(world);
+            world.LoadItemFrames();
+            ItemToastTemplates.Register();
+        }, act: (world, _) =>
+        {
+            Engine.Core.Transform top = world.Canvas(Game.UI.Kit.CanvasLayer.Top).GameObject.Transform;
+            Engine.Core.GameObject equipment = Engine.Core.Templates.Instantiate(ItemToastTemplates.EquipmentKey, top);
+            equipment.Transform.LocalPosition = new System.Numerics.Vector3(10, 250, 0);
+            equipment.GetComponent<EquipmentDropInfo>()!.Show(1001, 3, true);
+            Engine.Core.GameObject item = Engine.Core.Templates.Instantiate(ItemToastTemplates.ItemKey, top);
+            item.Transform.LocalPosition = new System.Numerics.Vector3(10, -50, 0);
+            item.GetComponent<ItemDropInfo>()!.Show(1, 5);
+            world.Host.RunFrames(20);
+        });
+
+        foreach (string text in new[] { "x3", "Got Amulet (x5)" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}");
+        Assert.Contains(shot.Texts, text => text.StartsWith("Got ", StringComparison.Ordinal) && !text.Contains("(x", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheNoticeDrawsItsTabsAndThePrecautions()
+    {
+        ScreenShot shot = ScreenShot.Take(NoticePopup.Key, language: GameStruct.Language.KOREAN);
+
+        foreach (string text in new[] { "주의 사항", "차원", "업데이트", "확인" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        Assert.Contains(shot.Texts, text => text.StartsWith("채팅에서는 서로 배려해 주세요.", StringComparison.Ordinal));
+    }
+
     private static void LoadItemIcons(ScreenWorld world)
     {
         string[] atlases = ["UI_Item", "UI_Equipment", "UI_Stat"];

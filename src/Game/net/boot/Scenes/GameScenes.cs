@@ -12,6 +12,7 @@ public static class GameScenes
             .Where(label => label.StartsWith("Sparkfold/", StringComparison.Ordinal) || label.StartsWith("ActiveSkill/", StringComparison.Ordinal)));
         Game.Battle.BattleEffectTemplates.Register();
         PoolTemplates.Register();
+        Game.UI.Main.ItemToastTemplates.Register();
         Game.UI.ScreenCatalog.RegisterAll();
         TitleSceneBuilder.Register();
         LoadingSceneBuilder.Register();

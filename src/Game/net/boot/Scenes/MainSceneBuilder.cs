@@ -46,6 +46,7 @@ public static class MainSceneBuilder
         Transform popups = UiNode.Canvas(CanvasLayer.Popup.ObjectName(), PopupOrder).GameObject.Transform;
         main.popupTutorial = Hidden(TutorialQuestPopup.Key, popups);
         main.popupItemAcquisition = Hidden(ItemAcquisitionPopup.Key, popups);
+        main.popupInventory = Hidden(ItemInfoPopup.Key, popups);
         (main.lowmodeCnv, main.lowmodeCam) = CanvasLowModeTemplate.Build();
         UiNode.Canvas(TitleSceneBuilder.PopupCanvas, TopOrder);
         starter.canvasMain = main;

@@ -9,5 +9,7 @@ public static class InfoScreens
     [
         HelpPopup.Definition,
         ItemAcquisitionPopup.Definition,
+        ItemInfoPopup.Definition,
+        NoticePopup.Definition,
     ];
 }

@@ -7,6 +7,7 @@ using Game.Frame;
 using Game.Net.Protocol;
 using Game.PlayerModel;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Game.UI.Social;
@@ -39,10 +40,6 @@ public sealed class ChatManager : PopupScreen
         UiNode bottom = panel.Child("Bottom").Anchor(AnchorPreset.BottomCenter).Size(980, 110).At(0, 30);
         bottom.Child("InputField_Chat").Anchor(AnchorPreset.MiddleLeft).Size(760, 96).At(10, 0).InputField("", 0);
         KitWidgets.Button(bottom, "Button_Send", "blue", 190, 96, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-10, 0);
-        UiNode notice = panel.Child("NoticePopup").Stretch(60, 60, 500, 500).Image(root.Theme.Panel).Active(false);
-        notice.Child("Title").Anchor(AnchorPreset.TopCenter).Size(800, 80).At(0, -30).Label("", root.Theme.TitleSize);
-        notice.Child("Desc").Stretch(40, 40, 130, 160).Label("", root.Theme.BodySize, vertical: VerticalTextAlignment.Top);
-        KitWidgets.Button(notice, "Button_Close", "grey", 240, 96, 0, 0).Anchor(AnchorPreset.BottomCenter).At(0, 30);
     });
 
     private InputField? inputField;
@@ -74,7 +71,6 @@ public sealed class ChatManager : PopupScreen
         wholeChatView = ChildPath.Get<ChatView>(panel, "WholeChatView");
         guildChatView = ChildPath.Get<ChatView>(panel, "GuildChatView");
         newChatNotification = ChildPath.Object(panel, "Top/Button_ChangeTab/Notification");
-        noticePopup = ChildPath.Object(panel, "NoticePopup");
 
         GuildLayout.BindExit(exitBtn, this);
         confirmBtn?.OnClick.AddListener(() => { confirmAction(); UiKit.PlayButtonSound(); });
@@ -82,11 +78,6 @@ public sealed class ChatManager : PopupScreen
         noticeBtn?.OnClick.AddListener(() => { showNoticePopup(); UiKit.PlayButtonSound(); });
         channelBtn?.OnClick.AddListener(() => { showChannelPopup(); UiKit.PlayButtonSound(); });
         changeTabBtn?.OnClick.AddListener(changeTab);
-        ChildPath.Get<Button>(panel, "NoticePopup/Button_Close")?.OnClick.AddListener(() =>
-        {
-            noticePopup?.SetActive(false);
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-        });
 
         ListenSuccess((id, _) =>
         {
@@ -129,10 +120,6 @@ public sealed class ChatManager : PopupScreen
         if (ChildText(noticeBtn) is { } notice) notice.Text = UiKit.Text("TEXT_GUILD_NOTICE_TITLE");
         if (ChildText(confirmBtn) is { } send) send.Text = UiKit.Text("TEXT_OK");
         if (inputField?.Placeholder is TextLabel hint) hint.Text = UiKit.Text("TEXT_CHATTING_FLOW_NOTICE");
-        Transform? notices = noticePopup?.Transform;
-        if (notices?.Find("Title")?.GameObject.GetComponent<TextLabel>() is { } title) title.Text = UiKit.Text("TEXT_GUILD_NOTICE_TITLE");
-        if (notices?.Find("Desc")?.GameObject.GetComponent<TextLabel>() is { } desc) desc.Text = UiKit.Text("TEXT_CHATTING_FLOW_NOTICE");
-        if (notices is not null && ChildText(ChildPath.Get<Button>(notices, "Button_Close")) is { } close) close.Text = UiKit.Text("TEXT_OK");
     }
 
     protected override void Update()
@@ -210,9 +197,11 @@ public sealed class ChatManager : PopupScreen
         chatViolationReport.SetActive(true);
     }
 
+    /// <summary>Shows the notice (made on first use) and counts the tutorial step of reading it.</summary>
     public void showNoticePopup()
     {
-        noticePopup?.SetActive(true);
+        noticePopup ??= ScreenRegistry.Open(NoticePopup.Key);
+        noticePopup.SetActive(true);
         Player.Instance?.DoQuest(AchievementDataId.TUTORIAL_NOTICE, 1);
     }
 

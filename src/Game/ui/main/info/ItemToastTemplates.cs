@@ -1,0 +1,45 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+
+namespace Game.UI.Main;
+
+/// <summary>
+/// The item toasts' templates: "WorldEffect/EquipmentDropInfo" (background "BG", off until shown with it, the
+/// grade frame's place "IconPos", the text "Name") and "WorldEffect/ItemDropInfo" ("Icon", "Name"); their callers
+/// place a copy at (10, 250) of their canvas and call its <c>Show</c>.
+/// </summary>
+public static class ItemToastTemplates
+{
+    public const string EquipmentKey = "WorldEffect/EquipmentDropInfo";
+    public const string ItemKey = "WorldEffect/ItemDropInfo";
+    private static readonly Color32 Back = new(10, 14, 30, 210);
+
+    public static void Register()
+    {
+        Templates.Register(EquipmentKey, BuildEquipment);
+        Templates.Register(ItemKey, BuildItem);
+    }
+
+    private static GameObject BuildEquipment()
+    {
+        UiNode toast = UiNode.Of(new GameObject("EquipmentDropInfo")).Size(760, 200).Group(0, false, false);
+        var info = toast.Add<EquipmentDropInfo>();
+        info.bg = toast.Child("BG").Stretch().Image(Back, raycastTarget: false).Active(false).GameObject;
+        info.iconPos = toast.Child("IconPos").Anchor(AnchorPreset.MiddleLeft).Size(10, 10).At(110, 0).GameObject;
+        info.nameText = toast.Child("Name").Stretch(220, 20, 10, 10).Label("", 36, Color32.White, HorizontalTextAlignment.Left).Get<TextLabel>();
+        info.nameText.Wrap = true;
+        return toast.GameObject;
+    }
+
+    private static GameObject BuildItem()
+    {
+        UiNode toast = UiNode.Of(new GameObject("ItemDropInfo")).Size(760, 160).Group(0, false, false).Image(Back, raycastTarget: false);
+        var info = toast.Add<ItemDropInfo>();
+        info.icon = toast.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(120, 120).At(20, 0).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Get<Image>();
+        info.nameText = toast.Child("Name").Stretch(160, 20, 10, 10).Label("", 36, Color32.White, HorizontalTextAlignment.Left).Get<TextLabel>();
+        info.nameText.Wrap = true;
+        return toast.GameObject;
+    }
+}
