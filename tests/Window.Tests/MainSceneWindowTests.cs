@@ -42,6 +42,7 @@ public sealed class MainSceneWindowTests : IDisposable
         Enemy.MonsterDiedEvent += _ => kills++;
         for (int i = 0; i < 3000 && kills < 2; i++) host.RunFrames(1, 0.02f);
         Assert.True(kills >= 2, "the hero killed no monster");
+        DismissPopups(host);
 
         CanvasMain main = GameObject.Find(CanvasMain.ObjectName)!.GetComponent<CanvasMain>()!;
         BattleObject battle = BattleObject.Instance!;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Frame;
 using Game.Net.Boot;
 using Game.Net.Boot.Scenes;
 using Game.UI.Main.FirstRun;
@@ -46,6 +47,13 @@ internal static class LocalGameStart
         CompleteFirstRun(host, nickname);
         RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
         return (server, host);
+    }
+
+    /// <summary>Closes the popups the main scene opened on its own (the day's attendance), top first, as the back key would.</summary>
+    public static void DismissPopups(HeadlessHost host)
+    {
+        while (PopupManager.Instance is { } popups && popups.GetPopupCount() > 0) popups.ClosePopup();
+        host.RunFrames(1, 0.02f);
     }
 
     /// <summary>Runs frames, with a little wall time for the sockets, until <paramref name="condition"/> holds; fails after a bound.</summary>

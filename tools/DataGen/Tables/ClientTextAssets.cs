@@ -28,6 +28,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(ShopScreenTexts.Lines),
          .. TextRow.Parse(RewardScreenTexts.Lines),
          .. TextRow.Parse(MagicItemTexts.Lines),
+         .. TextRow.Parse(WorldDisplayTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);

@@ -11,7 +11,7 @@ namespace Game.UI.Contents;
 /// reward it reached (none below the first threshold), granted by the player model when the battle ended. OK
 /// returns to the hunt.
 /// </summary>
-public sealed class DevilsWorldReward : ResultPanel
+public sealed class DevilsWorldReward : ResultPanel, IDevilsWorldReward
 {
     public const string Key = "DevilsWorldReward";
 

@@ -10,7 +10,7 @@ namespace Game.UI.Contents;
 /// The result of a dungeon battle, shown by the main world display: the best stage cleared and the reward the
 /// player model granted when the battle ended. OK returns to the hunt.
 /// </summary>
-public sealed class DungeonReward : ResultPanel
+public sealed class DungeonReward : ResultPanel, IDungeonReward
 {
     public const string Key = "DungeonReward";
 

@@ -9,5 +9,6 @@ public static class MainScreens
     [
         UIMainMenuTemplate.Definition,
         ConfirmPanel.Definition,
+        UIWorldTemplate.Definition,
     ];
 }

@@ -19,7 +19,7 @@ public sealed class CanvasMainTests : IDisposable
 
     public CanvasMainTests()
     {
-        world = new ScreenWorld(new PlayerState().Level(1).Gold(123_456_789).Diamonds(4_321));
+        world = new ScreenWorld(new PlayerState().Level(1).Gold(123_456_789).Diamonds(4_321).AttendanceTaken());
         main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         world.Host.RunFrames(1);
         main.Init();

@@ -45,6 +45,13 @@ public sealed class PlayerState
         else s.UpdateContentQuota(type, subType, charged, usesLeft);
     });
 
+    /// <summary>Today's attendance already taken, so the main screen opens no attendance popup.</summary>
+    public PlayerState AttendanceTaken() => With(s =>
+    {
+        s.UserProp!.AttendanceDay = 1;
+        s.UserProp.AttendanceUpdated = ScreenWorld.Start;
+    });
+
     /// <summary>Any other change to the records, applied in order with the rest.</summary>
     public PlayerState With(Action<PropertyStorage> step)
     {

@@ -30,6 +30,7 @@ public sealed partial class CanvasMain : Behaviour
 
     public BattleObject? battle;
     public Camera? lobbyCamera;
+    public UIWorld? uiWorld;
 
     public GameObject? uiTopFrame;
     public GameObject? uiMoneyFrame;
@@ -100,6 +101,8 @@ public sealed partial class CanvasMain : Behaviour
         AndroidBackButton.Instance?.AddExitButtonHandler(backKey);
 
         fadeWorldMask(1, 0);
+        if (battle is not null)
+            uiWorld?.Init(battle);
         GameObject.SetActive(true);
         updateUI();
         initialized = true;

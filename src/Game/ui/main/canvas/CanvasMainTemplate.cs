@@ -8,7 +8,7 @@ using GameStruct;
 namespace Game.UI.Main;
 
 /// <summary>
-/// The widgets of "Canvas Main" over the battle: the top frame (badge "TopFrame/Badge", "TopFrame/Name",
+/// The widgets of "Canvas Main" over the battle: the world display "UIWorld" (over the battle's displays), the top frame (badge "TopFrame/Badge", "TopFrame/Name",
 /// "TopFrame/Level"), the money frame ("MoneyFrame/Gold/Text", "MoneyFrame/Diamond/Text"), the top menu frame
 /// with the buff timers and badges, the settings and bag buttons, the main menu, the content title band
 /// "BottomMask/Text" and the defeat screen "Defeated". The world mask "WorldMask" comes first: it covers the
@@ -28,6 +28,7 @@ public static class CanvasMainTemplate
         canvas.Group();
         var main = canvas.Add<CanvasMain>();
 
+        main.uiWorld = Templates.Instantiate(UIWorld.Key, canvas.GameObject.Transform).GetComponent<UIWorld>();
         main.imageWorldMask = canvas.Child("WorldMask").Stretch().Image(MaskColour, raycastTarget: false).Get<Image>();
 
         UiNode top = canvas.Child("TopFrame").Anchor(AnchorPreset.StretchTop).Size(0, 150).At(0, 0).Image(FrameColour, raycastTarget: false);
@@ -67,6 +68,8 @@ public static class CanvasMainTemplate
             .Get<TextLabel>().Wrap = true;
         main.uiDefeated = defeated.Get<CanvasGroup>();
 
+        if (main.uiWorld is not null)
+            UIWorldTemplate.Link(main.uiWorld, canvas.GameObject.Transform);
         return main;
     }
 

@@ -13,7 +13,7 @@ namespace Game.UI.Main;
 /// reward, the gold and experience, and the items and equipment granted. The player model has already granted
 /// all of it; OK only closes the popup, which is made for one summary and destroyed when closed.
 /// </summary>
-public sealed class OfflinewReward : PopupScreen
+public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
 {
     /// <summary>The resource the world display makes for the summary.</summary>
     public const string Key = "OfflineRewardPopup";

@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.UI;
+using Game.UI.Kit;
+using Game.UI.Main;
+using GameStruct;
+
+namespace Game.Tests.Screens.Main;
+
+/// <summary>
+/// Stand-ins for the screens of other modules that the world display fills, registered under their keys only while
+/// their modules have registered none, so the display's hand-over is seen; they record what they were given.
+/// </summary>
+public static class WorldStandIns
+{
+    public static void Register()
+    {
+        if (!ScreenRegistry.IsRegistered(WorldPopups.Ranking))
+            ScreenRegistry.Register(new ScreenDefinition<RankingBoards>(WorldPopups.Ranking, CanvasLayer.Popup, root =>
+                root.Child("Title").Size(600, 100).Label("Ranking")));
+        if (!ScreenRegistry.IsRegistered(WorldPopups.RaidReward))
+            ScreenRegistry.Register(new ScreenDefinition<RaidPanel>(WorldPopups.RaidReward, CanvasLayer.Main, root =>
+                root.Child("Button_OK").Size(300, 100).Button("OK")));
+        if (!Templates.Contains(WorldPopups.EquipmentDrop[0]) && !Templates.Contains(WorldPopups.EquipmentDrop[1]))
+            Templates.Register(WorldPopups.EquipmentDrop[0], () => UiNode.Of(new GameObject("EquipmentDropInfo")).Size(400, 100).Add<EquipmentNotice>().GameObject);
+    }
+
+    public sealed class RankingBoards : PopupScreen, IRankingBoards
+    {
+        public (string? FirstName, int Rank) Given { get; private set; }
+
+        public RankingBoard CurrentBoard => RankingBoard.BATTLE_POWER;
+
+        public void SetStageRankingData(List<StageRankingUser?> list, int rank) => Given = (list.FirstOrDefault()?.UserName, rank);
+
+        public void SetBattlePowerRankingData(List<BattlePowerRankingUser?> list, int rank) => Given = (list.FirstOrDefault()?.UserName, rank);
+
+        public void SetDuelRankingData(List<DuelRankingUser?> list) => Given = (list.FirstOrDefault()?.UserName, 0);
+
+        public void SetRaidRankingData(List<RaidRankingUser?> list) => Given = (list.FirstOrDefault()?.UserName, 0);
+
+        public void SetGuildRaidRankingData(List<GuildRaidRankingInfo?> list) => Given = (list.FirstOrDefault()?.GuildName, 0);
+    }
+
+    public sealed class RaidPanel : ResultPanel, IRaidReward
+    {
+        public (double Damage, long Diamonds) Given { get; private set; }
+
+        public void SetData(double damage, long rewardDiamond) => Given = (damage, rewardDiamond);
+    }
+
+    public sealed class EquipmentNotice : Behaviour, IEquipmentDropNotice
+    {
+        public (int Id, int Count) Given { get; private set; }
+
+        public void Show(int id, int count, bool bgVisible) => Given = (id, count);
+    }
+}
