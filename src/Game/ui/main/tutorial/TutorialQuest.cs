@@ -26,7 +26,7 @@ public sealed class TutorialQuest : ScreenBase
     public static readonly ScreenDefinition<TutorialQuest> Definition = new(Key, CanvasLayer.Main, root =>
     {
         UiTheme theme = root.Theme;
-        UiNode quest = root.Child("Quest").Anchor(AnchorPreset.BottomLeft).Size(660, 130).At(20, 330);
+        UiNode quest = root.Child("Quest").Anchor(AnchorPreset.BottomLeft).Size(660, 118).At(20, 308);
         quest.Button(null, color: new Engine.Rendering.Color32(0, 0, 0, 0));
         quest.Child("Frame_Progress").Stretch().Image(new Engine.Rendering.Color32(20, 40, 90, 220), raycastTarget: false);
         quest.Child("Frame_Completed").Stretch().Image(new Engine.Rendering.Color32(150, 110, 20, 235), raycastTarget: false).Active(false);
