@@ -25,6 +25,9 @@ public sealed class MainScreenPopupTests : IDisposable
         using HeadlessHost game = host;
         host.RunFrames(3, 0.02f);
         CanvasMain main = GameObject.Find(CanvasMain.ObjectName)!.GetComponent<CanvasMain>()!;
+        // the day's attendance popups open on the first frame of a new account
+        while (Game.Frame.PopupManager.Instance!.GetPopupCount() > 0) Game.Frame.PopupManager.Instance.ClosePopup();
+        host.RunFrames(1, 0.02f);
 
         host.ClickAt((RectTransform)main.btnInventory!.Transform);
         Assert.True(main.popupInventory!.ActiveInHierarchy);

@@ -321,11 +321,12 @@ public sealed class WorldDisplayTests : IDisposable
         display.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 1, shopPurchase: true);
         display.AddEquipmentDropInfo(ItemType.GROCERY, 6, 1, shopPurchase: false);
         Transform top = GameObject.Find(CanvasLayer.Top.ObjectName())!.Transform;
-        Assert.Empty(top.GameObject.GetComponentsInChildren<WorldStandIns.EquipmentNotice>());
+        Assert.Empty(top.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
 
         display.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 2, shopPurchase: false);
-        WorldStandIns.EquipmentNotice notice = Assert.Single(top.GameObject.GetComponentsInChildren<WorldStandIns.EquipmentNotice>());
-        Assert.Equal((1001, 2), notice.Given);
+        EquipmentDropInfo notice = Assert.Single(top.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
+        Assert.Equal($"Got {Game.UI.Kit.UiKit.Text(world.Tables.GetEquipmentData(1001).PartsNameAlias)}", notice.nameText!.Text);
+        Assert.True(notice.bg!.ActiveSelf);
         Assert.Equal(new Vector3(10, 250, 0), notice.Transform.LocalPosition);
     }
 }

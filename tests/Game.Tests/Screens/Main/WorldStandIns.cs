@@ -20,8 +20,8 @@ public static class WorldStandIns
         if (!ScreenRegistry.IsRegistered(WorldPopups.RaidReward))
             ScreenRegistry.Register(new ScreenDefinition<RaidPanel>(WorldPopups.RaidReward, CanvasLayer.Main, root =>
                 root.Child("Button_OK").Size(300, 100).Button("OK")));
-        if (!Templates.Contains(WorldPopups.EquipmentDrop[0]) && !Templates.Contains(WorldPopups.EquipmentDrop[1]))
-            Templates.Register(WorldPopups.EquipmentDrop[0], () => UiNode.Of(new GameObject("EquipmentDropInfo")).Size(400, 100).Add<EquipmentNotice>().GameObject);
+        // the equipment toast is the game's own, registered with the scenes in the game
+        ItemToastTemplates.Register();
     }
 
     public sealed class RankingBoards : PopupScreen, IRankingBoards
@@ -46,12 +46,5 @@ public static class WorldStandIns
         public (double Damage, long Diamonds) Given { get; private set; }
 
         public void SetData(double damage, long rewardDiamond) => Given = (damage, rewardDiamond);
-    }
-
-    public sealed class EquipmentNotice : Behaviour, IEquipmentDropNotice
-    {
-        public (int Id, int Count) Given { get; private set; }
-
-        public void Show(int id, int count, bool bgVisible) => Given = (id, count);
     }
 }

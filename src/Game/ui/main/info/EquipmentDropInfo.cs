@@ -14,7 +14,7 @@ namespace Game.UI.Main;
 /// The toast of an obtained piece of equipment: its grade frame with icon, grade and count, the obtained-item
 /// text, and for high grades an enchant glow. Each piece obtained makes its own toast, which is gone after 2.5 s.
 /// </summary>
-public sealed class EquipmentDropInfo : Behaviour
+public sealed class EquipmentDropInfo : Behaviour, IEquipmentDropNotice
 {
     public const string GlowRed = "UIEffect/MagicEnchantRed";
     public const string GlowYellow = "UIEffect/MagicEnchantYellow";
