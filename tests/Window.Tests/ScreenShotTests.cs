@@ -39,6 +39,10 @@ public sealed class ScreenShotTests
         { AssistOptionPopup.Key, Language.ENGLISH, ["Assist options", "OK"] },
         { Game.UI.Shop.EquipmentDrawResult.Key, Language.ENGLISH, ["Draw results", "Diamonds left", "4,321", "Auto draw", "Draw again", "300", "Close"] },
         { Game.UI.Shop.TreasurePlateDrawResult.Key, Language.ENGLISH, ["Draw results", "Auto draw", "Draw again", "300"] },
+        { Game.UI.Shop.UIShop.Key, Language.ENGLISH, ["Draw", "Packages", "Passes", "Costumes", "Goods", "Mileage", "?", "Weapons", "Helmets", "Treasure plates", "Armor", "Lv.1", "0/100", "Weapon Draw x11", "Weapon Draw x55", "300", "1,500", "Odds", "Gifts"] },
+        { Game.UI.Shop.UIShopDraw.Key, Language.ENGLISH, ["Weapons", "Lv.1", "0/100", "Armor Draw x11", "1,500", "Odds", "Gifts"] },
+        { Game.UI.Shop.EquipmentDrawProb.Key, Language.ENGLISH, ["Odds", "Weapon draw level 1", "<", ">", "B", "Close"] },
+        { Game.UI.Shop.EquipmentDrawReward.Key, Language.ENGLISH, ["Weapon draw gift", "2", "10", "Locked", "Close"] },
     };
 
     [Theory]

@@ -45,6 +45,7 @@ public sealed class UIMainMenu : ScreenBase
         [MenuType.SKILL] = Growth.UISkill.Key,
         [MenuType.SPECIAL] = Collection.UISpecial.Key,
         [MenuType.CONTENTS] = Contents.UIContents.Key,
+        [MenuType.SHOP] = Shop.UIShop.Key,
     };
 
     private Button?[] menuList = [];

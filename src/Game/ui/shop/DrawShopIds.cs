@@ -11,6 +11,8 @@ public static class DrawShopIds
 {
     /// <summary>The base id of the small draw button.</summary>
     public const int SmallDraw = 101;
+    /// <summary>The base id of the large draw button.</summary>
+    public const int LargeDraw = 1101;
     /// <summary>The draw-level achievement of a draw type is this plus the type.</summary>
     public const int DrawLevelAchievement = 300;
 

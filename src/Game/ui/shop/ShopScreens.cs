@@ -10,5 +10,9 @@ public static class ShopScreens
         EquipmentDrawResult.Definition,
         TreasurePlateDrawResult.Definition,
         ArtifactDrawResult.Definition,
+        UIShopTemplate.Definition,
+        UIShopDraw.Definition,
+        EquipmentDrawProb.Definition,
+        EquipmentDrawReward.Definition,
     ];
 }
