@@ -155,6 +155,13 @@ public sealed class MagicItemTests
         Assert.Equal(UiKit.Text("TEXT_EMBLEM_NECROTIC"), ScreenWorld.Label(page, "TypeBar/TypeName"));
     }
 
+    [Theory]
+    [InlineData("Emblem of {{Fury}}", "Emblem of {Fury}")]
+    [InlineData("Emblem of {Fury", "Emblem of {Fury")]
+    [InlineData("Emblem {0}", "Emblem {0}")]
+    public void EmblemTextsReadAsFormatsWithoutArgumentsAndABadOneShowsAsWritten(string text, string shown) =>
+        Assert.Equal(shown, UIMagicItemEmblem.Unbraced(text));
+
     [Fact]
     public void TheEmblemTypeAboveTheHerosRankStaysClosedWithTheRanksName()
     {

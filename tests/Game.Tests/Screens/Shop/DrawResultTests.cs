@@ -110,6 +110,27 @@ public sealed class DrawResultTests
         Assert.False(ScreenWorld.Node(popup.GameObject, DrawResultLayout.AutoDrawCount).GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheRedrawAndItsPriceFollowTheDrawLevelReached()
+    {
+        using var world = new ScreenWorld(new PlayerState().Diamonds(10_000));
+        int levelAchievement = DrawShopIds.DrawLevelAchievement + (int)DrawType.DRAW_HELMET;
+        int firstStage = world.Tables.GetAchievementDatas()[levelAchievement].Values.First().RepeatCount;
+        world.Storage.AddAchievement(new AchievementProperty { UserNo = world.Storage.UserProp!.UserNo, Id = levelAchievement, RepeatCount = firstStage });
+        EquipmentDrawResult popup = EquipmentDrawResult.Open();
+        world.Host.RunFrames(1);
+
+        popup.SetData([], DrawType.DRAW_HELMET, DrawShopIds.SmallDraw);
+        world.Host.RunFrames(3, 0.05f);
+        ShopData row = world.Tables.GetShopData(ShopType.SHOP_EQUIPMENT_DRAW, DrawShopIds.SmallDraw + 100 + 1)!;
+
+        Assert.Equal(row.DataId, popup.getShopId());
+        Assert.Equal(row.PriceValue.ToMoneyString(), ScreenWorld.Label(popup.GameObject, DrawResultLayout.DrawButton + "/Cost"));
+        Button(popup, DrawResultLayout.DrawButton).OnClick.Invoke();
+        Assert.Equal(10_000 - row.PriceValue, world.Storage.UserProp.Diamond);
+        Assert.Equal((int)row.Reward.Value, popup.Results.Count);
+    }
+
     private const string ArtifactDrawResultCount = ArtifactDrawResult.AutoDrawCountAlias;
 
     private static ArtifactDrawResult Opened(ScreenWorld world)
