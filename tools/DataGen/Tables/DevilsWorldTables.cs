@@ -31,7 +31,7 @@ public static class DevilsWorldTables
             {
                 abilities.Row(
                     ("data_id", devil),
-                    ("boss_id", DevilBoss(devil)),
+                    ("boss_id", DevilStage(devil, 1)),
                     ("enable", "y"),
                     ("open_promotion_id", OpenPromotion + 3 * (devil - 1)),
                     ("damage", StepDamage(devil, step)),
@@ -40,7 +40,7 @@ public static class DevilsWorldTables
                     ("ability_value", 2 * step),
                     ("name_alias", MonsterTable.NameAlias(DevilBoss(devil))),
                     ("boss_img", $"devil_{devil}"),
-                    ("prefab", $"devil_boss_{devil}"));
+                    ("prefab", $"DevilsWorld_Boss_{devil}"));
                 rewards.Row(
                     ("data_id", devil),
                     ("damage", StepDamage(devil, step)),

@@ -25,6 +25,9 @@ public static class DungeonTables
             "Only skills can hurt the boss."),
     ];
 
+    /// <summary>The boss of each dungeon, one of the pooled "DungeonBoss/" figures.</summary>
+    private static readonly string[] Prefabs = ["Dungeon_CowKing", "Dungeon_DragonKing", "Dungeon_HellKing", "Dungeon_JadeEmperor"];
+
     public static int DungeonCount => ContentQuotaTable.DungeonCount;
 
     public static string NameAlias(int region) => $"TEXT_DUNGEON_NAME_{region}";
@@ -53,15 +56,15 @@ public static class DungeonTables
             var columns = new List<(string, object)>
             {
                 ("region_id", region),
-                ("prefab", $"dungeon_boss_{region}"),
+                ("prefab", Prefabs[region - 1]),
                 ("name_alias", NameAlias(region)),
                 ("constraints_desc", ConstraintsAlias(region)),
                 ("icon_img", $"dungeon_icon_{region}"),
                 ("open_promotion_id", dungeon.OpenPromotion),
                 ("max_stage", DungeonStages),
                 ("battle_id", DungeonStage(region, 1)),
-                ("boss_start_id", DungeonBoss(region)),
-                ("boss_end_id", DungeonBoss(region)),
+                ("boss_start_id", DungeonStage(region, 1)),
+                ("boss_end_id", DungeonStage(region, DungeonStages)),
                 ("reward_value_up", dungeon.RewardUp),
                 ("reward_type", dungeon.RewardType.ToString()),
                 ("reward_data_id", dungeon.RewardId),

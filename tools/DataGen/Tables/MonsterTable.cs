@@ -36,6 +36,22 @@ public static class MonsterTable
             for (int n = 1; n <= MapsPerBiome; n++) yield return (FieldMonster(biome, n), FieldNames[biome - 1][n - 1]);
         }
         foreach ((int id, string name) in ContentBosses) yield return (id, name);
+        foreach ((int id, string name) in StageBosses()) yield return (id, name);
+    }
+
+    // A dungeon's and a devil's battles are numbered by stage, and each stage's boss is the monster of that number.
+    private static IEnumerable<(int Id, string Name)> StageBosses()
+    {
+        for (int d = 1; d <= Dungeons; d++)
+        {
+            string name = ContentBosses.Single(b => b.Id == DungeonBoss(d)).Name;
+            for (int s = 1; s <= DungeonStages; s++) yield return (DungeonStage(d, s), name);
+        }
+        for (int d = 1; d <= Devils; d++)
+        {
+            string name = ContentBosses.Single(b => b.Id == DevilBoss(d)).Name;
+            for (int phase = 1; phase <= DevilPhases; phase++) yield return (DevilStage(d, phase), name);
+        }
     }
 
     public static IEnumerable<(string Alias, string En)> Texts() => Monsters().Select(m => (NameAlias(m.Id), m.Name));

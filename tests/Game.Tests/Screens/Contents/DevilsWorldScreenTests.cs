@@ -13,7 +13,7 @@ namespace Game.Tests.Screens.Contents;
 [Collection(ScreenCollection.Name)]
 public sealed class DevilsWorldScreenTests
 {
-    private const int Devil1Boss = 51;
+    private const int Devil1Boss = 160001;
 
     private static PlayerState Entries(int promotion, int devilId = 1, int left = 2) =>
         new PlayerState().Promotion(promotion).Quota(ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE, devilId, left);
