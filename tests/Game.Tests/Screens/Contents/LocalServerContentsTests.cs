@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Battle;
+using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Contents;
@@ -15,8 +16,8 @@ namespace Game.Tests.Screens.Contents;
 
 /// <summary>
 /// A new account in the main scene against the in-process local server plays the contents from the contents menu:
-/// the first dungeon (the entry, the battle, the reward granted once as the result arrives, the result panel's way
-/// back to the hunt), a dungeon finish that finds no dungeon row (back to the hunt with no result), and the first devil.
+/// the first dungeon (the entry, the battle, the reward granted once as the result arrives, the result panel the
+/// world display shows and its way back to the hunt), a dungeon finish that finds no dungeon row (back to the hunt with no result), and the first devil.
 /// </summary>
 [Collection(Boot.BootWorldCollection.Name)]
 public sealed class LocalServerContentsTests : IDisposable
@@ -53,9 +54,10 @@ public sealed class LocalServerContentsTests : IDisposable
         Assert.Equal(goldBefore + reward.Value, player.UserProperty.Gold);
         Assert.Equal(1, player.propStorage.GetDungeon(FirstDungeon)!.ClearStage);
 
-        GameObject panel = Templates.Instantiate(DungeonReward.Key, GameObject.Find(CanvasMain.ObjectName)!.Transform);
-        panel.GetComponent<DungeonReward>()!.SetData(stage, reward);
-        host.RunFrames(2, 0.02f);
+        RunUntil(host, () => GameObject.Find(DungeonReward.Key) is { ActiveInHierarchy: true });
+        GameObject panel = GameObject.Find(DungeonReward.Key)!;
+        host.RunFrames(30, 0.02f);
+        Assert.Equal(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(panel, "Panel/ClearStageText"));
         double granted = player.UserProperty.Gold;
         host.ClickAt(ScreenWorld.Node(panel, "Panel/Button_OK"));
         RunUntil(host, () => battle.battleContentsType == BattleContentsType.HUNTING_NORMAL);
@@ -141,6 +143,9 @@ public sealed class LocalServerContentsTests : IDisposable
     {
         host.RunFrames(2, 0.02f);
         Player player = Player.Instance!;
+        // the popups of the first frame (the day's attendance) are closed as the back key would
+        while (PopupManager.Instance!.GetPopupCount() > 0) PopupManager.Instance.ClosePopup();
+        host.RunFrames(2, 0.02f);
         for (int rank = 1; rank <= promotion; rank++)
             player.propStorage.AddAchievement(new AchievementProperty { UserNo = player.UserProperty.UserNo, Id = 200 + rank, Finished = 2 });
         Player.DungeonResultEvent += (stage, reward) => results.Add((stage, reward, player.UserProperty.Gold));
