@@ -31,15 +31,16 @@ public static class ShopItemTexts
         ["EVENT_LANTERN"] = "Event currency: trade it in the event shop.",
     };
 
+    // The premium buffs' names head the notice that a player started one: "@0" is the player's name.
     private static readonly Dictionary<string, string> Buffs = new(StringComparer.Ordinal)
     {
         ["AD_BUFF_GOLD"] = "Gold Boost|More gold from monsters for 30 minutes.",
         ["AD_BUFF_EXP"] = "EXP Boost|More experience from monsters for 30 minutes.",
         ["AD_BUFF_ITEM"] = "Item Boost|More item drops for 30 minutes.",
         ["AD_BUFF_EQUIPMENT"] = "Equipment Boost|More equipment drops for 30 minutes.",
-        ["PREMIUM_BUFF_REMOVE_ADS"] = "No Ads|Every ad reward is given without watching an ad.",
-        ["PREMIUM_BUFF_VIP_WEEK"] = "VIP (7 days)|VIP bonuses and ad-free rewards for 7 days.",
-        ["PREMIUM_BUFF_VIP_MONTH"] = "VIP (30 days)|VIP bonuses and ad-free rewards for 30 days.",
+        ["PREMIUM_BUFF_REMOVE_ADS"] = "@0 plays without ads!|Every ad reward is given without watching an ad.",
+        ["PREMIUM_BUFF_VIP_WEEK"] = "@0 started VIP (7 days)!|VIP bonuses and ad-free rewards for 7 days.",
+        ["PREMIUM_BUFF_VIP_MONTH"] = "@0 started VIP (30 days)!|VIP bonuses and ad-free rewards for 30 days.",
     };
 
     /// <summary>The texts of the achievement table's names.</summary>

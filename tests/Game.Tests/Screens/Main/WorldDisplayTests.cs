@@ -296,8 +296,30 @@ public sealed class WorldDisplayTests : IDisposable
         List<PremiumBuffPopup> notices = [.. top.GameObject.GetComponentsInChildren<PremiumBuffPopup>()];
         Assert.Equal(2, notices.Count);
         Assert.All(notices, n => Assert.Equal(new Vector3(0, 507, 0), n.Transform.LocalPosition));
+        Assert.All(notices, n => Assert.Equal($"{UiKit.PlayerText("<size=90>x")} started VIP (30 days)!", n.title!.Text));
         Assert.Equal(ScreenWorld.Start.AddHours(1), world.Player.PremiumBuffExpiredTime);
         Assert.True(Shown(display.premiumBuffItem));
+    }
+
+    [Fact]
+    public void TheOfflineRewardIsHandedToItsSummaryOnTheOverlayCanvas()
+    {
+        display.showOfflineRewardPopup(3600, 1200, 300, [new RewardData { ItemType = ItemType.DIAMOND, Value = 5 }]);
+        Transform top = GameObject.Find(CanvasLayer.Top.ObjectName())!.Transform;
+        Assert.Single(top.GameObject.GetComponentsInChildren<IOfflineRewardSummary>());
+        Assert.Equal(0, world.Player.OfflineRewardData.OfflineTime);
+        Assert.Empty(world.Player.OfflineRewardData.results);
+    }
+
+    [Theory]
+    [InlineData(TutorialQuestType.CHATTING, WorldPopups.Chat)]
+    [InlineData(TutorialQuestType.CHATTING_NOTICE, WorldPopups.Chat)]
+    [InlineData(TutorialQuestType.AD_BUFF, WorldPopups.AdBuffs)]
+    public void ATutorialGuideOpensItsScreen(TutorialQuestType type, string key)
+    {
+        world.Player.TriggerTutorialQuestEvent(type);
+        Frames(1);
+        Assert.Equal(ScreenRegistry.IsRegistered(key), Shown(GameObject.Find(key)));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class PremiumBuffPopup : Behaviour
         if (row is not null)
         {
             double p = (row.AbilityList.Count > 0 ? Math.Truncate(row.AbilityList[0].Value) : 0) * 0.01;
-            if (title is not null) title.Text = UiKit.TextValue(row.NameAlias, UiKit.PlayerText(userName));
+            // the text lookup escapes the values it inserts, so the name shows as typed
+            if (title is not null) title.Text = UiKit.TextValue(row.NameAlias, userName);
             if (desc is not null)
             {
                 desc.Text = dataId <= 0
