@@ -132,10 +132,12 @@ public abstract class DrawResultPopup<TResult> : PopupScreen
     public void Draw(float delayedTime)
     {
         if (Tables is not { } tables || Player.Instance is not { } player || player.propStorage?.UserProp is null) return;
-        if (CurrentRow(tables) is not { } row || player.UserProperty.Diamond < row.PriceValue)
+        ShopData? row = CurrentRow(tables);
+        if (row is null || player.UserProperty.Diamond < row.PriceValue)
         {
             if (btnDraw is not null) btnDraw.Interactable = true;
-            Popup.Notification(UiKit.Text(NotEnoughDiamondAlias), 0.5f);
+            if (row is null) Engine.Diagnostics.Log.Warning($"{GameObject.Name}: no shop row to draw again on");
+            else Popup.Notification(UiKit.Text(NotEnoughDiamondAlias), 0.5f);
             return;
         }
         results = DrawAgain(player);
