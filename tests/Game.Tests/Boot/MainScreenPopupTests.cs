@@ -9,7 +9,7 @@ using static Game.Tests.Boot.LocalGameStart;
 
 namespace Game.Tests.Boot;
 
-/// <summary>The main screen's own popups in the real main scene of a new account: the bag and its help, the tutorial quest's guide and the pointer after the information step.</summary>
+/// <summary>The main screen's own popups in the real main scene of a new account: the bag and its help, the stage picker behind the map button, the tutorial quest's guide and the pointer after the information step.</summary>
 [Collection(BootWorldCollection.Name)]
 public sealed class MainScreenPopupTests : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class MainScreenPopupTests : IDisposable
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
     [Fact]
-    public async Task TheBagOpensWithItsHelpAndTheTutorialQuestLeadsToItsMenuAndItsPointer()
+    public async Task TheBagTheStagePickerAndTheTutorialQuestsGuideAndPointerAreReachedFromTheMainScreen()
     {
         (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Guided1");
         await using LocalGameServer running = server;
@@ -37,6 +37,13 @@ public sealed class MainScreenPopupTests : IDisposable
         host.ClickAt((RectTransform)GameObject.Find(HelpPopup.Key)!.Transform.Find("Panel/Button_Exit")!);
         host.ClickAt((RectTransform)main.popupInventory.Transform.Find("Panel/Button_Exit")!);
         Assert.False(main.popupInventory.ActiveSelf);
+
+        host.ClickAt((RectTransform)main.uiWorld!.btnMap!.Transform);
+        host.RunFrames(1, 0.02f);
+        MoveStage picker = GameObject.Find(MoveStage.Key)!.GetComponent<MoveStage>()!;
+        Assert.Equal(Game.Frame.ClientStoredDataOwner.Current!.StoredData.ReservedIntValues[MoveStage.StageSlot], picker.StageToMove);
+        host.ClickAt((RectTransform)picker.Transform.Find("Panel/Button_Confirm")!);
+        Assert.False(picker.GameObject.ActiveSelf);
 
         GameObject quest = main.Transform.Find(TutorialQuest.Key)!.GameObject;
         Assert.Equal(TutorialGuides.FirstQuest, quest.GetComponent<TutorialQuest>()!.CurrentQuestId);
