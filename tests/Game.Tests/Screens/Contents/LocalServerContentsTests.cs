@@ -36,9 +36,9 @@ public sealed class LocalServerContentsTests : IDisposable
         using HeadlessHost game = host;
         Player player = Ready(host);
         // a hero strong enough to beat the first stage's boss within the time
-        Strengthen(player, 200_000);
+        ContentsRun.Strengthen(player, 200_000);
 
-        DungeonDetailPopup detail = EnterFromTheMenu(host);
+        DungeonDetailPopup detail = ContentsRun.EnterFirstDungeon(host);
         BattleObject battle = BattleObject.Instance!;
         RunUntil(host, () => battle.battleContentsType == BattleContentsType.DUNGEON);
         Assert.False(detail.GameObject.ActiveSelf);
@@ -78,7 +78,7 @@ public sealed class LocalServerContentsTests : IDisposable
         CommonData tables = DataGame.Instance!.CommonData;
         DungeonData row = tables.GetDungeonData(FirstDungeon)!;
 
-        DungeonDetailPopup detail = EnterFromTheMenu(host);
+        DungeonDetailPopup detail = ContentsRun.EnterFirstDungeon(host);
         BattleObject battle = BattleObject.Instance!;
         RunUntil(host, () => battle.battleContentsType == BattleContentsType.DUNGEON);
         tables.dungeonData.Remove(FirstDungeon);
@@ -107,20 +107,11 @@ public sealed class LocalServerContentsTests : IDisposable
         await using LocalGameServer running = server;
         using HeadlessHost game = host;
         Player player = Ready(host, promotion: 24);
-        Strengthen(player, 1_000_000);
+        ContentsRun.Strengthen(player, 1_000_000);
         var devils = new List<(double Damage, RewardData? Reward)>();
         Player.DevilsWorldResultEvent += (damage, reward) => devils.Add((damage, reward));
 
-        GameObject menu = GameObject.Find(CanvasMain.ObjectName)!.GetComponent<CanvasMain>()!.uiMainMenu!.GameObject;
-        host.ClickAt(ScreenWorld.Node(menu, UIMainMenuTemplate.ButtonPath((int)UIMainMenu.MenuType.CONTENTS)));
-        host.RunFrames(2, 0.02f);
-        GameObject contents = menu.GetComponentInChildren<UIContents>()!.GameObject;
-        host.ClickAt(ScreenWorld.Node(contents, UIContentsTemplate.ButtonPath((int)UIContents.MenuType.DEVIL)));
-        host.RunFrames(2, 0.02f);
-        GameObject page = contents.GetComponentInChildren<UIContentsDevilsWorld>()!.GameObject;
-        host.ClickAt(ScreenWorld.Node(page, "Scroll View/Viewport/Content/Row/Button_Challenge"));
-        host.RunFrames(1, 0.02f);
-        host.ClickAt(ScreenWorld.Node(GameObject.Find(DevilsWorldDetailPopup.Key)!, "Panel/Button_Enter"));
+        ContentsRun.EnterFirstDevil(host);
         BattleObject battle = BattleObject.Instance!;
         RunUntil(host, () => battle.battleContentsType == BattleContentsType.DEVILS_WORLD);
         RunUntil(host, () => devils.Count > 0);
@@ -132,37 +123,11 @@ public sealed class LocalServerContentsTests : IDisposable
         Assert.Equal((damage, damage), (player.propStorage.GetDevilChallenge(1)!.CurrentDamage, player.propStorage.GetDevilChallenge(1)!.MaxDamage));
     }
 
-    private static void Strengthen(Player player, int level)
-    {
-        foreach (AbilityType ability in new[] { AbilityType.DAMAGE, AbilityType.HP })
-            player.propStorage.AddHeroAbility(new HeroAbilityProperty { UserNo = player.UserProperty.UserNo, DataId = Player.HeroAbilityGroup, AbilityType = (byte)ability, AbilityValue = level });
-    }
-
-    // The hero holds the promotion ranks up to the one given (the first opens the first dungeon), and the dungeon results are recorded with the gold held then.
+    // The dungeon results are recorded with the gold held then.
     private Player Ready(HeadlessHost host, int promotion = 1)
     {
-        host.RunFrames(2, 0.02f);
-        Player player = Player.Instance!;
-        // the popups of the first frame (the day's attendance) are closed as the back key would
-        while (PopupManager.Instance!.GetPopupCount() > 0) PopupManager.Instance.ClosePopup();
-        host.RunFrames(2, 0.02f);
-        for (int rank = 1; rank <= promotion; rank++)
-            player.propStorage.AddAchievement(new AchievementProperty { UserNo = player.UserProperty.UserNo, Id = 200 + rank, Finished = 2 });
+        Player player = ContentsRun.Ready(host, promotion);
         Player.DungeonResultEvent += (stage, reward) => results.Add((stage, reward, player.UserProperty.Gold));
         return player;
-    }
-
-    // The contents tab of the main menu, the dungeon row's challenge button and the detail popup's enter button, as a player presses them.
-    private static DungeonDetailPopup EnterFromTheMenu(HeadlessHost host)
-    {
-        GameObject menu = GameObject.Find(CanvasMain.ObjectName)!.GetComponent<CanvasMain>()!.uiMainMenu!.GameObject;
-        host.ClickAt(ScreenWorld.Node(menu, UIMainMenuTemplate.ButtonPath((int)UIMainMenu.MenuType.CONTENTS)));
-        host.RunFrames(2, 0.02f);
-        GameObject page = menu.GetComponentInChildren<UIContentsDungeon>()!.GameObject;
-        host.ClickAt(ScreenWorld.Node(page, "List/Row/Button_Challenge"));
-        host.RunFrames(1, 0.02f);
-        var detail = GameObject.Find(DungeonDetailPopup.Key)!.GetComponent<DungeonDetailPopup>()!;
-        host.ClickAt(ScreenWorld.Node(detail.GameObject, "Panel/Button_Enter"));
-        return detail;
     }
 }
