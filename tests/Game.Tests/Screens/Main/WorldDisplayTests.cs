@@ -246,6 +246,23 @@ public sealed class WorldDisplayTests : IDisposable
     }
 
     [Fact]
+    public void BackInTheHuntAfterAWonPromotionTheCelebrationPlaysAndNoStageTitle()
+    {
+        BattleObject.RaiseBattleChanged(BattleContentsType.PROMOTION);
+        Frames(18);
+        Assert.True(Shown(display.uiBoss));
+        display.BattleVictory(BattleContentsType.PROMOTION, true);
+        Frames(4);
+        Assert.True(Shown(display.victoryTitle));
+        Assert.False(Shown(display.bossKillReward));
+        BattleObject.RaiseBattleChanged(BattleContentsType.HUNTING_NORMAL);
+        Frames(1);
+        Assert.True(Shown(display.promotionCelebration));
+        Assert.False(Shown(display.stageTitle));
+        Assert.False(display.BossClear);
+    }
+
+    [Fact]
     public void BackInTheHuntAfterALostBossFightNoStageTitleShows()
     {
         BattleObject.RaiseBattleChanged(BattleContentsType.HUNTING_BOSS);
