@@ -4,6 +4,7 @@ using Game.UI.Growth;
 using Game.UI.Collection;
 using Game.UI.Kit;
 using Game.UI.Main;
+using Game.UI.Main.Settings;
 using Game.UI.Social;
 using Game.Frame;
 using Engine.Assets;
@@ -43,6 +44,8 @@ public sealed class ScreenShotTests
         { Game.UI.Shop.UIShopDraw.Key, Language.ENGLISH, ["Weapons", "Lv.1", "0/100", "Armor Draw x11", "1,500", "Odds", "Gifts"] },
         { Game.UI.Shop.EquipmentDrawProb.Key, Language.ENGLISH, ["Odds", "Weapon draw level 1", "<", ">", "B", "Close"] },
         { Game.UI.Shop.EquipmentDrawReward.Key, Language.ENGLISH, ["Weapon draw gift", "2", "10", "Locked", "Close"] },
+        { SettingPopup.Key, Language.ENGLISH, ["Settings", "Music", "Sound effects", "Notifications", "Skill effects", "Battle effects", "ON", "Attendance", "Power saving", "Language", "Contact us", "Coupon", "Sign in", "Cloud save"] },
+        { SettingPopup.Key, Language.KOREAN, ["설정", "배경음", "효과음", "알림", "스킬 효과", "전투 효과", "켜짐", "출석", "절전 모드", "언어", "문의하기", "쿠폰", "로그인", "클라우드 저장"] },
     };
 
     [Theory]

@@ -37,6 +37,7 @@ public static class ScreenCatalog
         Add(Shop.ShopScreens.Definitions);
         Add(Contents.ContentsScreens.Definitions);
         Add(Shop.Rewards.RewardScreens.Definitions);
+        Add(Main.Settings.SettingScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -21,7 +21,7 @@ public static class ClientTextAssets
     public static IEnumerable<TextRow> Preload() => TextRow.Parse(PreloadLines);
 
     public static IEnumerable<TextRow> Client() =>
-        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(GuildWindowLines), .. TextRow.Parse(ScreenLines),
+        [.. TextRow.Parse(FirstRunLines), .. TextRow.Parse(SettingsScreenTexts.Lines), .. TextRow.Parse(ServerAnswerLines), .. TextRow.Parse(GuildAnswerLines), .. TextRow.Parse(GuildWindowLines), .. TextRow.Parse(ScreenLines),
          .. TextRow.Parse(BattleScreenLines), .. TextRow.Parse(MainScreenLines), .. TextRow.Parse(GrowthScreenTexts.Lines), .. BattleFormulaTexts.Rows(), .. TextRow.Parse(EquipmentScreenLines), .. TextRow.Parse(CollectionScreenLines),
          .. TextRow.Parse(MainInfoTexts.Lines),
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
@@ -50,7 +50,7 @@ public static class ClientTextAssets
     // Language choice, agreement, nickname and account recovery: the screens of a first start.
     private const string FirstRunLines = """
         TEXT_SELECT_LANGUAGE|Select a language|언어를 선택하세요
-        TEXT_CHANGE_LANGUAGE_DESC|The game restarts in the chosen language.|선택한 언어로 게임을 다시 시작합니다.
+        TEXT_CHANGE_LANGUAGE_DESC|The game's texts switch to the chosen language.|게임의 텍스트가 선택한 언어로 바뀝니다.
         TEXT_USER_AGREEMENT_TITLE|Terms of Service|이용 약관
         TEXT_USER_AGREEMENT_DESC|Please read and accept the terms of service and the privacy policy to start playing.|게임을 시작하려면 이용 약관과 개인정보 처리방침을 읽고 동의해 주세요.
         TEXT_AGREE|Agree|동의
@@ -75,7 +75,7 @@ public static class ClientTextAssets
         TEXT_INVALID_USER_ID_DESC|The stored account no longer exists. Ask support, or create a new character?|저장된 계정이 더 이상 없습니다. 고객센터에 문의하거나 새 캐릭터를 만들까요?
         TEXT_CC_QUESTION|Contact support|고객센터 문의
         TEXT_NOTIFICATION_DELETE_CHARACTER_TITLE|Delete character|캐릭터 삭제
-        TEXT_NOTIFICATION_DELETE_CHARACTER_DESC|Your character and all progress will be deleted. This cannot be undone.|캐릭터와 모든 진행 상황이 삭제됩니다. 되돌릴 수 없습니다.
+        TEXT_NOTIFICATION_DELETE_CHARACTER_DESC|Your character has been deleted. The game closes now.|캐릭터가 삭제되었습니다. 게임을 종료합니다.
         TEXT_NOTIFICATION_CONNECT_BANNED_TITLE|Account suspended|계정 정지
         TEXT_NOTIFICATION_CONNECT_BANNED_DESC|This account has been suspended.|이 계정은 정지되었습니다.
         TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_TITLE|Account temporarily suspended|계정 일시 정지

@@ -6,6 +6,7 @@ using Game.Tables;
 using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
+using Game.UI.Main.Settings;
 using BattleObject = Game.Battle.Battle;
 
 namespace Game.Net.Boot.Scenes;
@@ -15,7 +16,7 @@ namespace Game.Net.Boot.Scenes;
 /// battle's first content), the battle world and its camera, and the canvases in their drawing order: the
 /// effect texts over the world ("Canvas Nearest"), the main canvas with the battle's displays, its frames and
 /// the main menu, whose tab panels host the menu screens ("Canvas Main"), the content screens ("Canvas Content"),
-/// the popups made at run time ("Canvas Popup"), the power-saving screen ("Canvas LowMode", off) and the
+/// the popups the main canvas opens (hidden until shown) and those made at run time ("Canvas Popup"), the power-saving screen ("Canvas LowMode", off) and the
 /// overlay of toasts and common popups ("Canvas Top").
 /// </summary>
 public static class MainSceneBuilder
@@ -47,6 +48,7 @@ public static class MainSceneBuilder
         main.popupTutorial = Hidden(TutorialQuestPopup.Key, popups);
         main.popupItemAcquisition = Hidden(ItemAcquisitionPopup.Key, popups);
         main.popupInventory = Hidden(ItemInfoPopup.Key, popups);
+        main.popupSetting = Hidden(SettingPopup.Key, popups);
         (main.lowmodeCnv, main.lowmodeCam) = CanvasLowModeTemplate.Build();
         UiNode.Canvas(TitleSceneBuilder.PopupCanvas, TopOrder);
         starter.canvasMain = main;

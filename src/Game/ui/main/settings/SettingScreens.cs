@@ -1,0 +1,15 @@
+using Game.UI.Kit;
+
+namespace Game.UI.Main.Settings;
+
+/// <summary>The settings popup and the popups it opens, for the screen catalog.</summary>
+public static class SettingScreens
+{
+    public const string ChangeLanguageKey = "ChangeLanguage";
+    public const string CouponPopupKey = "CouponPopup";
+
+    public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
+    [
+        SettingPopup.Definition,
+    ];
+}
