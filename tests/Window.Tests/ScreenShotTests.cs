@@ -46,6 +46,11 @@ public sealed class ScreenShotTests
         { Game.UI.Shop.EquipmentDrawReward.Key, Language.ENGLISH, ["Weapon draw gift", "2", "10", "Locked", "Close"] },
         { SettingPopup.Key, Language.ENGLISH, ["Settings", "Music", "Sound effects", "Notifications", "Skill effects", "Battle effects", "ON", "Attendance", "Power saving", "Language", "Contact us", "Coupon", "Sign in", "Cloud save"] },
         { SettingPopup.Key, Language.KOREAN, ["설정", "배경음", "효과음", "알림", "스킬 효과", "전투 효과", "켜짐", "출석", "절전 모드", "언어", "문의하기", "쿠폰", "로그인", "클라우드 저장"] },
+        { ChangeLanguage.Key, Language.ENGLISH, ["Select a language", "The game's texts switch to the chosen language.", "English", "한국어", "日本語", "OK"] },
+        { ChangeLanguage.Key, Language.KOREAN, ["언어를 선택하세요", "게임의 텍스트가 선택한 언어로 바뀝니다.", "English", "확인"] },
+        { CouponPopup.Key, Language.ENGLISH, ["Coupon", "Enter a coupon code", "OK"] },
+        { ChangeUserName.Key, Language.ENGLISH, ["Change nickname", "Enter a nickname", "500", "OK"] },
+        { RatingPopup.Key, Language.ENGLISH, ["Enjoying the game?", "Please take a moment to rate it in the store. Thank you!", "OK", "Close"] },
     };
 
     [Theory]

@@ -11,5 +11,9 @@ public static class SettingScreens
     public static IReadOnlyList<IScreenDefinition> Definitions { get; } =
     [
         SettingPopup.Definition,
+        ChangeLanguage.Definition,
+        CouponPopup.Definition,
+        ChangeUserName.Definition,
+        RatingPopup.Definition,
     ];
 }

@@ -15,13 +15,14 @@ internal static class SettingsLayout
 
     /// <summary>
     /// A cover over the canvas that takes every press, with a framed panel <paramref name="panelName"/> in its middle, a
-    /// "Title" label at its top and the close button "Button_Exit" in its top-right corner.
+    /// "Title" label at its top and, unless told otherwise, the close button "Button_Exit" in its top-right corner.
     /// </summary>
-    public static UiNode Framed(UiNode root, string panelName, float width, float height)
+    public static UiNode Framed(UiNode root, string panelName, float width, float height, bool closeButton = true)
     {
         root.Image(root.Theme.Cover);
         UiNode panel = KitWidgets.Panel(root.Child(panelName).Size(width, height));
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(width - 240, 100).At(0, -30).Label("", root.Theme.TitleSize);
+        if (!closeButton) return panel;
         Engine.Assets.Sprite? close = UiKit.KitSprite("icon_close");
         panel.Child("Button_Exit").Anchor(AnchorPreset.TopRight).Size(100, 100).At(-20, -20)
             .Button(close is null ? "X" : null, sprite: close, color: close is null ? new Color32(150, 60, 60) : null);
