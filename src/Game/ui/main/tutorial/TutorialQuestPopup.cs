@@ -75,10 +75,11 @@ public sealed class TutorialQuestPopup : ScreenBase
         if (World.Current is not null) pulse?.Kill();
     }
 
-    /// <summary>Shows the pointer for a tutorial step.</summary>
+    /// <summary>Shows the pointer for a tutorial step, over the other popups.</summary>
     public void Show(AchievementDataId id)
     {
         currentAchievementId = id;
+        Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }
 
