@@ -43,6 +43,8 @@ public sealed class ScreenShotTests
         { Game.UI.Shop.UIShop.Key, Language.ENGLISH, ["Draw", "Packages", "Passes", "Costumes", "Goods", "Mileage", "?", "Weapons", "Helmets", "Treasure plates", "Armor", "Lv.1", "0/100", "Weapon Draw x11", "Weapon Draw x55", "300", "1,500", "Odds", "Gifts"] },
         { Game.UI.Shop.UIShopDraw.Key, Language.ENGLISH, ["Weapons", "Lv.1", "0/100", "Armor Draw x11", "1,500", "Odds", "Gifts"] },
         { Game.UI.Shop.EquipmentDrawProb.Key, Language.ENGLISH, ["Odds", "Weapon draw level 1", "<", ">", "B", "Close"] },
+        { Game.UI.Shop.UIShopCostume.Key, Language.ENGLISH, ["Outfits", "Weapon skins", "Clouds", "Crimson Duelist", "1,000"] },
+        { Game.UI.Shop.UIShopMileage.Key, Language.ENGLISH, ["50 Amulets (0/3 left today)", "Armor box: one random armor piece", "Buy", "20", "100"] },
         { Game.UI.Shop.EquipmentDrawReward.Key, Language.ENGLISH, ["Weapon draw gift", "2", "10", "Locked", "Close"] },
         { SettingPopup.Key, Language.ENGLISH, ["Settings", "Music", "Sound effects", "Notifications", "Skill effects", "Battle effects", "ON", "Attendance", "Power saving", "Language", "Contact us", "Coupon", "Sign in", "Cloud save"] },
         { SettingPopup.Key, Language.KOREAN, ["설정", "배경음", "효과음", "알림", "스킬 효과", "전투 효과", "켜짐", "출석", "절전 모드", "언어", "문의하기", "쿠폰", "로그인", "클라우드 저장"] },

@@ -17,7 +17,7 @@ public sealed partial class Player
     ];
 
     /// <summary>
-    /// Buys one shop row: checks the hero's level, takes the price (a grocery price also uses up the row's content
+    /// Buys one shop row: checks the hero's level and that a costume or vehicle is not held already, takes the price (a grocery price also uses up the row's content
     /// quota), hands over the reward and adds the price to the shop's spend counter. A row whose reward can't be
     /// handed over, or whose equipment box can't be drawn from, is refused before anything is charged.
     /// </summary>
@@ -28,6 +28,11 @@ public sealed partial class Player
         if (UserProperty.Level < row.LevelLimit)
         {
             RefuseForLevel();
+            return;
+        }
+        if (alreadyHeld(row.Reward))
+        {
+            Log.Info($"purchase refused: shop row {shopType} {shopId} sells {row.Reward.ItemType} {row.Reward.DataId}, which is held already");
             return;
         }
         if (!canHandOver(row))
@@ -119,6 +124,14 @@ public sealed partial class Player
             now.Date.AddDays(DayOfWeek.Saturday - now.DayOfWeek + (now.DayOfWeek == DayOfWeek.Saturday ? 7 : 0)),
         ChargingIntervalType.CHARGING_INTERVAL_MONTHLY => new DateTime(now.Year, now.Month, 1, 0, 0, 0, now.Kind).AddMonths(1),
         _ => currentExpiry.AddMinutes(-now.Minute).AddSeconds(-now.Second),
+    };
+
+    // A costume or vehicle is held once: buying it again would take the price and give nothing.
+    private bool alreadyHeld(RewardData reward) => reward.ItemType switch
+    {
+        ItemType.COSTUME => commonData.GetCostumeData(reward.DataId) is { } costume && propStorage.GetCostume(costume.Type, costume.Id) is not null,
+        ItemType.VEHICLE => propStorage.GetCostume(CostumeType.VEHICLE, reward.DataId) is not null,
+        _ => false,
     };
 
     private bool canHandOver(ShopData row) => row.Reward.ItemType switch

@@ -442,7 +442,7 @@ public static class ClientTextAssets
         PLEASE_SELECT_GUILD_EMBLEM|Please choose a guild mark.
         TEXT_GUILD_ATTENDANCE_REWARD_DESC|Guild attendance reward received.
         TEXT_GUILD_BUFF_LEFT_TIME|@0h @1m left
-        TEXT_GUILD_BUFF_PURCHASE_COMPLETED|The guild buff is active.
+        TEXT_GUILD_BUFF_PURCHASE_COMPLETED|Purchased
         TEXT_GUILD_CREATION|Create guild
         TEXT_GUILD_DISBAND_DESC|Disband the guild? This cannot be undone.
         TEXT_GUILD_DISBAND_TITLE|Disband guild
@@ -576,7 +576,7 @@ public static class ClientTextAssets
         TEXT_SEARCH|Search
         TEXT_SELECT|Select
         TEXT_SELECT_MARK|Choose a mark
-        TEXT_SHOP_PURCHASE_LEVEL_LIMIT|Your level is too low to buy this.
+        TEXT_SHOP_PURCHASE_LEVEL_LIMIT|Available from level @0
         TEXT_SKILL_COOLTIME|Cooldown
         TEXT_SKILL_MAX_LEVEL|This skill is at its highest level.
         TEXT_SKILL_SLOT_OPEN|A new skill slot is open!

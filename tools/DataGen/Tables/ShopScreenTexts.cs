@@ -1,6 +1,6 @@
 namespace DataGen.Tables;
 
-/// <summary>The fixed texts of the shop's screens: the shop's tabs, the draw tab and its popups, the draw result popups.</summary>
+/// <summary>The fixed texts of the shop's screens: the shop's tabs, the draw tab and its popups, the mileage rows, the draw result popups.</summary>
 internal static class ShopScreenTexts
 {
     public const string Lines = """
@@ -21,5 +21,13 @@ internal static class ShopScreenTexts
         TEXT_DRAW_GIFT|Gifts
         TEXT_DRAW_GIFT_CLAIMED|Claimed
         TEXT_DRAW_GIFT_LOCKED|Locked
+        TEXT_SHOP_RUBY_1|@0 Amulets (@1/@2 left today)
+        TEXT_SHOP_RUBY_2|@0 Grinding Stones (@1/@2 left today)
+        TEXT_SHOP_RUBY_3|@0 Soul Powder (@1/@2 left today)
+        TEXT_SHOP_RUBY_4|@0 Golden Key (@1/@2 left today)
+        TEXT_SHOP_RUBY_5|@0 Flame Orbs (@1/@2 left today)
+        TEXT_SHOP_RUBY_6|@0 Heaven Peach (@1/@2 left today)
+        TEXT_SHOP_RUBY_7|Weapon box: one random weapon
+        TEXT_SHOP_RUBY_8|Armor box: one random armor piece
         """;
 }

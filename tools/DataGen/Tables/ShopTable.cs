@@ -22,11 +22,14 @@ public static class ShopTable
         ItemType RewardType, int RewardId, double RewardValue,
         ContentQuotaType Quota = ContentQuotaType.NONE, short QuotaSubType = 0, int LevelLimit = 0);
 
-    /// <summary>Diamond goods of the ruby shop: (item, amount, price in diamonds), each limited by its own daily quota.</summary>
+    /// <summary>Goods of the ruby shop: (item, amount, price in jade), each limited by its own daily quota.</summary>
     public static readonly (int Item, int Amount, int Price)[] RubyGoods =
     [
-        (Jade, 10, 100), (Amulet, 50, 100), (GrindingStone, 100, 100), (SoulPowder, 30, 150), (GoldenKey, 1, 200), (FlameOrb, 100, 150),
+        (Amulet, 50, 20), (GrindingStone, 100, 20), (SoulPowder, 30, 30), (GoldenKey, 1, 50), (FlameOrb, 100, 30), (HeavenPeach, 1, 40),
     ];
+
+    /// <summary>The price in jade of each equipment box of the ruby shop.</summary>
+    public const int RubyBoxPrice = 100;
 
     /// <summary>Event shop goods paid in event lanterns: (reward kind, id, amount, price).</summary>
     public static readonly (ItemType Type, int Id, int Amount, int Price)[] EventGoods =
@@ -53,9 +56,14 @@ public static class ShopTable
         for (int i = 0; i < RubyGoods.Length; i++)
         {
             (int item, int amount, int price) = RubyGoods[i];
-            yield return new(ShopType.SHOP_RUBY, i + 1, $"RUBY_{i + 1}", ItemType.DIAMOND, 0, price, ItemType.GROCERY, item, amount,
+            yield return new(ShopType.SHOP_RUBY, i + 1, $"RUBY_{i + 1}", ItemType.GROCERY, Jade, price, ItemType.GROCERY, item, amount,
                 ContentQuotaType.SHOP_ITEM, (short)(i + 1));
         }
+        // Equipment boxes of the ruby shop: one piece of the first draw level's box.
+        yield return new(ShopType.SHOP_RUBY, RubyGoods.Length + 1, $"RUBY_{RubyGoods.Length + 1}", ItemType.GROCERY, Jade, RubyBoxPrice, ItemType.RANDOM_BOX,
+            RandomBoxTable.DrawBox(DrawType.DRAW_WEAPON, 0), 1);
+        yield return new(ShopType.SHOP_RUBY, RubyGoods.Length + 2, $"RUBY_{RubyGoods.Length + 2}", ItemType.GROCERY, Jade, RubyBoxPrice, ItemType.RANDOM_BOX,
+            RandomBoxTable.DrawBox(DrawType.DRAW_ARMOR, 0), 1);
         // The weekly attendance draws: free.
         yield return new(ShopType.SHOP_RUBY, 21, "WEEKLY_WEAPON_DRAW", ItemType.NONE, 0, 0, ItemType.RANDOM_BOX,
             RandomBoxTable.DrawBox(DrawType.DRAW_WEAPON, 0), 10);

@@ -14,5 +14,7 @@ public static class ShopScreens
         UIShopDraw.Definition,
         EquipmentDrawProb.Definition,
         EquipmentDrawReward.Definition,
+        UIShopCostume.Definition,
+        UIShopMileage.Definition,
     ];
 }

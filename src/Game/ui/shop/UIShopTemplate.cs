@@ -35,6 +35,8 @@ public static class UIShopTemplate
     public static readonly IReadOnlyDictionary<UIShop.MenuType, Action<UiNode>> Pages = new Dictionary<UIShop.MenuType, Action<UiNode>>
     {
         [UIShop.MenuType.DRAW] = frame => UIShopDrawTemplate.Layout(frame).Add<UIShopDraw>(),
+        [UIShop.MenuType.COSTUME] = frame => UIShopCostumeTemplate.Layout(frame).Add<UIShopCostume>(),
+        [UIShop.MenuType.MILEAGE] = frame => UIShopMileageTemplate.Layout(frame).Add<UIShopMileage>(),
     };
 
     public static readonly ScreenDefinition<UIShop> Definition = new(UIShop.Key, CanvasLayer.Main, Layout);
