@@ -103,6 +103,23 @@ public sealed class ShopDrawTabTests
         Assert.Equal(("Lv.1", "0/100", 0f), (page.Row(DrawType.DRAW_HELMET).drawLevel!.Text, page.Row(DrawType.DRAW_HELMET).drawCount!.Text, page.Row(DrawType.DRAW_HELMET).slider!.Value));
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0.9", false)]
+    [InlineData("0", false)]
+    public void TheOnePlusBadgeShowsOnTheEquipmentRowsWhileTheEventRuns(string rule, bool shown)
+    {
+        CommonData tables = BuiltInTables.LoadAll();
+        const string off = "<id_alias>" + EquipmentDrawResult.EventRule + "</id_alias><value>0</value>";
+        string rules = BuiltInTables.Text("Data/rule_server_global")!;
+        Assert.Contains(off, rules);
+        tables.ReadRuleServer(TableXml.Parse(rules.Replace(off, $"<id_alias>{EquipmentDrawResult.EventRule}</id_alias><value>{rule}</value>")), versionOnly: false);
+        using var world = new ScreenWorld(tables: tables);
+        UIShopDraw page = world.Open(UIShop.Key).GetComponentInChildren<UIShopDraw>()!;
+
+        Assert.Equal(DrawTypes.Rows.Select(t => shown && t != DrawType.DRAW_TREASURE_PLATE), DrawTypes.Rows.Select(t => page.Row(t).onePlusIcon!.ActiveSelf));
+    }
+
     [Fact]
     public void TheOddsPopupShowsTheLevelRowsWeightsAndBrowsesLevelsOneToTen()
     {
