@@ -29,6 +29,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(RewardScreenTexts.Lines),
          .. TextRow.Parse(MagicItemTexts.Lines),
          .. TextRow.Parse(WorldDisplayTexts.Lines),
+         .. TextRow.Parse(ContentsGameTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -382,7 +383,7 @@ public static class ClientTextAssets
         TEXT_DEVIL_CHALLENGE_REWARD|Challenge rewards
         TEXT_DEVIL_CHALLENGE_REWARD_DESC|Rewards for each devil defeated
         TEXT_DIAMOND_COUNT|@0 diamonds
-        TEXT_DIFFICULTY|Difficulty
+        TEXT_DIFFICULTY|Difficulty @0
         TEXT_DIMENSION|Dimension
         TEXT_DIMENSION_CURRENT_INFO_DESC|Dimension level @0. Your server's level is @1 (server @2, opened @3).
         TEXT_DIMENSION_CURRENT_INFO_TITLE|Current dimension
@@ -395,8 +396,8 @@ public static class ClientTextAssets
         TEXT_DUEL_CHALLENGE|Challenge
         TEXT_DUEL_CHALLENGE_DESC|Challenge a player ranked above you.
         TEXT_DUEL_DEFEATED|@0 beat you in a duel. Your rank went from @1 to @2.
-        TEXT_DUEL_LEFT_QUOTA|Duels left
-        TEXT_DUEL_QUOTA_RESET_DESC|Duels reset every day.
+        TEXT_DUEL_LEFT_QUOTA|Challenges left: @0/@1
+        TEXT_DUEL_QUOTA_RESET_DESC|Resets daily at @0:00
         TEXT_DUEL_RANKING_REWARD|Duel ranking rewards
         TEXT_DUEL_RANKING_REWARD_RESET_INFO|Ranking rewards are given out every week.
         TEXT_DUEL_RANK_CHANGED|Your duel rank has changed.
@@ -422,7 +423,7 @@ public static class ClientTextAssets
         TEXT_ENHANCEMENT_SUCCESS|Enhancement succeeded!
         TEXT_EQUIPMENT_ENHANCEMENT_HOLDING_EFFECT|Owned effect of enhancement
         TEXT_EVENT_DUNGEON|Event Dungeon
-        TEXT_EVENT_DUNGEON_LEFT_QUOTA|Entries left: @0
+        TEXT_EVENT_DUNGEON_LEFT_QUOTA|Entries left: @0/@1
         TEXT_EVENT_PASS_TOTAL_REWARD|Total rewards: @0 / @1
         TEXT_EVENT_TITLE|Event
         TEXT_EXPIRED_DATE|Ends @0
@@ -431,10 +432,10 @@ public static class ClientTextAssets
         TEXT_FOLLOWER|Followers
         TEXT_FLOOR|Floor
         TEXT_FOLLOWER_QUEST_ACCETP|Accept
-        TEXT_FOLLOWER_QUEST_LEFT_QUOTA|Quests left
+        TEXT_FOLLOWER_QUEST_LEFT_QUOTA|Quests left: @0/@1
         TEXT_FREE|Free
         TEXT_FREE_PURCHASE|Free
-        TEXT_FREE_RECRUIT_LEFT_QUOTA|Free recruits left
+        TEXT_FREE_RECRUIT_LEFT_QUOTA|Free recruits left: @0/@1
         TEXT_FRIDAY|Friday
         TEXT_GET_REWARD|Claim
         TEXT_GUILD|Guild
@@ -470,7 +471,7 @@ public static class ClientTextAssets
         TEXT_GUILD_NAME|Guild name
         TEXT_GUILD_NAME_RULE|2 to 15 characters
         TEXT_GUILD_NOTICE_TITLE|Notice
-        TEXT_HAVE_HIRED_FOLLOWER|Hired
+        TEXT_HAVE_HIRED_FOLLOWER|Hired a follower: @0
         TEXT_HELMET_DRAW_GIFT|Helmet draw gift
         TEXT_HELMET_DRAW_LEVEL|Helmet draw level
         TEXT_HIGHER_ASSIST_OPTION_ACQUISITION_DESC|You got a @0 assist option!
@@ -503,17 +504,17 @@ public static class ClientTextAssets
         TEXT_MAIN_MENU_SHOP|Shop|상점
         TEXT_MAIN_MENU_SKILL|Skills|스킬
         TEXT_MAIN_MENU_SPECIAL|Special|특수
-        TEXT_MAP_BONUS|Map bonus
+        TEXT_MAP_BONUS|Map bonus @0%
         TEXT_MEDAL_LEVEL_EXPANSION|Medals can now reach higher levels!
         TEXT_MEDAL_RESET|Reset medals
         TEXT_MEDAL_RESET_COMPLETED|The medals were reset.
-        TEXT_MENTAL|Spirit
+        TEXT_MENTAL|Spirit @0
         TEXT_MENU_RANK|Ranking
         TEXT_MILITARY_RANK|Rank
         TEXT_MONDAY|Monday
         TEXT_MONSTER_RACE|Monster Race
         TEXT_NEWBIE|Newcomer
-        TEXT_NEXT_QUEST_REFRESH_TIME|New quests in
+        TEXT_NEXT_QUEST_REFRESH_TIME|New quests in @0
         TEXT_NOTIFICATION_ALREADY_CONFIRM|Already claimed.
         TEXT_NOTIFICATION_NOT_ENOUGHT_FOLLOWER_TO_COMPLETE_QUEST|Not enough followers for this quest.
         TEXT_NOTIFICATION_NOT_ENOUGH_CONTENTQUOTA|No entries left.
@@ -531,7 +532,7 @@ public static class ClientTextAssets
         TEXT_OPEN_PUBLIC|Public
         TEXT_OPEN_TYPE|Visibility
         TEXT_OUT_OF_RANK|Unranked
-        TEXT_PAID_RECRUIT_LEFT_QUOTA|Recruits left
+        TEXT_PAID_RECRUIT_LEFT_QUOTA|Recruits left: @0/@1
         TEXT_PASS_TOTAL_REWARD|Total rewards
         TEXT_PERSONAL|Personal
         TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
@@ -562,10 +563,10 @@ public static class ClientTextAssets
         TEXT_RANKING_REFRESH_SOON|Rankings are being updated.
         TEXT_RANKING_REWARD|Ranking rewards
         TEXT_RANKING_STAGE|Stage
-        TEXT_RANK_REWARD|Rank reward
+        TEXT_RANK_REWARD|Rank @0 reward
         TEXT_RECEIVE|Receive
         TEXT_REMAINED_DIAMOND|Diamonds left
-        TEXT_REQUIRED_FELLOWER_INFO|Followers needed
+        TEXT_REQUIRED_FELLOWER_INFO|Needs @0 x@1
         TEXT_REWARD_RANK|Rank
         TEXT_RING_COLLECTION_LEVEL_UP|The ring collection levelled up!
         TEXT_ROULETTE_DESC|Spin the wheel for a prize.
@@ -589,7 +590,7 @@ public static class ClientTextAssets
         TEXT_SPECIAL_OPEN_CONDITION_PROMOTION_LEVEL_EXPANSION|More levels open at the rank @0
         TEXT_SPECIAL_TATTOO_ADVANCED_OPEN|Advanced tattoos are now open!
         TEXT_SPECIAL_TATTOO_OPEN|Tattoos are now open!
-        TEXT_SPEED|Speed
+        TEXT_SPEED|Speed @0
         TEXT_SUCCESS_PROB|Success chance
         TEXT_SUNDAY|Sunday
         TEXT_SWEEP|Sweep

@@ -16,5 +16,7 @@ public static class ContentsScreens
         DevilsWorldDetailPopup.Definition,
         DevilChallengeReward.Definition,
         DevilsWorldReward.Definition,
+        UIContentsMonsterRace.Definition,
+        MonsterRacePopup.Definition,
     ];
 }

@@ -24,7 +24,7 @@ public static class UIContentsTemplate
         ("Devil", "TEXT_DEVILS_WORLD", UIContentsDevilsWorld.Key),
         ("Follower", "TEXT_FOLLOWER", "UIContentsFollower"),
         ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", "UIContentsDimensionPlunder"),
-        ("MonsterRace", "TEXT_MONSTER_RACE", "UIContentsMonsterRace"),
+        ("MonsterRace", "TEXT_MONSTER_RACE", UIContentsMonsterRace.Key),
     ];
 
     public static readonly ScreenDefinition<UIContents> Definition = new(UIContents.Key, CanvasLayer.Main, Layout);
