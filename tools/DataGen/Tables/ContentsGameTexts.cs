@@ -14,5 +14,7 @@ public static class ContentsGameTexts
         TEXT_FOLLOWER_RECRUIT|Recruit
         TEXT_FOLLOWER_HIRE|Hire
         TEXT_FOLLOWER_RECRUITMENT_TITLE|Choose a follower to hire
+        TEXT_MONSTER_RACE_START|Start
+        TEXT_MONSTER_RACE_GO|Go!
         """;
 }

@@ -28,6 +28,11 @@ public static class RandomBoxTable
     public const int ArtifactBox = 301;
     public const int RingBox = 311;
     public const int EventDrawBox = 5001;
+    public const int FollowerBox = 441;
+
+    /// <summary>The grades of recruited followers: the first grade of each of the seven classes, the higher classes rarer.</summary>
+    public static readonly (int Grade, int Weight)[] FollowerGrades =
+        [(0, 600000), (4, 250000), (8, 100000), (12, 35000), (16, 12000), (20, 2700), (24, 300)];
 
     /// <summary>Boxes that only give a grade: the option draws (tattoos, assist options, bagua, constellations) roll their grade.</summary>
     public static readonly (int Id, string Name)[] OptionBoxes =
@@ -107,6 +112,18 @@ public static class RandomBoxTable
             for (int g = 0; g < weights.Length; g++) columns.Add(($"grade_{g + 1}", weights[g]));
             table.Row([.. columns]);
         }
+        var follower = new List<(string, object)>
+        {
+            ("data_id", FollowerBox),
+            ("random_reward_group_id", 0),
+            ("name_alias", "TEXT_RANDOM_BOX_FOLLOWER"),
+            ("desc_alias", "TEXT_RANDOM_BOX_FOLLOWER_DESC"),
+            ("icon", "icon_box_follower"),
+            ("draw_type", nameof(DrawType.DRAW_NONE)),
+        };
+        for (int g = 0; g <= FollowerGrades[^1].Grade; g++)
+            follower.Add(($"grade_{g + 1}", FollowerGrades.FirstOrDefault(f => f.Grade == g).Weight));
+        table.Row([.. follower]);
         foreach (DrawType drawType in DrawTypes)
         {
             string kind = drawType.ToString()["DRAW_".Length..];

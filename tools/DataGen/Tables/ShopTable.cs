@@ -122,7 +122,7 @@ public static class ShopTable
             yield return new(ShopType.SHOP_EMBLEM, (int)type, type.ToString() + "_DRAW", ItemType.DIAMOND, 0, 200, ItemType.RANDOM_BOX,
                 RandomBoxTable.EmblemBox(type), 1);
         }
-        yield return new(ShopType.SHOP_FOLLOWER, 1, "FOLLOWER_RECRUIT", ItemType.DIAMOND, 0, 300, ItemType.NONE, 0, 0);
+        yield return new(ShopType.SHOP_FOLLOWER, 1, "FOLLOWER_RECRUIT", ItemType.DIAMOND, 0, 300, ItemType.RANDOM_BOX, RandomBoxTable.FollowerBox, 1);
         yield return new(ShopType.SHOP_CONSTELLATION_DRAW, 1, "CONSTELLATION_DRAW", ItemType.DIAMOND, 0, 100, ItemType.RANDOM_BOX,
             RandomBoxTable.OptionBox("CONSTELLATION"), 1);
     }

@@ -18,5 +18,7 @@ public static class ContentsScreens
         DevilsWorldReward.Definition,
         UIContentsMonsterRace.Definition,
         MonsterRacePopup.Definition,
+        UIContentsFollower.Definition,
+        FollowerRecruitmentPopup.Definition,
     ];
 }

@@ -36,6 +36,7 @@ public sealed class MonsterRacePopup : PopupScreen
     public const int ShortestBreakdownMs = 900;
     public const int LongestBreakdownMs = 1200;
     public const float LaneGap = 190;
+    public const float TrackScale = 0.85f;
 
     /// <summary>A race cut short is run to its end in at most this many steps (racers that can't move end it there).</summary>
     public const int MaxStepsToEnd = 100_000;
@@ -92,7 +93,9 @@ public sealed class MonsterRacePopup : PopupScreen
     {
         UiNode panel = ContentsLayout.Popup(root, 1040, 1200);
         UiNode map = panel.Child("MapImg").Anchor(AnchorPreset.TopCenter).Size(1000, 760).At(0, -20).Image(new Color32(70, 110, 70), raycastTarget: false);
-        UiNode track = map.Child("Track").Anchor(AnchorPreset.MiddleCenter).Size(1000, 760).At(-80, 0);
+        // the track's 1000 units and a racer's width, scaled to fit inside the map
+        UiNode track = map.Child("Track").Anchor(AnchorPreset.MiddleCenter).Size(1000, 760).At(-50, 0);
+        track.GameObject.Transform.LocalScale = new Vector3(TrackScale);
         track.Child("FinishLine").Anchor(AnchorPreset.MiddleCenter).Size(8, 700).At(FinishX + 60, 0).Image(Color32.White, raycastTarget: false);
         for (int i = 0; i < Player.RaceLaneCount; i++)
         {
@@ -142,7 +145,7 @@ public sealed class MonsterRacePopup : PopupScreen
     protected override void RefreshTexts()
     {
         for (int i = 0; i < Player.RaceLaneCount; i++) ContentsLayout.Set(monsterRankTexts[i], UiKit.TextValue("TEXT_RANK", i + 1));
-        if (startText?.GetComponent<TextLabel>() is { } banner) ContentsLayout.Set(banner, UiKit.Text("TEXT_START"));
+        if (startText?.GetComponent<TextLabel>() is { } banner) ContentsLayout.Set(banner, UiKit.Text("TEXT_MONSTER_RACE_GO"));
         if (confirmBtn is not null) ContentsLayout.Set(UiKit.ChildText(confirmBtn), UiKit.Text(ContentsTexts.Ok));
     }
 

@@ -55,25 +55,25 @@ public sealed class UIContentsMonsterRace : ScreenBase
 
     public static void Layout(UiNode page)
     {
-        page.Child("MapImg").Anchor(AnchorPreset.TopCenter).Size(1020, 250).At(0, -20).Image(new Color32(70, 110, 70), raycastTarget: false);
+        page.Child("MapImg").Anchor(AnchorPreset.TopCenter).Size(1020, 230).At(0, -20).Image(new Color32(70, 110, 70), raycastTarget: false);
         for (int i = 0; i < Player.RaceLaneCount; i++)
         {
-            UiNode row = page.Child($"Row_{i}").Anchor(AnchorPreset.TopCenter).Size(1020, 160).At(0, -290 - 175 * i).Image(ContentsLayout.RowColour);
+            UiNode row = page.Child($"Row_{i}").Anchor(AnchorPreset.TopCenter).Size(1020, 150).At(0, -270 - 162 * i).Image(ContentsLayout.RowColour);
             row.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(130, 130).At(20, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
             ContentsLayout.Text(row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(560, 60).At(170, -12), 38, HorizontalTextAlignment.Left, page.Theme.TextGold);
-            ContentsLayout.Text(row.Child("Speed").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(180, 50).At(170, 20), 30, HorizontalTextAlignment.Left);
-            ContentsLayout.Text(row.Child("Mental").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(180, 50).At(360, 20), 30, HorizontalTextAlignment.Left);
-            ContentsLayout.Text(row.Child("MapBonus").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(240, 50).At(550, 20), 30, HorizontalTextAlignment.Left);
+            ContentsLayout.Text(row.Child("Speed").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(170, 16), 30, HorizontalTextAlignment.Left);
+            ContentsLayout.Text(row.Child("Mental").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(340, 16), 30, HorizontalTextAlignment.Left);
+            ContentsLayout.Text(row.Child("MapBonus").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(250, 50).At(510, 16), 30, HorizontalTextAlignment.Left);
             KitWidgets.Button(row, "Button_Select", "blue", 200, 100, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-120, 0);
         }
-        UiNode rewards = page.Child("Rewards").Anchor(AnchorPreset.TopCenter).Size(1020, 120).At(0, -820);
+        UiNode rewards = page.Child("Rewards").Anchor(AnchorPreset.TopCenter).Size(1020, 120).At(0, -770);
         for (int k = 0; k < Player.RaceLaneCount; k++)
         {
             UiNode rank = rewards.Child($"Rank{k + 1}").Anchor(AnchorPreset.MiddleCenter).Size(320, 110).At(-340 + 340 * k, 0).Image(new Color32(0, 0, 0, 110), raycastTarget: false);
             ContentsLayout.Text(rank.Child("Text").Anchor(AnchorPreset.TopCenter).Size(300, 50).At(0, -4), 30);
             ContentsLayout.Text(rank.Child("Value").Anchor(AnchorPreset.BottomCenter).Size(300, 50).At(0, 4), 32, colour: new Color32(120, 200, 255));
         }
-        ContentsLayout.Text(page.Child("LeftQuota").Anchor(AnchorPreset.BottomCenter).Size(600, 50).At(0, 160), 32);
+        ContentsLayout.Text(page.Child("LeftQuota").Anchor(AnchorPreset.BottomCenter).Size(600, 50).At(0, 165), 32);
         KitWidgets.Button(page, "Button_Start", "green", 360, 110, 0, 40);
         ContentsLayout.Cover(page, "Locked");
     }
@@ -124,7 +124,7 @@ public sealed class UIContentsMonsterRace : ScreenBase
     {
         foreach (ItemWiget row in itemList)
             if (row.selectBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.selectBtn), UiKit.Text("TEXT_SELECT"));
-        if (startBtn is not null) ContentsLayout.Set(UiKit.ChildText(startBtn), UiKit.Text("TEXT_START"));
+        if (startBtn is not null) ContentsLayout.Set(UiKit.ChildText(startBtn), UiKit.Text("TEXT_MONSTER_RACE_START"));
         for (int k = 0; k < Player.RaceLaneCount; k++)
         {
             ContentsLayout.Set(rankRewardTexts[k], UiKit.TextValue("TEXT_RANK_REWARD", k + 1));

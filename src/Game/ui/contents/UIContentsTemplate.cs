@@ -22,7 +22,7 @@ public static class UIContentsTemplate
         ("Raid", "TEXT_RAID", "UIContentsRaid"),
         ("Tower", "TEXT_DIMENSION_TOWER", "UIContentsTower"),
         ("Devil", "TEXT_DEVILS_WORLD", UIContentsDevilsWorld.Key),
-        ("Follower", "TEXT_FOLLOWER", "UIContentsFollower"),
+        ("Follower", "TEXT_FOLLOWER", UIContentsFollower.Key),
         ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", "UIContentsDimensionPlunder"),
         ("MonsterRace", "TEXT_MONSTER_RACE", UIContentsMonsterRace.Key),
     ];

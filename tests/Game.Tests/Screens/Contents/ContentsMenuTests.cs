@@ -65,16 +65,20 @@ public sealed class ContentsMenuTests
     public void ATabWhosePageIsNotBuiltLeavesItsFrameEmptyAndSaysSoOnce()
     {
         using var world = new ScreenWorld();
+        // the first tab whose page no module registers yet; once every page is built there is none to open
+        int tab = Enumerable.Range(0, UIContents.TabCount).FirstOrDefault(i => !ScreenRegistry.IsRegistered(UIContentsTemplate.Tabs[i].Page), -1);
+        if (tab < 0) return;
+        var missing = (MenuType)tab;
         GameObject screen = world.Open(UIContents.Key);
         var menu = screen.GetComponent<UIContents>()!;
         using var capture = Log.Capture();
 
-        menu.ChangeMenu(MenuType.FOLLOWER);
+        menu.ChangeMenu(missing);
         menu.ChangeMenu(MenuType.DUNGEON);
-        menu.ChangeMenu(MenuType.FOLLOWER);
+        menu.ChangeMenu(missing);
 
-        Assert.Equal(0, ScreenWorld.Node(screen, UIContentsTemplate.FramePath((int)MenuType.FOLLOWER)).ChildCount);
-        Assert.Single(capture.Lines, l => l.Message.Contains("UIContentsFollower", StringComparison.Ordinal));
+        Assert.Equal(0, ScreenWorld.Node(screen, UIContentsTemplate.FramePath(tab)).ChildCount);
+        Assert.Single(capture.Lines, l => l.Message.Contains(UIContentsTemplate.Tabs[tab].Page, StringComparison.Ordinal));
         Assert.Equal(1, ScreenWorld.Node(screen, UIContentsTemplate.FramePath((int)MenuType.DUNGEON)).ChildCount);
     }
 
