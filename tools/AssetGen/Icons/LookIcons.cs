@@ -63,7 +63,7 @@ internal static class LookIcons
         "emblem_glacial", "emblem_necrotic", "emblem_shadow", "event_draw", "event_dungeon",
         "field_boss_1", "field_boss_2", "field_boss_3", "field_boss_4", "field_boss_5",
         "field_monster_1", "field_monster_2", "field_monster_3", "field_monster_4", "field_monster_5",
-        "gem_pouch", "material_chest", "offline_reward", "ring", "tattoo", "tattoo_advanced",
+        "gem_pouch", "material_chest", "offline_reward", "ring", "tattoo", "tattoo_advanced", "follower",
     ];
 
     private static readonly (string Name, string Letters, IconShape Shape)[] MedalAbilities =

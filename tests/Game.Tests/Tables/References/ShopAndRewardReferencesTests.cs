@@ -65,7 +65,10 @@ public sealed class ShopAndRewardReferencesTests
             else
             {
                 Assert.Equal(1000000, box.TotalGradeProb);
-                Assert.All(box.GradeProbs, w => Assert.True(w > 0));
+                // followers come in the first grade of each class only
+                if (box.Id == Data.GetShopData(ShopType.SHOP_FOLLOWER, 1)!.Reward.DataId)
+                    Assert.All(box.GradeProbs.Select((w, grade) => (w, grade)), g => Assert.Equal(g.grade % 4 == 0, g.w > 0));
+                else Assert.All(box.GradeProbs, w => Assert.True(w > 0));
             }
         }
         Assert.NotEmpty(Data.GetRandomRewardDatas(5001));
