@@ -9,7 +9,10 @@ using BattleEvents = Game.Battle.Battle;
 
 namespace Window.Tests;
 
-/// <summary>The monster race and the followers drawn in a real window, reached from the main menu's contents tab.</summary>
+/// <summary>
+/// The monster race, the followers and the dimension plunder drawn in a real window, reached from the main menu's
+/// contents tab, and the event dungeon popup the world display opens.
+/// </summary>
 [Collection(InProcessWindowCollection.Name)]
 public sealed class ContentsGamesWindowTests
 {
@@ -17,7 +20,14 @@ public sealed class ContentsGamesWindowTests
         .Quota(ContentQuotaType.MONSTER_RACE, 1, 3)
         .Quota(ContentQuotaType.FOLLOWER_RECRUITMENT, 1, 1)
         .Quota(ContentQuotaType.FOLLOWER_QUEST, 1, 3)
-        .With(s => s.AddFollower(new FollowerProperty { UserNo = s.UserProp!.UserNo, Grade = 4, Count = 2, MaxCount = 3 }, true));
+        .Quota(ContentQuotaType.DIMENSION_PLUNDER_CHALLENGE, 1, 3)
+        .Quota(ContentQuotaType.DIMENSION_PLUNDER, 1, 5)
+        .Quota(ContentQuotaType.EVENT_DUNGEON_ENTRANCE, 1, 2)
+        .Item(ItemType.GROCERY, EventLantern, 12)
+        .With(s => s.AddFollower(new FollowerProperty { UserNo = s.UserProp!.UserNo, Grade = 4, Count = 2, MaxCount = 3 }, true))
+        .With(s => s.AddDimensionPlunder(new DimensionPlunderProperty { UserNo = s.UserProp!.UserNo, DataId = 1, Level = 2 }));
+
+    private const int EventLantern = 15;
 
     private static GameObject OpenTab(ScreenWorld world, GameObject mainMenu, UIContents.MenuType tab)
     {
@@ -72,6 +82,29 @@ public sealed class ContentsGamesWindowTests
         Expect(shot, "Followers", "Recruit", "1/1", "Choose a follower to hire", "Hire", "Free recruits left: 0/1");
         Assert.Contains(shot.Texts, t => t.StartsWith("New quests in ", StringComparison.Ordinal));
         Assert.Contains(shot.Texts, t => t.EndsWith(": 2/3", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheDimensionPlunderPageOpensFromItsTab()
+    {
+        ScreenShot shot = ScreenShot.Take(UIMainMenu.Key, Player(), picture: "contents-dimension-plunder",
+            act: (world, screen) => OpenTab(world, screen, UIContents.MenuType.DIMENSION_PLUNDER));
+
+        Expect(shot, "[Lv.2] Shattered Rift", "Plunder reward", "14 ~ 21", "5/5", "140", "Dimension Plunder", "Develop",
+            "[Difficulty 2] Hollow Expanse", "Dimension Guardian", "Challenge");
+        Assert.Contains(shot.Texts, t => t.StartsWith("Challenges left: 3/3", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheEventDungeonPopupShowsItsBossRewardsPriceAndStock()
+    {
+        ScreenShot shot = ScreenShot.Take(EventDungeonPopup.Key, Player(), act: (world, screen) =>
+        {
+            screen.GetComponent<EventDungeonPopup>()!.Show();
+            world.Host.RunFrames(1);
+        });
+
+        Expect(shot, "Event Dungeon", "How to play", "Rewards for each wave cleared", "60.0%", "40.0%", "Entries left: 2/3", "12", "5", "Enter", "Close");
     }
 
     private static void Expect(ScreenShot shot, params string[] texts)

@@ -20,5 +20,7 @@ public static class ContentsScreens
         MonsterRacePopup.Definition,
         UIContentsFollower.Definition,
         FollowerRecruitmentPopup.Definition,
+        UIContentsDimensionPlunder.Definition,
+        EventDungeonPopup.Definition,
     ];
 }

@@ -23,7 +23,7 @@ public static class UIContentsTemplate
         ("Tower", "TEXT_DIMENSION_TOWER", "UIContentsTower"),
         ("Devil", "TEXT_DEVILS_WORLD", UIContentsDevilsWorld.Key),
         ("Follower", "TEXT_FOLLOWER", UIContentsFollower.Key),
-        ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", "UIContentsDimensionPlunder"),
+        ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", UIContentsDimensionPlunder.Key),
         ("MonsterRace", "TEXT_MONSTER_RACE", UIContentsMonsterRace.Key),
     ];
 

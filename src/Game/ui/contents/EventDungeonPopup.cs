@@ -1,0 +1,227 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Game.Battle;
+using Game.Frame;
+using Game.PlayerModel;
+using Game.Tables;
+using Game.UI.Kit;
+using GameStruct;
+
+namespace Game.UI.Contents;
+
+/// <summary>
+/// The event dungeon that the rule "EVENT_DUNGEON_ID" names, opened from the world display's shortcut: its boss, how
+/// to play, the rewards of each cleared wave with their chances, the entry price in the event item, the stock of that
+/// item (followed every frame) and the entries left. Entering pays through the player model and starts the battle;
+/// one opening starts at most one battle, and the popup closes when the battle switches to the dungeon. Without the
+/// dungeon's row the popup closes.
+/// </summary>
+public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
+{
+    public const string Key = "EventDungeonPopup";
+    public const string Rule = "EVENT_DUNGEON_ID";
+    public const int RewardSlots = 4;
+
+    public static readonly ScreenDefinition<EventDungeonPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
+
+    private Image? bossFrameImg;
+    private TextLabel? bossName;
+    private TextLabel? eventDungeonText;
+    private TextLabel? eventDungeonDesc;
+    private TextLabel? howToProceedTitle;
+    private TextLabel? howToProceedDetail;
+    private TextLabel? rewardStageTitle;
+    private readonly GameObject?[] rewardItemFrames = new GameObject?[RewardSlots];
+    private readonly Image?[] rewardItemIcons = new Image?[RewardSlots];
+    private readonly TextLabel?[] rewardItemValues = new TextLabel?[RewardSlots];
+    private readonly TextLabel?[] rewardItemProbs = new TextLabel?[RewardSlots];
+    private TextLabel? leftQuota;
+    private TextLabel? priceText;
+    private Image? priceIcon;
+    private Button? enterBtn;
+    private Button? exitBtn;
+    private TextLabel? eventItemCount;
+    private Image? eventItemIcon;
+    private int eventItemId;
+    [NonSerialized] private readonly ChangeCounter prevItemCount = new();
+    private bool challengeInProgress;
+    private int eventDungeonId;
+    [NonSerialized] private EventDungeonData? data;
+
+    public bool ChallengeInProgress => challengeInProgress;
+
+    private static CommonData? Tables => DataGame.Instance?.CommonData;
+
+    public static void Layout(UiNode root)
+    {
+        UiNode panel = ContentsLayout.Popup(root, 1000, 1620);
+        ContentsLayout.Text(panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(900, 70).At(0, -24), root.Theme.TitleSize, colour: root.Theme.TextGold);
+        UiNode frame = panel.Child("BossFrame").Anchor(AnchorPreset.TopCenter).Size(920, 300).At(0, -110).Image(new Color32(90, 40, 60), raycastTarget: false);
+        ContentsLayout.Text(frame.Child("BossName").Anchor(AnchorPreset.BottomCenter).Size(880, 70).At(0, 10), 44, colour: Color32.White);
+        ContentsLayout.Text(panel.Child("Desc").Anchor(AnchorPreset.TopCenter).Size(900, 120).At(0, -420), 30);
+        ContentsLayout.Text(panel.Child("HowToProceedTitle").Anchor(AnchorPreset.TopCenter).Size(900, 56).At(0, -550), 34, colour: root.Theme.TextGold);
+        ContentsLayout.Text(panel.Child("HowToProceedDetail").Anchor(AnchorPreset.TopCenter).Size(900, 140).At(0, -610), 28, colour: root.Theme.TextMuted);
+        ContentsLayout.Text(panel.Child("RewardStageTitle").Anchor(AnchorPreset.TopCenter).Size(900, 56).At(0, -770), 34, colour: root.Theme.TextGold);
+        for (int k = 0; k < RewardSlots; k++)
+        {
+            UiNode slot = panel.Child($"Reward_{k}").Anchor(AnchorPreset.TopCenter).Size(200, 250).At(-330 + 220 * k, -840).Image(ContentsLayout.RowColour, raycastTarget: false);
+            slot.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(120, 120).At(0, -14).Image(ContentsLayout.IconColour, raycastTarget: false);
+            ContentsLayout.Text(slot.Child("Value").Anchor(AnchorPreset.TopCenter).Size(190, 50).At(0, -140), 30);
+            ContentsLayout.Text(slot.Child("Prob").Anchor(AnchorPreset.TopCenter).Size(190, 46).At(0, -192), 28, colour: new Color32(120, 220, 140));
+        }
+        UiNode stock = panel.Child("EventItem").Anchor(AnchorPreset.BottomLeft).Size(360, 80).At(230, 330);
+        stock.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        ContentsLayout.Text(stock.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(260, 70).At(100, 0), 34, HorizontalTextAlignment.Left);
+        ContentsLayout.Text(panel.Child("LeftQuota").Anchor(AnchorPreset.BottomRight).Size(420, 80).At(-250, 330), 32);
+        UiNode enter = KitWidgets.Button(panel, "Button_Enter", "green", 340, 150, -190, 60);
+        ContentsLayout.Text(enter.Child("Text").Anchor(AnchorPreset.TopCenter).Size(320, 70).At(0, -8), 36);
+        UiNode price = enter.Child("Price").Anchor(AnchorPreset.BottomCenter).Size(200, 56).At(0, 10);
+        price.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        ContentsLayout.Text(price.Child("Text").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(130, 50).At(70, 0), 30, HorizontalTextAlignment.Left);
+        KitWidgets.Button(panel, "Button_Exit", "grey", 340, 150, 190, 60);
+    }
+
+    protected override void Created()
+    {
+        Transform panel = Transform.Find("Panel")!;
+        eventDungeonText = ChildPath.Get<TextLabel>(panel, "Title");
+        bossFrameImg = ChildPath.Get<Image>(panel, "BossFrame");
+        bossName = ChildPath.Get<TextLabel>(panel, "BossFrame/BossName");
+        eventDungeonDesc = ChildPath.Get<TextLabel>(panel, "Desc");
+        howToProceedTitle = ChildPath.Get<TextLabel>(panel, "HowToProceedTitle");
+        howToProceedDetail = ChildPath.Get<TextLabel>(panel, "HowToProceedDetail");
+        rewardStageTitle = ChildPath.Get<TextLabel>(panel, "RewardStageTitle");
+        for (int k = 0; k < RewardSlots; k++)
+        {
+            rewardItemFrames[k] = ChildPath.Object(panel, $"Reward_{k}");
+            rewardItemIcons[k] = ChildPath.Get<Image>(panel, $"Reward_{k}/Icon");
+            rewardItemValues[k] = ChildPath.Get<TextLabel>(panel, $"Reward_{k}/Value");
+            rewardItemProbs[k] = ChildPath.Get<TextLabel>(panel, $"Reward_{k}/Prob");
+        }
+        leftQuota = ChildPath.Get<TextLabel>(panel, "LeftQuota");
+        priceText = ChildPath.Get<TextLabel>(panel, "Button_Enter/Price/Text");
+        priceIcon = ChildPath.Get<Image>(panel, "Button_Enter/Price/Icon");
+        enterBtn = ChildPath.Get<Button>(panel, "Button_Enter");
+        exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");
+        eventItemCount = ChildPath.Get<TextLabel>(panel, "EventItem/Count");
+        eventItemIcon = ChildPath.Get<Image>(panel, "EventItem/Icon");
+
+        Player.EventDungeonQuotaChangedEvent += updateQuota;
+        Battle.Battle.BattleChangedEvent += BattleChanged;
+        enterBtn?.OnClick.AddListener(() =>
+        {
+            UiKit.PlayButtonSound();
+            enterDungeon();
+        });
+        exitBtn?.OnClick.AddListener(() =>
+        {
+            UiKit.PlaySound(UiKit.PopupCloseSound);
+            Hide(false);
+        });
+
+        eventDungeonId = Tables is { } tables && tables.ruleServer.TryGetValue(Rule, out double rule) ? (int)rule : 0;
+        data = Tables?.GetEventDungeonData(eventDungeonId);
+        if (data is null)
+        {
+            Log.Warning($"event dungeon {eventDungeonId} is not in the tables");
+            return;
+        }
+        eventItemId = data.PriceDataId;
+        Engine.Assets.Sprite? item = DataGame.Instance?.GetItemIconSprite(data.PriceType, data.PriceDataId);
+        ContentsLayout.SetSprite(eventItemIcon, item);
+        ContentsLayout.SetSprite(priceIcon, item);
+        ContentsLayout.SetSprite(bossFrameImg, UiKit.Sprite(UIContentsDungeon.Atlas, data.FrameImg));
+        ContentsLayout.Set(priceText, data.PriceValue.ToString(CultureInfo.InvariantCulture));
+        fillRewards(Tables!.GetRandomRewardDatas(data.RandomBoxId));
+        challengeInProgress = false;
+    }
+
+    protected override void FirstFrame()
+    {
+        if (data is null && GameObject.ActiveSelf) Hide(false);
+    }
+
+    protected override void RefreshTexts()
+    {
+        ContentsLayout.Set(eventDungeonText, UiKit.Text("TEXT_EVENT_DUNGEON"));
+        ContentsLayout.Set(howToProceedTitle, UiKit.Text("EVENT_DUNGEON_HOW_TO_PROCEED_TITLE"));
+        ContentsLayout.Set(rewardStageTitle, UiKit.Text("EVENT_DUNGEON_CLEAR_RANDOM_REWARD"));
+        if (enterBtn is not null) ContentsLayout.Set(UiKit.ChildText(enterBtn), UiKit.Text(ContentsTexts.Enter));
+        if (exitBtn is not null) ContentsLayout.Set(UiKit.ChildText(exitBtn), UiKit.Text(ContentsTexts.Close));
+        if (data is null) return;
+        ContentsLayout.Set(bossName, UiKit.Text(data.NameAlias));
+        ContentsLayout.Set(eventDungeonDesc, UiKit.Text(data.DescAlias));
+        ContentsLayout.Set(howToProceedDetail, UiKit.Text(data.HowToPlayAlias));
+        updateQuota();
+    }
+
+    /// <summary>The world display's opening: a new entry may be made, and the entries left are read again.</summary>
+    public void Show()
+    {
+        if (data is null)
+        {
+            if (GameObject.ActiveSelf) Hide(false);
+            return;
+        }
+        challengeInProgress = false;
+        updateQuota();
+    }
+
+    /// <summary>"{value}" and "{chance}%" per reward of the box, in list order; the slots beyond the box's rewards are hidden.</summary>
+    private void fillRewards(List<RandomRewardData> rewards)
+    {
+        if (rewards.Count > RewardSlots) Log.Warning($"event dungeon {eventDungeonId}: {rewards.Count} rewards for {RewardSlots} slots");
+        for (int k = 0; k < RewardSlots; k++)
+        {
+            if (k >= rewards.Count)
+            {
+                rewardItemFrames[k]?.SetActive(false);
+                continue;
+            }
+            RandomRewardData reward = rewards[k];
+            ContentsLayout.SetSprite(rewardItemIcons[k], DataGame.Instance?.GetItemIconSprite(reward.RewardType, reward.Id));
+            ContentsLayout.Set(rewardItemValues[k], reward.ValueMin.ToMoneyString());
+            ContentsLayout.Set(rewardItemProbs[k], ChanceText(reward.Prob));
+        }
+    }
+
+    /// <summary>A chance out of 10,000 as a percentage with one decimal ("12.5%").</summary>
+    public static string ChanceText(int prob) => string.Format(CultureInfo.InvariantCulture, "{0:N1}%", prob * 0.01);
+
+    /// <summary>The entries left of the day's amount.</summary>
+    public void updateQuota()
+    {
+        if (Tables is not { } tables || Player.Instance is not { } player) return;
+        ContentsLayout.Set(leftQuota, QuotaText.Of(player.propStorage, tables, ContentQuotaType.EVENT_DUNGEON_ENTRANCE, 1).Format("TEXT_EVENT_DUNGEON_LEFT_QUOTA"));
+    }
+
+    /// <summary>Pays the entry and starts the battle, once per opening; refused outside the normal hunt.</summary>
+    public void enterDungeon()
+    {
+        if (challengeInProgress || Player.Instance is not { } player) return;
+        if (ContentBattle.Current?.CurrentType != BattleContentsType.HUNTING_NORMAL)
+        {
+            Popup.Notification(UiKit.Text(ContentEntry.BusyAlias), 0.5f);
+            return;
+        }
+        if (!player.EnterEventDungeon(eventDungeonId)) return;
+        updateQuota();
+        challengeInProgress = true;
+    }
+
+    public void BattleChanged(BattleContentsType type)
+    {
+        if (type == BattleContentsType.HUNTING_NORMAL) challengeInProgress = false;
+        else if (type == BattleContentsType.EVENT_DUNGEON && GameObject.ActiveSelf) Hide(false);
+    }
+
+    // The stock of the event item, rewritten only when it changed.
+    protected override void Update()
+    {
+        if (Player.Instance is { } player) prevItemCount.Write(eventItemCount, player.GetItemCount(eventItemId), static count => count.ToMoneyString());
+    }
+}
