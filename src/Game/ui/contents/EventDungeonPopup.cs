@@ -77,12 +77,11 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
         stock.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
         ContentsLayout.Text(stock.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(260, 70).At(100, 0), 34, HorizontalTextAlignment.Left);
         ContentsLayout.Text(panel.Child("LeftQuota").Anchor(AnchorPreset.BottomRight).Size(420, 80).At(-250, 330), 32);
-        UiNode enter = KitWidgets.Button(panel, "Button_Enter", "green", 340, 150, -190, 60);
-        ContentsLayout.Text(enter.Child("Text").Anchor(AnchorPreset.TopCenter).Size(320, 70).At(0, -8), 36);
-        UiNode price = enter.Child("Price").Anchor(AnchorPreset.BottomCenter).Size(200, 56).At(0, 10);
+        KitWidgets.Button(panel, "Button_Enter", "green", 340, 130, -190, 60);
+        UiNode price = panel.Child("Price").Anchor(AnchorPreset.BottomCenter).Size(200, 56).At(-190, 200);
         price.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
         ContentsLayout.Text(price.Child("Text").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(130, 50).At(70, 0), 30, HorizontalTextAlignment.Left);
-        KitWidgets.Button(panel, "Button_Exit", "grey", 340, 150, 190, 60);
+        KitWidgets.Button(panel, "Button_Exit", "grey", 340, 130, 190, 60);
     }
 
     protected override void Created()
@@ -103,8 +102,8 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
             rewardItemProbs[k] = ChildPath.Get<TextLabel>(panel, $"Reward_{k}/Prob");
         }
         leftQuota = ChildPath.Get<TextLabel>(panel, "LeftQuota");
-        priceText = ChildPath.Get<TextLabel>(panel, "Button_Enter/Price/Text");
-        priceIcon = ChildPath.Get<Image>(panel, "Button_Enter/Price/Icon");
+        priceText = ChildPath.Get<TextLabel>(panel, "Price/Text");
+        priceIcon = ChildPath.Get<Image>(panel, "Price/Icon");
         enterBtn = ChildPath.Get<Button>(panel, "Button_Enter");
         exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");
         eventItemCount = ChildPath.Get<TextLabel>(panel, "EventItem/Count");

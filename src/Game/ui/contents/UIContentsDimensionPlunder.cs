@@ -89,25 +89,25 @@ public sealed class UIContentsDimensionPlunder : ScreenBase
         UiNode challenge = row.Child("ChallengeFrame").Stretch(340, 20, 20, 20);
         challenge.Child("BossImg").Anchor(AnchorPreset.MiddleLeft).Size(180, 180).At(0, -10).Image(new Color32(120, 40, 60), raycastTarget: false);
         ContentsLayout.Text(challenge.Child("Name").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(640, 50).At(0, 0), 34, HorizontalTextAlignment.Left, page.Theme.TextGold);
-        ContentsLayout.Text(challenge.Child("Guardian").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(220, 44).At(200, -70), 28, HorizontalTextAlignment.Left, page.Theme.TextMuted);
-        ContentsLayout.Text(challenge.Child("BossName").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(220, 50).At(200, -118), 32, HorizontalTextAlignment.Left);
-        KitWidgets.Button(challenge, "Button_Challenge", "green", 220, 100, 0, 0).Anchor(AnchorPreset.BottomRight).At(-110, 50);
+        ContentsLayout.Text(challenge.Child("Guardian").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(440, 44).At(200, -60), 28, HorizontalTextAlignment.Left, page.Theme.TextMuted);
+        ContentsLayout.Text(challenge.Child("BossName").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(440, 50).At(200, -104), 32, HorizontalTextAlignment.Left);
+        KitWidgets.Button(challenge, "Button_Challenge", "green", 220, 96, 0, 0).Anchor(AnchorPreset.BottomRight).At(-110, 0);
 
         UiNode plunder = row.Child("PlunderFrame").Stretch(340, 20, 20, 20).Active(false);
         ContentsLayout.Text(plunder.Child("Name").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(640, 50).At(0, 0), 34, HorizontalTextAlignment.Left, page.Theme.TextGold);
-        ContentsLayout.Text(plunder.Child("PlunderReward").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(300, 44).At(0, -64), 28, HorizontalTextAlignment.Left, page.Theme.TextMuted);
-        ContentsLayout.Text(plunder.Child("RewardCount").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(300, 50).At(0, -110), 34, HorizontalTextAlignment.Left);
-        UiNode plunderButton = KitWidgets.Button(plunder, "Button_Plunder", "green", 200, 110, 0, 0).Anchor(AnchorPreset.BottomRight).At(-330, 40);
-        ContentsLayout.Text(plunderButton.Child("LeftQuota").Anchor(AnchorPreset.StretchBottom).Size(0, 36).At(0, 2), 24);
+        ContentsLayout.Text(plunder.Child("PlunderReward").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(220, 50).At(0, -60), 28, HorizontalTextAlignment.Left, page.Theme.TextMuted);
+        ContentsLayout.Text(plunder.Child("RewardCount").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(420, 50).At(230, -60), 34, HorizontalTextAlignment.Left);
+        UiNode plunderButton = KitWidgets.Button(plunder, "Button_Plunder", "green", 270, 100, 0, 0).Anchor(AnchorPreset.BottomRight).At(-370, 40);
+        ContentsLayout.Text(plunderButton.Child("LeftQuota").Anchor(AnchorPreset.BottomCenter).Size(270, 36).At(0, -38), 26);
         UiNode dot = plunderButton.Child("Notify").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-6, -6).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        UiNode develop = plunder.Child("Button_Develop").Anchor(AnchorPreset.BottomRight).Size(200, 110).At(-110, 40);
+        UiNode develop = plunder.Child("Button_Develop").Anchor(AnchorPreset.BottomRight).Size(200, 100).At(-110, 40);
         // the trigger comes before the button, so a hold reaches the repeat first
         develop.Add<EventTrigger>();
         Engine.Assets.Sprite? blue = UiKit.KitSprite("button_blue_normal");
         develop.Button("", sprite: blue, color: blue is null ? new Color32(60, 120, 200) : null);
-        ContentsLayout.Text(develop.Child("Cost").Anchor(AnchorPreset.StretchBottom).Size(0, 36).At(0, 2), 24, colour: new Color32(120, 200, 255));
+        ContentsLayout.Text(develop.Child("Cost").Anchor(AnchorPreset.BottomCenter).Size(200, 36).At(0, -38), 26, colour: new Color32(120, 200, 255));
         develop.Add<UIButton>();
 
         ContentsLayout.Cover(row, "Mask");

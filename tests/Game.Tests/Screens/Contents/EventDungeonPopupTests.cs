@@ -39,7 +39,7 @@ public sealed class EventDungeonPopupTests
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(k => ScreenWorld.Node(popup.GameObject, $"Panel/Reward_{k}").GameObject.ActiveSelf));
         Assert.Equal(["5", "60.0%", "3", "40.0%"], new[] { "Reward_0/Value", "Reward_0/Prob", "Reward_1/Value", "Reward_1/Prob" }.Select(p => ScreenWorld.Label(popup.GameObject, "Panel/" + p)));
         Assert.Equal("Entries left: 2/3", ScreenWorld.Label(popup.GameObject, "Panel/LeftQuota"));
-        Assert.Equal("5", ScreenWorld.Label(popup.GameObject, "Panel/Button_Enter/Price/Text"));
+        Assert.Equal("5", ScreenWorld.Label(popup.GameObject, "Panel/Price/Text"));
     }
 
     [Fact]
