@@ -1,8 +1,11 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens;
+using Game.UI.Collection;
 using Game.UI.Growth;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Window.Tests.Growth;
@@ -76,5 +79,55 @@ public sealed class SkillWindowTests
 
         AssertDrawn(shot, "[Transcendence 3] Slash Wave Lv.5", "Lv.5", "x1234", "Lv.5 / 40", "Enhance", "Transcend", "Unequip", "OK", "x4", "x0");
         Assert.Contains(shot.Texts, t => t.StartsWith("Cooldown ", StringComparison.Ordinal));
+    }
+
+    // Every label a popup shows carries a text, and none is an alias left untranslated.
+    private static void AssertTextsFilled(ScreenShot shot, GameObject popup)
+    {
+        foreach (TextLabel label in popup.GetComponentsInChildren<TextLabel>())
+            Assert.False(string.IsNullOrWhiteSpace(label.Text), $"an empty label under {label.GameObject.Name}\n{ScreenWorld.Dump(popup)}");
+        Assert.DoesNotContain(shot.Texts, t => t.StartsWith("TEXT_", StringComparison.Ordinal) || t.StartsWith("ITEM_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheSlotChoiceDrawsTheDeckAndLocksTheSlotsAboveTheHerosLevel()
+    {
+        PlayerState player = Skilled().With(s => s.AddSkill(new SkillProperty { UserNo = 77, DataId = 2, Level = 1 }));
+        GameObject? slots = null;
+        ScreenShot shot = ScreenShot.Take(UISkill.Key, player, prepare: SkillArt, picture: EquipSkillPopup.Key,
+            act: (world, screen) =>
+            {
+                world.Host.ClickAt(ScreenWorld.Node(screen, $"{UISkillTemplate.FramePath}/{UISkillTemplate.RowPath(1)}"));
+                world.Host.RunFrames(2);
+                SkillDetailPopup detail = screen.GetComponentInChildren<UISkillSkill>()!.DetailPopup!;
+                world.Host.ClickAt(ScreenWorld.Node(detail.GameObject, "Panel/Button_Equip"));
+                world.Host.RunFrames(2);
+                slots = detail.SlotPopup!.GameObject;
+            });
+
+        Assert.True(slots is { ActiveSelf: true }, "the slot choice did not open");
+        AssertDrawn(shot, "Choose a slot", "Cancel", "Lv.300", "Lv.600", "Lv.1000");
+        Assert.DoesNotContain("Lv.50", shot.Texts);
+        AssertTextsFilled(shot, slots!);
+    }
+
+    [Theory]
+    [InlineData(UISkill.Key, UISkillTemplate.ResetPath, "Reset every skill's enhancement")]
+    [InlineData(UISpecialMedal.Key, "Button_Reset", "Reset every normal medal")]
+    public void TheJadeResetDrawsWhatItResetsAndItsPrice(string opener, string button, string info)
+    {
+        GameObject? reset = null;
+        ScreenShot shot = ScreenShot.Take(opener, prepare: world => LoadAtlases(world, "UI_Item"), picture: $"{ResetContentsLevelUp.Key}-{opener}",
+            act: (world, screen) =>
+            {
+                world.Host.ClickAt(ScreenWorld.Node(screen, button));
+                world.Host.RunFrames(2);
+                reset = world.Canvas(CanvasLayer.Popup).GameObject.GetComponentInChildren<ResetContentsLevelUp>()?.GameObject;
+            });
+
+        Assert.True(reset is { ActiveSelf: true }, "the reset confirmation did not open");
+        AssertDrawn(shot, "Cancel", "300");
+        Assert.Contains(shot.Texts, t => t.StartsWith(info, StringComparison.Ordinal));
+        AssertTextsFilled(shot, reset!);
     }
 }
