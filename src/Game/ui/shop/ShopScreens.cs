@@ -16,5 +16,6 @@ public static class ShopScreens
         EquipmentDrawReward.Definition,
         UIShopCostume.Definition,
         UIShopMileage.Definition,
+        UIShopGoods.Definition,
     ];
 }

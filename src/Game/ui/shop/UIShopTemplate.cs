@@ -37,6 +37,7 @@ public static class UIShopTemplate
         [UIShop.MenuType.DRAW] = frame => UIShopDrawTemplate.Layout(frame).Add<UIShopDraw>(),
         [UIShop.MenuType.COSTUME] = frame => UIShopCostumeTemplate.Layout(frame).Add<UIShopCostume>(),
         [UIShop.MenuType.MILEAGE] = frame => UIShopMileageTemplate.Layout(frame).Add<UIShopMileage>(),
+        [UIShop.MenuType.GOODS] = frame => UIShopGoodsTemplate.Layout(frame).Add<UIShopGoods>(),
     };
 
     public static readonly ScreenDefinition<UIShop> Definition = new(UIShop.Key, CanvasLayer.Main, Layout);
