@@ -17,5 +17,6 @@ public static class ShopScreens
         UIShopCostume.Definition,
         UIShopMileage.Definition,
         UIShopGoods.Definition,
+        UIShopPackage.Definition,
     ];
 }

@@ -38,6 +38,7 @@ public static class UIShopTemplate
         [UIShop.MenuType.COSTUME] = frame => UIShopCostumeTemplate.Layout(frame).Add<UIShopCostume>(),
         [UIShop.MenuType.MILEAGE] = frame => UIShopMileageTemplate.Layout(frame).Add<UIShopMileage>(),
         [UIShop.MenuType.GOODS] = frame => UIShopGoodsTemplate.Layout(frame).Add<UIShopGoods>(),
+        [UIShop.MenuType.PACKAGE] = frame => UIShopPackageTemplate.Layout(frame).Add<UIShopPackage>(),
     };
 
     public static readonly ScreenDefinition<UIShop> Definition = new(UIShop.Key, CanvasLayer.Main, Layout);
