@@ -48,6 +48,7 @@ public sealed class ScreenShotTests
         { Game.UI.Shop.EquipmentDrawReward.Key, Language.ENGLISH, ["Weapon draw gift", "2", "10", "Locked", "Close"] },
         { Game.UI.Shop.UIShopGoods.Key, Language.ENGLISH, ["Ads Offer 1", "Watch an ad", "(0/5)", "Diamond 1", "The Diamond 1 package.", "Buy", "$0.99"] },
         { Game.UI.Shop.UIShopPackage.Key, Language.ENGLISH, ["Limited 1", "The Limited 1 package.", "Daily Free 1", "Free", "Remove Ads", "Buy", "$9.99"] },
+        { Game.UI.Shop.UIShopPass.Key, Language.ENGLISH, ["VIP Week", "The VIP Week package.", "VIP Month", "Buy", "$4.99"] },
         { SettingPopup.Key, Language.ENGLISH, ["Settings", "Music", "Sound effects", "Notifications", "Skill effects", "Battle effects", "ON", "Attendance", "Power saving", "Language", "Contact us", "Coupon", "Sign in", "Cloud save"] },
         { SettingPopup.Key, Language.KOREAN, ["설정", "배경음", "효과음", "알림", "스킬 효과", "전투 효과", "켜짐", "출석", "절전 모드", "언어", "문의하기", "쿠폰", "로그인", "클라우드 저장"] },
         { ChangeLanguage.Key, Language.ENGLISH, ["Select a language", "The game's texts switch to the chosen language.", "English", "한국어", "日本語", "OK"] },

@@ -18,5 +18,6 @@ public static class ShopScreens
         UIShopMileage.Definition,
         UIShopGoods.Definition,
         UIShopPackage.Definition,
+        UIShopPass.Definition,
     ];
 }

@@ -39,6 +39,7 @@ public static class UIShopTemplate
         [UIShop.MenuType.MILEAGE] = frame => UIShopMileageTemplate.Layout(frame).Add<UIShopMileage>(),
         [UIShop.MenuType.GOODS] = frame => UIShopGoodsTemplate.Layout(frame).Add<UIShopGoods>(),
         [UIShop.MenuType.PACKAGE] = frame => UIShopPackageTemplate.Layout(frame).Add<UIShopPackage>(),
+        [UIShop.MenuType.PASS] = frame => UIShopPassTemplate.Layout(frame).Add<UIShopPass>(),
     };
 
     public static readonly ScreenDefinition<UIShop> Definition = new(UIShop.Key, CanvasLayer.Main, Layout);
