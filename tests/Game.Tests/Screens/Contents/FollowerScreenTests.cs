@@ -123,4 +123,32 @@ public sealed class FollowerScreenTests
         Assert.Equal("In progress", row.Find("Button_Accept/Text_Info")!.GameObject.GetComponent<TextLabel>()!.Text);
         Assert.False(row.Find("Button_Accept")!.GameObject.GetComponent<Button>()!.Interactable);
     }
+
+    [Fact]
+    public void AnAcceptedQuestTakesItsFollowersAwayUntilItsRewardIsClaimed()
+    {
+        PlayerState state = Recruiting(1, 5).Gold(0).Quota(ContentQuotaType.FOLLOWER_QUEST, 1, 3).With(s =>
+        {
+            s.AddFollower(new FollowerProperty { UserNo = s.UserProp!.UserNo, Grade = 0, Count = 2, MaxCount = 2 }, true);
+            s.AddFollowerQuest(new FollowerQuestProperty { UserNo = s.UserProp.UserNo, QuestIndex = 0, DataId = 1, Finished = ScreenWorld.Start, Progress = 0 }, true);
+        });
+        using var world = new ScreenWorld(state);
+        UIContentsFollower page = Page(world);
+        Transform row = page.Transform.Find("Scroll View/Viewport/Content")!.GetChild(0);
+
+        world.Host.ClickAt((RectTransform)row.Find("Button_Accept")!);
+        Assert.Equal(1, world.Storage.GetFollower(0)!.Count);
+        Assert.Equal("In progress", row.Find("Button_Accept/Text_Info")!.GameObject.GetComponent<TextLabel>()!.Text);
+
+        // the model's upkeep marks the quest finished and raises its event
+        world.Storage.UpdateFollowerQuest(0, ScreenWorld.Start.AddMinutes(30), 2);
+        page.updateItemList();
+        world.Host.RunFrames(1);
+        Assert.True(row.Find("Button_GetReward")!.GameObject.ActiveSelf);
+        world.Host.ClickAt((RectTransform)row.Find("Button_GetReward")!);
+
+        Assert.Equal(2, world.Storage.GetFollower(0)!.Count);
+        Assert.Equal(20000, world.Storage.UserProp!.Gold);
+        Assert.Equal("Completed", row.Find("Button_Accept/Text_Info")!.GameObject.GetComponent<TextLabel>()!.Text);
+    }
 }
