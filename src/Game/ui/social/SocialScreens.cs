@@ -18,5 +18,6 @@ public static class SocialScreens
         ChatManager.Definition,
         ChatViolationReport.Definition,
         ChatBlockUser.Definition,
+        RankingPopup.Definition,
     ];
 }

@@ -286,7 +286,8 @@ public sealed class WorldDisplayTests : IDisposable
         Assert.Equal([PROTOCOL.BATTLE_POWER_RANKING_REQ], world.Server.Requests);
         GameObject popup = GameObject.Find(WorldPopups.Ranking)!;
         Assert.True(popup.ActiveInHierarchy);
-        if (popup.GetComponent<WorldStandIns.RankingBoards>() is { } boards) Assert.Equal(("<b>Bo", 3), boards.Given);
+        Assert.Equal(3, popup.GetComponent<Game.UI.Social.RankingPopup>()!.MyRank);
+        Assert.Equal(UiKit.PlayerText("<b>Bo"), ScreenWorld.Label(popup, "Panel/RankerFrame/Ranker1/Text_Name"));
     }
 
     [Fact]

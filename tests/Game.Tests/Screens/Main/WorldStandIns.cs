@@ -14,31 +14,11 @@ public static class WorldStandIns
 {
     public static void Register()
     {
-        if (!ScreenRegistry.IsRegistered(WorldPopups.Ranking))
-            ScreenRegistry.Register(new ScreenDefinition<RankingBoards>(WorldPopups.Ranking, CanvasLayer.Popup, root =>
-                root.Child("Title").Size(600, 100).Label("Ranking")));
         if (!ScreenRegistry.IsRegistered(WorldPopups.RaidReward))
             ScreenRegistry.Register(new ScreenDefinition<RaidPanel>(WorldPopups.RaidReward, CanvasLayer.Main, root =>
                 root.Child("Button_OK").Size(300, 100).Button("OK")));
         // the equipment toast is the game's own, registered with the scenes in the game
         ItemToastTemplates.Register();
-    }
-
-    public sealed class RankingBoards : PopupScreen, IRankingBoards
-    {
-        public (string? FirstName, int Rank) Given { get; private set; }
-
-        public RankingBoard CurrentBoard => RankingBoard.BATTLE_POWER;
-
-        public void SetStageRankingData(List<StageRankingUser?> list, int rank) => Given = (list.FirstOrDefault()?.UserName, rank);
-
-        public void SetBattlePowerRankingData(List<BattlePowerRankingUser?> list, int rank) => Given = (list.FirstOrDefault()?.UserName, rank);
-
-        public void SetDuelRankingData(List<DuelRankingUser?> list) => Given = (list.FirstOrDefault()?.UserName, 0);
-
-        public void SetRaidRankingData(List<RaidRankingUser?> list) => Given = (list.FirstOrDefault()?.UserName, 0);
-
-        public void SetGuildRaidRankingData(List<GuildRaidRankingInfo?> list) => Given = (list.FirstOrDefault()?.GuildName, 0);
     }
 
     public sealed class RaidPanel : ResultPanel, IRaidReward

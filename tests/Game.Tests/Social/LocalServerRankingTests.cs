@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Boot;
+using Game.Tests.Boot;
+using Game.UI.Kit;
+using Game.UI.Main;
+using Game.UI.Social;
+using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
+using Player = Game.PlayerModel.Player;
+
+namespace Game.Tests.Social;
+
+/// <summary>The ranking popup opened from the world display's button against the in-process local server, with two accounts.</summary>
+[Collection(BootWorldCollection.Name)]
+public sealed class LocalServerRankingTests : IDisposable
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("ranking-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    private static Transform Rows(GameObject popup) => popup.Transform.Find("Panel/Scroll View/Viewport/Content")!;
+
+    private static List<(string Name, string Score, bool Medal)> Shown(GameObject popup) =>
+        [.. Enumerable.Range(0, Rows(popup).ChildCount).Select(i => Rows(popup).GetChild(i)).Where(row => row.GameObject.ActiveSelf)
+            .Select(row => (Label(row, row.Find("Text_Name")!.GameObject.ActiveSelf ? "Text_Name" : "Text_GuildName"), Label(row, "Text_Score"),
+                row.Find("Icon_Medal")!.GameObject.ActiveSelf))];
+
+    private static string Label(Transform node, string path) => node.Find(path)!.GameObject.GetComponent<TextLabel>()!.Text;
+
+    private static string MyScore(GameObject popup) => Label(popup.Transform, "Panel/MyRank/Text_MyScore");
+
+    private static void Progress(HeadlessHost host, int stage, double battlePower)
+    {
+        Player player = Player.Instance!;
+        player.UserProperty.MaxStageNo = stage;
+        player.UserProperty.BattlePower = battlePower;
+        player.ForceStorageSync();
+        host.RunFrames(3, 0.02f);
+        for (int i = 0; i < 20; i++) { Thread.Sleep(5); host.RunFrames(1, 0.02f); }
+    }
+
+    [Fact]
+    public async Task EachTabShowsTheServersBoardAndTheOwnPlaceWithNamesAsTyped()
+    {
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
+        using (HeadlessHost first = LocalServerGuildTests.Started(ports, Path.Combine(dataDirectory, "rival"), "<b>@1"))
+            Progress(first, stage: 12, battlePower: 9_000_000);
+
+        using HeadlessHost host = LocalServerGuildTests.Started(ports, Path.Combine(dataDirectory, "hero"), "Hero");
+        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
+        DismissPopups(host);
+        Progress(host, stage: 3, battlePower: 50);
+        RunUntil(host, () => GameObject.Find(UIWorld.Key)?.GetComponent<UIWorld>() is not null);
+        UIWorld display = GameObject.Find(UIWorld.Key)!.GetComponent<UIWorld>()!;
+        display.ShowRanking();
+        RunUntil(host, () => GameObject.Find(RankingPopup.Key) is { ActiveInHierarchy: true });
+        GameObject popup = GameObject.Find(RankingPopup.Key)!;
+        RankingPopup ranking = popup.GetComponent<RankingPopup>()!;
+        host.RunFrames(2, 0.02f);
+        Assert.Equal(RankingBoard.BATTLE_POWER, ranking.CurrentBoard);
+
+        List<(string, string, bool)> Board(RankingPopup.MenuType tab)
+        {
+            ranking.ChangeMenu(tab);
+            host.RunFrames(30, 0.02f);
+            for (int i = 0; i < 20; i++) { Thread.Sleep(5); host.RunFrames(1, 0.02f); }
+            return Shown(popup);
+        }
+
+        Assert.Equal([(UiKit.PlayerText("<b>@1"), "9B", true), ("Hero", "50", true)], Shown(popup));
+        Assert.Equal("2", MyScore(popup));
+        Assert.Equal([(UiKit.PlayerText("<b>@1"), "12 (1-2)", true), ("Hero", "3 (1-3)", true)], Board(RankingPopup.MenuType.STAGE));
+        Assert.Equal("2", MyScore(popup));
+
+        // the duel board is the ladder in joining order, so the hero is second although duel answers carry no own place
+        Assert.Equal([(UiKit.PlayerText("<b>@1"), "Lv.1", true), ("Hero", "Lv.1", true)], Board(RankingPopup.MenuType.DUEL));
+        Assert.Equal("2", MyScore(popup));
+        Assert.Equal(UiKit.PlayerText("<b>@1"), Label(popup.Transform, "Panel/RankerFrame/Ranker1/Text_Name"));
+        Assert.False(popup.Transform.Find("Panel/RankerFrame/Ranker3")!.GameObject.ActiveSelf);
+
+        Assert.Empty(Board(RankingPopup.MenuType.RAID));
+        Assert.Equal(UiKit.Text("TEXT_OUT_OF_RANK"), MyScore(popup));
+
+        Assert.Empty(Board(RankingPopup.MenuType.GUILD));
+        Assert.Equal(UiKit.Text("TEXT_RANKING_MY_GUILD_RANK"), Label(popup.Transform, "Panel/MyRank/Text_MyRank"));
+        Assert.Equal(-270, popup.Transform.Find("Panel/Scroll View")!.GetComponent<RectTransform>()!.OffsetMax.Y);
+        Assert.All(new[] { 1, 2, 3 }, place => Assert.False(popup.Transform.Find($"Panel/RankerFrame/Ranker{place}")!.GameObject.ActiveSelf));
+    }
+}
