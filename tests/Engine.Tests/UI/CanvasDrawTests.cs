@@ -161,4 +161,29 @@ public sealed class CanvasDrawTests : UiTest
         }
         Assert.Equal("Above", Drawn.Commands[^1].Label);
     }
+
+    [Fact]
+    public void ARigGraphicDrawsItsPoseAboutTheNodesPivotAndAdvancesItsAnimation()
+    {
+        UiNode portrait = Root.Child("Portrait").Size(200, 200).At(100, 50);
+        var figure = portrait.GameObject.AddComponent<RigGraphic>();
+        figure.Data = Engine.Tests.World.RigFixture.Read();
+        figure.Scale = 2;
+        Root.Child("Above").Image(Red);
+        Frames(1);
+
+        // the body bone stands 50 rig units above the origin: 100 canvas units above the pivot
+        DrawCommand body = Assert.Single(CommandsLabelled("body_plain"));
+        Near(Screen(100, 150).X, (body.P0.X + body.P2.X) / 2, 0.5f);
+        Near(Screen(100, 150).Y, (body.P0.Y + body.P2.Y) / 2, 0.5f);
+        Near(32, MathF.Abs(body.P2.X - body.P0.X), 0.5f);
+        Assert.Equal("Above", Drawn.Commands[^1].Label);
+        Assert.False(figure.RaycastTarget);
+
+        // the fall lowers the body to the origin
+        figure.State!.SetAnimation(0, "die", loop: false);
+        Frames(90);
+        body = Assert.Single(CommandsLabelled("body_plain"));
+        Near(Screen(100, 50).Y, (body.P0.Y + body.P2.Y) / 2, 0.5f);
+    }
 }

@@ -1,3 +1,6 @@
+using Engine.World2D.Rigs;
+using Game.Battle;
+using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Kit;
 using Game.UI.Social;
@@ -9,10 +12,19 @@ namespace Window.Tests.Social;
 [Collection(InProcessWindowCollection.Name)]
 public sealed class RankingWindowTests
 {
+    private static readonly string[] Rigs = [UnitFigures.HeroRig, UnitFigures.PetRig];
+
+    private static void LoadFigures(ScreenWorld world)
+    {
+        ResourceManager resources = ResourceManager.Instance!;
+        foreach (string rig in Rigs) resources.Load<RigData>(rig);
+        world.Host.RunUntil(() => Rigs.All(rig => resources.GetResource<RigData>(rig) is not null), 300);
+    }
+
     [Fact]
     public void TheBattlePowerBoardDrawsItsTabsRowsFiguresAndOwnPlace()
     {
-        ScreenShot shot = ScreenShot.Take(RankingPopup.Key, act: (world, screen) =>
+        ScreenShot shot = ScreenShot.Take(RankingPopup.Key, prepare: LoadFigures, act: (world, screen) =>
         {
             string[] names = ["<size=90>x", "용사", "@1", "Bryn", "Cato"];
             screen.GetComponent<RankingPopup>()!.SetBattlePowerRankingData(
@@ -20,6 +32,9 @@ public sealed class RankingWindowTests
                 {
                     UserNo = 100 + i, UserName = name, BattlePower = 9e9 / (i + 1), WeaponId = 1 + i, CostumeId = (short)(i % 3), PetId = (short)(i == 0 ? 1 : 0),
                 })], 4);
+            RankerWidget first = screen.Transform.Find("Panel/RankerFrame/Ranker1")!.GameObject.GetComponent<RankerWidget>()!;
+            Assert.Equal("CustomCharacter", first.characterAnimator?.Skeleton?.Skin?.Name);
+            Assert.True(first.petAnimator!.GameObject.ActiveSelf);
         });
 
         foreach (string text in new[] { "Ranking", "Battle Power", "Stage", "Duel", "Raid", "Guild", "<size=90>x", "용사", "@1", "Bryn", "Cato", "4", "5", "My rank" })

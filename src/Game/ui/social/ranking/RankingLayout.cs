@@ -14,6 +14,10 @@ internal static class RankingLayout
     public const float RowHeight = 110;
     public const float BottomArea = 250;
 
+    /// <summary>Canvas units per rig unit of the figures: the hero stands about 330 units tall on its stand.</summary>
+    public const float FigureScale = 2.3f;
+    public const float PetScale = 1.5f;
+
     public static readonly Color32[] MedalColours = [new(236, 190, 60), new(196, 204, 214), new(196, 124, 70)];
     private static readonly Color32 RowColour = new(17, 21, 30, 230);
     private static readonly Color32 TabColour = new(44, 56, 86);
@@ -39,12 +43,16 @@ internal static class RankingLayout
         {
             // First place in the middle and raised, second on the left, third on the right.
             float x = place switch { 1 => 0, 2 => -320, _ => 320 };
-            float lift = place == 1 ? 0 : 70;
-            UiNode ranker = figures.Child($"Ranker{place}").Anchor(AnchorPreset.TopCenter).Size(300, 600 - lift).At(x, -lift);
+            float drop = place == 1 ? 0 : 50;
+            UiNode ranker = figures.Child($"Ranker{place}").Anchor(AnchorPreset.TopCenter).Size(300, 560).At(x, -drop);
             ranker.Child("Stand").Anchor(AnchorPreset.BottomCenter).Size(280, 90).At(0, 0).Image(StandColour, raycastTarget: false);
             ranker.Child("Text_Place").Anchor(AnchorPreset.BottomCenter).Size(80, 80).At(0, 5)
                 .Image(MedalColours[place - 1], raycastTarget: false)
                 .Child("Text").Stretch().Label(place.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Theme.BodySize, root.Theme.TextDark);
+            UiNode figure = ranker.Child("Figure").Anchor(AnchorPreset.BottomCenter).Size(260, 360).At(0, 95);
+            figure.Add<RigGraphic>().Scale = FigureScale;
+            UiNode pet = ranker.Child("Pet").Anchor(AnchorPreset.BottomCenter).Size(100, 100).At(-105, 110).Active(false);
+            pet.Add<RigGraphic>().Scale = PetScale;
             ranker.Child("Text_Name").Anchor(AnchorPreset.TopCenter).Size(300, 60).At(0, 0).Label("", root.Theme.SmallSize, root.Theme.TextGold);
             ranker.Add<RankerWidget>();
         }
