@@ -4,6 +4,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Boot;
+using Game.Net.Protocol;
+using GameStruct;
 using Game.Tests.Boot;
 using Game.UI.Kit;
 using Game.UI.Main;
@@ -33,6 +35,8 @@ public sealed class LocalServerRankingTests : IDisposable
 
     private static string MyScore(GameObject popup) => Label(popup.Transform, "Panel/MyRank/Text_MyScore");
 
+    // The records go up with the next sync, which has no answer: a board asked for after it on the same connection
+    // comes back once the server has taken them (and opens the popup on the current tab's board).
     private static void Progress(HeadlessHost host, int stage, double battlePower)
     {
         Player player = Player.Instance!;
@@ -40,7 +44,12 @@ public sealed class LocalServerRankingTests : IDisposable
         player.UserProperty.BattlePower = battlePower;
         player.ForceStorageSync();
         host.RunFrames(3, 0.02f);
-        for (int i = 0; i < 20; i++) { Thread.Sleep(5); host.RunFrames(1, 0.02f); }
+        bool answered = false;
+        ProcessPacket.RecvSuccessPacketHandler heard = (id, _) => answered |= id == PROTOCOL.DUEL_RANKING_RES;
+        ProcessPacket.RecvSuccessPacketEvent += heard;
+        SendPacket.Server.DuelRankingReq();
+        RunUntil(host, () => answered);
+        ProcessPacket.RecvSuccessPacketEvent -= heard;
     }
 
     [Fact]
@@ -57,17 +66,17 @@ public sealed class LocalServerRankingTests : IDisposable
         RunUntil(host, () => GameObject.Find(UIWorld.Key)?.GetComponent<UIWorld>() is not null);
         UIWorld display = GameObject.Find(UIWorld.Key)!.GetComponent<UIWorld>()!;
         display.ShowRanking();
-        RunUntil(host, () => GameObject.Find(RankingPopup.Key) is { ActiveInHierarchy: true });
+        RunUntil(host, () => GameObject.Find(RankingPopup.Key) is { ActiveInHierarchy: true } popup && Shown(popup).Count > 0);
         GameObject popup = GameObject.Find(RankingPopup.Key)!;
         RankingPopup ranking = popup.GetComponent<RankingPopup>()!;
-        host.RunFrames(2, 0.02f);
         Assert.Equal(RankingBoard.BATTLE_POWER, ranking.CurrentBoard);
 
+        // a tab's board has come when the own place's caption or the rows change
         List<(string, string, bool)> Board(RankingPopup.MenuType tab)
         {
+            var before = (Shown(popup), Label(popup.Transform, "Panel/MyRank/Text_MyRank"));
             ranking.ChangeMenu(tab);
-            host.RunFrames(30, 0.02f);
-            for (int i = 0; i < 20; i++) { Thread.Sleep(5); host.RunFrames(1, 0.02f); }
+            RunUntil(host, () => !Shown(popup).SequenceEqual(before.Item1) || Label(popup.Transform, "Panel/MyRank/Text_MyRank") != before.Item2);
             return Shown(popup);
         }
 
