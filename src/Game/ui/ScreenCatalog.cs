@@ -38,6 +38,7 @@ public static class ScreenCatalog
         Add(Contents.ContentsScreens.Definitions);
         Add(Shop.Rewards.RewardScreens.Definitions);
         Add(Main.Settings.SettingScreens.Definitions);
+        Add(Shop.Events.EventScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

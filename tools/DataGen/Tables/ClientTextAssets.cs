@@ -27,6 +27,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(GrowthScreenTexts.AccessoryLines), .. TextRow.Parse(GrowthScreenTexts.SkillLines),
          .. TextRow.Parse(ShopScreenTexts.Lines),
          .. TextRow.Parse(RewardScreenTexts.Lines),
+         .. TextRow.Parse(EventScreenTexts.Lines),
          .. TextRow.Parse(MagicItemTexts.Lines),
          .. TextRow.Parse(WorldDisplayTexts.Lines),
          .. TextRow.Parse(ContentsGameTexts.Lines),

@@ -18,6 +18,7 @@ public static class IapTable
     public const int WeeklyVip = 101;
     public const int MonthlyVip = 111;
     public const int RemoveAds = 201;
+    public const int EventPackageCount = 3;
 
     /// <summary>The paid track of pass i (0-based, in the pass table's order) is product PassProduct + i.</summary>
     public const int PassProduct = 501;
@@ -56,7 +57,7 @@ public static class IapTable
             IapType type = pass.Type == PassType.PASS_EVENT ? IapType.IAP_EVENT_PASS_PACKAGE : IapType.IAP_PASS_PACKAGE;
             yield return new(type, PassTable.ProductOf(i), $"pass_{pass.Name.ToLowerInvariant()}", "PASS_" + pass.Name, 9.99f);
         }
-        for (int i = 1; i <= 2; i++)
+        for (int i = 1; i <= EventPackageCount; i++)
         {
             yield return new(IapType.IAP_EVENT_PACKAGE, 600 + i, $"event_package_{i}", $"EVENT_PACKAGE_{i}", 2.99f * i, Value: 200 * i, ExtraRuby: 20 * i);
         }

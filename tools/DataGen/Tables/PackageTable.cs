@@ -36,7 +36,12 @@ public static class PackageTable
             yield return new(400 + i, Once, 1, 0, [(AbilityType.DAMAGE, 5 * i)],
                 [(ItemType.GROCERY, Amulet, 200 * i), (ItemType.GROCERY, SoulPowder, 100 * i), (ItemType.GROCERY, GoldenKey, i)]);
         }
-        for (int i = 1; i <= 2; i++) yield return new(600 + i, Weekly, 3, 0, [], [(ItemType.GROCERY, EventLantern, 50 * i), (ItemType.GROCERY, Jade, 20 * i)]);
+        for (int i = 1; i <= IapTable.EventPackageCount; i++)
+        {
+            // The last event package can be bought once a week, the others three times.
+            yield return new(600 + i, Weekly, i == IapTable.EventPackageCount ? (short)1 : (short)3, 0, [],
+                [(ItemType.GROCERY, EventLantern, 50 * i), (ItemType.GROCERY, Jade, 20 * i)]);
+        }
         for (int i = 1; i <= 3; i++)
         {
             yield return new(700 + i, Once, 1, 72, [(AbilityType.GOLD, 20 * i)],

@@ -138,7 +138,7 @@ public sealed partial class UIWorld : ScreenBase
         popupMap = new ScreenHost(WorldPopups.StageMap);
         popupLotteryTicket = new ScreenHost(WorldPopups.LotteryTicket);
         popupEventDungeon = new ScreenHost(WorldPopups.EventDungeon);
-        popupEventItem = new ScreenHost(WorldPopups.EventItem);
+        popupEventItem = new ScreenHost(WorldPopups.Event);
         popupRanking = new ScreenHost(WorldPopups.Ranking);
         popupMailbox = new ScreenHost(WorldPopups.Mailbox);
         popupPassPackage = new ScreenHost(WorldPopups.PassPackage);

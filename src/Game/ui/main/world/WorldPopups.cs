@@ -14,7 +14,8 @@ public static class WorldPopups
     public const string StageMap = "MoveStage";
     public const string LotteryTicket = "LotteryTicketPopup";
     public const string EventDungeon = "EventDungeonPopup";
-    public const string EventItem = "EventItemPopup";
+    /// <summary>The event window, which the event button opens (its smaller event item panel has no opener).</summary>
+    public const string Event = "EventPopup";
     public const string Ranking = "RankingPopup";
     public const string Mailbox = "MailPopup";
     public const string PassPackage = "PassPackagePopup";
