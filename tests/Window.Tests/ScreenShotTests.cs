@@ -56,6 +56,9 @@ public sealed class ScreenShotTests
         { CouponPopup.Key, Language.ENGLISH, ["Coupon", "Enter a coupon code", "OK"] },
         { ChangeUserName.Key, Language.ENGLISH, ["Change nickname", "Enter a nickname", "500", "OK"] },
         { RatingPopup.Key, Language.ENGLISH, ["Enjoying the game?", "Please take a moment to rate it in the store. Thank you!", "OK", "Close"] },
+        { Game.UI.Shop.Events.EventPopup.Key, Language.ENGLISH, ["Lantern Exchange", "Festival Packages", "Festival Quests", "Festival Pass", "Festival Draw", "Lantern Festival: until 2027-12-31 23:59 (UTC)", "Event Lantern", "Costume 5", "Watch an ad", "(0/3)", "Buy", "300"] },
+        { Game.UI.Shop.Events.EventPopupExchange.Key, Language.ENGLISH, ["Costume 5", "Weapon Skin 5", "Watch an ad", "(0/3)", "Diamonds x100 (0/5 left today)", "Buy", "20"] },
+        { Game.UI.Shop.Events.EventPopupPackage.Key, Language.ENGLISH, ["Daily Festival Gift", "Free", "Festival Package I", "Festival Package III", "Buy"] },
     };
 
     [Theory]
@@ -66,6 +69,20 @@ public sealed class ScreenShotTests
 
         foreach (string text in texts) Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn on {key}; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
         Assert.True(shot.PixelsUnlikeTheCorner() > 20000, $"{key} draws almost nothing ({shot.Path})");
+    }
+
+    [Fact]
+    public void TheEventWindowShowsItsPackagesTab()
+    {
+        ScreenShot shot = ScreenShot.Take(Game.UI.Shop.Events.EventPopup.Key, picture: "EventPopup-packages", act: (world, screen) =>
+        {
+            world.Host.RunFrames(1);
+            ScreenWorld.Node(screen, Game.UI.Shop.Events.EventPopupTemplate.ButtonPath(1)).GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        });
+
+        foreach (string text in new[] { "Festival Packages", "Daily Festival Gift", "Free", "Festival Package II", "Buy" })
+            Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        Assert.DoesNotContain("Watch an ad", shot.Texts);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public static class ShopTable
     public const int WeaponSkinOffset = 1000;
     public const int VehicleCount = 4;
     public const int PetCount = 4;
-    public static readonly int[] EventCostumes = [5, 6];
+    /// <summary>The event shop sells one costume and its weapon skin (the costume id + 1000).</summary>
+    public static readonly int[] EventCostumes = [5];
 
     public sealed record Row(ShopType Type, int Id, string Name, ItemType PriceType, int PriceId, int Price,
         ItemType RewardType, int RewardId, double RewardValue,

@@ -24,6 +24,7 @@ public sealed class EventPopupExchange : ScreenBase
     public const int AdRowCount = 2;
     public const int ItemRowCount = 4;
     public const int CostumeRowCount = 2;
+    private const float CostumeRowHeight = 370;
     public const int OffsetWeaponSkin = 1005;
     public static readonly Vector2 OffsetWeaponSkinPlace = new(-80.6f, 2.8f);
     public static readonly Vector2 WeaponSkinPlace = new(-69.6f, 38.5f);
@@ -81,20 +82,21 @@ public sealed class EventPopupExchange : ScreenBase
     /// <summary>The costume rows "Costumes/Costume_{k}", then the ad rows "Rows/Row_{i}" followed by the item rows.</summary>
     public static UiNode Layout(UiNode root)
     {
-        UiNode costumes = root.Child("Costumes").Anchor(AnchorPreset.StretchTop).Size(0, 330).At(0, 0).HorizontalLayout(spacing: 16);
+        UiNode costumes = root.Child("Costumes").Anchor(AnchorPreset.StretchTop).Size(0, CostumeRowHeight).At(0, 0).HorizontalLayout(spacing: 16);
         for (int k = 0; k < CostumeRowCount; k++) CostumeRow(costumes.Child($"Costume_{k}"));
-        UiNode rows = root.Child("Rows").Stretch(0, 0, 346, 0).VerticalLayout(spacing: 10);
+        UiNode rows = root.Child("Rows").Stretch(0, 0, CostumeRowHeight + 16, 0).VerticalLayout(spacing: 10);
         for (int i = 0; i < AdRowCount + ItemRowCount; i++) Row(rows.Child($"Row_{i}"), withPriceIcon: i >= AdRowCount);
         return root;
     }
 
     private static void CostumeRow(UiNode row)
     {
-        row.LayoutSize(492, 330).Image(row.Theme.Field);
+        row.LayoutSize(492, CostumeRowHeight).Image(row.Theme.Field);
         row.Child("Title").Anchor(AnchorPreset.StretchTop).Size(0, 56).At(0, -6).Child("Text").Stretch().Label("", row.Theme.BodySize, row.Theme.TextGold);
-        row.Child("CostumeImg").Anchor(AnchorPreset.MiddleLeft).Size(160, 160).At(20, -10).Image(new Color32(60, 70, 110), raycastTarget: false);
+        // Centred on the row, so that a weapon skin's place is measured from the row's centre.
+        row.Child("CostumeImg").Anchor(AnchorPreset.MiddleCenter).Size(160, 160).At(-150, -10).Image(new Color32(60, 70, 110), raycastTarget: false);
         for (int i = 1; i <= 3; i++)
-            RewardLayout.Text(row, $"HoldingAbility{i}", 200, -70 - 50 * i, 280, row.Theme.SmallSize * 0.85f);
+            RewardLayout.Text(row, $"HoldingAbility{i}", 250, -20 - 44 * i, 236, row.Theme.SmallSize * 0.7f);
         PurchaseButton(row, withIcon: true, withName: false).Anchor(AnchorPreset.BottomRight).At(-16, 14);
         UiNode mask = row.Child("Mask").Stretch().Image(new Color32(0, 0, 0, 170)).Active(false);
         mask.Child("SoldOut").Stretch().Label("", row.Theme.BodySize, row.Theme.TextGold);
