@@ -67,7 +67,7 @@ public sealed class EventWindowTests
 
         Assert.NotNull(world.Storage.GetCostume(CostumeType.COSTUME, 5));
         Assert.True(ScreenWorld.Node(screen, "Costumes/Costume_0/Mask").GameObject.ActiveSelf);
-        Assert.Equal("The guild buff is active.", ScreenWorld.Label(screen, "Costumes/Costume_0/Mask/SoldOut"));
+        Assert.Equal(Game.UI.Kit.UiKit.Text("TEXT_GUILD_BUFF_PURCHASE_COMPLETED"), ScreenWorld.Label(screen, "Costumes/Costume_0/Mask/SoldOut"));
     }
 
     [Fact]
