@@ -288,17 +288,20 @@ public sealed class EventPopupExchange : ScreenBase
 
     private static void writeQuotaRow(ItemWiget row, ShopData shop, CommonData tables)
     {
-        RewardLayout.SetInteractable(row.purchaseBtn, true);
-        if (shop.ContentQuotaType == ContentQuotaType.NONE || Player.Instance is not { } player)
-        {
-            RewardLayout.SetText(row.desc, UiKit.TextValue(shop.NameAlias, shop.Reward.Value));
-            return;
-        }
-        int left = player.propStorage.GetContentQuota(shop.ContentQuotaType, shop.ContentQuotaSubType)?.Value ?? 0;
-        float daily = tables.GetContentQuotaData(shop.ContentQuotaType, shop.ContentQuotaSubType).ChargingValue;
-        RewardLayout.SetText(row.desc, UiKit.TextValue(shop.NameAlias, shop.Reward.Value, left, daily));
-        if (left <= 0) RewardLayout.SetInteractable(row.purchaseBtn, false);
+        RewardLayout.SetText(row.desc, GoodsText(shop, tables));
+        RewardLayout.SetInteractable(row.purchaseBtn, shop.ContentQuotaType == ContentQuotaType.NONE || QuotaLeft(shop) > 0);
     }
+
+    /// <summary>An event shop row's text: its amount, and with a daily quota the uses left and the daily uses.</summary>
+    public static string GoodsText(ShopData shop, CommonData tables)
+    {
+        if (shop.ContentQuotaType == ContentQuotaType.NONE) return UiKit.TextValue(shop.NameAlias, shop.Reward.Value);
+        float daily = tables.GetContentQuotaData(shop.ContentQuotaType, shop.ContentQuotaSubType).ChargingValue;
+        return UiKit.TextValue(shop.NameAlias, shop.Reward.Value, QuotaLeft(shop), daily);
+    }
+
+    private static int QuotaLeft(ShopData shop) =>
+        Player.Instance?.propStorage.GetContentQuota(shop.ContentQuotaType, shop.ContentQuotaSubType)?.Value ?? 0;
 
     private static void showPicture(Image? image, CostumeData costume)
     {

@@ -10,5 +10,6 @@ public static class EventScreens
         EventPopup.Definition,
         EventPopupExchange.Definition,
         EventPopupPackage.Definition,
+        EventItemPopup.Definition,
     ];
 }
