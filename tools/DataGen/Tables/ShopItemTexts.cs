@@ -86,6 +86,7 @@ public static class ShopItemTexts
         {
             "SHOP" when name.Contains(" Draw") => $"Draw {name[..name.IndexOf(" Draw", StringComparison.Ordinal)]} items from the box.",
             "SHOP" => $"Buy {name} in the shop.",
+            "IAP" when name.StartsWith("Promotion", StringComparison.Ordinal) => $"The {name} package: @0 and @1 items and @2 diamonds. The offer ends in @3.",
             "IAP" => $"The {name} package.",
             "PASS" => "Reach @0 to claim every reward of this pass.",
             "RANDOM_BOX" => $"Open the {name} for a random reward.",

@@ -19,5 +19,6 @@ public static class ShopScreens
         UIShopGoods.Definition,
         UIShopPackage.Definition,
         UIShopPass.Definition,
+        PromotionPackagePopup.Definition,
     ];
 }
