@@ -48,10 +48,6 @@ public sealed class UIShopGoods : ScreenBase
     private int adsCount;
     private int itemCount;
 
-    public IReadOnlyList<AdsItemWiget> AdRows => adsList;
-
-    public IReadOnlyList<ItemWiget> DiamondRows => itemList;
-
     protected override void Created() =>
         objList = [.. Enumerable.Range(0, UIShopGoodsTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopGoodsTemplate.RowPath(i)))];
 

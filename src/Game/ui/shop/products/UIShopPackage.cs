@@ -42,8 +42,6 @@ public sealed class UIShopPackage : ScreenBase
     private GameObject?[] objList = [];
     private ItemWiget[] itemList = [];
 
-    public IReadOnlyList<ItemWiget> Rows => itemList;
-
     protected override void Created() =>
         objList = [.. Enumerable.Range(0, UIShopPackageTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopPackageTemplate.RowPath(i)))];
 
