@@ -10,6 +10,7 @@ namespace Game.Battle;
 // The end of the contents that report a result, and the server's replies about duels, raids and towers.
 // While a reply is awaited, a failure answer returns to the hunt after a short delay, and so does a finish whose
 // table row is missing: otherwise the battle would stay in the ended content with nothing to leave it.
+// The rewards the server decided are granted as their answers arrive, so leaving before the result panel's OK loses nothing.
 public sealed partial class Battle
 {
     /// <summary>Seconds before the hunt resumes after a result that cannot come.</summary>
@@ -105,7 +106,7 @@ public sealed partial class Battle
                 break;
             case PROTOCOL.TOWER_RESULT_RES when msg.TryPop(out TowerResultResPacket tower):
                 resultAwaited = false;
-                towerResult.Raise(tower.Score, tower.Reward ?? new RewardData(), static (handler, score, reward) => handler(score, reward));
+                towerFinished(tower.Score, tower.Reward ?? new RewardData());
                 break;
         }
     }
@@ -134,6 +135,7 @@ public sealed partial class Battle
         }
         int prevRank = storage.GetRankingProperty()?.Rank ?? 0;
         storage.UpdateDuelRank(finish.CurrentRank);
+        BattleLinks.Player.GetDuelWinningReward(finish.RewardDiamond, finish.CurrentRank);
         duelWin.Raise(prevRank, (finish.CurrentRank, finish.RewardDiamond), static (handler, prev, now) => handler(prev, now.CurrentRank, now.RewardDiamond));
         monsterSpawner?.RemoveMonster();
     }
@@ -145,6 +147,15 @@ public sealed partial class Battle
             double best = Math.Max(storage.RaidRankingProp?.MaxDamage ?? 0, raid.Damage);
             storage.UpdateRaidInfo(raid.Damage, best);
         }
+        BattleLinks.Player.GetRaidReward(raid.RewardDiamond, raid.Damage);
         raidResult.Raise(raid.Damage, raid.RewardDiamond, static (handler, damage, diamond) => handler(damage, diamond));
+    }
+
+    // A reward of 0 grants nothing; the result is shown all the same.
+    private static void towerFinished(long score, RewardData reward)
+    {
+        if (reward.Value > 0)
+            BattleLinks.Player.GetTowerReward(reward);
+        towerResult.Raise(score, reward, static (handler, s, r) => handler(s, r));
     }
 }

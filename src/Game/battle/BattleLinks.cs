@@ -33,6 +33,15 @@ public interface IBattlePlayer
 
     /// <summary>Keeps the best kill count of a tower region.</summary>
     void UpdateDimensionTowerScore(int dataId, int monsterKillCount);
+
+    /// <summary>Grants the diamonds of a won duel the server decided, with the new rank.</summary>
+    void GetDuelWinningReward(long diamond, int curRank);
+
+    /// <summary>Grants the diamonds the server paid for a raid's damage.</summary>
+    void GetRaidReward(long diamond, double damage);
+
+    /// <summary>Grants the reward the server paid for a tower run.</summary>
+    void GetTowerReward(RewardData reward);
 }
 
 /// <summary>Where the battle finds the player model: the live one by default, a fake in tests. A world reset puts the default back.</summary>
@@ -67,5 +76,11 @@ public static class BattleLinks
         public void DimensionUnlocked(int dataId) => Model?.DimensionUnlocked(dataId);
 
         public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Model?.UpdateDimensionTowerScore(dataId, monsterKillCount);
+
+        public void GetDuelWinningReward(long diamond, int curRank) => Model?.GetDuelWinningReward(diamond, curRank);
+
+        public void GetRaidReward(long diamond, double damage) => Model?.GetRaidReward(diamond, damage);
+
+        public void GetTowerReward(RewardData reward) => Model?.GetTowerReward(reward);
     }
 }

@@ -120,6 +120,7 @@ public sealed class BattleContentTests : ContentWorld
         Assert.Null(Spawner.GetCurrentMonster());
         Assert.Contains(playerWins ? "duel won 0 5 100" : "defeated", Events);
         Assert.Equal(playerWins ? 5 : 0, PlayerRecords.RankingProp.Rank);
+        Assert.Equal(playerWins, Model.Calls.Contains("duel reward 100 5"));
         Assert.Equal(BattleContentsType.DUEL, Field.battleContentsType);
     }
 
@@ -154,12 +155,14 @@ public sealed class BattleContentTests : ContentWorld
         {
             Assert.Contains("raid 50 7", Events);
             Assert.Equal(50, PlayerRecords.RaidRankingProp.MaxDamage);
+            Assert.Contains("raid reward 7 50", Model.Calls);
             Frames(200);
             Assert.Equal(BattleContentsType.RAID, Field.battleContentsType);
             return;
         }
         UntilFighting(BattleContentsType.HUNTING_NORMAL);
         Assert.DoesNotContain(Events, e => e.StartsWith("raid", StringComparison.Ordinal));
+        Assert.DoesNotContain(Model.Calls, c => c.StartsWith("raid reward", StringComparison.Ordinal));
     }
 
     [Fact]

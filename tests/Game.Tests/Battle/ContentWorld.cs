@@ -249,4 +249,10 @@ public sealed class FakePlayer : IBattlePlayer
     public void DimensionUnlocked(int dataId) => Calls.Add($"plunder {dataId}");
 
     public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Calls.Add($"tower {dataId} {monsterKillCount}");
+
+    public void GetDuelWinningReward(long diamond, int curRank) => Calls.Add($"duel reward {diamond} {curRank}");
+
+    public void GetRaidReward(long diamond, double damage) => Calls.Add($"raid reward {diamond} {damage}");
+
+    public void GetTowerReward(RewardData reward) => Calls.Add($"tower reward {reward.Value}");
 }

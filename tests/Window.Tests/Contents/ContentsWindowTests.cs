@@ -55,6 +55,67 @@ public sealed class ContentsWindowTests
         Assert.Contains(shot.Texts, t => t.StartsWith("Opens at the rank ", StringComparison.Ordinal));
     }
 
+    private static PlayerState Challenger() => ScreenShot.SeededPlayer().Level(600)
+        .Quota(ContentQuotaType.DUEL_FREE_ENTRANCE, 1, 3).Quota(ContentQuotaType.RAID_FREE_ENTRANCE, 1, 2).Quota(ContentQuotaType.TOWER_FREE_ENTRANCE, 1, 4)
+        .Quota(ContentQuotaType.DAILY_DUEL_REWARD, 1, 1)
+        .With(s => s.SetRankingProperty(new RankingProperty { UserNo = s.UserProp!.UserNo, Rank = 12, RewardRank = 12 }))
+        .With(s => s.SetRaidRankingProperty(new RaidRankingProperty { UserNo = s.UserProp!.UserNo, CurrentDamage = 4_000_000, MaxDamage = 15_000_000, RewardRank = 7 }));
+
+    public const string MarkedName = "<color=#FF0000>Rival</color>";
+
+    [Theory]
+    [InlineData(UIContents.MenuType.DUEL, "contents-duel", new[] { "Duel", "Current rank", "Rank 12", "Ranking rewards", "Challenges left: 3/5", "Rank 9", "Lv.900", MarkedName, "Challenge", "Refresh" })]
+    [InlineData(UIContents.MenuType.RAID, "contents-raid", new[] { "Raid", "Raid boss", "Last damage: 4B", "Best damage: 15B", "Challenges left: 2/3", "Challenge rewards", "Assist options", "Boss Challenge" })]
+    [InlineData(UIContents.MenuType.TOWER, "contents-tower", new[] { "Dimension Tower", "[ Floor 1 ] Floor 1", "Reward for every 10 monsters defeated", "x11", "Ranking", "Challenge" })]
+    public void TheDuelRaidAndTowerPagesOpenFromTheirTabs(UIContents.MenuType tab, string picture, string[] texts)
+    {
+        ScreenShot shot = ScreenShot.Take(UIMainMenu.Key, Challenger(), picture: picture, act: (world, screen) =>
+        {
+            world.Player.DuelTargetList.AddRange([
+                new DuelRankingUser { Rank = 9, Level = 900, UserNo = 9, UserName = MarkedName, CostumeId = 2 },
+                new DuelRankingUser { Rank = 10, Level = 850, UserNo = 10, UserName = "Hana" },
+            ]);
+            BattleEvents.RaiseBattleChanged(Game.Battle.BattleContentsType.HUNTING_NORMAL);
+            world.Host.ClickAt(ScreenWorld.Node(screen, UIMainMenuTemplate.ButtonPath((int)UIMainMenu.MenuType.CONTENTS)));
+            world.Host.RunFrames(1);
+            GameObject contents = screen.GetComponentInChildren<UIContents>()!.GameObject;
+            world.Host.ClickAt(ScreenWorld.Node(contents, UIContentsTemplate.ButtonPath((int)tab)));
+            world.Host.RunFrames(2);
+        });
+
+        Expect(shot, texts);
+    }
+
+    private static readonly RewardData Diamonds = new() { ItemType = ItemType.DIAMOND, Value = 40 };
+
+    public static TheoryData<string, string[]> ServerContentPopups => new()
+    {
+        { DuelRankingReward.Key, ["Duel ranking rewards", "Rewards by rank", "Rank 1", "Rank 11-Rank 50", "3,000", "12", "(1/1)", "Claim", "Close"] },
+        { RaidChallengeReward.Key, ["Challenge rewards", "By damage", "Rewards for the damage you deal", "Close"] },
+        { RaidRankingReward.Key, ["Ranking rewards", "Personal", "Guild", "Rank 1", "7", "Claim", "Close"] },
+        { TowerRankingPopup.Key, ["Ranking", "Floor 2 guild ranking", "Iron Wolves", MarkedName, "4", "1,200", "My guild", "Close"] },
+        { DuelWinningReward.Key, ["Victory!", "Your duel rank has changed.", "Rank 12 -> Rank 9", "Victory reward", "100 diamonds", "OK"] },
+        { RaidReward.Key, ["Raid rewards", "Total damage", "35B", "Contribution reward", "1,200", "OK"] },
+        { TowerReward.Key, ["Tower rewards", "Monsters defeated", "47", "Contribution reward", "40", "OK"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ServerContentPopups))]
+    public void EachDuelRaidAndTowerPopupAndPanelDrawsItsTexts(string key, string[] texts)
+    {
+        ScreenShot shot = ScreenShot.Take(key, Challenger(), act: (world, screen) =>
+        {
+            screen.GetComponent<TowerRankingPopup>()?.SetRankingData(2, 1200,
+                [.. new[] { "Iron Wolves", MarkedName, "Dawn", "Ember" }.Select((name, i) => new TowerRankingGuildInfo { GuildName = name, Score = 900 - 100 * i })]);
+            screen.GetComponent<DuelWinningReward>()?.SetData(12, 9, 100);
+            screen.GetComponent<RaidReward>()?.SetData(35_000_000, 1200);
+            screen.GetComponent<TowerReward>()?.SetData(47, Diamonds);
+            world.Host.RunFrames(1);
+        });
+
+        Expect(shot, texts);
+    }
+
     public static TheoryData<string, string[]> Panels => new()
     {
         { DungeonDetailPopup.Key, ["Bull King's Lair", "Best record: stage 5", "Requirements", "No restrictions.", "Stage 5 clear reward", "x90,000", "Entries left: 1/2", "Sweep", "Enter", "Close"] },

@@ -373,7 +373,7 @@ public static class ClientTextAssets
         TEXT_CONTENTS_SPECIAL_RING_OPEN|Special rings are now open!
         TEXT_CONTENTS_TOWER_OPEN|The Dimension Tower is now open!
         TEXT_CONTENTS_TRAINING_OPEN|More trainings are now open!
-        TEXT_COOL_TIME|Cooldown
+        TEXT_COOL_TIME|@0s
         TEXT_CURRENT_RANK|Current rank
         TEXT_DAILY_PASS_TOTAL_REWARD|Total rewards
         TEXT_DATE|@0-@1-@2
@@ -431,7 +431,7 @@ public static class ClientTextAssets
         TEXT_EXTRACTION|Extract
         TEXT_FIRST_FREE|First one free
         TEXT_FOLLOWER|Followers
-        TEXT_FLOOR|Floor
+        TEXT_FLOOR|Floor @0
         TEXT_FOLLOWER_QUEST_ACCETP|Accept
         TEXT_FOLLOWER_QUEST_LEFT_QUOTA|Quests left: @0/@1
         TEXT_FREE|Free
@@ -604,11 +604,11 @@ public static class ClientTextAssets
         TEXT_TIME|h
         TEXT_TIME_MIN_SEC|@0m @1s
         TEXT_TOWER_KILL_COUNT|Monsters defeated
-        TEXT_TOWER_RANKIING_INFO|Ranked by monsters defeated
+        TEXT_TOWER_RANKIING_INFO|Floor @0 guild ranking
         TEXT_TOWER_RANKING_DESC|The tower ranking resets every week.
         TEXT_TOWER_RANKING_MY_GUILD_INFO|My guild
         TEXT_TOWER_REWARD|Tower rewards
-        TEXT_TOWER_REWARD_BY_MONSTER_KILL|Rewards by monsters defeated
+        TEXT_TOWER_REWARD_BY_MONSTER_KILL|Reward for every @0 monsters defeated
         TEXT_TRAINEE|Trainee
         TEXT_TREASURE_PLATE_DRAW_GIFT|Treasure plate draw gift
         TEXT_TREASURE_PLATE_DRAW_LEVEL|Treasure plate draw level

@@ -107,9 +107,9 @@ public sealed partial class ProcessPacket
     private static void FinishDuelSuccessRes(CPacket msg) => RaiseSuccess(msg);
     private static void FinishDuelFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<FinishDuelFailResPacket>().Result);
     private static void GetDuelRankingRewardSuccessRes(CPacket msg) => ToPlayerThenEvent(msg);
-    private static void GetDuelRankingRewardFailRes(CPacket msg) => Failure(msg.pop_object<GetDuelRankingRewardFailResPacket>().Result);
+    private static void GetDuelRankingRewardFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<GetDuelRankingRewardFailResPacket>().Result);
     private static void GetRaidRankingRewardSuccessRes(CPacket msg) => ToPlayerThenEvent(msg);
-    private static void GetRaidRankingRewardFailRes(CPacket msg) => Failure(msg.pop_object<GetRaidRankingRewardFailResPacket>().Result);
+    private static void GetRaidRankingRewardFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<GetRaidRankingRewardFailResPacket>().Result);
     private static void RaidResultSuccessRes(CPacket msg) => RaiseSuccess(msg);
     private static void RaidResultFailRes(CPacket msg) => FailureThenEvent(msg.pop_object<RaidResultFailResPacket>().Result);
     private static void TowerResultRes(CPacket msg) => RaiseSuccess(msg);

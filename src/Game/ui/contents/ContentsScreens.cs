@@ -22,5 +22,15 @@ public static class ContentsScreens
         FollowerRecruitmentPopup.Definition,
         UIContentsDimensionPlunder.Definition,
         EventDungeonPopup.Definition,
+        UIContentsDuel.Definition,
+        DuelRankingReward.Definition,
+        DuelWinningReward.Definition,
+        UIContentsRaid.Definition,
+        RaidChallengeReward.Definition,
+        RaidRankingReward.Definition,
+        RaidReward.Definition,
+        UIContentsTower.Definition,
+        TowerRankingPopup.Definition,
+        TowerReward.Definition,
     ];
 }

@@ -18,9 +18,9 @@ public static class UIContentsTemplate
     public static readonly IReadOnlyList<(string Name, string Alias, string Page)> Tabs =
     [
         ("Dungeon", "TEXT_DUNGEON", UIContentsDungeon.Key),
-        ("Duel", "TEXT_DUEL", "UIContentsDuel"),
-        ("Raid", "TEXT_RAID", "UIContentsRaid"),
-        ("Tower", "TEXT_DIMENSION_TOWER", "UIContentsTower"),
+        ("Duel", "TEXT_DUEL", UIContentsDuel.Key),
+        ("Raid", "TEXT_RAID", UIContentsRaid.Key),
+        ("Tower", "TEXT_DIMENSION_TOWER", UIContentsTower.Key),
         ("Devil", "TEXT_DEVILS_WORLD", UIContentsDevilsWorld.Key),
         ("Follower", "TEXT_FOLLOWER", UIContentsFollower.Key),
         ("DimensionPlunder", "TEXT_DIMENSION_PLUNDER", UIContentsDimensionPlunder.Key),

@@ -19,14 +19,12 @@ public sealed class ItemAcquisitionPopupTests
         screen.SetActive(false);
         var popup = screen.GetComponent<ItemAcquisitionPopup>()!;
         string stone = DataGame.Instance!.GetItemName(ItemType.GROCERY, 2);
-        GameObject later = world.Open(HelpPopup.Key);
 
         popup.Show([new RewardData { ItemType = ItemType.GROCERY, DataId = 2, Value = 12000 }, new RewardData { ItemType = ItemType.DIAMOND, Value = 2.5 }]);
         world.Host.RunFrames(1);
 
         Assert.True(screen.ActiveSelf);
-        Assert.True(screen.Transform.GetSiblingIndex() > later.Transform.GetSiblingIndex(), "the list is drawn under a popup made after it");
-        Assert.Equal(2, PopupManager.Instance!.GetPopupCount());
+        Assert.Equal(1, PopupManager.Instance!.GetPopupCount());
         Assert.Equal("Items received", ScreenWorld.Label(screen, "Panel/Title"));
         Assert.Equal([$"Got {stone} (x12000)", $"Got {DataGame.Instance.GetItemName(ItemType.DIAMOND, 0)} (x2.5)"], popup.Rows.Select(row => ScreenWorld.Label(row, "Text")));
         Assert.All(popup.Rows, row => Assert.True(row.ActiveSelf));
@@ -40,7 +38,7 @@ public sealed class ItemAcquisitionPopupTests
         world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_Exit"));
         Assert.False(screen.ActiveSelf);
         Assert.Empty(popup.Rows);
-        Assert.Equal(1, PopupManager.Instance.GetPopupCount());
+        Assert.Equal(0, PopupManager.Instance.GetPopupCount());
 
         popup.Show([]);
         Assert.True(screen.ActiveSelf);

@@ -218,6 +218,7 @@ public sealed class WorldDisplayTests : IDisposable
     public void AResultWithoutItsPanelReturnsTheWaitingBattleToTheHunt()
     {
         world.Battle.CurrentType = BattleContentsType.TOWER;
+        display.towerReward = null;
         display.ShowTowerReward(40, new RewardData());
         Frames(12);
         Assert.Equal([0f], world.Battle.Hunts);

@@ -54,7 +54,7 @@ public sealed class ItemAcquisitionPopup : PopupScreen
         if (btnExit is not null && UiKit.ChildText(btnExit) is { } exit) exit.Text = UiKit.Text("TEXT_OK");
     }
 
-    /// <summary>One row per reward in list order, then the popup is shown over the other popups.</summary>
+    /// <summary>One row per reward in list order, then the popup is shown.</summary>
     public void Show(List<RewardData> rewardList)
     {
         clearRows();
@@ -73,8 +73,6 @@ public sealed class ItemAcquisitionPopup : PopupScreen
                 rows.Add(row);
             }
         }
-        // the rewards often come from a popup opened after this one was made: the list goes over it
-        Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }
 

@@ -75,11 +75,10 @@ public sealed class TutorialQuestPopup : ScreenBase
         if (World.Current is not null) pulse?.Kill();
     }
 
-    /// <summary>Shows the pointer for a tutorial step, over the other popups.</summary>
+    /// <summary>Shows the pointer for a tutorial step.</summary>
     public void Show(AchievementDataId id)
     {
         currentAchievementId = id;
-        Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }
 
