@@ -67,13 +67,16 @@ public sealed partial class Battle
     private void FinishTower()
     {
         heroFalls();
-        int region = stageNo % 100;
+        int region = TowerRegion(stageNo);
         resultAwaited = true;
         SendPacket.User.TowerResultReq((short)region, monsterKillCount);
         BattleLinks.Player.UpdateDimensionTowerScore(region, monsterKillCount);
         passedTime = 0;
         towerTimeCheck = false;
     }
+
+    /// <summary>The tower floor a stage fights: the last two digits, where 00 is the hundredth floor.</summary>
+    public static int TowerRegion(int stageNo) => (stageNo - 1) % 100 + 1;
 
     private void resultMissing(string content)
     {

@@ -148,7 +148,7 @@ public sealed partial class MonsterSpawner
 
     private void SummonTowerMonster(int spawnCount)
     {
-        if (heroPosition() is not { } hero || BattleTables.Tables?.GetDimensionTowerData(monsterNo % 100) is not { } tower)
+        if (heroPosition() is not { } hero || BattleTables.Tables?.GetDimensionTowerData(Battle.TowerRegion(monsterNo)) is not { } tower)
             return;
         for (int i = 0; i < spawnCount; i++)
         {

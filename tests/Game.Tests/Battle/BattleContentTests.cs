@@ -211,6 +211,14 @@ public sealed class BattleContentTests : ContentWorld
     }
 
     [Theory]
+    [InlineData(130001, 1)]
+    [InlineData(130099, 99)]
+    [InlineData(130100, 100)]
+    [InlineData(1007, 7)]
+    public void ATowerStageFightsTheFloorOfItsLastTwoDigitsAndTheHundredthFloorIsNotFloorZero(int stage, int floor) =>
+        Assert.Equal(floor, TowerRegion(stage));
+
+    [Theory]
     [InlineData(120, 60, 60)]
     [InlineData(61, 60, 1)]
     [InlineData(5, 0, 0)]

@@ -133,6 +133,8 @@ public static class GamePools
         new("Creature/Vurek_AlterEgo", 25),
         new("Monster/RaidBoss_AlterEgo", 5),
         new("Monster/VurekCostume_Boss", 2),
+        // the tower's waves, of the figure every floor of the tower table names
+        new("Monster/tower_guardian", 30),
         .. Game.Battle.SkillTemplates.Labels().Select(label => new Entry(label, Game.Battle.SkillTemplates.PoolCapacity(label))),
     ];
 }
