@@ -169,7 +169,7 @@ public sealed partial class Battle
         player.DoQuest(daily, 1);
         if (tutorial is { } first)
             player.DoQuest(first, 1);
-        if ((int)BattleTables.Rule("ENABLE_EVENT_ITEM_SHOP") <= 0)
+        if (!BattleTables.EventItemShopOn())
             return;
         foreach (AchievementDataId quest in eventQuests)
             player.DoQuest(quest, 1);

@@ -29,6 +29,22 @@ internal static class BattleTables
         }
     }
 
+    /// <summary>Whether the event item shop runs at the server time; off when the tables or the switch rule are missing.</summary>
+    public static bool EventItemShopOn()
+    {
+        if (Tables is not { } tables)
+            return false;
+        try
+        {
+            return tables.IsEventItemShopOn(FrameLinks.ServerTime());
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning($"battle: rule '{CommonData.EventItemShopRule}' is missing; the event counts nothing");
+            return false;
+        }
+    }
+
     /// <summary>The number of hunting maps; 0 when the tables have none.</summary>
     public static int HuntingMapCount()
     {

@@ -8,7 +8,6 @@ namespace Game.PlayerModel;
 public sealed partial class Player
 {
     private const string GoldenKeyAlias = "ITEM_GOLDEN_KEY";
-    private const string EventItemShopRule = "ENABLE_EVENT_ITEM_SHOP";
 
     /// <summary>
     /// Grants the dungeon's reward for <paramref name="rewardUnit"/> clears: the challenge reward plus its rise for
@@ -75,7 +74,7 @@ public sealed partial class Player
 
         DoQuest(AchievementDataId.DAILY_ENTER_DUNGEON, count);
         DoQuest(AchievementDataId.TUTORIAL_ENTER_DUNGEON, 1);
-        if ((int)commonData.GetRuleServer(EventItemShopRule) > 0)
+        if (eventItemShopOn())
         {
             DoQuest(AchievementDataId.EVENT_ENTER_DUNGEON_1, count);
             DoQuest(AchievementDataId.EVENT_ENTER_DUNGEON_2, count);

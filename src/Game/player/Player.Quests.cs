@@ -26,8 +26,8 @@ public sealed partial class Player
     // Set while the daily all-clear advances itself, so the check it triggers inside does not advance it again.
     private bool advancingDailyAllClear;
 
-    /// <summary>Whether the event item shop, and with it the event quests, is switched on by the rule table.</summary>
-    private bool eventItemShopOn() => (int)commonData.GetRuleServer("ENABLE_EVENT_ITEM_SHOP") >= 1;
+    /// <summary>Whether the event item shop, and with it the event quests, runs now: switched on and within its period.</summary>
+    private bool eventItemShopOn() => commonData.IsEventItemShopOn(Services.Clock.GetServerTime());
 
     /// <summary>Counts the event quests, only while the event item shop is on.</summary>
     private void doEventQuests(int count, params AchievementDataId[] quests)

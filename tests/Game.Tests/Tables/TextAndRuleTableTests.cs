@@ -104,4 +104,23 @@ public sealed class TextAndRuleTableTests
         Assert.Throws<FormatException>(() =>
             NewData().ReadHelp(TableXml.Parse("<root><item><contents>ring</contents><item_type>gold</item_type></item></root>"), versionOnly: false));
     }
+
+    [Theory]
+    [InlineData(1, "202401010000", "202801010000", "2023-12-31 23:59", false)]
+    [InlineData(1, "202401010000", "202801010000", "2024-01-01 00:00", true)]
+    [InlineData(1, "202401010000", "202801010000", "2027-12-31 23:59", true)]
+    [InlineData(1, "202401010000", "202801010000", "2028-01-01 00:00", false)]
+    [InlineData(0, "202401010000", "202801010000", "2026-06-01 12:00", false)]
+    [InlineData(1, null, null, "2099-01-01 00:00", true)]
+    [InlineData(1, null, "202713010000", "2099-01-01 00:00", true)]
+    public void TheEventItemShopRunsWhileSwitchedOnFromItsStartUntilItsEnd(int enabled, string? start, string? end, string now, bool on)
+    {
+        CommonData data = NewData();
+        var rows = new List<(string, string?)[]> { Row(("id_alias", "ENABLE_EVENT_ITEM_SHOP"), ("value", enabled.ToString())) };
+        if (start is not null) rows.Add(Row(("id_alias", "EVENT_ITEM_SHOP_START"), ("value", start)));
+        if (end is not null) rows.Add(Row(("id_alias", "EVENT_ITEM_SHOP_END"), ("value", end)));
+        data.ReadRuleServer(Doc(1, [.. rows]), versionOnly: false);
+
+        Assert.Equal(on, data.IsEventItemShopOn(DateTime.ParseExact(now, "yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)));
+    }
 }

@@ -7,13 +7,13 @@ namespace DataGen.Tables;
 /// </summary>
 internal static class EventScreenTexts
 {
-    public const string Lines = """
+    public static readonly string Lines = $$"""
         TEXT_EVENT_EXCHNAGE|Lantern Exchange
         TEXT_EVENT_PACKAGE|Festival Packages
         TEXT_EVENT_QUEST|Festival Quests
         TEXT_EVENT_PASS|Festival Pass
         TEXT_EVENT_DRAW|Festival Draw
-        EVENT_EXPIRED_DATE|Lantern Festival: until 2027-12-31 23:59 (UTC)
+        EVENT_EXPIRED_DATE|Lantern Festival: until {{EventPeriod.LastMinuteText}} (server time)
         NAME_EVENT_ITEM|Lanterns
         TEXT_IAP_EVENT_ADS_OFFER_1|Watch an ad: @0 x@1
         TEXT_IAP_EVENT_ADS_OFFER_2|Watch an ad: @0 x@1

@@ -67,9 +67,11 @@ public static class RuleTable
         ("MONSTER_RACE_RANK_1_REWARD", 300),
         ("MONSTER_RACE_RANK_2_REWARD", 200),
         ("MONSTER_RACE_RANK_3_REWARD", 100),
-        // Events: the lantern festival (its shop, window and counters) runs; the others are off. The drop chance
+        // Events: the lantern festival (its shop, window and counters) runs through its period; the others are off. The drop chance
         // is kept above 0, as it divides.
         ("ENABLE_EVENT_ITEM_SHOP", 1),
+        ("EVENT_ITEM_SHOP_START", EventPeriod.RuleValue(EventPeriod.Start)),
+        ("EVENT_ITEM_SHOP_END", EventPeriod.RuleValue(EventPeriod.End)),
         ("EVENT_DUNGEON_ID", 1),
         ("EVENT_EQUIPMENT_DRAW", 0),
         ("EVENT_FIELD_REWARD_UP", 0),

@@ -55,7 +55,7 @@ public static class KillRewards
             player.UpdateMoney(gold, 0);
         }
         quest(player, 21, 601, 602);
-        if ((int)BattleTables.Rule("ENABLE_EVENT_ITEM_SHOP") > 0)
+        if (BattleTables.EventItemShopOn())
             quest(player, 901, 902);
         if (BattleTables.Tables is { } tables)
         {

@@ -76,7 +76,7 @@ public sealed class EventWindowTests
         using var world = new ScreenWorld(new PlayerState().Item(ItemType.GROCERY, Lantern, 1234));
         GameObject screen = world.Open(EventPopup.Key);
         Assert.Equal("Lantern Exchange", ScreenWorld.Label(screen, "Panel/Title"));
-        Assert.Equal("Lantern Festival: until 2027-12-31 23:59 (UTC)", ScreenWorld.Label(screen, "Panel/Date"));
+        Assert.Equal("Lantern Festival: until 2027-12-31 23:59 (server time)", ScreenWorld.Label(screen, "Panel/Date"));
         Assert.Equal("1,234", ScreenWorld.Label(screen, "Panel/Currency/Count"));
 
         ButtonAt(screen, EventPopupTemplate.ButtonPath(1)).OnClick.Invoke();
@@ -130,7 +130,7 @@ public sealed class EventWindowTests
     }
 
     [Fact]
-    public void TheWorldDisplaysEventButtonOpensTheEventWindowWhileTheFestivalRuns()
+    public void TheWorldDisplaysEventButtonOpensTheEventWindowWhileTheFestivalRunsAndHidesWhenItEnds()
     {
         using var rig = new WorldRig();
         Assert.True(WorldRig.Shown(rig.Display.btnEventItem));
@@ -141,5 +141,12 @@ public sealed class EventWindowTests
         EventPopup? window = rig.World.Canvas(Game.UI.Kit.CanvasLayer.Popup).GameObject.GetComponentInChildren<EventPopup>();
         Assert.NotNull(window);
         Assert.Equal("Lantern Exchange", ScreenWorld.Label(window!.GameObject, "Panel/Title"));
+
+        rig.World.Clock.Now = new DateTime(2027, 12, 31, 23, 59, 0);
+        rig.Frames(1);
+        Assert.True(WorldRig.Shown(rig.Display.btnEventItem));
+        rig.World.Clock.Now = new DateTime(2028, 1, 1, 0, 0, 0);
+        rig.Frames(1);
+        Assert.False(WorldRig.Shown(rig.Display.btnEventItem));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class UIWorld
         if (btnGuild is not null && btnGuild.Interactable != guildOpen)
             btnGuild.Interactable = guildOpen;
 
-        if (WorldRules.EventItemShop(rule(WorldEvents.EventItemShopRule)))
+        if (WorldEvents.EventItemShopOn(player.Services.Clock.GetServerTime()))
         {
             Show(btnEventItem?.GameObject, true);
             Dots.Show(imgEventNotification, NotificationType.ACHIEVEMENT_EVENT_PASS_COMPLETED, NotificationType.ACHIEVEMENT_EVENT_COMPLETED,

@@ -11,16 +11,28 @@ namespace Game.UI.Main;
 /// </summary>
 public static class WorldEvents
 {
-    public const string EventItemShopRule = "ENABLE_EVENT_ITEM_SHOP";
     public const string EventDungeonRule = "EVENT_DUNGEON_ID";
     public const string EventDungeonAtlas = "UI_TreasurePlate";
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
 
+    /// <summary>Whether the event shop, and with it the event button, runs at <paramref name="now"/>; off when the switch rule is missing.</summary>
+    public static bool EventItemShopOn(DateTime now)
+    {
+        try
+        {
+            return Tables?.IsEventItemShopOn(now) == true;
+        }
+        catch (KeyNotFoundException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The event shop's currency on the event-item button's "Icon" while the event shop is open.</summary>
     public static void ShowEventItemIcon(Button? button)
     {
-        if (button is null || Tables is not { } tables || (int)tables.GetRuleServer(EventItemShopRule) <= 0)
+        if (button is null || Tables is not { } tables || (int)tables.GetRuleServer(CommonData.EventItemShopRule) <= 0)
             return;
         List<ShopData> rows = RowsOrNone(() => tables.GetShopDatas(ShopType.SHOP_EVENT_ITEM));
         if (rows.Count == 0 || tables.GetGroceryData(rows[0].PriceDataId) is null)

@@ -40,8 +40,6 @@ public static class WorldRules
 
     public static bool GuildOpen(int level, double admissionRule) => level >= (int)admissionRule;
 
-    public static bool EventItemShop(double shopRule) => (int)shopRule >= 1;
-
     /// <summary>The lottery and event-dungeon buttons: both wait for the tutorial; a ticket held swaps the lottery for the event dungeon.</summary>
     public static (bool Lottery, bool EventDungeon) LotteryAndEventDungeon(bool tutorialFinished, LotteryTicketProperty? ticket, double eventDungeonRule)
     {
