@@ -56,7 +56,7 @@ public sealed class ScreenShotTests
         { CouponPopup.Key, Language.ENGLISH, ["Coupon", "Enter a coupon code", "OK"] },
         { ChangeUserName.Key, Language.ENGLISH, ["Change nickname", "Enter a nickname", "500", "OK"] },
         { RatingPopup.Key, Language.ENGLISH, ["Enjoying the game?", "Please take a moment to rate it in the store. Thank you!", "OK", "Close"] },
-        { Game.UI.Shop.Events.EventPopup.Key, Language.ENGLISH, ["Lantern Exchange", "Festival Packages", "Festival Quests", "Festival Pass", "Festival Draw", "Lantern Festival: until 2027-12-31 23:59 (UTC)", "Event Lantern", "Costume 5", "Watch an ad", "(0/3)", "Buy", "300"] },
+        { Game.UI.Shop.Events.EventPopup.Key, Language.ENGLISH, ["Lantern Exchange", "Festival Packages", "Festival Quests", "Festival Pass", "Festival Draw", "Lantern Festival: until 2027-12-31 23:59 (server time)", "Event Lantern", "Costume 5", "Watch an ad", "(0/3)", "Buy", "300"] },
         { Game.UI.Shop.Events.EventPopupExchange.Key, Language.ENGLISH, ["Costume 5", "Weapon Skin 5", "Watch an ad", "(0/3)", "Diamonds x100 (0/5 left today)", "Buy", "20"] },
         { Game.UI.Shop.Events.EventItemPopup.Key, Language.ENGLISH, ["Event", "Lanterns", "Diamonds x100 (0/5 left today)", "Diamonds x200, Event Lantern x50 (bought 0/3)", "Buy", "$2.99"] },
         { Game.UI.Shop.Events.EventPopupPackage.Key, Language.ENGLISH, ["Daily Festival Gift", "Free", "Festival Package I", "Festival Package III", "Buy"] },
