@@ -28,6 +28,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(ShopScreenTexts.Lines),
          .. TextRow.Parse(RewardScreenTexts.Lines),
          .. TextRow.Parse(EventScreenTexts.Lines),
+         .. TextRow.Parse(PassScreenTexts.Lines),
          .. TextRow.Parse(MagicItemTexts.Lines),
          .. TextRow.Parse(WorldDisplayTexts.Lines),
          .. TextRow.Parse(ContentsGameTexts.Lines),
@@ -375,7 +376,7 @@ public static class ClientTextAssets
         TEXT_CONTENTS_TRAINING_OPEN|More trainings are now open!
         TEXT_COOL_TIME|@0s
         TEXT_CURRENT_RANK|Current rank
-        TEXT_DAILY_PASS_TOTAL_REWARD|Total rewards
+        TEXT_DAILY_PASS_TOTAL_REWARD|Premium rewards today: @0 diamonds
         TEXT_DATE|@0-@1-@2
         TEXT_DEVILS_WORLD_BOSS_POWER_UP|The devil grows stronger!
         TEXT_DEVILS_WORLD_DESC|Defeat the devils to gain their power.
@@ -425,7 +426,7 @@ public static class ClientTextAssets
         TEXT_EQUIPMENT_ENHANCEMENT_HOLDING_EFFECT|Owned effect of enhancement
         TEXT_EVENT_DUNGEON|Event Dungeon
         TEXT_EVENT_DUNGEON_LEFT_QUOTA|Entries left: @0/@1
-        TEXT_EVENT_PASS_TOTAL_REWARD|Total rewards: @0 / @1
+        TEXT_EVENT_PASS_TOTAL_REWARD|Premium rewards in all: @0 x@1
         TEXT_EVENT_TITLE|Event
         TEXT_EXPIRED_DATE|Ends @0
         TEXT_EXTRACTION|Extract
@@ -534,7 +535,7 @@ public static class ClientTextAssets
         TEXT_OPEN_TYPE|Visibility
         TEXT_OUT_OF_RANK|Unranked
         TEXT_PAID_RECRUIT_LEFT_QUOTA|Recruits left: @0/@1
-        TEXT_PASS_TOTAL_REWARD|Total rewards
+        TEXT_PASS_TOTAL_REWARD|Premium rewards in all: @0 diamonds
         TEXT_PERSONAL|Personal
         TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
         TEXT_PLUNDER_REWARD|Plunder reward

@@ -20,5 +20,6 @@ public static class ShopScreens
         UIShopPackage.Definition,
         UIShopPass.Definition,
         PromotionPackagePopup.Definition,
+        PassPackagePopup.Definition,
     ];
 }
