@@ -29,6 +29,7 @@ internal sealed class GameWorld
         Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
+        Progress = new ProgressTables(tables);
         Clock = clock;
         Server = server;
         Log = log;
@@ -66,6 +67,8 @@ internal sealed class GameWorld
     public TableService Tables { get; }
 
     public ContentTables Contents { get; }
+
+    public ProgressTables Progress { get; }
 
     public ServerClock Clock { get; }
 

@@ -11,7 +11,7 @@ public static class ConsoleCommands
 {
     public const string Usage =
         "commands: maintenance MINUTES | premium-buff BUFF_ID BUYER MINUTES | block USER_NO NONE|BLACKLIST|TEMPBAN|CHATBAN MINUTES"
-        + " | draw-lottery [NUMBER] | advance-clock MINUTES";
+        + " | draw-lottery [NUMBER] | advance-clock MINUTES | advance-account USER_NO [GUILD_NAME]";
 
     public static async Task<string> Run(ServerControl control, string line)
     {
@@ -32,7 +32,7 @@ public static class ConsoleCommands
                     if (!Enum.TryParse(reason, ignoreCase: true, out BlockReasonType type) || !Enum.IsDefined(type))
                         return Usage;
                     DateTime until = (await control.ServerTime()).AddMinutes(Int(minutes));
-                    await control.Block(long.Parse(user, NumberStyles.None, CultureInfo.InvariantCulture), type, until);
+                    await control.Block(UserNo(user), type, until);
                     return $"account {user}: {type} until {until:yyyy-MM-dd HH:mm}";
                 }
                 case ["draw-lottery"]:
@@ -42,6 +42,12 @@ public static class ConsoleCommands
                 case ["advance-clock", var minutes]:
                     await control.AdvanceClock(TimeSpan.FromMinutes(Int(minutes)));
                     return $"server time is now {await control.ServerTime():yyyy-MM-dd HH:mm}";
+                case ["advance-account", var user, .. var guild] when guild.Length <= 1:
+                {
+                    AccountRecordChanges changes = await control.MakeAdvanced(UserNo(user), guild.Length == 1 ? guild[0] : null);
+                    return $"account {user}: level {changes.Level}, promotion rank {changes.PromotionRank}"
+                        + (changes.GuildName is { } name ? $", guild {name}" : "") + "; it takes them at its next login";
+                }
                 default:
                     return Usage;
             }
@@ -51,6 +57,8 @@ public static class ConsoleCommands
             return $"{problem.Message} ({Usage})";
         }
     }
+
+    private static long UserNo(string text) => long.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 
     private static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using GameStruct;
+using LocalServer.Accounts;
 using LocalServer.Game;
 using LocalServer.Inquiry;
 
@@ -54,6 +55,38 @@ public sealed class ServerControl
             world.Accounts.SetBlock(userNo, reason, until);
             world.Sessions.FindByAccount(userNo)?.Send(PROTOCOL.USER_BLOCK_NOTIFY, new UserBlockNotifyPakcet { Type = reason, BlockTime = until });
             return true;
+        });
+
+    /// <summary>The number of the account of this name (letter case ignored), or null.</summary>
+    public Task<long?> FindAccount(string name) =>
+        game.Invoke(world => world.Accounts.FindByNameKey(NicknameRule.UniquenessKey(name))?.UserNo);
+
+    /// <summary>
+    /// Sets parts of an account's stored records (see <see cref="AccountRecordChanges"/>) so that its next login
+    /// receives them. Every value is checked against the tables first: a bad one fails the task with an
+    /// <see cref="ArgumentException"/> that names it, and nothing changes. The account's connection, if it has one,
+    /// is closed first (the client's "not connected" popup ends it); the changed records win over the client's
+    /// local save at its next login, once.
+    /// </summary>
+    public Task ChangeRecords(long userNo, AccountRecordChanges changes) =>
+        game.Invoke(world =>
+        {
+            AccountRecordEditor.Apply(world, userNo, changes);
+            return true;
+        });
+
+    /// <summary>
+    /// Makes the account an advanced one, as <see cref="ChangeRecords"/> does: the highest level and promotion rank
+    /// any content rule of the tables asks for, gold, diamonds and every grocery item, the first dungeon cleared and
+    /// the first tower floor finished, and, given a name, a guild (joined, or founded when there is none of that
+    /// name). Gives the changes made.
+    /// </summary>
+    public Task<AccountRecordChanges> MakeAdvanced(long userNo, string? guildName = null) =>
+        game.Invoke(world =>
+        {
+            AccountRecordChanges changes = AdvancedAccount.Changes(world.Progress, guildName);
+            AccountRecordEditor.Apply(world, userNo, changes);
+            return changes;
         });
 
     /// <summary>Draws the lottery now: <paramref name="number"/> (11 to 99, no digit 0), or a random number.</summary>

@@ -79,7 +79,11 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery, Gu
         records.SetRaidRankingProperty(world.Accounts.Raids.Find(account.UserNo));
         records.SetLotteryTicketProp(world.Lottery.Ticket(account.UserNo));
         user.GuildNo = world.Guilds.MemberOf(account.UserNo)?.GuildNo ?? 0;
+        // the order that the server's copy wins over the local save goes out with this login only
+        byte forceSync = user.ForceSync;
+        user.ForceSync = 0;
         world.Accounts.SaveRecords(account.UserNo, records);
+        user.ForceSync = forceSync;
         // the identifier travels back in the account record but is never stored
         user.UserId = request.Guid;
 

@@ -1,0 +1,76 @@
+using GameStruct;
+
+namespace LocalServer.Tables;
+
+/// <summary>
+/// What the tables allow of an account's progress, for the operator's record changes: the levels and their
+/// experience, the promotion ranks, the hunting stages, the grocery items, the dungeons and tower floors, and the
+/// level and promotion rule values that open contents. A table the server was not given allows nothing of its part.
+/// </summary>
+internal sealed class ProgressTables(TableService tables)
+{
+    /// <summary>The total experience of each level, from level 1: the running sum of the three experience tables.</summary>
+    private readonly List<double> levelTotals = LevelTotals(tables);
+
+    public int LastLevel => levelTotals.Count;
+
+    public double TotalExp(int level) => levelTotals[level - 1];
+
+    public int LastPromotionRank { get; } = Rows(tables, CommonDataType.MILITARY_RANK).Count;
+
+    /// <summary>The hunting stages are numbered from 1 across the template rows (data id 0), a stage per boss.</summary>
+    public int LastHuntingStage { get; } =
+        Rows(tables, CommonDataType.BATTLE_CONTENTS_DETAIL)
+            .Where(row => row.Integer("data_id") == 0 && row.Text("contents_type") == nameof(ContentsType.HUNTING))
+            .Sum(row => Math.Max(0, row.Integer("boss_no")));
+
+    public IReadOnlySet<int> GroceryIds { get; } = Rows(tables, CommonDataType.GROCERY).Select(row => row.Integer("id")).ToHashSet();
+
+    /// <summary>Each dungeon's last stage, by its region id.</summary>
+    public IReadOnlyDictionary<int, int> DungeonStages { get; } =
+        Rows(tables, CommonDataType.DUNGEON).GroupBy(row => row.Integer("region_id")).ToDictionary(g => g.Key, g => g.First().Integer("max_stage"));
+
+    public IReadOnlySet<int> TowerFloors { get; } = Rows(tables, CommonDataType.DIMENSION_TOWER).Select(row => row.Integer("region_id")).ToHashSet();
+
+    /// <summary>The kills on a tower floor that open every dimension sword asking for that floor; 1 when none asks.</summary>
+    public short SwordKills(int floor) =>
+        (short)Math.Clamp(Rows(tables, CommonDataType.DIMENSION_SWORD_INFO)
+            .Where(row => row.Integer("dimension_tower_id") == floor)
+            .Select(row => row.Integer("dimension_tower_kill_count"))
+            .DefaultIfEmpty(1).Max(), 1, short.MaxValue);
+
+    /// <summary>The highest hero level a content rule asks for (the rules named "…LEVEL_LIMIT…").</summary>
+    public int HighestLevelRule => HighestRule("LEVEL_LIMIT");
+
+    /// <summary>The highest promotion rank a content rule asks for (the rules named "…PROMOTION_LIMIT…") or a dungeon opens at.</summary>
+    public int HighestPromotionRule =>
+        Math.Max(HighestRule("PROMOTION_LIMIT"), Rows(tables, CommonDataType.DUNGEON).Select(row => row.Integer("open_promotion_id")).DefaultIfEmpty(0).Max());
+
+    /// <summary>Status points a level-up gives (rule "LEVEL_UP_STATUS_POINT").</summary>
+    public int StatPointsPerLevel => (int)Rules().Where(row => row.Text("id_alias") == "LEVEL_UP_STATUS_POINT").Select(row => row.Number("value")).FirstOrDefault();
+
+    /// <summary>The first emblem of the guild emblem table; 1 when the table is not served.</summary>
+    public short FirstGuildEmblem => (short)Rows(tables, CommonDataType.GUILD_EMBLEM).Select(row => row.Integer("data_id")).Where(id => id > 0).DefaultIfEmpty(1).Min();
+
+    private int HighestRule(string part) =>
+        Rules().Where(row => row.Text("id_alias").Contains(part, StringComparison.Ordinal)).Select(row => row.Integer("value")).DefaultIfEmpty(0).Max();
+
+    private IReadOnlyList<TableRow> Rules() => Rows(tables, CommonDataType.RULE_SERVER);
+
+    private static List<double> LevelTotals(TableService tables)
+    {
+        var totals = new List<double>();
+        double total = 0;
+        foreach (CommonDataType kind in new[] { CommonDataType.LEVEL_EXP, CommonDataType.LEVEL_EXP_2, CommonDataType.LEVEL_EXP_3 })
+        {
+            foreach (TableRow row in Rows(tables, kind))
+            {
+                total += row.Number("require_exp");
+                totals.Add(total);
+            }
+        }
+        return totals;
+    }
+
+    private static IReadOnlyList<TableRow> Rows(TableService tables, CommonDataType kind) => tables.Get(kind)?.Rows ?? [];
+}

@@ -1,0 +1,36 @@
+using Engine.Hosting;
+using Game.PlayerModel;
+using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
+using Player = Game.PlayerModel.Player;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The operator's advanced account against the in-process local server: the client's next start continues with it.</summary>
+[Collection(BootWorldCollection.Name)]
+public sealed class AdvancedAccountLoginTests : IDisposable
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("advanced-account-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    [Fact]
+    public async Task TheNextStartOfThePlayedDeviceTakesTheAdvancedRecordsOverItsNewerLocalSave()
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Climber1");
+        await using LocalGameServer running = server;
+        using (host)
+            host.RunFrames(200, 0.02f);
+
+        long userNo = (await server.Control!.FindAccount("Climber1"))!.Value;
+        AccountRecordChanges made = await server.Control.MakeAdvanced(userNo, "Climbers");
+
+        using HeadlessHost next = Start(server.Ports, Path.Combine(dataDirectory, "client"));
+        RunUntil(next, () => Player.Instance is { ConnectSuccessReceived: true });
+        Player player = Player.Instance!;
+        Assert.Equal(LoginMergeCase.ServerForced, player.LoginMergeOutcome);
+        Assert.Equal((made.Level, made.PromotionRank), (player.UserProperty.Level, player.GetCurrentPromotionId()));
+        Assert.True(player.UserProperty.GuildNo > 0, "the guild founded for the account is not the client's");
+        Assert.Equal(made.Diamond, player.UserProperty.Diamond);
+    }
+}
