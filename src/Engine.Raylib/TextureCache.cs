@@ -12,7 +12,8 @@ public interface ITextureUploader<THandle>
 
 /// <summary>
 /// The device copies of engine textures: uploaded on first use, uploaded again when the texture's
-/// version changes, and freed once they have not been drawn for a number of frames.
+/// version changes, and freed once they have not been drawn for a number of frames. Once uploaded, a texture
+/// decoded from a file lets go of its pixels; it decodes them again should its copy be freed and needed later.
 /// </summary>
 public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, int maxIdleFrames = 600) : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
         {
             entry = new Entry(uploader.Create(texture), texture.Version);
             entries.Add(texture, entry);
+            texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version)
         {

@@ -1,27 +1,44 @@
+using Engine.Diagnostics;
 using Engine.Rendering;
 using StbImageSharp;
 
 namespace Engine.Assets;
 
-/// <summary>Decodes PNG (and the other formats the managed decoder reads) into RGBA textures.</summary>
+/// <summary>
+/// Makes RGBA textures of PNG files (and the other formats the managed decoder reads). The header is read at once;
+/// the pixels are decoded from the file's bytes, which the texture keeps, when they are first needed, and again
+/// after the backend released them: an image costs its encoded size until it is drawn, not its pixels.
+/// </summary>
 public static class ImageDecoder
 {
     /// <summary>Larger images are refused before their pixels are allocated.</summary>
     public const int MaxSide = 8192;
 
+    /// <summary>A texture of the image in <paramref name="bytes"/>, decoded when its pixels are first read.</summary>
     /// <exception cref="InvalidDataException">The bytes are not an image, or it is too large.</exception>
-    public static Texture2D Decode(string name, byte[] bytes)
+    public static Texture2D Read(string name, byte[] bytes)
     {
         ImageInfo? info = ImageInfo.FromStream(new MemoryStream(bytes));
         if (info is not ImageInfo header) throw new InvalidDataException($"image {name} is not in a format the decoder reads");
         if (header.Width <= 0 || header.Height <= 0 || header.Width > MaxSide || header.Height > MaxSide)
             throw new InvalidDataException($"image {name} is {header.Width} x {header.Height}; at most {MaxSide} x {MaxSide} is read");
-        ImageResult image;
-        try { image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha); }
+        int width = header.Width, height = header.Height;
+        return new Texture2D(name, width, height, () => DecodePixels(name, bytes, width, height));
+    }
+
+    // A body that fails to decode behind a sound header shows as a transparent page rather than stopping the frame.
+    private static byte[] DecodePixels(string name, byte[] bytes, int width, int height)
+    {
+        try
+        {
+            ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            if (image.Width == width && image.Height == height) return image.Data;
+            Log.Error($"image {name} decoded as {image.Width} x {image.Height}, not the {width} x {height} its header gives; it is drawn blank");
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"image {name} could not be decoded: {e.Message}", e);
+            Log.Error($"image {name} could not be decoded; it is drawn blank: {e.Message}");
         }
-        return new Texture2D(name, image.Width, image.Height, image.Data);
+        return new byte[width * height * 4];
     }
 }

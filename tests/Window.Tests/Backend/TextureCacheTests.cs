@@ -12,6 +12,7 @@ public class TextureCacheTests
 
         public int Create(Texture2D texture)
         {
+            _ = texture.Pixels;
             Calls.Add("create " + texture.Name);
             return ++next;
         }
@@ -58,5 +59,26 @@ public class TextureCacheTests
         cache.Dispose();
         Assert.Equal(0, cache.Count);
         Assert.Equal(["free 2", "free 3"], uploader.Calls.Skip(4).Order());
+    }
+
+    [Fact]
+    public void ADecodedTextureLetsGoOfItsPixelsOnceUploadedAndDecodesThemAgainForANewCopy()
+    {
+        var cache = new TextureCache<int>(uploader, maxIdleFrames: 1);
+        int decodes = 0;
+        var page = new Texture2D("page", 1, 1, () => { decodes++; return new byte[4]; });
+
+        cache.Get(page);
+        Assert.False(page.HoldsPixels);
+        cache.Get(atlas);
+        Assert.True(atlas.HoldsPixels);
+
+        cache.EndFrame();
+        cache.EndFrame();
+        Assert.Equal(0, cache.Count);
+        cache.Get(page);
+
+        Assert.Equal(2, decodes);
+        Assert.False(page.HoldsPixels);
     }
 }
