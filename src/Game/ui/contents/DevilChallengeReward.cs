@@ -1,8 +1,6 @@
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
-using Game.Frame;
 using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
@@ -10,31 +8,21 @@ using GameStruct;
 namespace Game.UI.Contents;
 
 /// <summary>The challenge rewards of one devil: a row per damage threshold with the reward a battle reaching it pays.</summary>
-public sealed class DevilChallengeReward : PopupScreen
+public sealed class DevilChallengeReward : ChallengeRewardPopup
 {
     public const string Key = "DevilChallengeReward";
 
     public static readonly ScreenDefinition<DevilChallengeReward> Definition = new(Key, CanvasLayer.Popup, Layout);
 
-    /// <summary>One reward row's widgets.</summary>
-    public sealed class ItemWiget(Transform row)
-    {
-        public readonly GameObject obj = row.GameObject;
-        public readonly Image? rewardIcon = ChildPath.Get<Image>(row, "Item_Icon");
-        public readonly TextLabel? damage = ChildPath.Get<TextLabel>(row, "Text_Damage");
-        public readonly TextLabel? reward = ChildPath.Get<TextLabel>(row, "Text_Reward");
-    }
-
-    [NonSerialized] private RowList<ItemWiget> itemList = null!;
-    private TextLabel? title;
-    private TextLabel? subTitle;
-    private TextLabel? rewardDesc;
-    private Button? btnExit;
     private int dataId = 1;
 
     public int DataId => dataId;
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
+
+    protected override string TitleAlias => "TEXT_DEVIL_CHALLENGE_REWARD";
+
+    protected override string RewardDescAlias => "TEXT_DEVIL_CHALLENGE_REWARD_DESC";
 
     public static void Layout(UiNode root)
     {
@@ -51,43 +39,13 @@ public sealed class DevilChallengeReward : PopupScreen
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 120, 0, 50);
     }
 
-    protected override void Created()
-    {
-        title = ChildPath.Get<TextLabel>(Transform, "Panel/Title");
-        subTitle = ChildPath.Get<TextLabel>(Transform, "Panel/SubTitle");
-        rewardDesc = ChildPath.Get<TextLabel>(Transform, "Panel/RewardDesc");
-        btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Panel/List/Row")!, row => new ItemWiget(row));
-        itemList.Show(Tables?.GetDevilChallengeRewards(1)?.Count ?? 0);
-        btnExit?.OnClick.AddListener(() =>
-        {
-            Hide(false);
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-        });
-    }
+    protected override void ListCreated() => ItemList.Show(Tables?.GetDevilChallengeRewards(1)?.Count ?? 0);
 
     protected override void Shown() => updateItemList();
-
-    protected override void RefreshTexts()
-    {
-        ContentsLayout.Set(title, UiKit.Text("TEXT_DEVIL_CHALLENGE_REWARD"));
-        ContentsLayout.Set(subTitle, UiKit.Text("TEXT_RAID_CHALLENGE_REWARD_SUB_TITLE"));
-        ContentsLayout.Set(rewardDesc, UiKit.Text("TEXT_DEVIL_CHALLENGE_REWARD_DESC"));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
-    }
 
     /// <summary>The devil the list shows; the list is filled the next time the popup is shown.</summary>
     public void SetData(int dataId_) => dataId = dataId_;
 
     /// <summary>One row per threshold of the devil, in table order; rows beyond its thresholds are hidden.</summary>
-    public void updateItemList()
-    {
-        List<DevilChallengeRewardData> rewards = Tables?.GetDevilChallengeRewards(dataId) ?? [];
-        itemList.Fill(rewards, (row, step, _) =>
-        {
-            ContentsLayout.SetSprite(row.rewardIcon, DataGame.Instance?.GetItemIconSprite(step.Reward.ItemType, step.Reward.DataId));
-            ContentsLayout.Set(row.damage, step.Damage.ToDamageString());
-            ContentsLayout.Set(row.reward, step.Reward.Value.ToMoneyString());
-        });
-    }
+    public void updateItemList() => Fill(Tables?.GetDevilChallengeRewards(dataId) ?? [], step => step.Damage, step => step.Reward);
 }

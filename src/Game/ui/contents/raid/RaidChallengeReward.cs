@@ -1,34 +1,21 @@
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
-using Game.Frame;
 using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Contents;
 
 /// <summary>The raid's challenge rewards: a row per damage threshold with the diamonds a raid reaching it pays.</summary>
-public sealed class RaidChallengeReward : PopupScreen
+public sealed class RaidChallengeReward : ChallengeRewardPopup
 {
     public const string Key = "RaidChallengeReward";
 
     public static readonly ScreenDefinition<RaidChallengeReward> Definition = new(Key, CanvasLayer.Popup, Layout);
 
-    /// <summary>One threshold row's widgets.</summary>
-    public sealed class ItemWiget(Transform row)
-    {
-        public readonly GameObject obj = row.GameObject;
-        public readonly TextLabel? damage = ChildPath.Get<TextLabel>(row, "Text_Damage");
-        public readonly TextLabel? reward = ChildPath.Get<TextLabel>(row, "Text_Reward");
-    }
+    protected override string TitleAlias => "TEXT_RAID_CHALLENGE_REWARD";
 
-    [NonSerialized] private RowList<ItemWiget> itemList = null!;
-    private TextLabel? title;
-    private TextLabel? subTitle;
-    private TextLabel? rewardDesc;
-    private Button? btnExit;
+    protected override string RewardDescAlias => "TEXT_RAID_CHALLENGE_REWARD_DESC";
 
     public static void Layout(UiNode root)
     {
@@ -44,32 +31,6 @@ public sealed class RaidChallengeReward : PopupScreen
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, 0, 50);
     }
 
-    protected override void Created()
-    {
-        title = ChildPath.Get<TextLabel>(Transform, "Panel/Title");
-        subTitle = ChildPath.Get<TextLabel>(Transform, "Panel/SubTitle");
-        rewardDesc = ChildPath.Get<TextLabel>(Transform, "Panel/RewardDesc");
-        btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-        btnExit?.OnClick.AddListener(() =>
-        {
-            Hide(false);
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-        });
-        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Panel/List/Row")!, row => new ItemWiget(row));
-        List<RaidChallengeRewardData> rewards = DataGame.Instance?.CommonData?.GetRaidChallengeRewards() ?? [];
-        itemList.EnsureCount(rewards.Count);
-        itemList.Fill(rewards, (row, step, _) =>
-        {
-            ContentsLayout.Set(row.damage, step.Damage.ToDamageString());
-            ContentsLayout.Set(row.reward, step.Reward.Value.ToMoneyString());
-        });
-    }
-
-    protected override void RefreshTexts()
-    {
-        ContentsLayout.Set(title, UiKit.Text("TEXT_RAID_CHALLENGE_REWARD"));
-        ContentsLayout.Set(subTitle, UiKit.Text("TEXT_RAID_CHALLENGE_REWARD_SUB_TITLE"));
-        ContentsLayout.Set(rewardDesc, UiKit.Text("TEXT_RAID_CHALLENGE_REWARD_DESC"));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
-    }
+    protected override void ListCreated() =>
+        Fill(DataGame.Instance?.CommonData?.GetRaidChallengeRewards() ?? [], step => step.Damage, step => step.Reward);
 }
