@@ -124,6 +124,23 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
+    public void ALongReceiveReachesTheMainThreadWholeAndInOrderAtTheDispatchTime()
+    {
+        CUserToken token = Token();
+        byte[] stream = Frames.Concat([.. Enumerable.Range(0, 150).Select(i => Frames.Make((short)(100 + i), i % 5, fill: (byte)i))]);
+
+        Assert.True(token.on_receive(stream, 0, stream.Length));
+        Assert.Equal(150, dispatcher.count);
+        time.Advance(TimeSpan.FromSeconds(3));
+        dispatcher.dispatch_all();
+
+        Assert.Equal(Enumerable.Range(100, 150), handler.Received.Select(r => (int)r.Id));
+        Assert.All(handler.Received, r => Assert.Equal(Frames.Make(r.Id, (r.Id - 100) % 5, fill: (byte)(r.Id - 100))[10..], r.Body));
+        Assert.Equal(time.Now.UtcTicks, token.latest_heartbeat_time);
+        Assert.Equal(0, dispatcher.count);
+    }
+
+    [Fact]
     public void DispatchDropsMessagesOfAConnectionThatClosedAndReturnsTheirBuffers()
     {
         CUserToken token = Token();

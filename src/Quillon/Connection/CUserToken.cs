@@ -36,6 +36,9 @@ public sealed class CUserToken
     /// <summary>A server-side connection may send this many messages, heartbeats included, per window.</summary>
     internal const int FLOOD_LIMIT_COUNT = 200;
 
+    /// <summary>A long receive hands its frames over in batches of this many, so the main thread can start on the first ones.</summary>
+    private const int HANDOVER_BATCH = 64;
+
     private static readonly TimeSpan FloodWindow = TimeSpan.FromMilliseconds(1000);
 
     private int is_closed;
@@ -94,8 +97,8 @@ public sealed class CUserToken
     /// <summary>Clock ticks (100 ns, UTC) of the last received message.</summary>
     public long latest_heartbeat_time
     {
-        get => Interlocked.Read(ref latest_heartbeat_time_);
-        set => Interlocked.Exchange(ref latest_heartbeat_time_, value);
+        get => Volatile.Read(ref latest_heartbeat_time_);
+        set => Volatile.Write(ref latest_heartbeat_time_, value);
     }
 
     public void set_event_args(SocketAsyncEventArgs receive_event_args, SocketAsyncEventArgs send_event_args)
@@ -107,7 +110,8 @@ public sealed class CUserToken
     /// <summary>Adds a callback raised once when the connection ends.</summary>
     public void SetRemoveUser(Action<CUserToken> callback) => onRemoved += callback;
 
-    private long now() => time.GetUtcNow().UtcTicks;
+    /// <summary>Clock ticks (100 ns, UTC) now, on this connection's clock.</summary>
+    internal long now() => time.GetUtcNow().UtcTicks;
 
     private static void logEvent(string log)
     {
@@ -145,13 +149,20 @@ public sealed class CUserToken
             return;
         }
         received.Add(new CPacket(buffer, this));
+        if (received.Count == HANDOVER_BATCH)
+        {
+            dispatcher.enqueue_all(received);
+            received.Clear();
+        }
     }
 
     /// <summary>Takes one received message: on the main thread through the dispatcher, or the close message.</summary>
-    public void on_message(CPacket msg)
+    public void on_message(CPacket msg) => on_message(msg, now());
+
+    /// <summary>Takes one received message that counts as received at <paramref name="received_at"/> (clock ticks).</summary>
+    internal void on_message(CPacket msg, long received_at)
     {
         bool closeMessage = msg.protocol_id == SYS_CLOSE_ACK;
-        long received_at;
         if (current_state == State.Closed && !closeMessage)
         {
             give_back(msg);
@@ -163,8 +174,7 @@ public sealed class CUserToken
             case SYS_UPDATE_HEARTBEAT:
                 // a heartbeat only refreshes the receive time, but it counts toward the flood limit like any message
                 give_back(msg);
-                received_at = now();
-                latest_heartbeat_time = received_at;
+                note_received(received_at);
                 break;
 
             case SYS_CLOSE_ACK when msg.owner == this:
@@ -185,8 +195,7 @@ public sealed class CUserToken
                     give_back(msg);
                     return;
                 }
-                received_at = now();
-                latest_heartbeat_time = received_at;
+                note_received(received_at);
                 try
                 {
                     _packetHandler.on_recv(msg);
@@ -202,6 +211,18 @@ public sealed class CUserToken
         if (serverSide)
         {
             apply_flood_limit(received_at);
+        }
+    }
+
+    /// <summary>
+    /// Refreshes the receive time. Messages dispatched together share one time, so it is written once for them:
+    /// the socket thread reads this connection's other fields for every frame it cuts.
+    /// </summary>
+    private void note_received(long ticks)
+    {
+        if (latest_heartbeat_time != ticks)
+        {
+            latest_heartbeat_time = ticks;
         }
     }
 
