@@ -11,10 +11,11 @@ namespace Game.App;
 
 /// <summary>
 /// Composes the engine, the window and the game, then runs the frame loop: poll input, run the
-/// engine's frame, draw its draw list, until the window closes or the game quits. A screenshot run
+/// engine's frame, draw its draw list, until the window closes or the game quits. The input comes
+/// from the window unless a driver is given (a test playing the game). A screenshot run
 /// steps a fixed frame time for a set number of frames instead and writes the canvas as a PNG.
 /// </summary>
-public sealed class AppRunner(AppOptions options)
+public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
 {
     public const string Title = "Auto-battle RPG";
 
@@ -56,7 +57,7 @@ public sealed class AppRunner(AppOptions options)
             {
                 GameScenes.Register();
                 SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
-                return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(host, window, renderer);
+                return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(new RunningApp(host, renderer), window, driver ?? new WindowDriver());
             }
             finally
             {
@@ -65,14 +66,14 @@ public sealed class AppRunner(AppOptions options)
         }
     }
 
-    private static int RunInteractive(EngineHost host, GameWindow window, CanvasRenderer renderer)
+    private static int RunInteractive(RunningApp app, GameWindow window, IAppDriver driver)
     {
-        var input = new WindowInput();
-        while (!window.CloseRequested && !host.QuitRequested)
+        while (!window.CloseRequested && !app.Host.QuitRequested && !driver.EndRequested)
         {
             float delta = window.FrameSeconds;
-            input.Poll(host.Input);
-            Step(host, renderer, delta);
+            driver.Poll(app.Host.Input);
+            Step(app.Host, app.Renderer, delta);
+            driver.Shown(app, delta);
         }
         return 0;
     }

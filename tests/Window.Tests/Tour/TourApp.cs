@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Engine.Input;
+using Game.App;
+
+namespace Window.Tests.Tour;
+
+/// <summary>
+/// The real app, composed and run as the game runs it (the window, the embedded local server, the frame loop), on a
+/// thread of its own, with this driver in place of the window's mouse and keyboard. The tour hands it batches of input
+/// events, one batch per frame as the window would deliver them, and reads what each shown frame drew.
+/// </summary>
+public sealed class TourApp : IAppDriver
+{
+    private readonly ConcurrentQueue<(long Number, InputEvent[] Events)> input = new();
+    private readonly ConcurrentQueue<(string Path, TaskCompletionSource<DrawnFrame> Done)> shots = new();
+    private readonly object gate = new();
+    private readonly Thread thread;
+    private DrawnFrame latest = DrawnFrame.Empty;
+    private long shownFrames, batchesSent, batchTaken, frameOfBatch;
+    private volatile bool endRequested;
+    private Exception? crash;
+    private int? exitCode;
+
+    private TourApp(string dataDirectory)
+    {
+        var options = new AppOptions { DataDirectory = dataDirectory, Seed = 1 };
+        thread = new Thread(() =>
+        {
+            try { exitCode = new AppRunner(options, this).Run(); }
+            catch (Exception e) { crash = e; }
+            finally { lock (gate) Monitor.PulseAll(gate); }
+        }) { Name = "game frame loop", IsBackground = true };
+    }
+
+    public FrameTimer Timer { get; } = new();
+
+    public static TourApp Start(string dataDirectory)
+    {
+        var app = new TourApp(dataDirectory);
+        app.thread.Start();
+        return app;
+    }
+
+    public bool EndRequested => endRequested;
+
+    public void Poll(InputQueue queue)
+    {
+        if (!input.TryDequeue(out var batch)) return;
+        foreach (InputEvent e in batch.Events) queue.Enqueue(e);
+        Interlocked.Exchange(ref frameOfBatch, Interlocked.Read(ref shownFrames) + 1);
+        Interlocked.Exchange(ref batchTaken, batch.Number);
+    }
+
+    public void Shown(RunningApp app, float seconds)
+    {
+        Timer.Shown();
+        long start = Stopwatch.GetTimestamp();
+        var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1);
+        while (shots.TryDequeue(out var shot))
+        {
+            try
+            {
+                app.Renderer.SaveScreenshot(app.Host.DrawList, shot.Path);
+                shot.Done.SetResult(frame);
+            }
+            catch (Exception e) { shot.Done.SetException(e); }
+        }
+        lock (gate)
+        {
+            latest = frame;
+            shownFrames = frame.Number;
+            Monitor.PulseAll(gate);
+        }
+        Timer.TourSpent(Stopwatch.GetTimestamp() - start);
+    }
+
+    /// <summary>The last frame shown.</summary>
+    public DrawnFrame Latest
+    {
+        get { lock (gate) return latest; }
+    }
+
+    /// <summary>Waits for frames until one satisfies <paramref name="condition"/>; fails with <paramref name="what"/> and the last frame's texts after <paramref name="timeout"/>.</summary>
+    public DrawnFrame WaitFor(Func<DrawnFrame, bool> condition, TimeSpan timeout, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        long seen = -1;
+        while (true)
+        {
+            DrawnFrame frame;
+            lock (gate)
+            {
+                while (latest.Number == seen && thread.IsAlive && clock.Elapsed < timeout)
+                    Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
+                frame = latest;
+            }
+            if (crash is not null) throw new InvalidOperationException($"the app stopped while waiting for {what}", crash);
+            if (exitCode is not null) Assert.Fail($"the app ended (exit code {exitCode}) while waiting for {what}");
+            if (frame.Number != seen)
+            {
+                seen = frame.Number;
+                if (condition(frame)) return frame;
+            }
+            if (clock.Elapsed >= timeout)
+                Assert.Fail($"{what}: not there after {timeout.TotalSeconds:0} s (frame {frame.Number}); drawn: {frame.Describe()}");
+        }
+    }
+
+    /// <summary>Waits for <paramref name="count"/> more frames to be shown.</summary>
+    public DrawnFrame Frames(int count, string what)
+    {
+        long target = Latest.Number + count;
+        return WaitFor(frame => frame.Number >= target, TimeSpan.FromSeconds(60), what);
+    }
+
+    /// <summary>Hands the app one frame's input events and waits until a frame that took them has been shown.</summary>
+    public DrawnFrame Send(params InputEvent[] events)
+    {
+        long number = Interlocked.Increment(ref batchesSent);
+        input.Enqueue((number, events));
+        return WaitFor(_ => Interlocked.Read(ref batchTaken) >= number && Latest.Number >= Interlocked.Read(ref frameOfBatch),
+            TimeSpan.FromSeconds(60), $"a frame taking input {string.Join(", ", events.Select(e => e.Kind))}");
+    }
+
+    /// <summary>Writes the next shown frame as a PNG of the full canvas; answers that frame.</summary>
+    public DrawnFrame Screenshot(string path)
+    {
+        var done = new TaskCompletionSource<DrawnFrame>(TaskCreationOptions.RunContinuationsAsynchronously);
+        shots.Enqueue((path, done));
+        if (!done.Task.Wait(TimeSpan.FromSeconds(60))) Assert.Fail($"no frame was shown to write {path}");
+        return done.Task.Result;
+    }
+
+    /// <summary>Ends the run as closing the window does and waits for the app to shut down; answers its exit code.</summary>
+    public int Stop()
+    {
+        endRequested = true;
+        if (!thread.Join(TimeSpan.FromSeconds(60))) Assert.Fail("the app did not shut down within 60 s of its window closing");
+        if (crash is not null) throw new InvalidOperationException("the app failed", crash);
+        return exitCode ?? -1;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+
+namespace Window.Tests.Tour;
+
+/// <summary>What the tour saw: the screens it visited with their pictures, what it could not visit and why, and its figures. Written beside its pictures.</summary>
+public sealed class TourReport
+{
+    private readonly List<(string Name, string Title, string Picture)> visited = new();
+    private readonly List<string> notes = new();
+    private readonly List<string> figures = new();
+
+    public TourReport(string folder)
+    {
+        Folder = folder;
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+    }
+
+    public string Folder { get; }
+
+    public IReadOnlyList<string> Screens => visited.Select(v => v.Name).ToList();
+
+    public string PicturePath(string name) => Path.Combine(Folder, $"{visited.Count + 1:00}-{name}.png");
+
+    public void Visited(string name, string title, string picture) => visited.Add((name, title, picture));
+
+    /// <summary>Something the tour could not visit or do, and why.</summary>
+    public void Note(string text) => notes.Add(text);
+
+    public void Figure(string text) => figures.Add(text);
+
+    public string Text()
+    {
+        var text = new StringBuilder();
+        text.AppendLine($"screens visited: {visited.Count}");
+        foreach (var (name, title, picture) in visited) text.AppendLine($"  {name} (\"{title}\"): {Path.GetFileName(picture)}");
+        foreach (string figure in figures) text.AppendLine(figure);
+        if (notes.Count > 0) text.AppendLine("not visited:");
+        foreach (string note in notes) text.AppendLine("  " + note);
+        return text.ToString();
+    }
+
+    public void Write() => File.WriteAllText(Path.Combine(Folder, "report.txt"), Text());
+}
