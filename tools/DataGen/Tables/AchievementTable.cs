@@ -73,13 +73,24 @@ public static class AchievementTable
         }
         foreach (PassTable.Pass pass in PassTable.Passes)
         {
-            AchievementType type = pass.Type == PassType.PASS_EVENT ? AchievementType.ACHIEVEMENT_EVENT_PASS : AchievementType.ACHIEVEMENT_PASS;
+            bool festival = pass.Type == PassType.PASS_EVENT;
+            AchievementType type = festival ? AchievementType.ACHIEVEMENT_EVENT_PASS : AchievementType.ACHIEVEMENT_PASS;
+            int chain = Array.FindIndex(PassTable.Passes, p => p.Type == pass.Type && p.Free == pass.Free)
+                - Array.FindIndex(PassTable.Passes, p => p.Type == pass.Type);
             foreach ((AchievementDataId id, bool paid) in new[] { (pass.Free, false), (pass.Paid, true) })
             {
                 for (int step = 1; step <= PassSteps; step++)
                 {
-                    yield return new((int)id, step, type, PassTarget(pass.Type, step), step == 1 ? Name((int)id) : "", Icon((int)id),
-                        paid ? ItemType.DIAMOND : ItemType.GROCERY, paid ? 0 : Amulet, paid ? 100 * step : 20 * step);
+                    // Festival passes pay in the festival's lanterns, the others amulets on the free and diamonds on the paid track.
+                    (ItemType rewardType, int rewardId, int value) = (festival, paid) switch
+                    {
+                        (true, false) => (ItemType.GROCERY, EventLantern, 10 * step),
+                        (true, true) => (ItemType.GROCERY, EventLantern, 30 * step),
+                        (false, false) => (ItemType.GROCERY, Amulet, 20 * step),
+                        (false, true) => (ItemType.DIAMOND, 0, 100 * step),
+                    };
+                    yield return new((int)id, step, type, PassTarget(pass, chain, step), step == 1 ? Name((int)id) : "", Icon((int)id),
+                        rewardType, rewardId, value);
                 }
             }
         }
@@ -109,11 +120,18 @@ public static class AchievementTable
         _ => 5 * step * (step + 1) / 2,
     };
 
-    private static int PassTarget(PassType type, int step) => type switch
+    /// <summary>
+    /// The count that completes a pass step. Level passes count hero levels and stage passes stage bosses, both for
+    /// every pass of the chain at once, so each pass of a chain starts where the one before it ends; the promotion
+    /// pass counts promotions, the play-time pass seconds (ten minutes a step), the others kills or draws.
+    /// </summary>
+    private static int PassTarget(PassTable.Pass pass, int chain, int step) => pass.Type switch
     {
-        PassType.PASS_LEVEL => 50 * step,
-        PassType.PASS_STAGE => 10 * step,
+        PassType.PASS_LEVEL => 50 * (PassSteps * chain + step),
+        PassType.PASS_STAGE => 10 * (PassSteps * chain + step),
         PassType.PASS_DRAW => 100 * step,
+        _ when pass.Free == AchievementDataId.PASS_PORMOTION_FREE => step,
+        _ when pass.Free == AchievementDataId.PASS_EVENT_PLAYTIME_FREE => 600 * step,
         _ => 500 * step,
     };
 

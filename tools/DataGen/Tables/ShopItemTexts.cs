@@ -80,6 +80,7 @@ public static class ShopItemTexts
             return desc ? item : Words(key["ITEM_".Length..]);
         }
         (string family, string name) = Family(key);
+        if (family == "PASS" && (desc || current) && PassLine(key["PASS_".Length..], current) is { } line) return line;
         if (current) return "Progress: @0";
         if (!desc) return family == "PASS" ? name + " Pass" : name;
         return family switch
@@ -92,6 +93,24 @@ public static class ShopItemTexts
             "RANDOM_BOX" => $"Open the {name} for a random reward.",
             _ => name + ".",
         };
+    }
+
+    // A pass's step line names the step's target, its progress line the count so far.
+    private static string? PassLine(string pass, bool current)
+    {
+        string chain = pass.Contains('_') && char.IsDigit(pass[^1]) ? pass[..pass.LastIndexOf('_')] : pass;
+        (string Step, string Progress)? lines = chain switch
+        {
+            "DAILY_HUNT" => ("Defeat @0 monsters today", "Monsters defeated today: @0"),
+            "PROMOTION" => ("Get promoted @0 times", "Promotions: @0"),
+            "LEVEL" => ("Reach hero level @0", "Hero level: @0"),
+            "STAGE" => ("Defeat @0 stage bosses", "Stage bosses defeated: @0"),
+            "EVENT_HUNT" => ("Defeat @0 monsters in the festival", "Monsters defeated: @0"),
+            "EVENT_PLAYTIME" => ("Play for @0 minutes", "Minutes played: @0"),
+            _ when chain.StartsWith("DRAW_", StringComparison.Ordinal) => ($"Make @0 {Words(chain["DRAW_".Length..]).ToLowerInvariant()} draws", "Draws made: @0"),
+            _ => null,
+        };
+        return lines is { } found ? current ? found.Progress : found.Step : null;
     }
 
     private static (string Family, string Name) Family(string key)
