@@ -37,7 +37,7 @@ public sealed class PassPackageWindowTests : IDisposable
         var (path, _, texts) = ScreenShot.Draw(host.Host, renderer, 4, "screen-PassPackagePopup.png");
 
         foreach (string text in new[] { "General Passes", "Level Passes", "Stage Passes", "Draw Passes", "Daily Hunt Pass", "Promotion Pass",
-                     "Free", "Premium", "Premium rewards today: 5,500 diamonds", "$9.99", "Receive all", "20", "700" })
+                     "Defeat 500 monsters today", "Free", "Premium", "Premium rewards today: 5,500 diamonds", "$9.99", "Receive all", "20", "700" })
             Assert.True(texts.Contains(text), $"\"{text}\" is not drawn on {path}; drawn: {string.Join(" | ", texts.Order(StringComparer.Ordinal))}");
     }
 }

@@ -80,7 +80,7 @@ public sealed class PassPackagePopupTests
         Assert.Equal((4, (byte)REWARD_STATE.NOT_YET), (record.SubId, record.Finished));
         Assert.Equal(amulets + 20 + 40 + 60, world.Player.GetItemCount(Amulet(world)));
         Assert.Equal("CCCMMMMMMM", Cells(popup, paid: false));
-        Assert.Equal("Progress: 1600", ScreenWorld.Label(screen, "Panel/CurrentCount"));
+        Assert.Equal("Monsters defeated today: 1600", ScreenWorld.Label(screen, "Panel/CurrentCount"));
     }
 
     [Theory]

@@ -24,6 +24,7 @@ public static class EventPopupTemplate
     {
         [EventPopup.MenuType.EXCHNAGE] = frame => EventPopupExchange.Layout(frame).Add<EventPopupExchange>(),
         [EventPopup.MenuType.PACKAGE] = frame => EventPopupPackage.Layout(frame).Add<EventPopupPackage>(),
+        [EventPopup.MenuType.PASS] = frame => EventPopupPass.Layout(frame).Add<EventPopupPass>(),
     };
 
     public static string ButtonPath(int tab) => $"Panel/Menu/Button_{tab}";

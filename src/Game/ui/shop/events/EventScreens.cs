@@ -10,6 +10,7 @@ public static class EventScreens
         EventPopup.Definition,
         EventPopupExchange.Definition,
         EventPopupPackage.Definition,
+        EventPopupPass.Definition,
         EventItemPopup.Definition,
     ];
 }

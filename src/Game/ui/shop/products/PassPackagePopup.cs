@@ -201,7 +201,8 @@ public sealed class PassPackagePopup : PopupScreen
         }
 
         PassTrack track = PassTrack.Of(player, selected, IapType.IAP_PASS_PACKAGE);
-        showProduct(track);
+        productId = track.Product?.ProductId ?? "";
+        track.ShowProduct(btnIapPurchase, iapPrice, purchaseCompleted);
         RewardLayout.SetActive(currentCountText, true);
         RewardLayout.SetActive(totalRewardText, true);
         RewardLayout.SetText(currentCountText, UiKit.TextValue(selected.CurrentAlias, track.FreeCount));
@@ -255,15 +256,6 @@ public sealed class PassPackagePopup : PopupScreen
     {
         List<PassData> passes = PassTrack.Passes(currentType);
         return selectedSubIndex >= 0 && selectedSubIndex < passes.Count ? passes[selectedSubIndex] : null;
-    }
-
-    private void showProduct(PassTrack track)
-    {
-        productId = track.Product?.ProductId ?? "";
-        RewardLayout.SetText(iapPrice, track.Product is { } product && DataGame.Instance is { } game ? game.GetCurrencyText(product) : "");
-        RewardLayout.SetActive(btnIapPurchase, track.Product is not null && !track.Owned);
-        RewardLayout.SetInteractable(btnIapPurchase, !track.Owned);
-        RewardLayout.SetActive(purchaseCompleted, track.Owned);
     }
 
     // A kind without passes shows no rows, no product and nothing to claim.

@@ -135,6 +135,15 @@ public sealed class PassTrack
         return free == TrackStepState.Claimable || paid == TrackStepState.Claimable;
     }
 
+    /// <summary>The buy area: the product's price on the buy button while not owned, the bought label once owned.</summary>
+    public void ShowProduct(Button? buy, TextLabel? price, TextLabel? purchased)
+    {
+        RewardLayout.SetText(price, Product is not null && DataGame.Instance is { } game ? game.GetCurrencyText(Product) : "");
+        RewardLayout.SetActive(buy, Product is not null && !Owned);
+        RewardLayout.SetInteractable(buy, !Owned);
+        RewardLayout.SetActive(purchased, Owned);
+    }
+
     private static void claimTrack(Player player, int id, int steps) =>
         TrackStep.ClaimAll(() => player.propStorage.GetAchievement(id), () => player.GiveAchievementReward(id, steps), steps);
 

@@ -43,7 +43,7 @@ public static class PassTrackLayout
     public const float CellWidth = 250;
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
     private static readonly Color32 MaskColour = new(0, 0, 0, 150);
-    private static readonly Color32 ClaimedColour = new(30, 90, 50, 210);
+    private static readonly Color32 ClaimedColour = new(30, 90, 50, 245);
 
     /// <summary>A pass button of the sub-menu, laid out by its parent's layout group.</summary>
     public static UiNode SubMenuButton(UiNode parent, string name, float width, float height)
