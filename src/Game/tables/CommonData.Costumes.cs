@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace GameStruct;
@@ -64,8 +63,8 @@ public sealed partial class CommonData
                 Enable = ReadEnable(row),
                 NameAlias = GameUtil.GetString(row, "name_alias"),
                 IconImg = GameUtil.GetString(row, "icon_img"),
-                EquipAbilityInfo = ReadAbilityInfo(row, "equip"),
-                HoldingAbilityInfo = ReadAbilityInfo(row, "holding"),
+                EquipAbilityInfo = ReadAbilityInfo(row, EquipAbility),
+                HoldingAbilityInfo = ReadAbilityInfo(row, HoldingAbility),
             };
             if (data.Enable != BoolState.ENABLE) continue;
             if (!vehicleData.TryAdd(data.Id, data)) throw new InvalidDataException($"vehicle {data.Id} is listed twice");
@@ -94,8 +93,8 @@ public sealed partial class CommonData
                 MaxLevel = GameUtil.GetInt(row, "max_level"),
                 BaseCost = GameUtil.GetInt(row, "base_cost"),
                 LevelUpCost = GameUtil.GetInt(row, "level_up_cost"),
-                EquipAbilityInfo = ReadAbilityInfo(row, "equip"),
-                HoldingAbilityInfo = ReadAbilityInfo(row, "holding"),
+                EquipAbilityInfo = ReadAbilityInfo(row, EquipAbility),
+                HoldingAbilityInfo = ReadAbilityInfo(row, HoldingAbility),
             };
             if (data.Enable != BoolState.ENABLE) continue;
             if (!petData.TryAdd(data.Id, data)) throw new InvalidDataException($"pet {data.Id} is listed twice");
@@ -143,11 +142,13 @@ public sealed partial class CommonData
     // The triples "ability_type_i", "formula_type_i", "ability_value_i" end at the first one with a part missing.
     private static List<AbilityInfo> ReadCostumeAbilities(XmlNode row)
     {
+        ReadOnlySpan<string> types = NumberedColumns.Names("ability_type_{0}", MaxCostumeAbilities);
+        ReadOnlySpan<string> formulas = NumberedColumns.Names("formula_type_{0}", MaxCostumeAbilities);
+        ReadOnlySpan<string> values = NumberedColumns.Names("ability_value_{0}", MaxCostumeAbilities);
         var abilities = new List<AbilityInfo>();
-        for (int i = 1; i <= MaxCostumeAbilities; i++)
+        for (int i = 0; i < MaxCostumeAbilities; i++)
         {
-            string n = i.ToString(CultureInfo.InvariantCulture);
-            string type = "ability_type_" + n, formula = "formula_type_" + n, value = "ability_value_" + n;
+            string type = types[i], formula = formulas[i], value = values[i];
             if (GameUtil.GetString(row, type).Length == 0 || GameUtil.GetString(row, formula).Length == 0
                 || GameUtil.GetString(row, value).Length == 0)
             {
@@ -163,11 +164,19 @@ public sealed partial class CommonData
         return abilities;
     }
 
+    private static readonly AbilityInfoColumns EquipAbility = new("equip");
+    private static readonly AbilityInfoColumns HoldingAbility = new("holding");
+
     // The columns "{use}_ability_type", "{use}_formula_type" and "{use}_ability_value".
-    private static AbilityInfo ReadAbilityInfo(XmlNode row, string use) => new()
+    private sealed class AbilityInfoColumns(string use)
     {
-        Type = GameUtil.GetEnum<AbilityType>(row, use + "_ability_type"),
-        FormulaType = GameUtil.GetEnum<AbilityFormulaType>(row, use + "_formula_type"),
-        Value = GameUtil.GetDouble(row, use + "_ability_value"),
+        public readonly string Type = use + "_ability_type", Formula = use + "_formula_type", Value = use + "_ability_value";
+    }
+
+    private static AbilityInfo ReadAbilityInfo(XmlNode row, AbilityInfoColumns columns) => new()
+    {
+        Type = GameUtil.GetEnum<AbilityType>(row, columns.Type),
+        FormulaType = GameUtil.GetEnum<AbilityFormulaType>(row, columns.Formula),
+        Value = GameUtil.GetDouble(row, columns.Value),
     };
 }

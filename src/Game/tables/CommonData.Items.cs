@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 using Engine.Diagnostics;
 
@@ -60,15 +59,9 @@ public sealed partial class CommonData
                 DescAlias = GameUtil.GetString(row, "desc_alias"),
                 Icon = GameUtil.GetString(row, "icon"),
                 DrawType = GameUtil.GetEnum<DrawType>(row, "draw_type"),
-                GradeProbs = new List<int>(),
+                GradeProbs = NumberedRuns.Ints(row, "grade_{0}", MaxGradeColumns),
             };
             randomBoxData[data.Id] = data;
-            for (int i = 1; i <= MaxGradeColumns; i++)
-            {
-                string column = "grade_" + i.ToString(CultureInfo.InvariantCulture);
-                if (GameUtil.GetString(row, column).Length == 0) break;
-                data.GradeProbs.Add(GameUtil.GetInt(row, column));
-            }
             data.TotalGradeProb = data.GradeProbs.Sum();
         }
         return version;

@@ -138,11 +138,21 @@ public sealed partial class CommonData
             double value = data.BaesValue;
             double ratio = data.Lv100BonusRatio;
             curve[0] = value;
-            for (int level = 1; level < curve.Length; level++)
+            // levels 100b to 100b + 99 add increment b (the last one past the list); level 100b also takes the bonus
+            for (int level = 1; level < curve.Length;)
             {
                 double increment = data.LevelUpValueList[Math.Min(level / 100, count - 1)];
-                value = level % 100 == 0 ? (value + increment) * ratio : value + increment;
-                curve[level] = value;
+                if (level % 100 == 0)
+                {
+                    value = (value + increment) * ratio;
+                    curve[level++] = value;
+                }
+                int bandEnd = Math.Min((level / 100 + 1) * 100, curve.Length);
+                for (; level < bandEnd; level++)
+                {
+                    value += increment;
+                    curve[level] = value;
+                }
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace GameStruct;
@@ -98,21 +97,15 @@ public sealed partial class CommonData
     /// <summary>Row k holds the level-k values of all ten swords; a missing column adds 0, so every list has one entry per row.</summary>
     public int ReadDimensionSwordAbility(XmlDocument document, bool versionOnly)
     {
+        dimensionSwordAbilityData = new Dictionary<int, DimensionSwordAbilityData>(DimensionSwordCount);
         List<XmlElement> rows = TableXml.Rows(document);
-        dimensionSwordAbilityData = new Dictionary<int, DimensionSwordAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
+        List<double>[] values = ColumnValues.Read(rows, NumberedColumns.Names("ability_{0}", DimensionSwordCount));
         for (int id = 1; id <= DimensionSwordCount; id++)
         {
-            dimensionSwordAbilityData.Add(id, new DimensionSwordAbilityData { DataId = id, LevelValues = new List<double>() });
-        }
-        foreach (XmlElement row in rows)
-        {
-            foreach ((int id, DimensionSwordAbilityData sword) in dimensionSwordAbilityData)
-            {
-                sword.LevelValues.Add(GameUtil.GetDouble(row, "ability_" + id.ToString(CultureInfo.InvariantCulture)));
-            }
+            dimensionSwordAbilityData.Add(id, new DimensionSwordAbilityData { DataId = id, LevelValues = values[id - 1] });
         }
         return version;
     }
@@ -159,16 +152,11 @@ public sealed partial class CommonData
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
-        foreach (AbilityType type in EmblemAbilityTypes)
+        List<double>[] values = ColumnValues.Read(rows, ColumnValues.Named(EmblemAbilityTypes));
+        for (int i = 0; i < EmblemAbilityTypes.Count; i++)
         {
-            emblemAbilityData.Add(type, new EmblemAbilityData { AbilityType = type, LevelValues = new List<double>() });
-        }
-        foreach (XmlElement row in rows)
-        {
-            foreach ((AbilityType type, EmblemAbilityData ability) in emblemAbilityData)
-            {
-                ability.LevelValues.Add(GameUtil.GetDouble(row, type.ToString().ToLowerInvariant()));
-            }
+            AbilityType type = EmblemAbilityTypes[i];
+            emblemAbilityData.Add(type, new EmblemAbilityData { AbilityType = type, LevelValues = values[i] });
         }
         return version;
     }

@@ -45,56 +45,36 @@ public sealed partial class CommonData
     public int ReadMedalAbility(XmlDocument document, bool versionOnly)
     {
         medalAbilityData = new Dictionary<AbilityType, MedalAbilityData>();
-        return ReadLevelValues(document, versionOnly, MedalAbilityTypes, type =>
-        {
-            var data = new MedalAbilityData { AbilityType = type, LevelValues = new List<double>() };
-            medalAbilityData.Add(type, data);
-            return data.LevelValues;
-        });
+        return ReadLevelValues(document, versionOnly, MedalAbilityTypes,
+            (type, values) => medalAbilityData.Add(type, new MedalAbilityData { AbilityType = type, LevelValues = values }));
     }
 
     public int ReadMedalAdvancedAbility(XmlDocument document, bool versionOnly)
     {
         medalAdvancedAbilityData = new Dictionary<AbilityType, MedalAbilityData>();
-        return ReadLevelValues(document, versionOnly, MedalAdvancedAbilityTypes, type =>
-        {
-            var data = new MedalAbilityData { AbilityType = type, LevelValues = new List<double>() };
-            medalAdvancedAbilityData.Add(type, data);
-            return data.LevelValues;
-        });
+        return ReadLevelValues(document, versionOnly, MedalAdvancedAbilityTypes,
+            (type, values) => medalAdvancedAbilityData.Add(type, new MedalAbilityData { AbilityType = type, LevelValues = values }));
     }
 
     public int ReadElixirAbility(XmlDocument document, bool versionOnly)
     {
         elixirAbilityData = new Dictionary<AbilityType, ElixirAbilityData>();
-        return ReadLevelValues(document, versionOnly, ElixirAbilityTypes, type =>
-        {
-            var data = new ElixirAbilityData { AbilityType = type, LevelValues = new List<double>() };
-            elixirAbilityData.Add(type, data);
-            return data.LevelValues;
-        });
+        return ReadLevelValues(document, versionOnly, ElixirAbilityTypes,
+            (type, values) => elixirAbilityData.Add(type, new ElixirAbilityData { AbilityType = type, LevelValues = values }));
     }
 
     public int ReadElixirAdvancedAbility(XmlDocument document, bool versionOnly)
     {
         elixirAdvancedAbilityData = new Dictionary<AbilityType, ElixirAbilityData>();
-        return ReadLevelValues(document, versionOnly, ElixirAdvancedAbilityTypes, type =>
-        {
-            var data = new ElixirAbilityData { AbilityType = type, LevelValues = new List<double>() };
-            elixirAdvancedAbilityData.Add(type, data);
-            return data.LevelValues;
-        });
+        return ReadLevelValues(document, versionOnly, ElixirAdvancedAbilityTypes,
+            (type, values) => elixirAdvancedAbilityData.Add(type, new ElixirAbilityData { AbilityType = type, LevelValues = values }));
     }
 
     public int ReadArtifactAbility(XmlDocument document, bool versionOnly)
     {
         artifactAbilityData = new Dictionary<AbilityType, ArtifactAbilityData>();
-        return ReadLevelValues(document, versionOnly, ArtifactAbilityTypes, type =>
-        {
-            var data = new ArtifactAbilityData { AbilityType = type, LevelValues = new List<double>() };
-            artifactAbilityData.Add(type, data);
-            return data.LevelValues;
-        });
+        return ReadLevelValues(document, versionOnly, ArtifactAbilityTypes,
+            (type, values) => artifactAbilityData.Add(type, new ArtifactAbilityData { AbilityType = type, LevelValues = values }));
     }
 
     /// <summary>Grouped by kind; within a kind the first row of an ability wins.</summary>
@@ -239,20 +219,15 @@ public sealed partial class CommonData
         return null;
     }
 
-    // Adds every ability's entry before the first row, then appends each row's column of each ability
-    // (0 when missing), so every list holds one value per row.
-    private static int ReadLevelValues(XmlDocument document, bool versionOnly, AbilityType[] types, Func<AbilityType, List<double>> addEntry)
+    // Gives every ability its column's values, one per row (0 where a row lacks the column).
+    private static int ReadLevelValues(XmlDocument document, bool versionOnly, AbilityType[] types, Action<AbilityType, List<double>> addEntry)
     {
         List<XmlElement> rows = TableXml.Rows(document);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
-        List<double>[] values = types.Select(addEntry).ToArray();
-        string[] columns = types.Select(t => t.ToString().ToLowerInvariant()).ToArray();
-        foreach (XmlElement row in rows)
-        {
-            for (int i = 0; i < types.Length; i++) values[i].Add(GameUtil.GetDouble(row, columns[i]));
-        }
+        List<double>[] values = ColumnValues.Read(rows, ColumnValues.Named(types));
+        for (int i = 0; i < types.Length; i++) addEntry(types[i], values[i]);
         return version;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace GameStruct;
@@ -230,18 +229,19 @@ public sealed partial class CommonData
     /// <summary>ability_type_n with ability_value_n for n from 1, up to the first pair with an empty half.</summary>
     private static List<AbilityInfo> ReadAbilities(XmlNode row, int maxColumns)
     {
+        ReadOnlySpan<string> types = NumberedColumns.Names("ability_type_{0}", maxColumns);
+        ReadOnlySpan<string> values = NumberedColumns.Names("ability_value_{0}", maxColumns);
         var abilities = new List<AbilityInfo>();
-        for (int i = 1; i <= maxColumns; i++)
+        for (int i = 0; i < maxColumns; i++)
         {
-            string n = i.ToString(CultureInfo.InvariantCulture);
-            if (GameUtil.GetString(row, "ability_type_" + n).Length == 0) break;
-            AbilityType type = GameUtil.GetEnum<AbilityType>(row, "ability_type_" + n);
-            if (GameUtil.GetString(row, "ability_value_" + n).Length == 0) break;
+            if (GameUtil.GetString(row, types[i]).Length == 0) break;
+            AbilityType type = GameUtil.GetEnum<AbilityType>(row, types[i]);
+            if (GameUtil.GetString(row, values[i]).Length == 0) break;
             abilities.Add(new AbilityInfo
             {
                 Type = type,
                 FormulaType = AbilityFormulaType.NONE,
-                Value = GameUtil.GetDouble(row, "ability_value_" + n),
+                Value = GameUtil.GetDouble(row, values[i]),
             });
         }
         return abilities;
@@ -250,12 +250,14 @@ public sealed partial class CommonData
     /// <summary>reward_type_n, reward_data_id_n and reward_value_n for n from 1, up to the first empty type.</summary>
     private static List<RewardData> ReadRewards(XmlNode row, int maxColumns)
     {
+        ReadOnlySpan<string> types = NumberedColumns.Names("reward_type_{0}", maxColumns);
+        ReadOnlySpan<string> ids = NumberedColumns.Names("reward_data_id_{0}", maxColumns);
+        ReadOnlySpan<string> values = NumberedColumns.Names("reward_value_{0}", maxColumns);
         var rewards = new List<RewardData>();
-        for (int i = 1; i <= maxColumns; i++)
+        for (int i = 0; i < maxColumns; i++)
         {
-            string n = i.ToString(CultureInfo.InvariantCulture);
-            if (GameUtil.GetString(row, "reward_type_" + n).Length == 0) break;
-            rewards.Add(ReadReward(row, "reward_type_" + n, "reward_data_id_" + n, "reward_value_" + n));
+            if (GameUtil.GetString(row, types[i]).Length == 0) break;
+            rewards.Add(ReadReward(row, types[i], ids[i], values[i]));
         }
         return rewards;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace GameStruct;
@@ -60,16 +59,11 @@ public sealed partial class CommonData
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
-        foreach (AbilityType type in SpecialRingAbilityTypes)
+        List<double>[] values = ColumnValues.Read(rows, ColumnValues.Named(SpecialRingAbilityTypes));
+        for (int i = 0; i < SpecialRingAbilityTypes.Count; i++)
         {
-            specialRingAbilityData.Add(type, new SpecialRingAbilityData { AbilityType = type, LevelValues = new List<double>() });
-        }
-        foreach (XmlElement row in rows)
-        {
-            foreach ((AbilityType type, SpecialRingAbilityData ability) in specialRingAbilityData)
-            {
-                ability.LevelValues.Add(GameUtil.GetDouble(row, type.ToString().ToLowerInvariant()));
-            }
+            AbilityType type = SpecialRingAbilityTypes[i];
+            specialRingAbilityData.Add(type, new SpecialRingAbilityData { AbilityType = type, LevelValues = values[i] });
         }
         return version;
     }
@@ -116,21 +110,15 @@ public sealed partial class CommonData
     /// <summary>Row k holds the level-k value of ability rows 1 to 15; a missing column adds 0.</summary>
     public int ReadSpecialAccessoryAbility(XmlDocument document, bool versionOnly)
     {
+        specialAccessoryAbilityData = new Dictionary<int, SpecialAccessoryAbilityData>(SpecialAccessoryAbilityCount);
         List<XmlElement> rows = TableXml.Rows(document);
-        specialAccessoryAbilityData = new Dictionary<int, SpecialAccessoryAbilityData>(rows.Count);
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
+        List<double>[] values = ColumnValues.Read(rows, NumberedColumns.Names("ability_{0}", SpecialAccessoryAbilityCount));
         for (int id = 1; id <= SpecialAccessoryAbilityCount; id++)
         {
-            specialAccessoryAbilityData.Add(id, new SpecialAccessoryAbilityData { DataId = id, LevelValues = new List<double>() });
-        }
-        foreach (XmlElement row in rows)
-        {
-            foreach ((int id, SpecialAccessoryAbilityData ability) in specialAccessoryAbilityData)
-            {
-                ability.LevelValues.Add(GameUtil.GetDouble(row, "ability_" + id.ToString(CultureInfo.InvariantCulture)));
-            }
+            specialAccessoryAbilityData.Add(id, new SpecialAccessoryAbilityData { DataId = id, LevelValues = values[id - 1] });
         }
         return version;
     }

@@ -46,8 +46,23 @@ public static class GameUtil
     internal static double ParseDouble(string text, string nodeName)
     {
         if (text.Length == 0) return 0;
+        if (TryParseDigits(text, out long whole)) return whole;
         if (double.TryParse(text, NumberStyle, CultureInfo.InvariantCulture, out double value)) return value;
         throw new FormatException($"column '{nodeName}' holds '{text}', which is not a number");
+    }
+
+    // Most cells are plain whole numbers: up to 15 digits are exact in a double, so they skip the general parser.
+    private static bool TryParseDigits(string text, out long value)
+    {
+        value = 0;
+        if (text.Length > 15) return false;
+        foreach (char c in text)
+        {
+            uint digit = (uint)(c - '0');
+            if (digit > 9) return false;
+            value = value * 10 + digit;
+        }
+        return true;
     }
 
     public static float GetFloat(XmlNode row, string nodeName) => (float)GetDouble(row, nodeName);

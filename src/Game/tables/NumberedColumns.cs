@@ -12,7 +12,7 @@ namespace GameStruct;
 /// </summary>
 public static class NumberedColumns
 {
-    private static readonly ConcurrentDictionary<(string Format, int Max), RunNames> Names = new();
+    private static readonly ConcurrentDictionary<(string Format, int Max), RunNames> Runs = new();
 
     public static IEnumerable<string> Present(XmlNode row, string format, int max)
     {
@@ -30,8 +30,11 @@ public static class NumberedColumns
         return names.All;
     }
 
+    /// <summary>The run's column names, numbered 1 to <paramref name="max"/>; made once per run and shared.</summary>
+    internal static ReadOnlySpan<string> Names(string format, int max) => NamesOf(format, max).All;
+
     private static RunNames NamesOf(string format, int max) =>
-        Names.GetOrAdd((format, max), key => new RunNames(key.Format, key.Max));
+        Runs.GetOrAdd((format, max), key => new RunNames(key.Format, key.Max));
 
     /// <summary>
     /// The names of one run, built once, so a row is matched against them in a single pass over its

@@ -21,6 +21,21 @@ public sealed class GameUtilTests
         Assert.Equal(expected, GameUtil.GetLong(Cell("n", text), "n"));
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("007")]
+    [InlineData("999999999999999")]
+    [InlineData("1000000000000000")]
+    [InlineData("12345678901234567890")]
+    [InlineData("-0")]
+    [InlineData("-12")]
+    public void WholeNumbersReadExactlyAsTheGeneralNumberRule(string text)
+    {
+        double expected = double.Parse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits(GameUtil.GetDouble(Cell("n", text), "n")));
+    }
+
     [Fact]
     public void DoubleUsesThePointWhateverTheCurrentCulture()
     {
