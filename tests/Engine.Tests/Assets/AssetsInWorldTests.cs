@@ -36,11 +36,12 @@ public sealed class AssetsInWorldTests : WorldTest
     public void ATemplateEntryInstantiatesTheBuilderRegisteredUnderItsKey()
     {
         Templates.Register("Test/Popup", () => new GameObject("Popup"));
-        AssetManager assets = GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)));
+        // one load a frame, so the outcome does not hang on how fast the machine loads within the frame budget
+        AssetManager assets = GameAssets.Use(new AssetManager(AssetCatalog.Load(Fixture.Folder)) { FrameBudget = TimeSpan.Zero });
 
         AssetHandle<ObjectTemplate> popup = assets.LoadAsync<ObjectTemplate>("Test/Popup");
         AssetHandle<ObjectTemplate> unbuilt = assets.LoadAsync<ObjectTemplate>("Test/Unbuilt");
-        Frames(1);
+        Frames(2);
 
         Assert.Equal("Popup", popup.Result!.Instantiate().Name);
         Assert.Equal(AssetStatus.Failed, unbuilt.Status);
