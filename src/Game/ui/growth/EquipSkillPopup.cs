@@ -35,7 +35,8 @@ public sealed class EquipSkillPopup : PopupScreen
     public static readonly ScreenDefinition<EquipSkillPopup> Definition = new(Key, CanvasLayer.Popup, root =>
     {
         root.Image(root.Theme.Cover);
-        UiNode panel = root.Child("Panel").Size(900, 1000);
+        // tall enough that the close button stays clear of the last row of slots
+        UiNode panel = root.Child("Panel").Size(900, 1060);
         KitWidgets.Panel(panel);
         panel.Child("Text_Title").Anchor(AnchorPreset.TopCenter).Size(800, 90).At(0, -30).Label("", root.Theme.TitleSize);
         UiNode slots = panel.Child("Slots").Anchor(AnchorPreset.TopCenter).Size(720, 720).At(0, -140)

@@ -192,6 +192,20 @@ public sealed class SkillScreenTests
     }
 
     [Fact]
+    public void TheCloseButtonSitsClearOfTheLastRowOfSlots()
+    {
+        using var world = new ScreenWorld(new PlayerState().Decks());
+        GameObject slots = world.Open(EquipSkillPopup.Key);
+        world.Host.RunFrames(1);
+        Span<System.Numerics.Vector3> slot = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> exit = stackalloc System.Numerics.Vector3[4];
+        ScreenWorld.Node(slots, EquipSkillPopup.SlotPath(EquipSkillPopup.SlotCount)).GetWorldCorners(slot);
+        ScreenWorld.Node(slots, "Panel/Button_Exit").GetWorldCorners(exit);
+
+        Assert.True(exit[1].Y < slot[0].Y, $"the close button's top {exit[1].Y} reaches the last slot's bottom {slot[0].Y}");
+    }
+
+    [Fact]
     public void TappingAnOccupiedSlotEmptiesItAndKeepsThePopupOpen()
     {
         using var world = new ScreenWorld(new PlayerState().Decks(7));
