@@ -26,6 +26,19 @@ public sealed class DataGamePresentationTests
         Assert.Equal(expected, game.GetCurrencyText(product));
     }
 
+    [Theory]
+    [InlineData(1.1f, "$1.1")]
+    [InlineData(99.99f, "$99.99")]
+    [InlineData(1234.5f, "$1234.5")]
+    [InlineData(0.3f, "$0.3")]
+    public void PriceLabelShowsTheTablePriceWithoutFloatNoise(float price, string expected)
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogToConsole = false });
+        DataGame game = new GameObject("DataGame").AddComponent<DataGame>();
+        game.clientStoredData.Language = Language.ENGLISH;
+        Assert.Equal(expected, game.GetCurrencyText(new IapData { BasePrice = price }));
+    }
+
     [Fact]
     public void ConversionsAndTheirEdges()
     {
