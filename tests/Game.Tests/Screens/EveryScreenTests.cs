@@ -3,6 +3,8 @@ using Engine.Diagnostics;
 using Engine.UI;
 using Game.Tests.Screens.Collection;
 using Game.UI;
+using Game.UI.Main.FirstRun;
+using GameStruct;
 using Game.UI.Shop.Rewards;
 
 namespace Game.Tests.Screens;
@@ -11,7 +13,22 @@ namespace Game.Tests.Screens;
 [Collection(ScreenCollection.Name)]
 public sealed class EveryScreenTests
 {
-    public static TheoryData<string> Screens => new(ScreenCatalog.Keys);
+    /// <summary>Every screen in English and in Korean, the other language of the first run.</summary>
+    public static TheoryData<string, Language> Screens
+    {
+        get
+        {
+            var screens = new TheoryData<string, Language>();
+            foreach (string key in ScreenCatalog.Keys)
+            {
+                screens.Add(key, Language.ENGLISH);
+                screens.Add(key, Language.KOREAN);
+            }
+            return screens;
+        }
+    }
+
+    private static readonly HashSet<string> FirstRunKeys = [.. FirstRunScreens.Definitions.Select(definition => definition.Key)];
 
     // Screens that close themselves for a new player open over one who has reached them.
     private static readonly Dictionary<string, Func<PlayerState>> ReachedBy = new()
@@ -21,14 +38,17 @@ public sealed class EveryScreenTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void EveryScreenOpensWithoutErrorsAndNoShownLabelIsEmptyOrABareAlias(string key)
+    public void EveryScreenOpensWithoutErrorsAndNoShownLabelIsEmptyOrABareAlias(string key, Language language)
     {
-        using var world = new ScreenWorld(ReachedBy.TryGetValue(key, out Func<PlayerState>? state) ? state() : null);
+        using var world = new ScreenWorld(ReachedBy.TryGetValue(key, out Func<PlayerState>? state) ? state() : null, language);
         using var capture = Log.Capture();
 
         GameObject screen = world.Open(key);
 
         Assert.DoesNotContain(capture.Lines, line => line.Level == LogLevel.Error);
+        // past the first run a text without its Korean shows the English one; the first run's screens have their own
+        if (language == Language.KOREAN && FirstRunKeys.Contains(key))
+            Assert.DoesNotContain(capture.Lines, line => line.Message.Contains("has no KOREAN text", StringComparison.Ordinal));
         string dump = ScreenWorld.Dump(screen);
         int shown = 0;
         foreach (TextLabel label in screen.GetComponentsInChildren<TextLabel>())
