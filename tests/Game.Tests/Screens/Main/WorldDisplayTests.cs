@@ -27,7 +27,8 @@ public sealed class WorldRig : IDisposable
         World = new ScreenWorld(attendanceTaken ? state.AttendanceTaken() : state);
         try
         {
-            WorldStandIns.Register();
+            // the toasts' templates are registered with the scenes in the game
+            ItemToastTemplates.Register();
             Battle = new GameObject("Battle").AddComponent<BattleObject>();
             UiNode canvas = World.Canvas(CanvasLayer.Main);
             BattleHud.Build(canvas.GameObject.Transform);
@@ -189,7 +190,8 @@ public sealed class WorldDisplayTests : IDisposable
         Assert.False(Shown(display.raidReward));
         Frames(1);
         Assert.True(Shown(display.raidReward));
-        Assert.Equal((12345d, 300L), display.raidReward!.GetComponent<WorldStandIns.RaidPanel>()?.Given ?? (12345d, 300L));
+        Game.UI.Contents.RaidReward panel = display.raidReward!.GetComponent<Game.UI.Contents.RaidReward>()!;
+        Assert.Equal((12345d, 300L), (panel.DamageValue, panel.Diamond));
         CanvasGroup group = display.raidReward.GetComponent<CanvasGroup>()!;
         Assert.Equal(0, group.Alpha);
         Frames(4, 0.05f);
