@@ -23,7 +23,6 @@ public sealed class EventPopupPass : ScreenBase
     public const int PlayTimeAchievementId = 911;
     public const string TotalRewardAlias = "TEXT_EVENT_PASS_TOTAL_REWARD";
     public const string SubMenuTemplatePath = "SubMenu/Button_SubMenu";
-    public const string RowTemplatePath = "Scroll View/Viewport/Content/Row";
 
     public static readonly ScreenDefinition<EventPopupPass> Definition = new(Key, CanvasLayer.Main, root => Layout(root));
 
@@ -37,25 +36,16 @@ public sealed class EventPopupPass : ScreenBase
 
     private TextLabel? currentCountText;
     private TextLabel? totalRewardText;
-    private GameObject? subMenuListObj;
-    private GameObject? rewardListObj;
-    private SubMenuWiget[] subMenuList = [];
-    private RewardWiget[] rewardList = [];
-    private Button? btnIapPurchase;
-    private TextLabel? iapPrice;
-    private TextLabel? purchaseCompleted;
     private string productId = "";
-    private Button? btnAllReceived;
-    private TextLabel? freeHeader;
-    private TextLabel? paidHeader;
-    private bool started;
+
+    [NonSerialized] private PassTrackView<SubMenuWiget, RewardWiget>? view;
 
     /// <summary>The selected pass; it survives tab changes and the window closing, and falls back to 0 when the passes no longer reach it.</summary>
     public int selectedSubIndex { get; private set; }
 
-    public SubMenuWiget SubMenu(int index) => subMenuList[index];
+    public SubMenuWiget SubMenu(int index) => view!.SubMenus[index];
 
-    public RewardWiget Row(int index) => rewardList[index];
+    public RewardWiget Row(int index) => view!.Rows[index];
 
     /// <summary>
     /// The pass buttons "SubMenu/Button_SubMenu" (copied to five), the progress "CurrentCount", the total
@@ -79,61 +69,33 @@ public sealed class EventPopupPass : ScreenBase
     {
         currentCountText = ChildPath.Get<TextLabel>(Transform, "CurrentCount");
         totalRewardText = ChildPath.Get<TextLabel>(Transform, "TotalReward");
-        subMenuListObj = ChildPath.Object(Transform, SubMenuTemplatePath);
-        rewardListObj = ChildPath.Object(Transform, RowTemplatePath);
-        btnIapPurchase = ChildPath.Get<Button>(Transform, "Foot/Button_Purchase");
-        iapPrice = ChildPath.Get<TextLabel>(Transform, "Foot/Button_Purchase/Text_Value");
-        purchaseCompleted = ChildPath.Get<TextLabel>(Transform, "Foot/PurchaseCompleted");
-        btnAllReceived = ChildPath.Get<Button>(Transform, "Foot/Button_AllReceived");
-        freeHeader = ChildPath.Get<TextLabel>(Transform, "Header/Free");
-        paidHeader = ChildPath.Get<TextLabel>(Transform, "Header/Paid");
     }
 
     protected override void FirstFrame()
     {
         Player.DailyAchievementResetEvent += updateList;
         productId = "";
-        RewardLayout.Bind(btnIapPurchase, purchase);
-        RewardLayout.Bind(btnAllReceived, getAllReward, UiKit.GetItemSound);
-        if (subMenuListObj is not null)
-        {
-            RowList<SubMenuWiget> buttons = RowList<SubMenuWiget>.FromTemplate(subMenuListObj, t => new SubMenuWiget(t));
-            buttons.EnsureCount(MAX_SUB_MENU_LIST_COUNT);
-            subMenuList = [.. Enumerable.Range(0, MAX_SUB_MENU_LIST_COUNT).Select(i => buttons[i])];
-        }
-        for (int i = 0; i < subMenuList.Length; i++)
-        {
-            int index = i;
-            RewardLayout.Bind(subMenuList[i].actionBtn, () => selectSubMenu(index));
-        }
-        if (rewardListObj is not null)
-        {
-            RowList<RewardWiget> rows = RowList<RewardWiget>.FromTemplate(rewardListObj, t => new RewardWiget(t));
-            rows.EnsureCount(MAX_REWARD_LIST_COUNT);
-            rewardList = [.. Enumerable.Range(0, MAX_REWARD_LIST_COUNT).Select(i => rows[i])];
-        }
+        view = new(Transform, "", MAX_SUB_MENU_LIST_COUNT, MAX_REWARD_LIST_COUNT, t => new SubMenuWiget(t), t => new RewardWiget(t));
+        view.Bind(selectSubMenu, getReward, getAllReward, purchase);
         Engine.Assets.Sprite? currency = DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, EventShop.CurrencyId());
-        foreach (RewardWiget row in rewardList)
+        foreach (RewardWiget row in view.Rows)
         {
-            RewardLayout.Bind(row.freeRewardBtn, () => getReward(false));
-            RewardLayout.Bind(row.paidRewardBtn, () => getReward(true));
             RewardLayout.ShowSprite(row.freeRewardIcon, currency);
             RewardLayout.ShowSprite(row.paidRewardIcon, currency);
         }
-        started = true;
-        writeFixedTexts();
+        view.WriteTexts();
         updateList();
     }
 
     protected override void Shown()
     {
-        if (started) updateList();
+        if (view is not null) updateList();
     }
 
     protected override void RefreshTexts()
     {
-        if (!started) return;
-        writeFixedTexts();
+        if (view is null) return;
+        view.WriteTexts();
         updateList();
     }
 
@@ -141,21 +103,21 @@ public sealed class EventPopupPass : ScreenBase
     {
         if (Player.Instance is not { } player) return;
         List<PassData> passes = PassTrack.Passes(PassType.PASS_EVENT);
-        for (int i = 0; i < Math.Min(passes.Count, subMenuList.Length); i++)
-            Dots.Set(subMenuList[i].notify, PassTrack.HasClaim(player, passes[i], IapType.IAP_EVENT_PASS_PACKAGE));
+        for (int i = 0; i < Math.Min(passes.Count, view?.SubMenus.Length ?? 0); i++)
+            Dots.Set(view!.SubMenus[i].notify, PassTrack.HasClaim(player, passes[i], IapType.IAP_EVENT_PASS_PACKAGE));
     }
 
     /// <summary>The pass buttons, then the selected pass's product, progress, steps, total and claim-all button.</summary>
     public void updateList()
     {
-        if (Player.Instance is not { } player || rewardList.Length == 0) return;
+        if (Player.Instance is not { } player || view is null) return;
         List<PassData> passes = PassTrack.Passes(PassType.PASS_EVENT);
-        for (int i = 0; i < subMenuList.Length; i++)
+        for (int i = 0; i < view.SubMenus.Length; i++)
         {
-            RewardLayout.SetActive(subMenuList[i].obj, i < passes.Count);
-            if (i < passes.Count) RewardLayout.SetAlias(subMenuList[i].name, passes[i].NameAlias);
+            RewardLayout.SetActive(view.SubMenus[i].obj, i < passes.Count);
+            if (i < passes.Count) RewardLayout.SetAlias(view.SubMenus[i].name, passes[i].NameAlias);
         }
-        if (selectedSubIndex >= passes.Count) selectedSubIndex = 0;
+        if (selectedSubIndex < 0 || selectedSubIndex >= passes.Count) selectedSubIndex = 0;
         if (passes.Count == 0)
         {
             showEmpty();
@@ -165,33 +127,19 @@ public sealed class EventPopupPass : ScreenBase
         PassData pass = passes[selectedSubIndex];
         PassTrack track = PassTrack.Of(player, pass, IapType.IAP_EVENT_PASS_PACKAGE);
         productId = track.Product?.ProductId ?? "";
-        track.ShowProduct(btnIapPurchase, iapPrice, purchaseCompleted);
         bool minutes = pass.FreePassAchievementId == PlayTimeAchievementId;
         RewardLayout.SetActive(currentCountText, true);
         RewardLayout.SetActive(totalRewardText, true);
         RewardLayout.SetText(currentCountText, UiKit.TextValue(pass.CurrentAlias, minutes ? Minutes(track.FreeCount) : track.FreeCount));
-        int rows = Math.Min(track.FreeSteps.Count, rewardList.Length);
-        bool claimable = false;
-        for (int k = 0; k < rewardList.Length; k++)
-        {
-            RewardWiget row = rewardList[k];
-            RewardLayout.SetActive(row.obj, k < rows);
-            if (k >= rows) continue;
-            int target = track.FreeSteps[k].RepeatCount;
-            RewardLayout.SetText(row.name, UiKit.TextValue(pass.DescAlias, minutes ? Minutes(target) : target));
-            claimable |= track.ShowRow(row, k);
-        }
+        int rows = view.Show(track, step => UiKit.TextValue(pass.DescAlias, minutes ? Minutes(step.RepeatCount) : step.RepeatCount));
         string currency = EventShop.Tables?.GetGroceryData(EventShop.CurrencyId()) is { } item ? UiKit.Text(item.NameAlias) : "";
         RewardLayout.SetText(totalRewardText, UiKit.TextValue(TotalRewardAlias, currency, ((long)track.PaidTotal(rows)).ToMoneyString()));
-        RewardLayout.SetInteractable(btnAllReceived, claimable);
     }
 
     public void selectSubMenu(int index)
     {
         selectedSubIndex = index;
-        foreach (SubMenuWiget button in subMenuList)
-            if (button.name is not null) button.name.Color = TabColours.Main.Normal;
-        if (index >= 0 && index < subMenuList.Length && subMenuList[index].name is { } selected) selected.Color = TabColours.Main.Selected;
+        view?.Colour(index);
         updateList();
     }
 
@@ -215,7 +163,7 @@ public sealed class EventPopupPass : ScreenBase
     public void purchase()
     {
         if (Player.Instance is not { } player || Selected() is not { } pass || productId.Length == 0) return;
-        PassTrack.Of(player, pass, IapType.IAP_EVENT_PASS_PACKAGE).Buy(this, player, btnIapPurchase, () => ProcessPurchase(true, productId));
+        PassTrack.Of(player, pass, IapType.IAP_EVENT_PASS_PACKAGE).Buy(this, player, view?.btnIapPurchase, () => ProcessPurchase(true, productId));
     }
 
     /// <summary>The refresh after a delivery.</summary>
@@ -230,28 +178,12 @@ public sealed class EventPopupPass : ScreenBase
         return selectedSubIndex >= 0 && selectedSubIndex < passes.Count ? passes[selectedSubIndex] : null;
     }
 
-    private void writeFixedTexts()
-    {
-        RewardLayout.SetAlias(purchaseCompleted, "TEXT_GUILD_BUFF_PURCHASE_COMPLETED");
-        RewardLayout.SetAlias(btnAllReceived is null ? null : UiKit.ChildText(btnAllReceived), "TEXT_RECEIVE_ALL");
-        RewardLayout.SetAlias(freeHeader, PassTexts.FreeTrackAlias);
-        RewardLayout.SetAlias(paidHeader, PassTexts.PaidTrackAlias);
-        foreach (RewardWiget row in rewardList)
-        {
-            RewardLayout.SetAlias(row.freeGetRewardText, PassTexts.ClaimedAlias);
-            RewardLayout.SetAlias(row.paidGetRewardText, PassTexts.ClaimedAlias);
-        }
-    }
-
     // Without event passes the page shows no rows, no product and nothing to claim.
     private void showEmpty()
     {
         productId = "";
-        foreach (RewardWiget row in rewardList) RewardLayout.SetActive(row.obj, false);
-        RewardLayout.SetActive(btnIapPurchase, false);
-        RewardLayout.SetActive(purchaseCompleted, false);
+        view?.ShowNone();
         RewardLayout.SetActive(currentCountText, false);
         RewardLayout.SetActive(totalRewardText, false);
-        RewardLayout.SetInteractable(btnAllReceived, false);
     }
 }

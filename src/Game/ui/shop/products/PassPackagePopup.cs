@@ -22,8 +22,6 @@ public sealed class PassPackagePopup : PopupScreen
     public const int MAX_REWARD_LIST_COUNT = 40;
     public const int KindCount = 4;
     public const int DailyPassAchievementId = 601;
-    public const string SubMenuTemplatePath = "Panel/SubMenu/Button_SubMenu";
-    public const string RowTemplatePath = "Panel/Scroll View/Viewport/Content/Row";
 
     public static readonly ScreenDefinition<PassPackagePopup> Definition = new(Key, CanvasLayer.Popup, PassPackagePopupTemplate.Layout);
 
@@ -37,26 +35,18 @@ public sealed class PassPackagePopup : PopupScreen
     private Button?[] menuList = [];
     private GameObject?[] topIllustrationList = [];
     private GameObject?[] notificationList = [];
-    private GameObject? subMenuListObj;
-    private GameObject? rewardListObj;
-    private SubMenuWiget[] subMenuList = [];
-    private RewardWiget[] rewardList = [];
-    private Button? btnIapPurchase;
-    private TextLabel? iapPrice;
-    private TextLabel? purchaseCompleted;
-    private Button? btnAllReceived;
     private Button? btnExit;
-    private TextLabel? freeHeader;
-    private TextLabel? paidHeader;
     private string productId = "";
+
+    [NonSerialized] private PassTrackView<SubMenuWiget, RewardWiget> view = null!;
 
     public PassType currentType { get; private set; } = PassType.PASS_NORMAL;
 
     public int selectedSubIndex { get; private set; }
 
-    public SubMenuWiget SubMenu(int index) => subMenuList[index];
+    public SubMenuWiget SubMenu(int index) => view.SubMenus[index];
 
-    public RewardWiget Row(int index) => rewardList[index];
+    public RewardWiget Row(int index) => view.Rows[index];
 
     protected override void Created()
     {
@@ -66,47 +56,17 @@ public sealed class PassPackagePopup : PopupScreen
         menuList = [.. Enumerable.Range(0, KindCount).Select(i => ChildPath.Get<Button>(Transform, PassPackagePopupTemplate.MenuPath(i)))];
         notificationList = [.. Enumerable.Range(0, KindCount).Select(i => ChildPath.Object(Transform, $"{PassPackagePopupTemplate.MenuPath(i)}/Notification"))];
         topIllustrationList = [.. Enumerable.Range(0, KindCount).Select(i => ChildPath.Object(Transform, PassPackagePopupTemplate.IllustrationPath(i)))];
-        subMenuListObj = ChildPath.Object(Transform, SubMenuTemplatePath);
-        rewardListObj = ChildPath.Object(Transform, RowTemplatePath);
-        btnIapPurchase = ChildPath.Get<Button>(Transform, "Panel/Foot/Button_Purchase");
-        iapPrice = ChildPath.Get<TextLabel>(Transform, "Panel/Foot/Button_Purchase/Text_Value");
-        purchaseCompleted = ChildPath.Get<TextLabel>(Transform, "Panel/Foot/PurchaseCompleted");
-        btnAllReceived = ChildPath.Get<Button>(Transform, "Panel/Foot/Button_AllReceived");
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-        freeHeader = ChildPath.Get<TextLabel>(Transform, "Panel/Header/Free");
-        paidHeader = ChildPath.Get<TextLabel>(Transform, "Panel/Header/Paid");
+        view = new(Transform, "Panel/", MAX_SUB_MENU_LIST_COUNT, MAX_REWARD_LIST_COUNT, t => new SubMenuWiget(t), t => new RewardWiget(t));
 
         Player.DailyAchievementResetEvent += updateList;
         RewardLayout.BindExit(btnExit, this);
-        RewardLayout.Bind(btnIapPurchase, purchase);
-        RewardLayout.Bind(btnAllReceived, getAllReward, UiKit.GetItemSound);
         for (int i = 0; i < menuList.Length; i++)
         {
             var kind = (PassType)i;
             RewardLayout.Bind(menuList[i], () => ChangeMenu(kind));
         }
-        if (subMenuListObj is not null)
-        {
-            RowList<SubMenuWiget> buttons = RowList<SubMenuWiget>.FromTemplate(subMenuListObj, t => new SubMenuWiget(t));
-            buttons.EnsureCount(MAX_SUB_MENU_LIST_COUNT);
-            subMenuList = [.. Enumerable.Range(0, MAX_SUB_MENU_LIST_COUNT).Select(i => buttons[i])];
-        }
-        for (int i = 0; i < subMenuList.Length; i++)
-        {
-            int index = i;
-            RewardLayout.Bind(subMenuList[i].actionBtn, () => selectSubMenu(index));
-        }
-        if (rewardListObj is not null)
-        {
-            RowList<RewardWiget> rows = RowList<RewardWiget>.FromTemplate(rewardListObj, t => new RewardWiget(t));
-            rows.EnsureCount(MAX_REWARD_LIST_COUNT);
-            rewardList = [.. Enumerable.Range(0, MAX_REWARD_LIST_COUNT).Select(i => rows[i])];
-        }
-        foreach (RewardWiget row in rewardList)
-        {
-            RewardLayout.Bind(row.freeRewardBtn, () => getReward(false));
-            RewardLayout.Bind(row.paidRewardBtn, () => getReward(true));
-        }
+        view.Bind(selectSubMenu, getReward, getAllReward, purchase);
         selectedSubIndex = 0;
         foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
     }
@@ -117,15 +77,7 @@ public sealed class PassPackagePopup : PopupScreen
     {
         for (int i = 0; i < menuList.Length; i++)
             if (menuList[i] is { } button && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(TitleAlias((PassType)i));
-        RewardLayout.SetAlias(purchaseCompleted, "TEXT_GUILD_BUFF_PURCHASE_COMPLETED");
-        RewardLayout.SetAlias(btnAllReceived is null ? null : UiKit.ChildText(btnAllReceived), "TEXT_RECEIVE_ALL");
-        RewardLayout.SetAlias(freeHeader, PassTexts.FreeTrackAlias);
-        RewardLayout.SetAlias(paidHeader, PassTexts.PaidTrackAlias);
-        foreach (RewardWiget row in rewardList)
-        {
-            RewardLayout.SetAlias(row.freeGetRewardText, PassTexts.ClaimedAlias);
-            RewardLayout.SetAlias(row.paidGetRewardText, PassTexts.ClaimedAlias);
-        }
+        view.WriteTexts();
         updateList();
     }
 
@@ -141,7 +93,7 @@ public sealed class PassPackagePopup : PopupScreen
                 PassData pass = passes[j];
                 bool free = PassTrack.IsClaimable(player.propStorage.GetAchievement(pass.FreePassAchievementId));
                 flag |= free;
-                if (current && j < subMenuList.Length) Dots.Set(subMenuList[j].notify, PassTrack.HasClaim(player, pass, IapType.IAP_PASS_PACKAGE));
+                if (current && j < view.SubMenus.Length) Dots.Set(view.SubMenus[j].notify, PassTrack.HasClaim(player, pass, IapType.IAP_PASS_PACKAGE));
             }
             if (kind < notificationList.Length) Dots.Set(notificationList[kind], flag);
         }
@@ -168,25 +120,23 @@ public sealed class PassPackagePopup : PopupScreen
     public void selectSubMenu(int index)
     {
         selectedSubIndex = index;
-        foreach (SubMenuWiget button in subMenuList)
-            if (button.name is not null) button.name.Color = TabColours.Main.Normal;
-        if (index >= 0 && index < subMenuList.Length && subMenuList[index].name is { } selected) selected.Color = TabColours.Main.Selected;
+        view.Colour(index);
         updateList();
     }
 
     /// <summary>The pass buttons of the shown kind, then the selected pass's product, progress, steps and total.</summary>
     public void updateList()
     {
-        if (Player.Instance is not { } player || rewardList.Length == 0) return;
+        if (Player.Instance is not { } player) return;
         RewardLayout.SetAlias(title, TitleAlias(currentType));
         List<PassData> passes = PassTrack.Passes(currentType);
         PassData? selected = null;
-        for (int i = 0; i < subMenuList.Length; i++)
+        for (int i = 0; i < view.SubMenus.Length; i++)
         {
             bool shown = i < passes.Count && Opened(player, passes[i]);
-            RewardLayout.SetActive(subMenuList[i].obj, shown);
+            RewardLayout.SetActive(view.SubMenus[i].obj, shown);
             if (!shown) continue;
-            RewardLayout.SetAlias(subMenuList[i].name, passes[i].NameAlias);
+            RewardLayout.SetAlias(view.SubMenus[i].name, passes[i].NameAlias);
             if (i == selectedSubIndex) selected = passes[i];
         }
         if (selected is null && passes.Count > 0)
@@ -202,23 +152,12 @@ public sealed class PassPackagePopup : PopupScreen
 
         PassTrack track = PassTrack.Of(player, selected, IapType.IAP_PASS_PACKAGE);
         productId = track.Product?.ProductId ?? "";
-        track.ShowProduct(btnIapPurchase, iapPrice, purchaseCompleted);
         RewardLayout.SetActive(currentCountText, true);
         RewardLayout.SetActive(totalRewardText, true);
         RewardLayout.SetText(currentCountText, UiKit.TextValue(selected.CurrentAlias, track.FreeCount));
-        int rows = Math.Min(track.FreeSteps.Count, rewardList.Length);
-        bool claimable = false;
-        for (int k = 0; k < rewardList.Length; k++)
-        {
-            RewardWiget row = rewardList[k];
-            RewardLayout.SetActive(row.obj, k < rows);
-            if (k >= rows) continue;
-            RewardLayout.SetText(row.name, UiKit.TextValue(selected.DescAlias, track.FreeSteps[k].RepeatCount));
-            claimable |= track.ShowRow(row, k);
-        }
+        int rows = view.Show(track, step => UiKit.TextValue(selected.DescAlias, step.RepeatCount));
         string totalAlias = selected.FreePassAchievementId == DailyPassAchievementId ? "TEXT_DAILY_PASS_TOTAL_REWARD" : "TEXT_PASS_TOTAL_REWARD";
         RewardLayout.SetText(totalRewardText, UiKit.TextValue(totalAlias, ((long)track.PaidTotal(rows)).ToMoneyString()));
-        RewardLayout.SetInteractable(btnAllReceived, claimable);
     }
 
     /// <summary>Claims the current step of the selected pass's free or paid track when it is claimable.</summary>
@@ -241,7 +180,7 @@ public sealed class PassPackagePopup : PopupScreen
     public void purchase()
     {
         if (Player.Instance is not { } player || Selected() is not { } pass || productId.Length == 0) return;
-        PassTrack.Of(player, pass, IapType.IAP_PASS_PACKAGE).Buy(this, player, btnIapPurchase, updateList);
+        PassTrack.Of(player, pass, IapType.IAP_PASS_PACKAGE).Buy(this, player, view.btnIapPurchase, updateList);
     }
 
     /// <summary>The title and tab label of a kind: "TEXT_" and the kind's member name.</summary>
@@ -262,11 +201,8 @@ public sealed class PassPackagePopup : PopupScreen
     private void showEmpty()
     {
         productId = "";
-        foreach (RewardWiget row in rewardList) RewardLayout.SetActive(row.obj, false);
-        RewardLayout.SetActive(btnIapPurchase, false);
-        RewardLayout.SetActive(purchaseCompleted, false);
+        view.ShowNone();
         RewardLayout.SetActive(currentCountText, false);
         RewardLayout.SetActive(totalRewardText, false);
-        RewardLayout.SetInteractable(btnAllReceived, false);
     }
 }
