@@ -155,10 +155,12 @@ public sealed class EquipmentTests
         Assert.Empty(h.Random.Calls);
     }
 
-    [Fact]
-    public void AGainedStepCountsTheEnhancementQuestsAndTheTitle()
+    [Theory]
+    [InlineData(202701010000, 1)]
+    [InlineData(202603100900, 0)]
+    public void AGainedStepCountsTheEnhancementQuestsTheTitleAndTheEventQuestUntilTheEventEnds(long eventEnd, int eventCount)
     {
-        PlayerTables tables = Tables().Rule("ENABLE_EVENT_ITEM_SHOP", 1);
+        PlayerTables tables = Tables().Rule("ENABLE_EVENT_ITEM_SHOP", 1).Rule("EVENT_ITEM_SHOP_END", eventEnd);
         foreach (AchievementDataId id in new[] { AchievementDataId.DAILY_ENHANCE_EQUIPMENT, AchievementDataId.REPEAT_ENHANCE_EQUIPMENT, AchievementDataId.EVENT_ENHANCE_EQUIPMENT_2 })
             tables.Achievement(id, AchievementType.ACHIEVEMENT_REPEAT, 0, 1000);
         tables.Achievement(AchievementDataId.CHARACTER_TITLE_ADVANCED_ENHANCE_ARMOR, AchievementType.ACHIEVEMENT_REPEAT, 0, 1000);
@@ -172,7 +174,7 @@ public sealed class EquipmentTests
 
         Assert.Equal(1, rig.Find(AchievementDataId.DAILY_ENHANCE_EQUIPMENT)!.RepeatCount);
         Assert.Equal(1, rig.Find(AchievementDataId.REPEAT_ENHANCE_EQUIPMENT)!.RepeatCount);
-        Assert.Equal(1, rig.Find(AchievementDataId.EVENT_ENHANCE_EQUIPMENT_2)!.RepeatCount);
+        Assert.Equal(eventCount, rig.Find(AchievementDataId.EVENT_ENHANCE_EQUIPMENT_2)?.RepeatCount ?? 0);
         Assert.Equal(5, rig.Find(AchievementDataId.CHARACTER_TITLE_ADVANCED_ENHANCE_ARMOR)!.RepeatCount);
     }
 
