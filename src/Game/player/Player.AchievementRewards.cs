@@ -75,10 +75,12 @@ public sealed partial class Player
         DateTime now = Services.Clock.GetServerTime();
         var claims = new AchievementClaims();
 
-        foreach ((int id, AchievementData first) in achievementFirstDatas)
+        // The tables themselves, not the copy the game start keeps, so a claim made before the start reads them too.
+        foreach (Dictionary<int, AchievementData> steps in commonData.GetAchievementDatas().Values)
         {
-            if (first.Type != type)
+            if (steps.Count == 0 || steps.Values.First() is not { } first || first.Type != type)
                 continue;
+            int id = first.Id;
             while (propStorage.GetAchievement(id) is { Finished: AchievementClaimable } record
                 && commonData.GetAchievementData(id, record.SubId) is { } row)
             {

@@ -39,6 +39,7 @@ public static class ScreenCatalog
         Add(Shop.Rewards.RewardScreens.Definitions);
         Add(Main.Settings.SettingScreens.Definitions);
         Add(Shop.Events.EventScreens.Definitions);
+        Add(Shop.Quests.QuestScreens.Definitions);
     }
 
     private static void Add(IEnumerable<IScreenDefinition> module)

@@ -29,6 +29,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(RewardScreenTexts.Lines),
          .. TextRow.Parse(EventScreenTexts.Lines),
          .. TextRow.Parse(PassScreenTexts.Lines),
+         .. TextRow.Parse(QuestScreenTexts.Lines),
          .. TextRow.Parse(MagicItemTexts.Lines),
          .. TextRow.Parse(WorldDisplayTexts.Lines),
          .. TextRow.Parse(ContentsGameTexts.Lines),
