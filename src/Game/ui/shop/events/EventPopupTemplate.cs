@@ -24,7 +24,9 @@ public static class EventPopupTemplate
     {
         [EventPopup.MenuType.EXCHNAGE] = frame => EventPopupExchange.Layout(frame).Add<EventPopupExchange>(),
         [EventPopup.MenuType.PACKAGE] = frame => EventPopupPackage.Layout(frame).Add<EventPopupPackage>(),
+        [EventPopup.MenuType.QUEST] = frame => EventPopupQuest.Layout(frame).Add<EventPopupQuest>(),
         [EventPopup.MenuType.PASS] = frame => EventPopupPass.Layout(frame).Add<EventPopupPass>(),
+        [EventPopup.MenuType.DRAW] = frame => EventPopupDraw.Layout(frame).Add<EventPopupDraw>(),
     };
 
     public static string ButtonPath(int tab) => $"Panel/Menu/Button_{tab}";

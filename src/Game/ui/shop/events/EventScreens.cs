@@ -10,7 +10,9 @@ public static class EventScreens
         EventPopup.Definition,
         EventPopupExchange.Definition,
         EventPopupPackage.Definition,
+        EventPopupQuest.Definition,
         EventPopupPass.Definition,
+        EventPopupDraw.Definition,
         EventItemPopup.Definition,
     ];
 }
