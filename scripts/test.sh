@@ -36,7 +36,7 @@ log=$(mktemp)
 export LIBGL_ALWAYS_SOFTWARE=1
 runner=()
 [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1 && runner=(xvfb-run -a -s "-screen 0 1280x1024x24")
-"${runner[@]}" dotnet test Game.slnx -c Release --no-build -nologo -v quiet 2>&1 | tee "$log"
+"${runner[@]}" dotnet test Game.slnx -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
