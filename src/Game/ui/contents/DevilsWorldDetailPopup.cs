@@ -19,7 +19,7 @@ namespace Game.UI.Contents;
 /// devil's boss; one opening starts at most one battle, and the popup closes when the battle is set up. The
 /// reward button lists the devil's challenge rewards.
 /// </summary>
-public sealed class DevilsWorldDetailPopup : PopupScreen
+public sealed class DevilsWorldDetailPopup : ContentEntryPopup
 {
     public const string Key = "DevilsWorldDetailPopup";
     public static readonly Color32 ReachedColour = GradePresentation.ParseHex("#FFF400");
@@ -45,17 +45,13 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
     private TextLabel? maxDamage;
     private Image? rewardItemIcon;
     private TextLabel? quotaDesc;
-    private TextLabel? leftQuota;
     private Button? btnChallengeReward;
     [NonSerialized] private GameObject? challengeRewardPopup;
-    private Button? enterBtn;
-    private Button? exitBtn;
     private int devilId;
-    private bool challengeInProgress;
 
     public int DevilId => devilId;
 
-    private static CommonData? Tables => DataGame.Instance?.CommonData;
+    protected override BattleContentsType Content => BattleContentsType.DEVILS_WORLD;
 
     public static void Layout(UiNode root)
     {
@@ -81,7 +77,7 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 120, 180, 50);
     }
 
-    protected override void Created()
+    protected override void PopupCreated()
     {
         bossName = ChildPath.Get<TextLabel>(Transform, "Panel/BossName");
         bossImg = ChildPath.Get<Image>(Transform, "Panel/BossImg");
@@ -91,37 +87,22 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
         maxDamage = ChildPath.Get<TextLabel>(Transform, "Panel/MaxDamage");
         rewardItemIcon = ChildPath.Get<Image>(Transform, "Panel/Button_ChallengeReward/Icon");
         quotaDesc = ChildPath.Get<TextLabel>(Transform, "Panel/QuotaDesc");
-        leftQuota = ChildPath.Get<TextLabel>(Transform, "Panel/LeftQuota");
         btnChallengeReward = ChildPath.Get<Button>(Transform, "Panel/Button_ChallengeReward");
-        enterBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Enter");
-        exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Panel/Tiers/Row")!, row => new ItemWiget(row));
         Player.DevilsWorldQuotaChangedEvent += updateQuota;
-        Battle.Battle.BattleChangedEvent += BattleChanged;
         btnChallengeReward?.OnClick.AddListener(() =>
         {
             showChallengeReward();
             UiKit.PlayButtonSound();
         });
-        enterBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlayButtonSound();
-            enterDevilsWorld();
-        });
-        exitBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-            Hide(false);
-        });
     }
 
     protected override void RefreshTexts()
     {
+        base.RefreshTexts();
         ContentsLayout.Set(abilityTitle, UiKit.Text("TEXT_DEVIL_ADDITIONAL_ABILITY"));
         ContentsLayout.Set(quotaDesc, UiKit.Text("TEXT_DEVILS_WORLD_DESC"));
         ContentsLayout.Set(rewardTitle, UiKit.Text("TEXT_DEVIL_CHALLENGE_REWARD"));
-        if (enterBtn is not null) ContentsLayout.Set(UiKit.ChildText(enterBtn), UiKit.Text(ContentsTexts.Enter));
-        if (exitBtn is not null) ContentsLayout.Set(UiKit.ChildText(exitBtn), UiKit.Text(ContentsTexts.Close));
         if (devilId > 0) fill();
     }
 
@@ -129,33 +110,34 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
     public void Show(int index)
     {
         devilId = index + 1;
-        challengeInProgress = false;
+        AllowEntry();
         fill();
     }
 
     public void updateQuota()
     {
-        if (Tables is not { } tables || Player.Instance is not { } player || devilId <= 0) return;
-        ContentsLayout.Set(leftQuota, QuotaText.Of(player.propStorage, tables, ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE, devilId).Format(UIContentsDungeon.LeftQuotaAlias));
+        if (devilId > 0) ShowQuota(ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE, devilId, UIContentsDungeon.LeftQuotaAlias);
     }
 
     /// <summary>
     /// The shared entry flow for this devil, against the boss of its first tier. A devil whose promotion is not
     /// reached is refused with its cover's text, whatever reaches the button.
     /// </summary>
-    public void enterDevilsWorld()
+    public void enterDevilsWorld() => Enter();
+
+    protected override bool StartBattle()
     {
-        if (challengeInProgress || UIContentsDevilsWorld.Abilities(devilId) is not { } tiers || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (UIContentsDevilsWorld.Abilities(devilId) is not { } tiers || Tables is not { } tables || Player.Instance is not { } player) return false;
         LockGate gate = LockGate.ByPromotion(player.GetCurrentPromotionId(), tiers[0].OpenPromotionId, tables);
         if (gate.Locked)
         {
             Popup.Notification(gate.Text, 0.5f);
-            return;
+            return false;
         }
         int id = devilId;
         var entry = new ContentEntry(ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE, id, NotificationType.DEVILS_WORLD_FREE_QUOTA_REMAINED,
             left => QuotaUseLines.DevilsWorldEntry(id, left));
-        if (entry.Enter(player.propStorage, BattleContentsType.DEVILS_WORLD, tiers[0].BossId)) challengeInProgress = true;
+        return entry.Enter(player.propStorage, BattleContentsType.DEVILS_WORLD, tiers[0].BossId);
     }
 
     /// <summary>Opens the challenge reward list on this devil, making it under "Canvas Popup" on first use.</summary>
@@ -170,11 +152,6 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
         challengeRewardPopup.SetActive(true);
     }
 
-    public void BattleChanged(BattleContentsType type)
-    {
-        if (type == BattleContentsType.DEVILS_WORLD && GameObject.ActiveSelf) Hide(false);
-    }
-
     /// <summary>"{ability} +{value}%", the ability named with its amplifier for the four amplifier kinds a tier can carry.</summary>
     public static string TierLine(DevilAbilityData tier) =>
         string.Format(CultureInfo.InvariantCulture, "{0} +{1}%", AbilityText.NameWithAmplifier(tier.AbilityType, tier.FormulaType, Amplifiers), tier.AilityValue.ToMoneyString());
@@ -183,7 +160,7 @@ public sealed class DevilsWorldDetailPopup : PopupScreen
     {
         if (UIContentsDevilsWorld.Abilities(devilId) is not { } tiers || Player.Instance is not { } player)
         {
-            if (GameObject.ActiveSelf) Hide(false);
+            Close();
             return;
         }
         DevilAbilityData first = tiers[0];

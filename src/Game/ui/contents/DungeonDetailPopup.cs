@@ -1,12 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Records;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -18,7 +16,7 @@ namespace Game.UI.Contents;
 /// cleared to its last stage replays that stage); one opening of the popup starts at most one battle, and the popup
 /// closes as soon as the dungeon battle is set up. The sweep button opens the sweep popup.
 /// </summary>
-public sealed class DungeonDetailPopup : PopupScreen
+public sealed class DungeonDetailPopup : ContentEntryPopup
 {
     public const string Key = "DungeonDetailPopup";
     public const string TopRecordAlias = "TEXT_DUNGEON_TOP_RECORD";
@@ -36,17 +34,13 @@ public sealed class DungeonDetailPopup : PopupScreen
     private TextLabel? rewardItemName;
     private TextLabel? rewardItemCount;
     private TextLabel? dungeonDesc;
-    private TextLabel? leftQuota;
-    private Button? enterBtn;
     private Button? sweepBtn;
-    private Button? exitBtn;
     [NonSerialized] private GameObject? sweepPopup;
     private int dungeonId;
-    private bool challengeInProgress;
 
     public int DungeonId => dungeonId;
 
-    private static CommonData? Tables => DataGame.Instance?.CommonData;
+    protected override BattleContentsType Content => BattleContentsType.DUNGEON;
 
     public static void Layout(UiNode root)
     {
@@ -65,7 +59,7 @@ public sealed class DungeonDetailPopup : PopupScreen
         KitWidgets.Button(panel, "Button_Exit", "grey", 280, 120, 300, 60);
     }
 
-    protected override void Created()
+    protected override void PopupCreated()
     {
         bossFrameImg = ChildPath.Get<Image>(Transform, "Panel/BossFrame");
         bossName = ChildPath.Get<TextLabel>(Transform, "Panel/BossName");
@@ -77,36 +71,21 @@ public sealed class DungeonDetailPopup : PopupScreen
         rewardItemName = ChildPath.Get<TextLabel>(Transform, "Panel/Reward/Name");
         rewardItemCount = ChildPath.Get<TextLabel>(Transform, "Panel/Reward/Count");
         dungeonDesc = ChildPath.Get<TextLabel>(Transform, "Panel/Desc");
-        leftQuota = ChildPath.Get<TextLabel>(Transform, "Panel/LeftQuota");
-        enterBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Enter");
         sweepBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Sweep");
-        exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         Player.DungeonQuotaChangedEvent += updateQuota;
-        Battle.Battle.BattleChangedEvent += BattleChanged;
-        enterBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlayButtonSound();
-            enterDungeon();
-        });
         sweepBtn?.OnClick.AddListener(() =>
         {
             UiKit.PlayButtonSound();
             showSweepPopup();
         });
-        exitBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-            Hide(false);
-        });
     }
 
     protected override void RefreshTexts()
     {
+        base.RefreshTexts();
         ContentsLayout.Set(constraintsTitle, UiKit.Text("TEXT_CONSTRAINTS"));
         ContentsLayout.Set(dungeonDesc, UiKit.Text("TEXT_DUNGEON_DESC"));
-        if (enterBtn is not null) ContentsLayout.Set(UiKit.ChildText(enterBtn), UiKit.Text(ContentsTexts.Enter));
         if (sweepBtn is not null) ContentsLayout.Set(UiKit.ChildText(sweepBtn), UiKit.Text(ContentsTexts.Sweep));
-        if (exitBtn is not null) ContentsLayout.Set(UiKit.ChildText(exitBtn), UiKit.Text(ContentsTexts.Close));
         if (dungeonId > 0) fill();
     }
 
@@ -114,25 +93,25 @@ public sealed class DungeonDetailPopup : PopupScreen
     public void Show(int index)
     {
         dungeonId = index + 1;
-        challengeInProgress = false;
+        AllowEntry();
         fill();
     }
 
     public void updateQuota()
     {
-        if (Tables is not { } tables || Player.Instance is not { } player || dungeonId <= 0) return;
-        ContentsLayout.Set(leftQuota, QuotaText.Of(player.propStorage, tables, ContentQuotaType.DUNGEON_FREE_ENTRANCE, dungeonId).Format(UIContentsDungeon.LeftQuotaAlias));
+        if (dungeonId > 0) ShowQuota(ContentQuotaType.DUNGEON_FREE_ENTRANCE, dungeonId, UIContentsDungeon.LeftQuotaAlias);
     }
 
     /// <summary>The shared entry flow for this dungeon: the first stage not cleared, or the last one once all are.</summary>
-    public void enterDungeon()
+    public void enterDungeon() => Enter();
+
+    protected override bool StartBattle()
     {
-        if (challengeInProgress || Tables?.GetDungeonData(dungeonId) is not { } dungeon || Player.Instance is not { } player) return;
+        if (Tables?.GetDungeonData(dungeonId) is not { } dungeon || Player.Instance is not { } player) return false;
         int id = dungeonId;
         var entry = new ContentEntry(ContentQuotaType.DUNGEON_FREE_ENTRANCE, id, NotificationType.DUNGEON_FREE_QUOTA_REMAINED,
             left => QuotaUseLines.DungeonEntry(id, left));
-        if (entry.Enter(player.propStorage, BattleContentsType.DUNGEON, dungeon.BattleId + StageToFight(dungeon, ClearStage(player, id))))
-            challengeInProgress = true;
+        return entry.Enter(player.propStorage, BattleContentsType.DUNGEON, dungeon.BattleId + StageToFight(dungeon, ClearStage(player, id)));
     }
 
     public void showSweepPopup()
@@ -144,11 +123,6 @@ public sealed class DungeonDetailPopup : PopupScreen
         }
         sweepPopup.SetActive(true);
         sweepPopup.GetComponent<DungeonSweepPopup>()?.Show(dungeonId);
-    }
-
-    public void BattleChanged(BattleContentsType type)
-    {
-        if (type == BattleContentsType.DUNGEON && GameObject.ActiveSelf) Hide(false);
     }
 
     /// <summary>The stage an entry fights: the first one not cleared; a dungeon cleared to the end replays its last.</summary>
@@ -167,7 +141,7 @@ public sealed class DungeonDetailPopup : PopupScreen
     {
         if (Tables?.GetDungeonData(dungeonId) is not { } dungeon || Player.Instance is not { } player)
         {
-            if (GameObject.ActiveSelf) Hide(false);
+            Close();
             return;
         }
         int clearStage = ClearStage(player, dungeonId);

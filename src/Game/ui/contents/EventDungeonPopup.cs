@@ -20,7 +20,7 @@ namespace Game.UI.Contents;
 /// one opening starts at most one battle, and the popup closes when the battle switches to the dungeon. Without the
 /// dungeon's row the popup closes.
 /// </summary>
-public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
+public sealed class EventDungeonPopup : ContentEntryPopup, IEventDungeonEntry
 {
     public const string Key = "EventDungeonPopup";
     public const string Rule = "EVENT_DUNGEON_ID";
@@ -39,22 +39,16 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
     private readonly Image?[] rewardItemIcons = new Image?[RewardSlots];
     private readonly TextLabel?[] rewardItemValues = new TextLabel?[RewardSlots];
     private readonly TextLabel?[] rewardItemProbs = new TextLabel?[RewardSlots];
-    private TextLabel? leftQuota;
     private TextLabel? priceText;
     private Image? priceIcon;
-    private Button? enterBtn;
-    private Button? exitBtn;
     private TextLabel? eventItemCount;
     private Image? eventItemIcon;
     private int eventItemId;
     [NonSerialized] private readonly ChangeCounter prevItemCount = new();
-    private bool challengeInProgress;
     private int eventDungeonId;
     [NonSerialized] private EventDungeonData? data;
 
-    public bool ChallengeInProgress => challengeInProgress;
-
-    private static CommonData? Tables => DataGame.Instance?.CommonData;
+    protected override BattleContentsType Content => BattleContentsType.EVENT_DUNGEON;
 
     public static void Layout(UiNode root)
     {
@@ -84,7 +78,7 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
         KitWidgets.Button(panel, "Button_Exit", "grey", 340, 130, 190, 60);
     }
 
-    protected override void Created()
+    protected override void PopupCreated()
     {
         Transform panel = Transform.Find("Panel")!;
         eventDungeonText = ChildPath.Get<TextLabel>(panel, "Title");
@@ -101,26 +95,12 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
             rewardItemValues[k] = ChildPath.Get<TextLabel>(panel, $"Reward_{k}/Value");
             rewardItemProbs[k] = ChildPath.Get<TextLabel>(panel, $"Reward_{k}/Prob");
         }
-        leftQuota = ChildPath.Get<TextLabel>(panel, "LeftQuota");
         priceText = ChildPath.Get<TextLabel>(panel, "Price/Text");
         priceIcon = ChildPath.Get<Image>(panel, "Price/Icon");
-        enterBtn = ChildPath.Get<Button>(panel, "Button_Enter");
-        exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");
         eventItemCount = ChildPath.Get<TextLabel>(panel, "EventItem/Count");
         eventItemIcon = ChildPath.Get<Image>(panel, "EventItem/Icon");
 
         Player.EventDungeonQuotaChangedEvent += updateQuota;
-        Battle.Battle.BattleChangedEvent += BattleChanged;
-        enterBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlayButtonSound();
-            enterDungeon();
-        });
-        exitBtn?.OnClick.AddListener(() =>
-        {
-            UiKit.PlaySound(UiKit.PopupCloseSound);
-            Hide(false);
-        });
 
         eventDungeonId = Tables is { } tables && tables.ruleServer.TryGetValue(Rule, out double rule) ? (int)rule : 0;
         data = Tables?.GetEventDungeonData(eventDungeonId);
@@ -136,21 +116,19 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
         ContentsLayout.SetSprite(bossFrameImg, UiKit.Sprite(UIContentsDungeon.Atlas, data.FrameImg));
         ContentsLayout.Set(priceText, data.PriceValue.ToString(CultureInfo.InvariantCulture));
         fillRewards(Tables!.GetRandomRewardDatas(data.RandomBoxId));
-        challengeInProgress = false;
     }
 
     protected override void FirstFrame()
     {
-        if (data is null && GameObject.ActiveSelf) Hide(false);
+        if (data is null) Close();
     }
 
     protected override void RefreshTexts()
     {
+        base.RefreshTexts();
         ContentsLayout.Set(eventDungeonText, UiKit.Text("TEXT_EVENT_DUNGEON"));
         ContentsLayout.Set(howToProceedTitle, UiKit.Text("EVENT_DUNGEON_HOW_TO_PROCEED_TITLE"));
         ContentsLayout.Set(rewardStageTitle, UiKit.Text("EVENT_DUNGEON_CLEAR_RANDOM_REWARD"));
-        if (enterBtn is not null) ContentsLayout.Set(UiKit.ChildText(enterBtn), UiKit.Text(ContentsTexts.Enter));
-        if (exitBtn is not null) ContentsLayout.Set(UiKit.ChildText(exitBtn), UiKit.Text(ContentsTexts.Close));
         if (data is null) return;
         ContentsLayout.Set(bossName, UiKit.Text(data.NameAlias));
         ContentsLayout.Set(eventDungeonDesc, UiKit.Text(data.DescAlias));
@@ -163,10 +141,10 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
     {
         if (data is null)
         {
-            if (GameObject.ActiveSelf) Hide(false);
+            Close();
             return;
         }
-        challengeInProgress = false;
+        AllowEntry();
         updateQuota();
     }
 
@@ -192,30 +170,29 @@ public sealed class EventDungeonPopup : PopupScreen, IEventDungeonEntry
     public static string ChanceText(int prob) => string.Format(CultureInfo.InvariantCulture, "{0:N1}%", prob * 0.01);
 
     /// <summary>The entries left of the day's amount.</summary>
-    public void updateQuota()
-    {
-        if (Tables is not { } tables || Player.Instance is not { } player) return;
-        ContentsLayout.Set(leftQuota, QuotaText.Of(player.propStorage, tables, ContentQuotaType.EVENT_DUNGEON_ENTRANCE, 1).Format("TEXT_EVENT_DUNGEON_LEFT_QUOTA"));
-    }
+    public void updateQuota() => ShowQuota(ContentQuotaType.EVENT_DUNGEON_ENTRANCE, 1, "TEXT_EVENT_DUNGEON_LEFT_QUOTA");
 
     /// <summary>Pays the entry and starts the battle, once per opening; refused outside the normal hunt.</summary>
-    public void enterDungeon()
+    public void enterDungeon() => Enter();
+
+    protected override bool StartBattle()
     {
-        if (challengeInProgress || Player.Instance is not { } player) return;
+        if (Player.Instance is not { } player) return false;
         if (ContentBattle.Current?.CurrentType != BattleContentsType.HUNTING_NORMAL)
         {
             Popup.Notification(UiKit.Text(ContentEntry.BusyAlias), 0.5f);
-            return;
+            return false;
         }
-        if (!player.EnterEventDungeon(eventDungeonId)) return;
+        if (!player.EnterEventDungeon(eventDungeonId)) return false;
         updateQuota();
-        challengeInProgress = true;
+        return true;
     }
 
-    public void BattleChanged(BattleContentsType type)
+    /// <summary>A return to the hunt frees the entry again, as a new opening does.</summary>
+    public override void BattleChanged(BattleContentsType type)
     {
-        if (type == BattleContentsType.HUNTING_NORMAL) challengeInProgress = false;
-        else if (type == BattleContentsType.EVENT_DUNGEON && GameObject.ActiveSelf) Hide(false);
+        if (type == BattleContentsType.HUNTING_NORMAL) AllowEntry();
+        else base.BattleChanged(type);
     }
 
     // The stock of the event item, rewritten only when it changed.
