@@ -149,6 +149,38 @@ public sealed class KitHelperTests
     }
 
     [Fact]
+    public void TabsFoundByPathPairEachButtonWithItsFrameAndDotAndPressesReachTheScreen()
+    {
+        using var world = new ScreenWorld();
+        UiNode root = UiNode.Canvas("Menu", 0);
+        UiNode bar = root.Child("Bar");
+        UiNode pages = root.Child("Pages");
+        string[] names = ["A", "B"];
+        foreach (string name in names)
+        {
+            bar.Child("Button_" + name).Size(200, 100).At(name == "A" ? -150 : 150, 0).Button("t").Child("Notification");
+            pages.Child("Page_" + name);
+        }
+        var tabs = MenuTabs<Tab>.Find(root.GameObject.Transform, names.Length, i => $"Bar/Button_{names[i]}", i => $"Pages/Page_{names[i]}", TabColours.Main);
+        var pressed = new List<Tab>();
+        tabs.OnPress(pressed.Add);
+        world.Host.RunFrames(1);
+
+        tabs.WriteLabels(i => names[i] == "A" ? "TEXT_DUNGEON" : "TEXT_DUEL");
+        Assert.Equal(["Dungeon", "Duel"], tabs.Buttons.Select(b => UiKit.ChildText(b!)!.Text));
+        Assert.Equal("Page_B", tabs.Frame(Tab.B)!.Name);
+        Assert.Same(tabs.Button(Tab.B)!.Transform.Find("Notification")!.GameObject, tabs.Dot(Tab.B));
+        Assert.Null(tabs.Dot(Tab.C));
+        tabs.HideDots();
+        Assert.False(tabs.Dot(Tab.A)!.ActiveSelf);
+
+        // a press only reports its tab: the screen decides whether the tab changes
+        world.Host.ClickAt((RectTransform)tabs.Button(Tab.B)!.Transform);
+        Assert.Equal([Tab.B], pressed);
+        Assert.Equal(Tab.A, tabs.Current);
+    }
+
+    [Fact]
     public void RankNamesAndBadgesFallBackForNoRankAndAMissingOne()
     {
         using var world = new ScreenWorld();

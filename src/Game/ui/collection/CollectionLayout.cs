@@ -42,6 +42,12 @@ public static class CollectionLayout
         return root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);
     }
 
+    /// <summary>The path of tab <paramref name="tab"/>'s button in <see cref="TabbedFrames"/>.</summary>
+    public static string ButtonPath(IReadOnlyList<(string Name, string Alias)> tabs, int tab) => $"Menu/Button_{tabs[tab].Name}";
+
+    /// <summary>The path of tab <paramref name="tab"/>'s frame in <see cref="TabbedFrames"/>.</summary>
+    public static string FramePath(IReadOnlyList<(string Name, string Alias)> tabs, int tab) => $"Frames/Frame_{tabs[tab].Name}";
+
     /// <summary>The frame "Frame_{name}" of tab <paramref name="tab"/>, laid out by its page; only the first tab's frame starts shown.</summary>
     public static UiNode Page(UiNode frames, IReadOnlyList<(string Name, string Alias)> tabs, int tab, Action<UiNode> layout)
     {

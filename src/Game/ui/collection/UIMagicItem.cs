@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.UI;
 using GameStruct;
 using Game.UI.Kit;
@@ -34,28 +33,14 @@ public sealed class UIMagicItem : ScreenBase
         [NotificationType.EMBLEM_OPEN] = MenuType.EMBLEM,
     };
 
-    private Button?[] menuList = [];
-    private GameObject?[] frameList = [];
-    private GameObject?[] notificationList = [];
-
     [NonSerialized] private MenuTabs<MenuType> tabs = null!;
 
     public MenuType currentType => tabs.Current;
 
     protected override void Created()
     {
-        int count = UIMagicItemTemplate.Tabs.Count;
-        menuList = new Button?[count];
-        frameList = new GameObject?[count];
-        notificationList = new GameObject?[count];
-        for (int i = 0; i < count; i++)
-        {
-            string name = UIMagicItemTemplate.Tabs[i].Name;
-            menuList[i] = ChildPath.Get<Button>(Transform, $"Menu/Button_{name}");
-            frameList[i] = ChildPath.Object(Transform, $"Frames/Frame_{name}");
-            notificationList[i] = ChildPath.Object(Transform, $"Menu/Button_{name}/Notification");
-        }
-        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, MenuType.TREASURE_PLATE);
+        tabs = MenuTabs<MenuType>.Find(Transform, UIMagicItemTemplate.Tabs.Count, i => CollectionLayout.ButtonPath(UIMagicItemTemplate.Tabs, i),
+            i => CollectionLayout.FramePath(UIMagicItemTemplate.Tabs, i), TabColours.Main, MenuType.TREASURE_PLATE);
         ConfirmPanel.ContentsOpenEvent += moveMenu;
         tabs.Bind(_ => UiKit.PlayButtonSound());
     }
@@ -63,14 +48,10 @@ public sealed class UIMagicItem : ScreenBase
     protected override void FirstFrame()
     {
         updateMenu();
-        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        tabs.HideDots();
     }
 
-    protected override void RefreshTexts()
-    {
-        for (int i = 0; i < menuList.Length; i++)
-            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(UIMagicItemTemplate.Tabs[i].Alias);
-    }
+    protected override void RefreshTexts() => tabs.WriteLabels(i => UIMagicItemTemplate.Tabs[i].Alias);
 
     public void ChangeMenu(MenuType type) => tabs.ChangeMenu(type);
 
@@ -81,7 +62,7 @@ public sealed class UIMagicItem : ScreenBase
 
     protected override void Update()
     {
-        Dots.Show(notificationList[(int)MenuType.TREASURE_PLATE], NotificationType.TREASURE_PLATE_REWARD);
-        Dots.Show(notificationList[(int)MenuType.ARTIFACT], NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE);
+        Dots.Show(tabs.Dot(MenuType.TREASURE_PLATE), NotificationType.TREASURE_PLATE_REWARD);
+        Dots.Show(tabs.Dot(MenuType.ARTIFACT), NotificationType.ARTIFACT_ENHANCEMENT_AVAILABLE);
     }
 }

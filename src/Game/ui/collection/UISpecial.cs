@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
 using Game.UI.Kit;
@@ -40,27 +39,14 @@ public sealed class UISpecial : ScreenBase
         [TutorialQuestType.MEDAL] = MenuType.MEDAL,
     };
 
-    private Button?[] menuList = [];
-    private GameObject?[] frameList = [];
-    private GameObject?[] notificationList = [];
-
     [NonSerialized] private MenuTabs<MenuType> tabs = null!;
 
     public MenuType currentType => tabs.Current;
 
     protected override void Created()
     {
-        menuList = new Button?[TabCount];
-        frameList = new GameObject?[TabCount];
-        notificationList = new GameObject?[TabCount];
-        for (int i = 0; i < TabCount; i++)
-        {
-            string name = UISpecialTemplate.Tabs[i].Name;
-            menuList[i] = ChildPath.Get<Button>(Transform, $"Menu/Button_{name}");
-            frameList[i] = ChildPath.Object(Transform, $"Frames/Frame_{name}");
-            notificationList[i] = ChildPath.Object(Transform, $"Menu/Button_{name}/Notification");
-        }
-        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main);
+        tabs = MenuTabs<MenuType>.Find(Transform, TabCount, i => CollectionLayout.ButtonPath(UISpecialTemplate.Tabs, i),
+            i => CollectionLayout.FramePath(UISpecialTemplate.Tabs, i), TabColours.Main);
         ConfirmPanel.ContentsOpenEvent += moveMenu;
         Player.TutorialQuestEvent += openContents;
         tabs.Bind(_ => UiKit.PlayButtonSound());
@@ -69,15 +55,11 @@ public sealed class UISpecial : ScreenBase
     protected override void FirstFrame()
     {
         updateMenu();
-        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        tabs.HideDots();
         if (Player.Instance?.CurrentTutorialQuestType == TutorialQuestType.MEDAL) ChangeMenu(MenuType.MEDAL);
     }
 
-    protected override void RefreshTexts()
-    {
-        for (int i = 0; i < TabCount; i++)
-            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(UISpecialTemplate.Tabs[i].Alias);
-    }
+    protected override void RefreshTexts() => tabs.WriteLabels(i => UISpecialTemplate.Tabs[i].Alias);
 
     public void ChangeMenu(MenuType type) => tabs.ChangeMenu(type);
 
@@ -91,7 +73,7 @@ public sealed class UISpecial : ScreenBase
 
     protected override void Update()
     {
-        Dots.Show(notificationList[(int)MenuType.MEDAL], NotificationType.MEDAL_PROMOTION_AVAILABLE);
-        Dots.Show(notificationList[(int)MenuType.ELIXIR], NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
+        Dots.Show(tabs.Dot(MenuType.MEDAL), NotificationType.MEDAL_PROMOTION_AVAILABLE);
+        Dots.Show(tabs.Dot(MenuType.ELIXIR), NotificationType.ELIXIR_LEVEL_UP_AVAILABLE);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
@@ -56,10 +55,6 @@ public sealed class UIContents : ScreenBase
         [NotificationType.MONSTER_RACE_FREE_QUOTA_REMAINED],
     ];
 
-    private Button?[] menuList = [];
-    private GameObject?[] frameList = [];
-    private GameObject?[] notificationList = [];
-
     [NonSerialized] private MenuTabs<MenuType> tabs = null!;
     [NonSerialized] private readonly HashSet<MenuType> missingPages = [];
 
@@ -67,41 +62,24 @@ public sealed class UIContents : ScreenBase
 
     protected override void Created()
     {
-        menuList = new Button?[TabCount];
-        frameList = new GameObject?[TabCount];
-        notificationList = new GameObject?[TabCount];
-        for (int i = 0; i < TabCount; i++)
-        {
-            menuList[i] = ChildPath.Get<Button>(Transform, UIContentsTemplate.ButtonPath(i));
-            frameList[i] = ChildPath.Object(Transform, UIContentsTemplate.FramePath(i));
-            notificationList[i] = ChildPath.Object(Transform, $"{UIContentsTemplate.ButtonPath(i)}/Notification");
-        }
-        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, MenuType.DUNGEON);
+        tabs = MenuTabs<MenuType>.Find(Transform, TabCount, UIContentsTemplate.ButtonPath, UIContentsTemplate.FramePath, TabColours.Main, MenuType.DUNGEON);
         ConfirmPanel.ContentsOpenEvent += moveMenu;
         Player.TutorialQuestEvent += openContents;
-        for (int i = 0; i < TabCount; i++)
+        tabs.OnPress(type =>
         {
-            var type = (MenuType)i;
-            menuList[i]?.OnClick.AddListener(() =>
-            {
-                ChangeMenu(type);
-                UiKit.PlayButtonSound();
-            });
-        }
+            ChangeMenu(type);
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void FirstFrame()
     {
         updateMenu();
-        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        tabs.HideDots();
         if (Player.Instance?.CurrentTutorialQuestType == TutorialQuestType.DUNGEON) ChangeMenu(MenuType.DUNGEON);
     }
 
-    protected override void RefreshTexts()
-    {
-        for (int i = 0; i < TabCount; i++)
-            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(UIContentsTemplate.Tabs[i].Alias);
-    }
+    protected override void RefreshTexts() => tabs.WriteLabels(i => UIContentsTemplate.Tabs[i].Alias);
 
     public void ChangeMenu(MenuType type)
     {
@@ -131,13 +109,13 @@ public sealed class UIContents : ScreenBase
 
     protected override void Update()
     {
-        for (int i = 0; i < TabCount; i++) Dots.Show(notificationList[i], dotKinds[i]);
+        for (int i = 0; i < TabCount; i++) Dots.Show(tabs.Dot((MenuType)i), dotKinds[i]);
     }
 
     private void openPage()
     {
         MenuType type = tabs.Current;
-        if (frameList[(int)type] is not { } frame || frame.Transform.ChildCount > 0) return;
+        if (tabs.Frame(type) is not { } frame || frame.Transform.ChildCount > 0) return;
         string key = UIContentsTemplate.Tabs[(int)type].Page;
         if (ScreenRegistry.IsRegistered(key)) Templates.Instantiate(key, frame.Transform);
         else if (missingPages.Add(type)) Log.Info($"contents: the page \"{key}\" is not available yet");

@@ -34,9 +34,6 @@ public sealed class UICharacter : ScreenBase
         [TutorialQuestType.PROMOTION] = MenuType.PROMOTION,
     };
 
-    private Button?[] menuList = [];
-    private GameObject?[] frameList = [];
-    private GameObject?[] notificationList = [];
     private Button? btnCharacterInfo;
     private GameObject? popupCharacterInfo;
     private MenuTabs<MenuType> tabs = null!;
@@ -48,12 +45,9 @@ public sealed class UICharacter : ScreenBase
 
     protected override void Created()
     {
-        int count = UICharacterTemplate.Tabs.Count;
-        menuList = [.. Enumerable.Range(0, count).Select(t => ChildPath.Get<Button>(Transform, UICharacterTemplate.ButtonPath(t)))];
-        frameList = [.. Enumerable.Range(0, count).Select(t => ChildPath.Object(Transform, UICharacterTemplate.FramePath(t)))];
-        notificationList = [.. Enumerable.Range(0, count).Select(t => ChildPath.Object(Transform, UICharacterTemplate.ButtonPath(t) + "/Notification"))];
+        tabs = MenuTabs<MenuType>.Find(Transform, UICharacterTemplate.Tabs.Count, UICharacterTemplate.ButtonPath, UICharacterTemplate.FramePath,
+            TabColours.Main, MenuType.REINFORCEMENT);
         btnCharacterInfo = ChildPath.Get<Button>(Transform, "Panel/Button_CharacterInfo");
-        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, MenuType.REINFORCEMENT);
         Player.TutorialQuestEvent += openContents;
         tabs.Bind(_ => UiKit.PlayButtonSound());
     }
@@ -61,7 +55,7 @@ public sealed class UICharacter : ScreenBase
     protected override void FirstFrame()
     {
         updateMenu();
-        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        tabs.HideDots();
         btnCharacterInfo?.OnClick.AddListener(() =>
         {
             ShowCharacterInfo();
@@ -72,17 +66,16 @@ public sealed class UICharacter : ScreenBase
 
     protected override void RefreshTexts()
     {
-        for (int i = 0; i < menuList.Length; i++)
-            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label) label.Text = UiKit.Text(UICharacterTemplate.Tabs[i].Alias);
+        tabs.WriteLabels(i => UICharacterTemplate.Tabs[i].Alias);
         if (btnCharacterInfo is not null && UiKit.ChildText(btnCharacterInfo) is { } info) info.Text = UiKit.Text("TEXT_CHARACTER_INFO");
     }
 
     protected override void Update()
     {
-        Dots.Show(notificationList[(int)MenuType.REINFORCEMENT], NotificationType.HERO_ENHANCEMENT_AVAILABLE);
-        Dots.Show(notificationList[(int)MenuType.GROWTH], NotificationType.HERO_LEVEL_UP_AVAILABLE, NotificationType.HERO_SP_REMAINED);
-        Dots.Show(notificationList[(int)MenuType.TRAINING], NotificationType.HERO_TRAINING_AVAILABLE);
-        Dots.Show(notificationList[(int)MenuType.PROMOTION], NotificationType.HERO_PROMOTION_REWARD);
+        Dots.Show(tabs.Dot(MenuType.REINFORCEMENT), NotificationType.HERO_ENHANCEMENT_AVAILABLE);
+        Dots.Show(tabs.Dot(MenuType.GROWTH), NotificationType.HERO_LEVEL_UP_AVAILABLE, NotificationType.HERO_SP_REMAINED);
+        Dots.Show(tabs.Dot(MenuType.TRAINING), NotificationType.HERO_TRAINING_AVAILABLE);
+        Dots.Show(tabs.Dot(MenuType.PROMOTION), NotificationType.HERO_PROMOTION_REWARD);
     }
 
     public void ChangeMenu(MenuType type) => tabs.ChangeMenu(type);

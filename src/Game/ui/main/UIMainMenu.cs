@@ -48,9 +48,6 @@ public sealed class UIMainMenu : ScreenBase
         [MenuType.SHOP] = Shop.UIShop.Key,
     };
 
-    private Button?[] menuList = [];
-    private GameObject?[] frameList = [];
-    private GameObject?[] notificationList = [];
     private GameObject?[] notification2List = [];
     private MenuType currentType = MenuType.NONE;
     private BattleContentsType battleType = BattleContentsType.NONE;
@@ -62,50 +59,28 @@ public sealed class UIMainMenu : ScreenBase
     protected override void Created()
     {
         int count = UIMainMenuTemplate.Tabs.Count;
-        menuList = new Button?[count];
-        frameList = new GameObject?[count];
-        notificationList = new GameObject?[count];
-        notification2List = new GameObject?[count];
-        for (int i = 0; i < count; i++)
-        {
-            string button = UIMainMenuTemplate.ButtonPath(i);
-            menuList[i] = ChildPath.Get<Button>(Transform, button);
-            frameList[i] = ChildPath.Object(Transform, UIMainMenuTemplate.FramePath(i));
-            notificationList[i] = ChildPath.Object(Transform, $"{button}/{UIMainMenuTemplate.DotName}");
-            notification2List[i] = ChildPath.Object(Transform, $"{button}/{UIMainMenuTemplate.MarkName}");
-        }
-        tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Main, currentType);
+        tabs = MenuTabs<MenuType>.Find(Transform, count, UIMainMenuTemplate.ButtonPath, UIMainMenuTemplate.FramePath, TabColours.Main, currentType);
+        notification2List = [.. Enumerable.Range(0, count).Select(i => ChildPath.Object(Transform, $"{UIMainMenuTemplate.ButtonPath(i)}/{UIMainMenuTemplate.MarkName}"))];
         makeTabScreens();
 
         Battle.Battle.BattleChangedEvent += BattleChanged;
         ConfirmPanel.ContentsOpenEvent += moveMenu;
         Player.TutorialQuestEvent += openContents;
-        for (int i = 0; i < count; i++)
+        tabs.OnPress(type =>
         {
-            var type = (MenuType)i;
-            menuList[i]?.OnClick.AddListener(() =>
-            {
-                ChangeMenu(type);
-                UiKit.PlayButtonSound();
-            });
-        }
+            ChangeMenu(type);
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void FirstFrame()
     {
         updateMenu();
-        foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
+        tabs?.HideDots();
         foreach (GameObject? mark in notification2List) Dots.Set(mark, false);
     }
 
-    protected override void RefreshTexts()
-    {
-        for (int i = 0; i < menuList.Length; i++)
-        {
-            if (menuList[i] is { } button && UiKit.ChildText(button) is { } label)
-                label.Text = UiKit.Text(UIMainMenuTemplate.Tabs[i].Alias);
-        }
-    }
+    protected override void RefreshTexts() => tabs?.WriteLabels(i => UIMainMenuTemplate.Tabs[i].Alias);
 
     /// <summary>Opens a tab, or closes it when it is the open one; refused with a toast outside the hunt.</summary>
     public void ChangeMenu(MenuType type)
@@ -132,9 +107,9 @@ public sealed class UIMainMenu : ScreenBase
         if (type is >= BattleContentsType.PROMOTION and <= BattleContentsType.DIMENSION_PLUNDER)
             currentType = MenuType.NONE;
         updateMenu();
-        if (!inHunt())
+        if (!inHunt() && tabs is not null)
         {
-            foreach (Button? button in menuList)
+            foreach (Button? button in tabs.Buttons)
             {
                 if (button is not null && UiKit.ChildText(button) is { } label) label.Color = GreyedLabel;
             }
@@ -157,7 +132,7 @@ public sealed class UIMainMenu : ScreenBase
     public void updateMenu()
     {
         if (tabs is null) return;
-        foreach (Button? button in menuList)
+        foreach (Button? button in tabs.Buttons)
         {
             if (button is not null) button.Interactable = true;
         }
@@ -169,7 +144,7 @@ public sealed class UIMainMenu : ScreenBase
     {
         foreach ((MenuType tab, string key) in TabScreens)
         {
-            if (frameList[(int)tab] is { } frame && frame.Transform.ChildCount == 0 && ScreenRegistry.IsRegistered(key))
+            if (tabs?.Frame(tab) is { } frame && frame.Transform.ChildCount == 0 && ScreenRegistry.IsRegistered(key))
                 Templates.Instantiate(key, frame.Transform);
         }
     }
@@ -227,7 +202,7 @@ public sealed class UIMainMenu : ScreenBase
 
     private bool inHunt() => battleType is BattleContentsType.HUNTING_NORMAL or BattleContentsType.HUNTING_BOSS;
 
-    private GameObject? dot(MenuType tab) => notificationList[(int)tab];
+    private GameObject? dot(MenuType tab) => tabs?.Dot(tab);
 
     private GameObject? mark(MenuType tab) => notification2List[(int)tab];
 }
