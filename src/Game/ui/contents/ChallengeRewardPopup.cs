@@ -59,7 +59,7 @@ public abstract class ChallengeRewardPopup : PopupScreen
         ContentsLayout.Set(title, UiKit.Text(TitleAlias));
         ContentsLayout.Set(subTitle, UiKit.Text(SubTitleAlias));
         ContentsLayout.Set(rewardDesc, UiKit.Text(RewardDescAlias));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
+        ContentsLayout.Label(btnExit, ContentsTexts.Close);
     }
 
     /// <summary>One row per threshold, in table order: the damage in unit notation, the reward's amount and, on a row with an icon, its icon; rows beyond the thresholds are hidden.</summary>

@@ -61,8 +61,8 @@ public abstract class ContentEntryPopup : PopupScreen
 
     protected override void RefreshTexts()
     {
-        if (enterBtn is not null) ContentsLayout.Set(UiKit.ChildText(enterBtn), UiKit.Text(ContentsTexts.Enter));
-        if (exitBtn is not null) ContentsLayout.Set(UiKit.ChildText(exitBtn), UiKit.Text(ContentsTexts.Close));
+        ContentsLayout.Label(enterBtn, ContentsTexts.Enter);
+        ContentsLayout.Label(exitBtn, ContentsTexts.Close);
     }
 
     /// <summary>A new showing, or a return to the hunt that frees the entry: the next press may start a battle again.</summary>

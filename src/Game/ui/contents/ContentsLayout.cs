@@ -5,7 +5,7 @@ using Game.UI.Kit;
 
 namespace Game.UI.Contents;
 
-/// <summary>The pieces the contents screens are laid out from: wrapped labels, popup panels, item lines and covers.</summary>
+/// <summary>The pieces the contents screens are laid out from (wrapped labels, popup panels, item lines and covers) and the label, sprite and button helpers they share.</summary>
 public static class ContentsLayout
 {
     public static readonly Color32 RowColour = new(36, 44, 68, 235);
@@ -52,6 +52,19 @@ public static class ContentsLayout
     {
         if (label is not null && label.Text != text) label.Text = text;
     }
+
+    /// <summary>Writes a button's label (its child "Text") from an alias, only when it changed.</summary>
+    public static void Label(Button? button, string alias)
+    {
+        if (button is not null) Set(UiKit.ChildText(button), UiKit.Text(alias));
+    }
+
+    /// <summary>Makes a button run <paramref name="action"/>, then play the button sound.</summary>
+    public static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
+    {
+        action();
+        UiKit.PlayButtonSound();
+    });
 
     /// <summary>Shows the sprite on the image, or a plain icon colour when the atlas lacks it.</summary>
     public static void SetSprite(Image? image, Engine.Assets.Sprite? sprite)

@@ -90,11 +90,7 @@ public sealed class DevilsWorldDetailPopup : ContentEntryPopup
         btnChallengeReward = ChildPath.Get<Button>(Transform, "Panel/Button_ChallengeReward");
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Panel/Tiers/Row")!, row => new ItemWiget(row));
         Player.DevilsWorldQuotaChangedEvent += updateQuota;
-        btnChallengeReward?.OnClick.AddListener(() =>
-        {
-            showChallengeReward();
-            UiKit.PlayButtonSound();
-        });
+        ContentsLayout.Bind(btnChallengeReward, showChallengeReward);
     }
 
     protected override void RefreshTexts()

@@ -85,7 +85,7 @@ public sealed class DungeonDetailPopup : ContentEntryPopup
         base.RefreshTexts();
         ContentsLayout.Set(constraintsTitle, UiKit.Text("TEXT_CONSTRAINTS"));
         ContentsLayout.Set(dungeonDesc, UiKit.Text("TEXT_DUNGEON_DESC"));
-        if (sweepBtn is not null) ContentsLayout.Set(UiKit.ChildText(sweepBtn), UiKit.Text(ContentsTexts.Sweep));
+        ContentsLayout.Label(sweepBtn, ContentsTexts.Sweep);
         if (dungeonId > 0) fill();
     }
 

@@ -99,11 +99,11 @@ public sealed class DungeonSweepPopup : PopupScreen
         btnConfrim = ChildPath.Get<Button>(Transform, "Panel/Button_Confirm");
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
 
-        Bind(btnLeft, () => leftStage(1));
-        Bind(btnLeft10, () => leftStage(10));
-        Bind(btnRight, () => rightStage(1));
-        Bind(btnRight10, () => rightStage(10));
-        Bind(btnConfrim, sweepDungeon);
+        ContentsLayout.Bind(btnLeft, () => leftStage(1));
+        ContentsLayout.Bind(btnLeft10, () => leftStage(10));
+        ContentsLayout.Bind(btnRight, () => rightStage(1));
+        ContentsLayout.Bind(btnRight10, () => rightStage(10));
+        ContentsLayout.Bind(btnConfrim, sweepDungeon);
         btnExit?.OnClick.AddListener(() =>
         {
             Hide(false);
@@ -112,17 +112,11 @@ public sealed class DungeonSweepPopup : PopupScreen
         toggleConsumeQuota?.OnValueChanged.AddListener(toggleAction);
     }
 
-    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
-    {
-        action();
-        UiKit.PlayButtonSound();
-    });
-
     protected override void RefreshTexts()
     {
         ContentsLayout.Set(title, UiKit.Text("TEXT_DUNGEON_SWEEP"));
-        if (btnConfrim is not null) ContentsLayout.Set(UiKit.ChildText(btnConfrim), UiKit.Text(ContentsTexts.Sweep));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
+        ContentsLayout.Label(btnConfrim, ContentsTexts.Sweep);
+        ContentsLayout.Label(btnExit, ContentsTexts.Close);
         ContentsLayout.Set(toggleConsumeQuota?.Transform.Find("Label")?.GameObject.GetComponent<TextLabel>(), UiKit.Text("TEXT_DUNGEON_SWEEP_CONSUME_QUOTA"));
         if (dungeonId > 0) Show(dungeonId);
     }

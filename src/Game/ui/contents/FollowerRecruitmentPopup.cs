@@ -80,7 +80,7 @@ public sealed class FollowerRecruitmentPopup : PopupScreen
     {
         ContentsLayout.Set(title, UiKit.Text("TEXT_FOLLOWER_RECRUITMENT_TITLE"));
         for (int i = 0; i < _itemList.Count; i++)
-            if (_itemList[i].btnRecruitment is { } button) ContentsLayout.Set(UiKit.ChildText(button), UiKit.Text("TEXT_FOLLOWER_HIRE"));
+            ContentsLayout.Label(_itemList[i].btnRecruitment, "TEXT_FOLLOWER_HIRE");
     }
 
     // The recruitment is paid: only a hire closes the popup.

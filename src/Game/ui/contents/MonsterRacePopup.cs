@@ -146,7 +146,7 @@ public sealed class MonsterRacePopup : PopupScreen
     {
         for (int i = 0; i < Player.RaceLaneCount; i++) ContentsLayout.Set(monsterRankTexts[i], UiKit.TextValue("TEXT_RANK", i + 1));
         if (startText?.GetComponent<TextLabel>() is { } banner) ContentsLayout.Set(banner, UiKit.Text("TEXT_MONSTER_RACE_GO"));
-        if (confirmBtn is not null) ContentsLayout.Set(UiKit.ChildText(confirmBtn), UiKit.Text(ContentsTexts.Ok));
+        ContentsLayout.Label(confirmBtn, ContentsTexts.Ok);
     }
 
     /// <summary>While the race runs the back key is refused; on the result it confirms, as the button does.</summary>

@@ -53,11 +53,7 @@ public abstract class RankingRewardPopup : PopupScreen
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         PopupCreated();
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, RankingRewardLayout.RowPath)!, row => new ItemWiget(row));
-        btnGetReward?.OnClick.AddListener(() =>
-        {
-            getReward();
-            UiKit.PlayButtonSound();
-        });
+        ContentsLayout.Bind(btnGetReward, getReward);
         btnExit?.OnClick.AddListener(() =>
         {
             Hide(false);
@@ -79,8 +75,8 @@ public abstract class RankingRewardPopup : PopupScreen
         ContentsLayout.Set(subTitle, UiKit.Text("TEXT_DUEL_REWARD_INFORMATION_BY_RANK"));
         ContentsLayout.Set(rewardRank, UiKit.Text("TEXT_REWARD_RANK"));
         ContentsLayout.Set(refreshInfo, UiKit.Text(RefreshInfoAlias));
-        if (btnGetReward is not null) ContentsLayout.Set(UiKit.ChildText(btnGetReward), UiKit.Text("TEXT_GET_REWARD"));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
+        ContentsLayout.Label(btnGetReward, "TEXT_GET_REWARD");
+        ContentsLayout.Label(btnExit, ContentsTexts.Close);
         updateItemList();
     }
 

@@ -93,7 +93,7 @@ public sealed class UIContentsDevilsWorld : ScreenBase
         for (int i = 0; i < itemList.Shown; i++)
         {
             if (Abilities(i + 1) is { } tiers) ContentsLayout.Set(itemList[i].bossName, UiKit.Text(tiers[0].NameAlias));
-            if (itemList[i].challengeBtn is { } button) ContentsLayout.Set(UiKit.ChildText(button), UiKit.Text(ContentsTexts.Enter));
+            ContentsLayout.Label(itemList[i].challengeBtn, ContentsTexts.Enter);
         }
         updateItemList();
     }

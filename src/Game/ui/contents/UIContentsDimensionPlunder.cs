@@ -164,9 +164,9 @@ public sealed class UIContentsDimensionPlunder : ScreenBase
             ItemWiget row = itemList[i];
             ContentsLayout.Set(row.guardian, UiKit.Text("TEXT_DIMENSION_GUARDIAN"));
             ContentsLayout.Set(row.plunderReward, UiKit.Text("TEXT_PLUNDER_REWARD"));
-            if (row.challengeBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.challengeBtn), UiKit.Text("TEXT_DUEL_CHALLENGE"));
-            if (row.plunderBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.plunderBtn), UiKit.Text("TEXT_DIMENSION_PLUNDER"));
-            if (row.developBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.developBtn), UiKit.Text("TEXT_DIMENSION_DEVELOP"));
+            ContentsLayout.Label(row.challengeBtn, "TEXT_DUEL_CHALLENGE");
+            ContentsLayout.Label(row.plunderBtn, "TEXT_DIMENSION_PLUNDER");
+            ContentsLayout.Label(row.developBtn, "TEXT_DIMENSION_DEVELOP");
         }
         updateItemList();
     }

@@ -83,7 +83,7 @@ public sealed class UIContentsDungeon : ScreenBase
         for (int i = 0; i < itemList.Shown; i++)
         {
             ContentsLayout.Set(itemList[i].bossName, UiKit.Text(dungeons[i].NameAlias));
-            if (itemList[i].challengeBtn is { } button) ContentsLayout.Set(UiKit.ChildText(button), UiKit.Text(ContentsTexts.Enter));
+            ContentsLayout.Label(itemList[i].challengeBtn, ContentsTexts.Enter);
         }
         if (started) updateItemList();
     }

@@ -160,10 +160,10 @@ public sealed class UIContentsFollower : ScreenBase
 
     protected override void RefreshTexts()
     {
-        if (btnRecruitmentFree is not null) ContentsLayout.Set(UiKit.ChildText(btnRecruitmentFree), UiKit.Text("TEXT_FOLLOWER_RECRUIT"));
-        if (btnRecruitmentPaid is not null) ContentsLayout.Set(UiKit.ChildText(btnRecruitmentPaid), UiKit.Text("TEXT_FOLLOWER_RECRUIT"));
+        ContentsLayout.Label(btnRecruitmentFree, "TEXT_FOLLOWER_RECRUIT");
+        ContentsLayout.Label(btnRecruitmentPaid, "TEXT_FOLLOWER_RECRUIT");
         for (int i = 0; i < itemList.Count; i++)
-            if (itemList[i].btnGetReward is { } button) ContentsLayout.Set(UiKit.ChildText(button), UiKit.Text("TEXT_GET_REWARD"));
+            ContentsLayout.Label(itemList[i].btnGetReward, "TEXT_GET_REWARD");
         updateItemList();
     }
 

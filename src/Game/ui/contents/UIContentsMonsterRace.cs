@@ -101,11 +101,7 @@ public sealed class UIContentsMonsterRace : ScreenBase
         leftQuota = ChildPath.Get<TextLabel>(Transform, "LeftQuota");
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-        startBtn?.OnClick.AddListener(() =>
-        {
-            startRace();
-            UiKit.PlayButtonSound();
-        });
+        ContentsLayout.Bind(startBtn, startRace);
         Player.MonsterRaceChangedEvent += updateItemList;
     }
 
@@ -123,8 +119,8 @@ public sealed class UIContentsMonsterRace : ScreenBase
     protected override void RefreshTexts()
     {
         foreach (ItemWiget row in itemList)
-            if (row.selectBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.selectBtn), UiKit.Text("TEXT_SELECT"));
-        if (startBtn is not null) ContentsLayout.Set(UiKit.ChildText(startBtn), UiKit.Text("TEXT_MONSTER_RACE_START"));
+            ContentsLayout.Label(row.selectBtn, "TEXT_SELECT");
+        ContentsLayout.Label(startBtn, "TEXT_MONSTER_RACE_START");
         for (int k = 0; k < Player.RaceLaneCount; k++)
         {
             ContentsLayout.Set(rankRewardTexts[k], UiKit.TextValue("TEXT_RANK_REWARD", k + 1));

@@ -116,9 +116,9 @@ public sealed class UIContentsDuel : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
-        Bind(btnGetRankingReward, getRankingReward);
-        Bind(btnRefresh, refreshTargetList);
-        Bind(btnHelp, showHelp);
+        ContentsLayout.Bind(btnGetRankingReward, getRankingReward);
+        ContentsLayout.Bind(btnRefresh, refreshTargetList);
+        ContentsLayout.Bind(btnHelp, showHelp);
 
         ListenSuccess(processPacket);
         ListenFailure(RecvFailPacketHandler);
@@ -127,12 +127,6 @@ public sealed class UIContentsDuel : ScreenBase
         refreshInterval = 0;
         duelInProgress = false;
     }
-
-    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
-    {
-        action();
-        UiKit.PlayButtonSound();
-    });
 
     protected override void FirstFrame()
     {
@@ -150,7 +144,7 @@ public sealed class UIContentsDuel : ScreenBase
         ContentsLayout.Set(rankText, UiKit.Text("TEXT_CURRENT_RANK"));
         ContentsLayout.Set(challengeDesc, "< " + UiKit.Text("TEXT_DUEL_CHALLENGE_DESC") + " >");
         ContentsLayout.Set(noTarget, UiKit.Text(NoTargetAlias));
-        if (btnGetRankingReward is not null) ContentsLayout.Set(UiKit.ChildText(btnGetRankingReward), UiKit.Text("TEXT_RANKING_REWARD"));
+        ContentsLayout.Label(btnGetRankingReward, "TEXT_RANKING_REWARD");
         if (btnHelp is not null) ContentsLayout.Set(UiKit.ChildText(btnHelp), "?");
         for (int i = 0; i < itemList.Count; i++) ContentsLayout.Set(itemList[i].challengeText, UiKit.Text("TEXT_DUEL_CHALLENGE"));
         if (btnRefresh is null || btnRefresh.Interactable) ContentsLayout.Set(refreshText, UiKit.Text(RefreshAlias));

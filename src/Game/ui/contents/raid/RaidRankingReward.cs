@@ -54,8 +54,8 @@ public sealed class RaidRankingReward : RankingRewardPopup
 
     protected override void RefreshTexts()
     {
-        if (menuList[0] is { } personal) ContentsLayout.Set(UiKit.ChildText(personal), UiKit.Text("TEXT_PERSONAL"));
-        if (menuList[1] is { } guild) ContentsLayout.Set(UiKit.ChildText(guild), UiKit.Text("TEXT_GUILD"));
+        ContentsLayout.Label(menuList[0], "TEXT_PERSONAL");
+        ContentsLayout.Label(menuList[1], "TEXT_GUILD");
         base.RefreshTexts();
     }
 

@@ -79,22 +79,16 @@ public sealed class UIContentsRaid : ScreenBase
         btnChallenge = ChildPath.Get<Button>(Transform, "Button_Challenge");
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-        Bind(btnChallengeReward, showChallengeReward);
-        Bind(btnGetRankingReward, getRankingReward);
-        Bind(btnChallenge, challenge);
-        Bind(assistOptBtn, showAssistOption);
+        ContentsLayout.Bind(btnChallengeReward, showChallengeReward);
+        ContentsLayout.Bind(btnGetRankingReward, getRankingReward);
+        ContentsLayout.Bind(btnChallenge, challenge);
+        ContentsLayout.Bind(assistOptBtn, showAssistOption);
         ListenSuccess(processPacket);
         Player.RaidQuotaChangedEvent += updateItemList;
         BattleEvents.RaidResultEvent += updateRaidResult;
         BattleEvents.BattleChangedEvent += BattleChanged;
         raidInProgress = false;
     }
-
-    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
-    {
-        action();
-        UiKit.PlayButtonSound();
-    });
 
     protected override void FirstFrame()
     {
@@ -110,16 +104,11 @@ public sealed class UIContentsRaid : ScreenBase
     protected override void RefreshTexts()
     {
         ContentsLayout.Set(title, UiKit.Text("TEXT_RAID_BOSS_NAME"));
-        Label(btnChallengeReward, "TEXT_RAID_CHALLENGE_REWARD");
-        Label(btnGetRankingReward, "TEXT_RANKING_REWARD");
-        Label(assistOptBtn, "TEXT_ASSIST_OPTION_TITLE");
-        Label(btnChallenge, "TEXT_BOSS_CHALLENGE");
+        ContentsLayout.Label(btnChallengeReward, "TEXT_RAID_CHALLENGE_REWARD");
+        ContentsLayout.Label(btnGetRankingReward, "TEXT_RANKING_REWARD");
+        ContentsLayout.Label(assistOptBtn, "TEXT_ASSIST_OPTION_TITLE");
+        ContentsLayout.Label(btnChallenge, "TEXT_BOSS_CHALLENGE");
         updateItemList();
-    }
-
-    private static void Label(Button? button, string alias)
-    {
-        if (button is not null) ContentsLayout.Set(UiKit.ChildText(button), UiKit.Text(alias));
     }
 
     protected override void Update() => Dots.Show(rankingRewardNotification, NotificationType.RAID_RANKING_REWARD_EXIST);

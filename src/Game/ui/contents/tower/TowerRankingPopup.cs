@@ -100,7 +100,7 @@ public sealed class TowerRankingPopup : PopupScreen
         ContentsLayout.Set(myRank, UiKit.Text("TEXT_TOWER_RANKING_MY_GUILD_INFO"));
         ContentsLayout.Set(refreshInfo, UiKit.Text("TEXT_TOWER_RANKING_DESC"));
         ContentsLayout.Set(subTitle, UiKit.TextValue("TEXT_TOWER_RANKIING_INFO", regionId));
-        if (btnExit is not null) ContentsLayout.Set(UiKit.ChildText(btnExit), UiKit.Text(ContentsTexts.Close));
+        ContentsLayout.Label(btnExit, ContentsTexts.Close);
     }
 
     /// <summary>Keeps the floor's ranking and the player's guild score and shows them.</summary>

@@ -149,8 +149,8 @@ public sealed class UIContentsTower : ScreenBase
             ContentsLayout.Set(row.rankReward3, RankReward(floor, 2));
             ContentsLayout.Set(row.challengeRewardText, UiKit.TextValue("TEXT_TOWER_REWARD_BY_MONSTER_KILL", unit));
             ContentsLayout.Set(row.challengeReward, "x" + floor.ChallengeReward.Value.ToMoneyString());
-            if (row.rankingBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.rankingBtn), UiKit.Text("TEXT_MENU_RANK"));
-            if (row.challengeBtn is not null) ContentsLayout.Set(UiKit.ChildText(row.challengeBtn), UiKit.Text("TEXT_DUEL_CHALLENGE"));
+            ContentsLayout.Label(row.rankingBtn, "TEXT_MENU_RANK");
+            ContentsLayout.Label(row.challengeBtn, "TEXT_DUEL_CHALLENGE");
         }
         updateItemList();
     }
