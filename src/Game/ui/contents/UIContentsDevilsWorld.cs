@@ -14,7 +14,7 @@ namespace Game.UI.Contents;
 /// pictures and free entries left. The page is covered until devil 1's promotion is reached; each devil's row
 /// is covered until its own. A row's challenge button opens the devil's detail popup.
 /// </summary>
-public sealed class UIContentsDevilsWorld : ScreenBase
+public sealed class UIContentsDevilsWorld : ContentsPage
 {
     public const string Key = "UIContentsDevilsWorld";
     public const string Atlas = "UI_DevilsWorld";
@@ -42,7 +42,6 @@ public sealed class UIContentsDevilsWorld : ScreenBase
     [NonSerialized] private TextLabel? openCondition;
     [NonSerialized] private RectTransform? scrollRect;
     [NonSerialized] private GameObject? detailPopup;
-    [NonSerialized] private bool started;
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
 
@@ -75,17 +74,6 @@ public sealed class UIContentsDevilsWorld : ScreenBase
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row));
         buildRows();
         Player.DevilsWorldQuotaChangedEvent += updateItemList;
-    }
-
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
     }
 
     protected override void RefreshTexts()
@@ -122,9 +110,9 @@ public sealed class UIContentsDevilsWorld : ScreenBase
     public static float ContentHeight(int devils) => (RowHeight + LineGap) * ((devils + 1) / 2);
 
     /// <summary>The page's cover and each row's cover, by promotion, and each row's entries left.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player || Abilities(1) is not { } first) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player || Abilities(1) is not { } first) return;
         int promotion = player.GetCurrentPromotionId();
         LockGate.ByPromotion(promotion, first[0].OpenPromotionId, tables).ShowOn(locked, openCondition);
         for (int i = 0; i < itemList.Shown; i++)

@@ -19,7 +19,7 @@ namespace Game.UI.Contents;
 /// one is plundered once per daily use for a range of dimension stones and developed with diamonds (hold to repeat)
 /// up to its top level. The page is covered below its promotion, each row below its own.
 /// </summary>
-public sealed class UIContentsDimensionPlunder : ScreenBase
+public sealed class UIContentsDimensionPlunder : ContentsPage
 {
     public const string Key = "UIContentsDimensionPlunder";
     public const string LockRule = "HERO_PROMOTION_LIMIT_FOR_DIMENSION_PLUNDER";
@@ -66,7 +66,6 @@ public sealed class UIContentsDimensionPlunder : ScreenBase
     private TextLabel? leftQuota;
     private GameObject? locked;
     private TextLabel? openCondition;
-    [NonSerialized] private bool started;
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
 
@@ -148,13 +147,7 @@ public sealed class UIContentsDimensionPlunder : ScreenBase
         }
         if (ChildPath.Get<RectTransform>(Transform, "Scroll View/Viewport/Content") is { } content)
             content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, rows * (RowHeight + RowGap));
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
+        base.FirstFrame();
     }
 
     protected override void RefreshTexts()
@@ -178,9 +171,9 @@ public sealed class UIContentsDimensionPlunder : ScreenBase
     }
 
     /// <summary>The page's cover, the challenges left and every row in the state of its dimension.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player) return;
         int promotion = player.GetCurrentPromotionId();
         LockGate.ByPromotion(promotion, tables.GetRuleServer(LockRule), tables).ShowOn(locked, openCondition);
         QuotaText challenges = QuotaText.Of(player.propStorage, tables, ContentQuotaType.DIMENSION_PLUNDER_CHALLENGE, 1);

@@ -14,7 +14,7 @@ namespace Game.UI.Contents;
 /// free entries left of the day's amount and, for a dungeon behind a promotion, a cover naming the rank that opens
 /// it. A row's challenge button opens the dungeon's detail popup.
 /// </summary>
-public sealed class UIContentsDungeon : ScreenBase
+public sealed class UIContentsDungeon : ContentsPage
 {
     public const string Key = "UIContentsDungeon";
     public const string LeftQuotaAlias = "TEXT_DUNGEON_LEFT_QUOTA";
@@ -36,7 +36,6 @@ public sealed class UIContentsDungeon : ScreenBase
     [NonSerialized] private RowList<ItemWiget> itemList = null!;
     [NonSerialized] private List<DungeonData> dungeons = [];
     [NonSerialized] private GameObject? detailPopup;
-    [NonSerialized] private bool started;
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
 
@@ -67,17 +66,6 @@ public sealed class UIContentsDungeon : ScreenBase
         Player.DungeonQuotaChangedEvent += updateItemList;
     }
 
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
-    }
-
     protected override void RefreshTexts()
     {
         for (int i = 0; i < itemList.Shown; i++)
@@ -85,11 +73,11 @@ public sealed class UIContentsDungeon : ScreenBase
             ContentsLayout.Set(itemList[i].bossName, UiKit.Text(dungeons[i].NameAlias));
             ContentsLayout.Label(itemList[i].challengeBtn, ContentsTexts.Enter);
         }
-        if (started) updateItemList();
+        if (Started) updateItemList();
     }
 
     /// <summary>Each row's entries left and, for a dungeon behind a promotion, its cover and button.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
         if (Tables is not { } tables || Player.Instance is not { } player) return;
         for (int i = 0; i < itemList.Shown; i++)

@@ -18,7 +18,7 @@ namespace Game.UI.Contents;
 /// and starts the race, which spends one race of the day and runs in <see cref="MonsterRacePopup"/>. A table with
 /// fewer than three racers holds no race: the rows stay hidden and nothing can be started.
 /// </summary>
-public sealed class UIContentsMonsterRace : ScreenBase
+public sealed class UIContentsMonsterRace : ContentsPage
 {
     public const string Key = "UIContentsMonsterRace";
     public const string MapAtlas = "UI_MonsterRaceMap";
@@ -49,7 +49,6 @@ public sealed class UIContentsMonsterRace : ScreenBase
     private GameObject? locked;
     private TextLabel? openCondition;
     [NonSerialized] private readonly ScreenHost monsterRacePopup = new(MonsterRacePopup.Key);
-    [NonSerialized] private bool started;
 
     private static CommonData? Tables => DataGame.Instance?.CommonData;
 
@@ -105,17 +104,6 @@ public sealed class UIContentsMonsterRace : ScreenBase
         Player.MonsterRaceChangedEvent += updateItemList;
     }
 
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
-    }
-
     protected override void RefreshTexts()
     {
         foreach (ItemWiget row in itemList)
@@ -126,13 +114,13 @@ public sealed class UIContentsMonsterRace : ScreenBase
             ContentsLayout.Set(rankRewardTexts[k], UiKit.TextValue("TEXT_RANK_REWARD", k + 1));
             ContentsLayout.Set(rankRewardValues[k], "x" + RankReward(Tables, k + 1).ToString(CultureInfo.InvariantCulture));
         }
-        if (started) fillRows();
+        if (Started) fillRows();
     }
 
     /// <summary>The lock, the races left, then a newly rolled race.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player) return;
         LockGate.ByPromotion(player.GetCurrentPromotionId(), tables.GetRuleServer(LockRule), tables).ShowOn(locked, openCondition);
         QuotaText quota = QuotaText.Of(player.propStorage, tables, ContentQuotaType.MONSTER_RACE, 1);
         ContentsLayout.Set(leftQuota, string.Create(CultureInfo.InvariantCulture, $"{quota.Left}/{quota.Daily}"));

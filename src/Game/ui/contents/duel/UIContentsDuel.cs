@@ -22,7 +22,7 @@ namespace Game.UI.Contents;
 /// one is under way is cleared by the duel's result, by a refusal, by an acceptance that started no duel and by the
 /// battle's return to the hunt after the duel.
 /// </summary>
-public sealed class UIContentsDuel : ScreenBase
+public sealed class UIContentsDuel : ContentsPage
 {
     public const string Key = "UIContentsDuel";
     public const float REFRESH_TIME = 5.0f;
@@ -75,7 +75,6 @@ public sealed class UIContentsDuel : ScreenBase
     private float refreshInterval;
     private bool duelInProgress;
     [NonSerialized] private GameObject? rankingRewardPopup;
-    [NonSerialized] private bool started;
     // The free duels left when the request went out: an acceptance that leaves them unpaid started no duel.
     [NonSerialized] private int quotaAtRequest;
     [NonSerialized] private bool acceptanceToCheck;
@@ -128,17 +127,6 @@ public sealed class UIContentsDuel : ScreenBase
         duelInProgress = false;
     }
 
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
-    }
-
     protected override void RefreshTexts()
     {
         ContentsLayout.Set(rankText, UiKit.Text("TEXT_CURRENT_RANK"));
@@ -172,9 +160,9 @@ public sealed class UIContentsDuel : ScreenBase
     }
 
     /// <summary>The lock, the player's own line, the free duels and the offered opponents.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player) return;
         PropertyStorage storage = player.propStorage;
         LockGate.ByLevel(player.UserProperty.Level, tables.GetRuleServer(LevelRule)).ShowOn(locked, openCondition);
         ContentsLayout.Set(userName, UiKit.PlayerText(player.UserName));

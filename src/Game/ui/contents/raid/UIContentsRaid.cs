@@ -19,7 +19,7 @@ namespace Game.UI.Contents;
 /// options. One raid at a time: the flag is cleared by the raid's result and by every return to the hunt, so a
 /// result that fails does not leave the raid closed.
 /// </summary>
-public sealed class UIContentsRaid : ScreenBase
+public sealed class UIContentsRaid : ContentsPage
 {
     public const string Key = "UIContentsRaid";
     public const string LevelRule = "HERO_LEVEL_LIMIT_FOR_RAID";
@@ -44,7 +44,6 @@ public sealed class UIContentsRaid : ScreenBase
     [NonSerialized] private GameObject? challengeRewardPopup;
     [NonSerialized] private GameObject? rankingRewardPopup;
     [NonSerialized] private GameObject? popupAssistOpt;
-    [NonSerialized] private bool started;
 
     public bool RaidInProgress => raidInProgress;
 
@@ -90,17 +89,6 @@ public sealed class UIContentsRaid : ScreenBase
         raidInProgress = false;
     }
 
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
-    }
-
     protected override void RefreshTexts()
     {
         ContentsLayout.Set(title, UiKit.Text("TEXT_RAID_BOSS_NAME"));
@@ -114,9 +102,9 @@ public sealed class UIContentsRaid : ScreenBase
     protected override void Update() => Dots.Show(rankingRewardNotification, NotificationType.RAID_RANKING_REWARD_EXIST);
 
     /// <summary>The lock, the last and best damage and the free entries.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player) return;
         PropertyStorage storage = player.propStorage;
         LockGate.ByLevel(player.UserProperty.Level, tables.GetRuleServer(LevelRule)).ShowOn(locked, openCondition);
         RaidRankingProperty? raid = storage.RaidRankingProp;

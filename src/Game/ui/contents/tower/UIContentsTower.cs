@@ -21,7 +21,7 @@ namespace Game.UI.Contents;
 /// entry; the free entries are shared by all floors. One floor at a time: the flag is cleared by the floor's
 /// result and by every return to the hunt, so a result that fails does not leave the tower closed.
 /// </summary>
-public sealed class UIContentsTower : ScreenBase
+public sealed class UIContentsTower : ContentsPage
 {
     public const string Key = "UIContentsTower";
     public const int FirstStage = 130001;
@@ -55,7 +55,6 @@ public sealed class UIContentsTower : ScreenBase
     private TextLabel? openCondition;
     private bool challengeInProgress;
     [NonSerialized] private GameObject? popupRanking;
-    [NonSerialized] private bool started;
 
     public bool ChallengeInProgress => challengeInProgress;
 
@@ -125,17 +124,6 @@ public sealed class UIContentsTower : ScreenBase
         challengeInProgress = false;
     }
 
-    protected override void FirstFrame()
-    {
-        started = true;
-        updateItemList();
-    }
-
-    protected override void Shown()
-    {
-        if (started) updateItemList();
-    }
-
     protected override void RefreshTexts()
     {
         int unit = (int)Math.Truncate(Tables?.GetRuleServer(RewardUnitRule) ?? 0);
@@ -159,9 +147,9 @@ public sealed class UIContentsTower : ScreenBase
         place < floor.RankRewardValueList.Count ? floor.RankRewardValueList[place].ToMoneyString() : "-";
 
     /// <summary>The lock and the free entries shared by the floors.</summary>
-    public void updateItemList()
+    public override void updateItemList()
     {
-        if (!started || Tables is not { } tables || Player.Instance is not { } player) return;
+        if (!Started || Tables is not { } tables || Player.Instance is not { } player) return;
         LockGate.ByLevel(player.UserProperty.Level, tables.GetRuleServer(LevelRule)).ShowOn(locked, openCondition);
         QuotaText quota = QuotaText.Of(player.propStorage, tables, ContentQuotaType.TOWER_FREE_ENTRANCE, 1);
         ContentsLayout.Set(leftQuota, $"{quota.Format(UIContentsDuel.LeftQuotaAlias)} <color=#bfbfbf>({quota.FormatResetHour(UIContentsDuel.QuotaResetAlias)})</color>");
