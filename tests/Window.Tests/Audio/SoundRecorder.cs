@@ -15,10 +15,10 @@ public readonly record struct SoundLevel(double Peak, double Rms, double Seconds
 }
 
 /// <summary>
-/// Records what this test process plays through the test command's sound server (<see cref="SoundServer"/>), as
-/// mono 16-bit samples from parec. Only this process's own playback stream is recorded, not the null sink's whole
-/// monitor, so sound from the other test processes of the run (the app started in screenshot mode, say) never
-/// mixes in. The window's audio device must be open (<c>RaylibAudioDevice.TryOpen</c>, put in use with
+/// Records what this test process (or the app process it started) plays through the test command's sound server
+/// (<see cref="SoundServer"/>), as mono 16-bit samples from parec. Only that process's own playback stream is
+/// recorded, not the null sink's whole monitor, so sound from the other test processes of the run (the app started
+/// in screenshot mode, say) never mixes in. The window's audio device must be open (<c>RaylibAudioDevice.TryOpen</c>, put in use with
 /// <c>AudioOutput.Use</c> before the world loads its clips), and the frame loop must call
 /// <c>AudioOutput.Device.Update</c> as the app does, so looping music restarts. The sink renders in real time
 /// with some latency: record for wall-clock time (about a second), and after muting, let half a second go by
@@ -39,11 +39,14 @@ public sealed class SoundRecorder : IDisposable
         reading = parec.StandardOutput.BaseStream.CopyToAsync(samples);
     }
 
-    /// <summary>Starts recording this process's playback stream; fails when the sound server or the stream is missing.</summary>
-    public static SoundRecorder Start()
+    /// <summary>
+    /// Starts recording the playback stream of this process, or of the process <paramref name="processId"/>; fails
+    /// when the sound server or the stream is missing.
+    /// </summary>
+    public static SoundRecorder Start(int? processId = null)
     {
         SoundServer.RequireRunning();
-        int stream = OwnStream();
+        int stream = StreamOf(processId ?? Environment.ProcessId);
         var start = new ProcessStartInfo("parec")
         {
             ArgumentList = { $"--monitor-stream={stream}", "--format=s16le", $"--rate={SampleRate}", "--channels=1", "--raw", "--latency-msec=20" },
@@ -54,7 +57,7 @@ public sealed class SoundRecorder : IDisposable
         return new SoundRecorder(Process.Start(start) ?? throw new InvalidOperationException("parec did not start"));
     }
 
-    /// <summary>Records while <paramref name="step"/> runs again and again (a frame, say) for <paramref name="span"/> of wall-clock time.</summary>
+    /// <summary>Records this process while <paramref name="step"/> runs again and again (a frame, say) for <paramref name="span"/> of wall-clock time.</summary>
     public static SoundLevel Record(TimeSpan span, Action step)
     {
         using SoundRecorder recorder = Start();
@@ -92,8 +95,8 @@ public sealed class SoundRecorder : IDisposable
         samples.Dispose();
     }
 
-    /// <summary>The sink input this process plays through: the newest one whose client is this process.</summary>
-    private static int OwnStream()
+    /// <summary>The sink input a process plays through: the newest one whose client is that process.</summary>
+    private static int StreamOf(int processId)
     {
         using var list = Process.Start(new ProcessStartInfo("pactl")
         {
@@ -106,12 +109,12 @@ public sealed class SoundRecorder : IDisposable
         string errors = list.StandardError.ReadToEnd();
         list.WaitForExit();
         Assert.True(list.ExitCode == 0, $"pactl could not list the playback streams: {errors}");
-        string self = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        int? own = JsonDocument.Parse(json).RootElement.EnumerateArray()
-            .Where(input => input.GetProperty("properties").TryGetProperty("application.process.id", out JsonElement id) && id.GetString() == self)
+        string wanted = processId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int? stream = JsonDocument.Parse(json).RootElement.EnumerateArray()
+            .Where(input => input.GetProperty("properties").TryGetProperty("application.process.id", out JsonElement id) && id.GetString() == wanted)
             .Select(input => (int?)input.GetProperty("index").GetInt32())
             .Max();
-        Assert.True(own is not null, "this process plays nothing through the sound server: the window's audio device is not open");
-        return own!.Value;
+        Assert.True(stream is not null, $"process {processId} plays nothing through the sound server: its audio device is not open");
+        return stream!.Value;
     }
 }
