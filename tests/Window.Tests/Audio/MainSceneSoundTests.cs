@@ -16,7 +16,8 @@ namespace Window.Tests.Audio;
 public sealed class MainSceneSoundTests : IDisposable
 {
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(1.2);
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(0.6);
+    // An effect started just before the mute plays out at the volume it started with: the longest (the victory) lasts 1.8 s.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2.5);
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("main-sound-").FullName;
 
