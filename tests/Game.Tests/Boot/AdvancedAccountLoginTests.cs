@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.PlayerModel;
 using LocalServer.Hosting;
@@ -25,12 +26,15 @@ public sealed class AdvancedAccountLoginTests : IDisposable
         long userNo = (await server.Control!.FindAccount("Climber1"))!.Value;
         AccountRecordChanges made = await server.Control.MakeAdvanced(userNo, "Climbers");
 
+        using LogCapture log = Log.Capture();
         using HeadlessHost next = Start(server.Ports, Path.Combine(dataDirectory, "client"));
         RunUntil(next, () => Player.Instance is { ConnectSuccessReceived: true });
+        next.RunFrames(300, 0.02f);
         Player player = Player.Instance!;
         Assert.Equal(LoginMergeCase.ServerForced, player.LoginMergeOutcome);
         Assert.Equal((made.Level, made.PromotionRank), (player.UserProperty.Level, player.GetCurrentPromotionId()));
         Assert.True(player.UserProperty.GuildNo > 0, "the guild founded for the account is not the client's");
         Assert.Equal(made.Diamond, player.UserProperty.Diamond);
+        Assert.Empty(log.Lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message));
     }
 }
