@@ -18,16 +18,20 @@ public sealed class AdvancedAccountLoginTests : IDisposable
     [Fact]
     public async Task TheNextStartOfThePlayedDeviceTakesTheAdvancedRecordsOverItsNewerLocalSave()
     {
-        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Climber1");
-        await using LocalGameServer running = server;
-        using (host)
-            host.RunFrames(200, 0.02f);
+        (LocalGameServer first, HeadlessHost host) = StartInMain(dataDirectory, "Climber1");
+        await using (first)
+        {
+            using (host)
+                host.RunFrames(200, 0.02f);
+        }
 
+        // the records change while the game and its server are stopped, as a test does for the app's embedded server
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         long userNo = (await server.Control!.FindAccount("Climber1"))!.Value;
         AccountRecordChanges made = await server.Control.MakeAdvanced(userNo, "Climbers");
 
         using LogCapture log = Log.Capture();
-        using HeadlessHost next = Start(server.Ports, Path.Combine(dataDirectory, "client"));
+        using HeadlessHost next = Start(ports, Path.Combine(dataDirectory, "client"));
         RunUntil(next, () => Player.Instance is { ConnectSuccessReceived: true });
         next.RunFrames(300, 0.02f);
         Player player = Player.Instance!;
