@@ -8,8 +8,8 @@ namespace Bench;
 
 /// <summary>
 /// Frames through a loopback connection up to the main thread: the framing library (socket
-/// completions, frame cutting, the hand-over of each receive's frames as one batch, dispatch on the
-/// calling thread) against a plain blocking read of the same bytes. Per operation: one frame.
+/// completions, frame cutting, the hand-over of each receive's frames in batches on a lock-free queue,
+/// dispatch on the calling thread) against a plain blocking read of the same bytes. Per operation: one frame.
 /// Goal: at most 1.5x the plain read.
 /// </summary>
 [MemoryDiagnoser]

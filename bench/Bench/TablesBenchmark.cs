@@ -12,7 +12,8 @@ namespace Bench;
 /// Goal: at most 2x the bare parse. The setup prints the memory a loaded <see cref="CommonData"/> holds.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
+// a load takes about 100 ms and the machine is shared: three iterations swing the ratio by a whole unit
+[SimpleJob(warmupCount: 3, iterationCount: 12)]
 public class TablesBenchmark
 {
     private (CommonDataType Kind, string Text)[] tables = null!;
