@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Everything one frame draws, in drawing order. The engine fills it each frame; the window backend
-/// draws it and the headless host keeps it for tests. Its storage is reused between frames.
+/// draws it and the headless host keeps it for tests. Its storage is reused between frames. Every UI graphic
+/// keeps one for its own few quads, so a list starts empty and grows as commands come.
 /// </summary>
 public sealed class DrawList
 {
@@ -10,7 +11,9 @@ public sealed class DrawList
     public const int LogicalWidth = 1080;
     public const int LogicalHeight = 1920;
 
-    private DrawCommand[] commands = new DrawCommand[256];
+    private const int FirstCapacity = 4;
+
+    private DrawCommand[] commands = [];
 
     public int Count { get; private set; }
     public Color32 ClearColor { get; set; } = Color32.Black;
@@ -21,7 +24,7 @@ public sealed class DrawList
 
     public void Add(in DrawCommand command)
     {
-        if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        if (Count == commands.Length) Array.Resize(ref commands, Math.Max(FirstCapacity, commands.Length * 2));
         commands[Count++] = command;
     }
 }
