@@ -25,9 +25,9 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
         StartupTimeline.Mark("engine ready");
         if (options.Inquiry is var (inquiryHost, inquiryPort))
             NetworkSettings.Current = NetworkSettings.Default with { InquiryHost = inquiryHost, InquiryPort = inquiryPort };
-        // The server starts while the window opens; the first frame waits for it, so its settings and notices are in place.
+        // The server starts beside the window and the preload; the login flow waits for it, so its settings and notices are in place.
         Task<EmbeddedServer?> serverStart = options.StartLocalServer
-            ? Task.Run(() => EmbeddedServer.TryStart(host.DataDirectory))
+            ? Task.Run(() => StartServer(host.DataDirectory))
             : Task.FromResult<EmbeddedServer?>(null);
         if (options.Bots is int bots)
         {
@@ -52,7 +52,7 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
             StartupTimeline.Mark("window open");
             InstallAudio();
             Clipboard.Current = new DesktopClipboard();
-            using var server = WaitForServer(serverStart);
+            StartupWork.Add(serverStart);
             try
             {
                 GameScenes.Register();
@@ -62,6 +62,7 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
             finally
             {
                 AudioOutput.Device.Dispose();
+                WaitForServer(serverStart)?.Dispose();
             }
         }
     }
@@ -111,12 +112,14 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
         renderer.Present();
     }
 
-    private static EmbeddedServer? WaitForServer(Task<EmbeddedServer?> start)
+    private static EmbeddedServer? StartServer(string dataDirectory)
     {
-        EmbeddedServer? server = start.GetAwaiter().GetResult();
+        EmbeddedServer? server = EmbeddedServer.TryStart(dataDirectory);
         if (server is not null) StartupTimeline.Mark("local server started");
         return server;
     }
+
+    private static EmbeddedServer? WaitForServer(Task<EmbeddedServer?> start) => start.GetAwaiter().GetResult();
 
     private static void InstallAudio()
     {

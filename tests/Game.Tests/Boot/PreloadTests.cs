@@ -115,6 +115,21 @@ public sealed class PreloadTests : BootWorldTest
     }
 
     [Fact]
+    public void TheLoginFlowWaitsForTheAppsStartupWorkAndShowsTheNoticesItAdded()
+    {
+        var server = new TaskCompletionSource();
+        StartupWork.Add(server.Task);
+
+        Boot();
+        Assert.Equal("notify pool", steps.Journal[^1]);
+
+        StartupNotices.Add("TITLE", "DESC", "kept.db");
+        server.SetResult();
+        Host.RunFrames(1, 1f / 60);
+        Assert.Equal(["notice <TITLE> <DESC|kept.db>", "language check"], steps.Journal[^2..]);
+    }
+
+    [Fact]
     public void AGroupIsNotRequestedBeforeTheOneBeforeItIsDone()
     {
         steps.HoldGroups = true;

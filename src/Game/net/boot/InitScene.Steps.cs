@@ -106,7 +106,12 @@ public sealed class LiveBootSteps : IBootSteps
 
     public bool IsManagerReady(string manager) => readiness[manager]();
 
-    public void LoadGroup(AssetGroup group) => Resources.LoadGroup(group.Label, group.Type);
+    // The group's loads run at once, as far as the frame's load budget goes, so a group whose files are ready costs no frame.
+    public void LoadGroup(AssetGroup group)
+    {
+        Resources.LoadGroup(group.Label, group.Type);
+        GameAssets.Manager.Update();
+    }
 
     public bool IsGroupDone(AssetGroup group) =>
         Resources.GetReceiptProgress(Resources.GetReceiptGroupLabel(group.Label)).IsDone;

@@ -11,9 +11,9 @@ namespace Game.Net.Boot;
 /// <summary>
 /// The boot object of the start scene: sets invariant number and date rules, starts the tween runner, then
 /// runs the preload once: it waits for every manager in a fixed order, loads the asset groups one after
-/// another, the texts, the table versions and the client settings, asks for the toast pool and hands over
-/// to the login flow. Assets that can't be loaded (a damaged catalogue), missing client settings or unloadable
-/// tables end in a popup whose OK quits.
+/// another, the texts, the table versions and the client settings, asks for the toast pool, waits for the app's
+/// <see cref="StartupWork"/> (the embedded server starting beside it) and hands over to the login flow. Assets that
+/// can't be loaded (a damaged catalogue), missing client settings or unloadable tables end in a popup whose OK quits.
 /// </summary>
 public sealed class InitScene : Behaviour
 {
@@ -97,6 +97,7 @@ public sealed class InitScene : Behaviour
         Log.Info("load Text Assets");
         Log.Info("load GameData Assets");
         steps.CreateNotifyPool();
+        yield return Until(StartupWork.IsDone);
         foreach (StartupNotice notice in StartupNotices.TakeAll())
             steps.ShowNotice(steps.Text(notice.TitleAlias), steps.TextValue(notice.TextAlias, notice.Value));
         steps.CheckLanguageSelection();
