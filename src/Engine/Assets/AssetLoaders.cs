@@ -15,12 +15,13 @@ namespace Engine.Assets;
 /// <see cref="Templates"/>) and fonts (a script's face set from the shared font library) have built-in loaders;
 /// <see cref="Register"/> replaces one. A type without a loader fails its loads with an error that says so.
 /// Loaders throw to fail. They run on the main thread, except those that read only files and make plain objects
-/// (text assets, sprites, sprite atlases and rigs: reading and decoding), which the manager starts on a worker thread.
+/// (text assets, sprites, sprite atlases and rigs: reading; fonts: finding and mapping their files), which the manager
+/// starts on a worker thread.
 /// </summary>
 public sealed class AssetLoaders
 {
     private readonly Dictionary<AssetType, Func<CatalogEntry, object>> loaders = new();
-    private readonly HashSet<AssetType> anyThread = [AssetType.TextAsset, AssetType.Sprite, AssetType.SpriteAtlas, AssetType.Rig];
+    private readonly HashSet<AssetType> anyThread = [AssetType.TextAsset, AssetType.Sprite, AssetType.SpriteAtlas, AssetType.Rig, AssetType.Font];
 
     internal AssetLoaders(string assetsRoot)
     {

@@ -32,6 +32,22 @@ public class FontTests(FontFixture fonts)
         Assert.Equal(new FontLocation(DejaVu, 0), locator.Locate(FontScript.Korean));
     }
 
+    [Fact]
+    public void EachScriptIsLookedUpOnceHoweverOftenAndFromHoweverManyThreadsItIsAsked()
+    {
+        int reads = 0;
+        var locator = new FontLocator(environment: name => { Interlocked.Increment(ref reads); return name == "ENGINE_FONT_LATIN" ? DejaVu : null; });
+        using var library = new FontLibrary(locator);
+
+        FontSet[] sets = new FontSet[16];
+        Parallel.For(0, sets.Length, i => sets[i] = library.Get(i % 2 == 0 ? FontScript.Latin : FontScript.Korean));
+
+        Assert.Equal(2, reads);
+        Assert.All(sets.Where((_, i) => i % 2 == 0), set => Assert.Same(sets[0], set));
+        Assert.All(sets.Where((_, i) => i % 2 == 1), set => Assert.Same(sets[1], set));
+        Assert.Same(sets[0].Primary, library.LoadFace(new FontLocation(DejaVu)));
+    }
+
     [Theory]
     [InlineData("/fonts/cjk.ttc#2", "/fonts/cjk.ttc", 2)]
     [InlineData("/fonts/#mine/a.ttf", "/fonts/#mine/a.ttf", 0)]

@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Text;
 
 /// <summary>
 /// Finds the font file of each script, in this order: an explicit setting, the script's environment
 /// variable (<c>ENGINE_FONT_LATIN</c>, <c>ENGINE_FONT_KOREAN</c>, ...; "path" or "path#faceIndex"),
-/// fontconfig, then Debian's well-known paths.
+/// fontconfig, then Debian's well-known paths. Each script is looked up once (fontconfig is a process to run) and its
+/// answer kept; lookups of different scripts may run side by side on several threads.
 /// </summary>
 public sealed class FontLocator
 {
+    private readonly ConcurrentDictionary<FontScript, Lazy<FontLocation?>> found = new();
     private readonly IReadOnlyDictionary<FontScript, FontLocation> settings;
     private readonly Func<string, string?> environment;
     private readonly FontConfigQuery? fontConfig;
@@ -39,7 +43,10 @@ public sealed class FontLocator
     /// The location of the script's font, or null when none is found. A setting or environment
     /// variable naming a missing file is a configuration error and throws instead of falling back.
     /// </summary>
-    public FontLocation? TryLocate(FontScript script)
+    public FontLocation? TryLocate(FontScript script) =>
+        found.GetOrAdd(script, static (key, locator) => new Lazy<FontLocation?>(() => locator.Find(key)), this).Value;
+
+    private FontLocation? Find(FontScript script)
     {
         if (settings.TryGetValue(script, out var configured))
             return RequireExisting(configured, $"the font setting for {script}");
