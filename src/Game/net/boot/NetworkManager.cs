@@ -38,8 +38,18 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
     private bool noResoponse = true;
     private bool inquiryConnected;
 
-    /// <summary>Hosts and ports of the inquiry service and of the fallback game server.</summary>
-    public NetworkSettings Settings { get; set; } = NetworkSettings.Current;
+    private NetworkSettings? settings;
+
+    /// <summary>
+    /// Hosts and ports of the inquiry service and of the fallback game server: those set here, else the process's
+    /// <see cref="NetworkSettings.Current"/> as it is when they are read (the embedded server sets them while the
+    /// start scene already runs).
+    /// </summary>
+    public NetworkSettings Settings
+    {
+        get => settings ?? NetworkSettings.Current;
+        set => settings = value;
+    }
 
     /// <summary>Makes the handler that receives every complete message of a new connection.</summary>
     public Func<IPacketHandler> PacketHandlerFactory { get; set; } = static () => new DroppingPacketHandler();

@@ -25,6 +25,22 @@ public sealed class ConnectionManagerTests
         Assert.Same(NetworkSettings.Default, NetworkSettings.Current);
     }
 
+    [Fact]
+    public void TheManagerUsesTheSettingsInForceWhenItConnectsUnlessItWasGivenItsOwn()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        NetworkManager manager = new GameObject("NetworkManager").AddComponent<NetworkManager>();
+
+        var embedded = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = 40001 };
+        NetworkSettings.Current = embedded;
+        Assert.Same(embedded, manager.Settings);
+
+        var own = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = 40002 };
+        manager.Settings = own;
+        NetworkSettings.Current = NetworkSettings.Default;
+        Assert.Same(own, manager.Settings);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
