@@ -26,7 +26,7 @@ internal sealed record TableFile(CommonDataType Kind, int Version, byte[] Compre
         int version = versionText.Trim().Length == 0
             ? 0
             : (int)double.Parse(versionText, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        List<TableRow> rows = document.SelectNodes("root/item")!.Cast<XmlNode>().Select(TableRow.Of).ToList();
+        List<TableRow> rows = TableRow.ReadAll(document.SelectNodes("root/item")!);
         return new TableFile(kind, version, TableCopyFormat.Compress(text), path, rows);
     }
 }
