@@ -65,6 +65,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void Draw(DrawList list, CanvasView view)
     {
+        textures.Prepare(list.Commands);
         var scissor = view.Bounds;
         BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         ClearBackground(ToColor(list.ClearColor));

@@ -40,6 +40,24 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
         return entry.Handle;
     }
 
+    /// <summary>
+    /// Decodes side by side, on worker threads, the pixels of the textures <paramref name="commands"/> draw that have
+    /// no device copy and no pixels yet, so a frame that shows several new pages waits for the largest, not for each in turn.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
+    {
+        Texture2D? previous = null;
+        List<Texture2D>? fresh = null;
+        foreach (ref readonly DrawCommand command in commands)
+        {
+            if (command.Texture is not { } texture || ReferenceEquals(texture, previous)) continue;
+            previous = texture;
+            if (texture.HoldsPixels || entries.ContainsKey(texture) || (fresh?.Contains(texture) ?? false)) continue;
+            (fresh ??= new()).Add(texture);
+        }
+        if (fresh is { Count: > 1 }) Parallel.ForEach(fresh, static texture => _ = texture.Pixels);
+    }
+
     /// <summary>Closes a frame and frees the copies that have been idle too long.</summary>
     public void EndFrame()
     {

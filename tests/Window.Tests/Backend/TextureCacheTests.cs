@@ -81,4 +81,20 @@ public class TextureCacheTests
         Assert.Equal(2, decodes);
         Assert.False(page.HoldsPixels);
     }
+
+    [Fact]
+    public void PreparingAFrameDecodesItsNewPagesOnceAndLeavesUploadedOnesAlone()
+    {
+        var cache = new TextureCache<int>(uploader);
+        int decodes = 0;
+        Texture2D Page(string name) => new(name, 1, 1, () => { Interlocked.Increment(ref decodes); return new byte[4]; });
+        Texture2D shown = Page("shown"), first = Page("first"), second = Page("second");
+        cache.Get(shown);
+
+        DrawCommand[] frame = [.. new[] { shown, first, first, second, first, atlas }.Select(t => new DrawCommand { Texture = t })];
+        cache.Prepare(frame);
+
+        Assert.Equal(3, decodes);
+        Assert.Equal((false, true, true), (shown.HoldsPixels, first.HoldsPixels, second.HoldsPixels));
+    }
 }
