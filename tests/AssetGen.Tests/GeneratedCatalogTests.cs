@@ -43,6 +43,10 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("Background", "sky_day", "sky_night", "ground_grass")]
     [InlineData("Particle", "soft_dot", "star", "spark")]
     [InlineData("Effect", "fx_slash", "fx_ring", "fx_bolt", "fx_flame")]
+    [InlineData("UI_MilitaryMark", "Ball0-0", "badge_01", "badge_63")]
+    [InlineData("UI_WeaponSkin", "weapon_skin_1", "badge_64", "badge_83")]
+    [InlineData("UI_Dungeon", "dungeon_icon_1", "dungeon_icon_2", "dungeon_icon_3", "dungeon_icon_4")]
+    [InlineData("UI_DevilsWorld", "devil_1", "devil_2", "devil_3")]
     [InlineData("Map_Desert", "desert_bg_1", "desert_fg_5", "desert_3", "desert_far", "desert_sky")]
     public void EveryAtlasReadsBackWithItsSpritesAndNothingDrawnBlank(string key, params string[] someNames)
     {

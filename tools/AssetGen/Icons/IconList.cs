@@ -27,6 +27,7 @@ internal static class IconList
         new("UI_Stat", "ui_stat", StatIcons()),
         new("UI_Equipment", "ui_equipment", [.. EquipmentIcons(), .. LookIcons.GearIcons()]),
         .. LookIcons.All,
+        .. ContentsIcons.All,
     ];
 
     /// <summary>"stat_{ability in lower case}" for the hero's basic abilities.</summary>

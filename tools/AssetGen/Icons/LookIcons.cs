@@ -27,8 +27,9 @@ internal static class LookIcons
     public const int SwordElements = 7;
     public const int SwordsPerElement = 10;
 
-    // Promotion ranks 1 to 63 show the icon of their achievement, "badge_{rank:00}", from the military marks;
-    // "Ball0-0" is the trainee's badge. The later ranks' badges belong to the weapon skins.
+    // Promotion ranks 1 to 83 show the icon of their achievement, "badge_{rank:00}": the military marks up to rank 63,
+    // the weapon skins from rank 64 on; "Ball0-0" is the trainee's badge.
+    public const int MilitaryRanks = 83;
     public const int FirstWeaponSkinBadge = 64;
 
     private static readonly SKColor[] Tints =
@@ -85,7 +86,11 @@ internal static class LookIcons
     public static IReadOnlyList<IconAtlas> All =>
     [
         new("UI_Costume", "ui_costume", Numbered("costume_{0}", "costume_simple_{0}", Costumes, IconShape.Armor)),
-        new("UI_WeaponSkin", "ui_weapon_skin", Numbered("weapon_skin_{0}", "weapon_skin_simple_{0}", Costumes, IconShape.Sword)),
+        new("UI_WeaponSkin", "ui_weapon_skin",
+        [
+            .. Numbered("weapon_skin_{0}", "weapon_skin_simple_{0}", Costumes, IconShape.Sword),
+            .. Range(FirstWeaponSkinBadge, MilitaryRanks - FirstWeaponSkinBadge + 1, RankBadge),
+        ]),
         new("UI_MilitaryMark", "ui_military_mark",
         [
             new IconDesign("Ball0-0", IconShape.Orb, Steel) { Plate = Palette.PanelDark },

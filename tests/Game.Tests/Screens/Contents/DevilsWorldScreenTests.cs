@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 using Game.Battle;
@@ -46,6 +47,19 @@ public sealed class DevilsWorldScreenTests
 
         content.GetChild(1).Find("Button_Challenge")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(2, GameObject.Find(DevilsWorldDetailPopup.Key)!.GetComponent<DevilsWorldDetailPopup>()!.DevilId);
+    }
+
+    [Fact]
+    public void EveryDevilRowAndTheDetailShowTheDevilsPicture()
+    {
+        using var world = new ScreenWorld(Entries(27));
+        ResourceManager.Instance!.Load<SpriteAtlas>(UIContentsDevilsWorld.Atlas);
+        world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(UIContentsDevilsWorld.Atlas) is not null, 60);
+        Transform content = world.Open(UIContentsDevilsWorld.Key).Transform.Find("Scroll View/Viewport/Content")!;
+
+        for (int i = 0; i < content.ChildCount; i++)
+            Assert.True(content.GetChild(i).Find("BossImg")!.GameObject.GetComponent<Image>()!.Sprite is not null, $"devil row {i} has no picture");
+        Assert.NotNull(ScreenWorld.Node(Detail(world, 2).GameObject, "Panel/BossImg").GameObject.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 using Game.Battle;
+using Game.Frame;
 using Game.Records;
 using Game.Tests.Screens.Collection;
 using Game.UI.Contents;
@@ -48,6 +50,19 @@ public sealed class DungeonScreenTests
         world.Host.ClickAt((RectTransform)rows[1].Find("Button_Challenge")!);
         var detail = GameObject.Find(DungeonDetailPopup.Key)!.GetComponent<DungeonDetailPopup>()!;
         Assert.Equal(2, detail.DungeonId);
+    }
+
+    [Fact]
+    public void EveryDungeonRowAndTheDetailShowTheDungeonsPicture()
+    {
+        using var world = new ScreenWorld(Entries(1, 1));
+        ResourceManager.Instance!.Load<SpriteAtlas>(UIContentsDungeon.Atlas);
+        world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(UIContentsDungeon.Atlas) is not null, 60);
+        Transform list = world.Open(UIContentsDungeon.Key).Transform.Find("List")!;
+
+        for (int i = 0; i < list.ChildCount; i++)
+            Assert.True(list.GetChild(i).Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite is not null, $"dungeon row {i} has no picture");
+        Assert.NotNull(ScreenWorld.Node(Detail(world, 3).GameObject, "Panel/BossFrame").GameObject.GetComponent<Image>()!.Sprite);
     }
 
     [Theory]

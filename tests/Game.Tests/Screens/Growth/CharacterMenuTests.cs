@@ -145,14 +145,17 @@ public sealed class CharacterMenuTests
     public void LateRanksTakeTheirBadgeFromTheWeaponSkins(int promotion, string atlas) => Assert.Equal(atlas, RankIcons.BadgeAtlas(promotion));
 
     [Fact]
-    public void EveryRankBeforeTheWeaponSkinsHasItsMilitaryBadgeDrawn()
+    public void EveryRankOfTheTablesHasItsBadgeDrawn()
     {
         using var world = new ScreenWorld();
-        ResourceManager.Instance!.Load<SpriteAtlas>(RankIcons.MilitaryMarkAtlas);
-        world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(RankIcons.MilitaryMarkAtlas) is not null, 60);
+        foreach (string atlas in new[] { RankIcons.MilitaryMarkAtlas, RankIcons.WeaponSkinAtlas })
+        {
+            ResourceManager.Instance!.Load<SpriteAtlas>(atlas);
+            world.Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>(atlas) is not null, 60);
+        }
 
         Assert.NotNull(RankIcons.MilitaryBadge(world.Tables, 0));
-        foreach (int rank in world.Tables.GetMilitaryRanks().Keys.Where(r => r < RankIcons.WeaponSkinRanks))
+        foreach (int rank in world.Tables.GetMilitaryRanks().Keys)
             Assert.True(RankIcons.MilitaryBadge(world.Tables, rank) is not null, $"rank {rank} has no badge in {RankIcons.BadgeAtlas(rank)}");
     }
 
