@@ -60,6 +60,10 @@ public sealed class ScreenShotTests
         { Game.UI.Shop.Events.EventPopupExchange.Key, Language.ENGLISH, ["Costume 5", "Weapon Skin 5", "Watch an ad", "(0/3)", "Diamonds x100 (0/5 left today)", "Buy", "20"] },
         { Game.UI.Shop.Events.EventItemPopup.Key, Language.ENGLISH, ["Event", "Lanterns", "Diamonds x100 (0/5 left today)", "Diamonds x200, Event Lantern x50 (bought 0/3)", "Buy", "$2.99"] },
         { Game.UI.Shop.Events.EventPopupPackage.Key, Language.ENGLISH, ["Daily Festival Gift", "Free", "Festival Package I", "Festival Package III", "Buy"] },
+        { GuildMemberManagementPopup.Key, Language.ENGLISH, ["Manage member", "Leader", "Co-leader", "Elite", "Advanced", "Intermediate", "Member", "Banish", "OK"] },
+        { GuildBuffPopup.Key, Language.ENGLISH, ["Guild buffs", "Guild points", "Damage 10%", "0h 0m left", "500", "300", "Critical Damage 15%", "1,200"] },
+        { ChatViolationReport.Key, Language.ENGLISH, ["Report", "Report this player for breaking the chat rules?", "Player", "Block", "Blocked players"] },
+        { ChatBlockUser.Key, Language.ENGLISH, ["Blocked players (0/30)"] },
     };
 
     [Theory]
