@@ -3,7 +3,7 @@ using Engine.Rendering;
 namespace Window.Tests.Tour;
 
 /// <summary>One thing a frame drew: a label's text (all its glyphs) or an image (its sprite's or its object's name), with its bounds on the canvas.</summary>
-public sealed record DrawnItem(string Label, RectF Bounds, bool IsText, int Order)
+public sealed record DrawnItem(string Label, RectF Bounds, bool IsText, int Order, bool Opaque)
 {
     public float CentreX => Bounds.X + Bounds.Width / 2;
     public float CentreY => Bounds.Y + Bounds.Height / 2;
@@ -46,7 +46,7 @@ public sealed class DrawnFrame
             {
                 bounds = Union(bounds, Visible(commands[++i]));
             }
-            if (bounds.Width > 0 && bounds.Height > 0) items.Add(new DrawnItem(label, bounds, text, items.Count));
+            if (bounds.Width > 0 && bounds.Height > 0) items.Add(new DrawnItem(label, bounds, text, items.Count, command.Color.A >= 128));
         }
         return new DrawnFrame(number, items);
     }
@@ -66,12 +66,28 @@ public sealed class DrawnFrame
             .OrderBy(item => label.Bounds.X - item.Bounds.Right).ThenByDescending(item => item.Order).FirstOrDefault();
     }
 
+    /// <summary>The rightmost small image on the line of the text <paramref name="text"/> and right of it (a row's button), or null.</summary>
+    public DrawnItem? LastImageOnLineOf(string text)
+    {
+        if (Text(text) is not { } label) return null;
+        return Items.Where(item => !item.IsText && item.Opaque && item.Bounds.X >= label.Bounds.Right && item.Bounds.Width < 400
+                && item.CentreY >= label.Bounds.Y - 40 && item.CentreY <= label.Bounds.Bottom + 40)
+            .OrderByDescending(item => item.Bounds.Right).ThenByDescending(item => item.Order).FirstOrDefault();
+    }
+
+    /// <summary>The image drawn over the whole of <paramref name="item"/> later in the frame (a popup, a veil), or null when nothing covers it.</summary>
+    public DrawnItem? Cover(DrawnItem item) =>
+        Items.Skip(item.Order + 1).FirstOrDefault(other => !other.IsText && other.Opaque && Contains(other.Bounds, item.Bounds));
+
     public bool Shows(string text) => Text(text) is not null;
 
     public bool ShowsAll(IEnumerable<string> texts) => texts.All(Shows);
 
     /// <summary>Every text drawn, sorted, for failure messages.</summary>
     public string Describe() => string.Join(" | ", Texts.Select(item => item.Label).Distinct().Order(StringComparer.Ordinal));
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     private static RectF Visible(in DrawCommand command)
     {

@@ -12,7 +12,7 @@ public sealed class FrameTimer
     public static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
 
     private readonly Stopwatch run = Stopwatch.StartNew();
-    private readonly List<(TimeSpan At, double Milliseconds)> slow = new();
+    private readonly List<(TimeSpan At, double Milliseconds, string Doing)> slow = new();
     private long lastShown = -1;
     private long tourTicks;
 
@@ -21,8 +21,11 @@ public sealed class FrameTimer
 
     public long Frames { get; private set; }
 
-    /// <summary>The frames after the first minute longer than the limit: when in the run, and how long.</summary>
-    public IReadOnlyList<(TimeSpan At, double Milliseconds)> Over(double limitMilliseconds) =>
+    /// <summary>The frames after the first minute longer than the limit: when in the run, how long, and what the tour was doing.</summary>
+    /// <summary>What the tour is doing, named on the slow frames.</summary>
+    public string Doing { get; set; } = "starting";
+
+    public IReadOnlyList<(TimeSpan At, double Milliseconds, string Doing)> Over(double limitMilliseconds) =>
         slow.Where(frame => frame.Milliseconds > limitMilliseconds).ToList();
 
     /// <summary>A frame was shown; call first thing in the driver's look at it.</summary>
@@ -33,7 +36,7 @@ public sealed class FrameTimer
         {
             double ms = Stopwatch.GetElapsedTime(lastShown, now - tourTicks).TotalMilliseconds;
             LongestMilliseconds = Math.Max(LongestMilliseconds, ms);
-            if (ms > 50) slow.Add((run.Elapsed, ms));
+            if (ms > 50) slow.Add((run.Elapsed, ms, Doing));
         }
         lastShown = now;
         tourTicks = 0;

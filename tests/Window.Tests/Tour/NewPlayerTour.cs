@@ -1,3 +1,4 @@
+using Game.App;
 using Xunit.Abstractions;
 
 namespace Window.Tests.Tour;
@@ -23,6 +24,16 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         ("Contents", "UIContents", "Dungeon"),
         ("Shop", "UIShop", "Weapon Draw x11"),
     ];
+
+    /// <summary>A few players are on the server before the new one (the app's own bot mode makes them), so a duel finds opponents ranked above.</summary>
+    [Fact, Step(0)]
+    public void OtherPlayersAreThereFirst()
+    {
+        int exit = new AppRunner(new AppOptions { DataDirectory = fixture.DataDirectory, Bots = OtherPlayers }).Run();
+        Assert.Equal(0, exit);
+    }
+
+    private const int OtherPlayers = 3;
 
     [Fact, Step(1)]
     public void FirstRunThenTheHuntThenTheBoss() => Play(nameof(FirstRunThenTheHuntThenTheBoss), tour =>
@@ -63,8 +74,200 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.Shot("BossFight", result);
         // a defeat waits for a tap; a victory goes on by itself
         if (result == "Defeated") tour.Press("Defeated");
-        tour.WaitUntil(f => !f.Shows(result) && f.Shows("Boss Challenge"), "the hunt after the boss fight");
+        DrawnFrame after = tour.WaitUntil(f => !f.Shows(result) && f.Shows("Boss Challenge"), "the hunt after the boss fight");
+        fixture.Level = Level(after);
+        fixture.Stage = Stage(after);
     });
+
+    [Fact, Step(2)]
+    public void EveryScreenTheMenusAndShortcutsOpen() => Play(nameof(EveryScreenTheMenusAndShortcutsOpen), tour =>
+    {
+        DrawnFrame start = Restarted(tour);
+        Assert.False(start.Shows("Select a language"), "the first-run screens came back after the restart");
+        Assert.True(Level(start) >= fixture.Level, $"the hero's level went back from {fixture.Level} to {Level(start)}");
+        tour.WaitForText(fixture.Stage!);
+        tour.BackToHunt();
+
+        MenuScreens(tour);
+        tour.BackToHunt();
+        ShortcutScreens(tour);
+    });
+
+    /// <summary>
+    /// A restart: the same player, level and stage, without the first-run screens. The game may first ask whether to
+    /// continue with the game the server keeps; the player agrees.
+    /// </summary>
+    private static DrawnFrame Restarted(Tour tour)
+    {
+        DrawnFrame start = tour.WaitUntil(f => f.Shows(SavedGameTitle) || (f.Shows(TourFixture.Nickname) && Level(f) > 0), "the main scene after the restart");
+        if (start.Shows(SavedGameTitle))
+        {
+            tour.Shot("SavedGameQuestion", SavedGameTitle);
+            tour.Press("OK");
+            start = tour.WaitUntil(f => f.Shows(TourFixture.Nickname) && Level(f) > 0, "the main scene after continuing with the server's game");
+        }
+        return start;
+    }
+
+    private const string SavedGameTitle = "Saved game found";
+
+    private static void MenuScreens(Tour tour)
+    {
+        tour.Visit("UICharacter", "My info", () => tour.Press("Hero"), () =>
+        {
+            tour.Page("UICharacterReinforcement", "Enhance", "Damage Max Lv.5000000", () =>
+            {
+                // a level-up of the damage ability, paid in gold
+                tour.PressRowButtonOf("Damage Max Lv.5000000");
+                tour.WaitForTextGone("10 -> 12", "the damage ability's level-up");
+            });
+            tour.Page("UICharacterGrowth", "Growth", "LUCK");
+            tour.Page("UICharacterTraining", "Training", "Basic Strength Training Max Lv.50");
+            tour.Page("UICharacterPromotion", "Promotion", "Promotion to Rank 1");
+            tour.Page("UICharacterTitle", "Titles", "Monster Hunter [0 Step]");
+            tour.Visit("CharacterInfo", "Battle Power", () => tour.Press("My info"), marker: "Stat breakdown");
+        }, marker: "My info");
+        tour.BackToHunt();
+
+        tour.Visit("UIEquipment", "Auto equip", () => tour.Press("Gear"), () =>
+        {
+            tour.Press("Auto equip");
+            tour.Page("UIEquipment.Armor", "Armor", "(+0) Wooden Armor");
+            tour.Page("UIEquipment.Helmet", "Helmet", "(+0) Wooden Helm");
+            tour.Page("UIEquipment.Rings", "Rings", "Ring of Focus");
+            tour.Page("UIEquipment.Costumes", "Costumes", "Weapon skins");
+            tour.Page("UIEquipment.Pets", "Pets", "Ember Fox");
+        });
+        tour.BackToHunt();
+
+        tour.Visit("UIMagicItem", "Artifacts", () => tour.Press("Magic Items"), () =>
+        {
+            tour.Page("UIMagicItem.Swords", "Swords", "Fire Blade I");
+            tour.Page("UIMagicItem.Emblems", "Emblems", "Fire Emblems");
+            tour.Page("UIMagicItem.Rings", "Rings", "Ring collections");
+        });
+        tour.BackToHunt();
+
+        tour.Visit("UISkill", "Reset skills", () => tour.Press("Skills"));
+        tour.BackToHunt();
+
+        tour.Visit("UISpecial", "Medals", () => tour.Press("Special"), () =>
+        {
+            tour.Page("UISpecial.Elixirs", "Elixirs", "Opens at level 500");
+            tour.Page("UISpecial.Tattoos", "Tattoos", "Tattoo Draw x11");
+            tour.Page("UISpecial.Stars", "Stars", "Constellation Draw");
+            tour.Page("UISpecial.Bagua", "Bagua", "Bagua Draw");
+        }, marker: "Reset medals");
+        tour.BackToHunt();
+
+        tour.Visit("UIContents", "Dungeon", () => tour.Press("Contents"), () =>
+        {
+            tour.Page("UIContents.Duel", "Duel", "Challenges left: 5/5");
+            tour.Page("UIContents.Raid", "Raid", "Raid boss");
+            tour.Page("UIContents.Tower", "Dimension Tower", "Reward for every 10 monsters defeated");
+            foreach (string page in new[] { "Devils World", "Dimension Plunder", "Followers", "Monster Race" })
+                tour.PageByChange("UIContents." + page.Replace(" ", ""), page);
+            tour.Page("UIContents.Dungeon", "Dungeon", "Entries left: 2/2");
+        }, marker: "Monster Race");
+        tour.BackToHunt();
+
+        tour.Visit("UIShop", "Weapon Draw x11", () => tour.Press("Shop"), () =>
+        {
+            tour.Page("UIShop.Packages", "Packages", "The Daily Free 1 package.", () => tour.Press("Free"));
+            tour.Page("UIShop.Passes", "Passes", "The VIP Week package.");
+            tour.Page("UIShop.Costumes", "Costumes", "Crimson Duelist");
+            tour.Page("UIShop.Mileage", "Mileage", "Weapon box: one random weapon");
+            // a purchase from the sandbox store pays for a draw
+            tour.Page("UIShop.Goods", "Goods", "The Diamond 6 package.", () => tour.Press("$99.99"));
+        });
+        tour.BackToHunt();
+    }
+
+    private static void ShortcutScreens(Tour tour)
+    {
+        tour.Visit("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
+        tour.BackToHunt();
+        tour.Opened("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
+        tour.Visit("ChangeLanguage", "Select a language", () => tour.Press("Language"), marker: "The game's texts switch to the chosen language.");
+        tour.BackToHunt();
+        tour.Opened("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
+        tour.Visit("CouponPopup", "Coupon", () => tour.Press("Coupon"), () =>
+        {
+            tour.Press("Enter a coupon code");
+            tour.Type("NOSUCHCODE");
+            tour.Press("OK");
+            tour.WaitForText("This coupon code is not valid.");
+        }, marker: "Enter a coupon code");
+        tour.BackToHunt();
+        tour.Opened("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
+        tour.Visit("AttendancePopup", "Attendance", () => tour.Press("Attendance"), marker: "Day 28");
+        tour.BackToHunt();
+
+        tour.Visit("ItemInfoPopup", "Bag", () => tour.Press("Bag"), marker: "Advanced Soul Powder");
+        tour.BackToHunt();
+        tour.Opened("ItemInfoPopup", "Bag", () => tour.Press("Bag"), marker: "Advanced Soul Powder");
+        tour.Visit("HelpPopup", "Help", () => tour.Press("?"), marker: "Gold raises abilities and stats.");
+        tour.BackToHunt();
+
+        tour.Visit("ChatManager", "Please be kind in chat.", () => tour.Press("Chat"), () =>
+        {
+            tour.PressImage("InputField_Chat");
+            tour.Type(ChatLine);
+            tour.Press("OK");
+            // the line comes back from the server under the player's name
+            tour.WaitUntil(f => f.Texts.Any(t => t.Label.EndsWith("] " + TourFixture.Nickname, StringComparison.Ordinal)) && f.Shows(ChatLine),
+                "the chat line back from the server");
+        }, marker: "Report");
+        tour.BackToHunt();
+        tour.Opened("ChatManager", "Please be kind in chat.", () => tour.Press("Chat"), marker: "Report");
+        tour.Visit("NoticePopup", "Precautions", () => tour.Press("Notice"), marker: "Dimensions");
+        tour.BackToHunt();
+
+        // the diamonds bought in the shop come by mail
+        tour.Visit("MailPopup", "Mailbox", () => tour.Press("Mailbox"), () => tour.Press("Receive all"), marker: "Mail is kept for 30 days.");
+        tour.BackToHunt();
+        // the shop opens on the page it was left at
+        tour.Press("Shop");
+        tour.Page("UIShop.Draw", "Draw", "Weapon Draw x55");
+        tour.Visit("DrawResult", "Draw results", () => tour.Press("Weapon Draw x11"), marker: "Diamonds left");
+        tour.BackToHunt();
+
+        tour.Visit("RankingPopup", "My rank", () => tour.Press("Ranking"), () =>
+        {
+            tour.Page("RankingPopup.Stage", "Stage", "My rank");
+            tour.Page("RankingPopup.Duel", "Duel", "My rank");
+        }, marker: "Rankings refresh every 10 minutes.");
+        tour.BackToHunt();
+
+        tour.Visit("MoveStage", "Move stage", () => tour.Press("Map"), marker: "Monsters: Shore Crab");
+        tour.BackToHunt();
+
+        tour.Visit("AdBuffItem", "Ad Buffs", () => tour.Press("Buffs"));
+        tour.BackToHunt();
+
+        tour.Visit("EventPopup", "Lantern Exchange", () => tour.Press("Event shop"), () =>
+        {
+            tour.Page("EventPopup.Packages", "Festival Packages", "Daily Festival Gift", () => tour.Press("Free"));
+        }, marker: "Watch an ad: Event Lantern x5");
+        tour.BackToHunt();
+
+        // the screens of other parts of the game, visited once they are built
+        tour.VisitByButton("AchievementPopup", "Quests");
+        tour.BackToHunt();
+        tour.VisitByButton("PassPackagePopup", "Pass");
+        tour.BackToHunt();
+    }
+
+    private const string ChatLine = "Hello from the tour";
+
+    /// <summary>The hero's level in the main frame's "Lv.N (p%)", or 0 while it is not drawn.</summary>
+    private static int Level(DrawnFrame frame) =>
+        frame.Texts.Select(t => System.Text.RegularExpressions.Regex.Match(t.Label, @"^Lv\.(\d+) \(")).FirstOrDefault(m => m.Success) is { } m
+            ? int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>The world display's region and stage, such as "Sunlit Cove 1-2".</summary>
+    private static string? Stage(DrawnFrame frame) =>
+        frame.Texts.Select(t => t.Label).FirstOrDefault(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\D+ \d+-\d+$"));
 
     private void Play(string step, Action<Tour> script)
     {
@@ -93,7 +296,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         log.AssertNoErrors($"the end of {step}");
         var slow = app.Timer.Over(FrameLimitMilliseconds);
         Assert.True(slow.Count == 0, $"{step}: frames over {FrameLimitMilliseconds} ms after the first minute: "
-            + string.Join(", ", slow.Select(f => $"{f.Milliseconds:0} ms at {f.At.TotalSeconds:0} s")));
+            + string.Join(", ", slow.Select(f => $"{f.Milliseconds:0} ms at {f.At.TotalSeconds:0} s ({f.Doing})")));
     }
 
     /// <summary>The memory the test process holds now, which the app shares with the test runner.</summary>

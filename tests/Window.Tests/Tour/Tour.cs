@@ -40,19 +40,31 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     /// <summary>Presses the box left of a label: a toggle whose text stands beside it.</summary>
     public void PressBoxOf(string text) => PressItem(f => f.ImageLeftOf(text), $"the box beside \"{text}\"");
 
+    /// <summary>Presses the button at the end of the row whose line holds <paramref name="text"/>.</summary>
+    public void PressRowButtonOf(string text) => PressItem(f => f.LastImageOnLineOf(text), $"the button of the row \"{text}\"");
+
     /// <summary>Presses whatever <paramref name="find"/> picks in the frame, once it holds still.</summary>
     public void PressItem(Func<DrawnFrame, DrawnItem?> find, string what)
     {
         DrawnItem? before = null;
         DrawnItem item = null!;
-        WaitUntil(f =>
+        string? covered = null;
+        try
         {
-            DrawnItem? now = find(f);
-            bool still = now is not null && before is not null && now.Bounds == before.Bounds;
-            before = now;
-            if (still) item = now!;
-            return still;
-        }, what + " drawn to press");
+            WaitUntil(f =>
+            {
+                DrawnItem? now = find(f);
+                bool still = now is not null && before is not null && now.Bounds == before.Bounds;
+                before = now;
+                covered = now is not null && f.Cover(now) is { } cover ? cover.Label : null;
+                if (still && covered is null) item = now!;
+                return still && covered is null;
+            }, what + " drawn to press");
+        }
+        catch (Xunit.Sdk.XunitException e) when (covered is not null)
+        {
+            Assert.Fail($"{what} is covered by \"{covered}\": {e.Message}");
+        }
         PressAt(item.CentreX, item.CentreY);
     }
 
@@ -74,26 +86,143 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     public void Type(string text) => app.Send(text.Select(InputEvent.Typed).ToArray());
 
     /// <summary>
-    /// Opens a screen with <paramref name="open"/>, checks that its <paramref name="title"/> (or <paramref name="marker"/>,
+    /// Opens a screen with <paramref name="open"/>, checks that its <paramref name="title"/> (and <paramref name="marker"/>,
     /// a text only the open screen draws) is drawn, keeps its picture, runs <paramref name="act"/> on it and leaves it
-    /// with the back key, which must take the marker away.
+    /// with the back key, which must take the marker away. A null <paramref name="open"/> is a screen that opened on its own.
     /// </summary>
-    /// <remarks>A null <paramref name="open"/> is a screen that opens on its own.</remarks>
     public void Visit(string name, string title, Action? open, Action? act = null, string? marker = null)
     {
+        Opened(name, title, open, marker);
+        act?.Invoke();
+        Leave(name, marker ?? title);
+    }
+
+    /// <summary>Opens a screen and checks it opened, as <see cref="Visit"/> does, and keeps its picture; the caller leaves it.</summary>
+    public void Opened(string name, string title, Action? open, string? marker = null)
+    {
+        app.Timer.Doing = "opening " + name;
         marker ??= title;
         if (open is not null)
         {
             Assert.False(Frame.Shows(marker), $"{name}: \"{marker}\" is drawn before the screen opens; drawn: {Frame.Describe()}");
             open();
         }
-        WaitUntil(f => f.Shows(title) && f.Shows(marker), $"the screen {name} opened (its title \"{title}\")");
+        WaitUntil(f => f.Shows(title) && f.Shows(marker), $"the screen {name} opened (its title \"{title}\", \"{marker}\")");
         Shot(name, title);
-        act?.Invoke();
+    }
+
+    /// <summary>
+    /// The back key, which must take <paramref name="marker"/> of the screen <paramref name="name"/> away; then no error
+    /// may have been logged. The popup stack may still hold the entry of a popup that already went away (a reward
+    /// shown and gone): the press that takes it closes nothing, so one more press is allowed, and reported.
+    /// </summary>
+    public void Leave(string name, string marker)
+    {
+        app.Timer.Doing = "leaving " + name;
         Back();
-        WaitUntil(f => !f.Shows(marker), $"the back key closing {name} (\"{marker}\" gone)");
+        try
+        {
+            WaitUntil(f => !f.Shows(marker), $"the back key closing {name}", StaleEntryWait);
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            report.Note($"{name}: the first back key press closed nothing (the popup stack held a popup already gone); the second closed it");
+            Back();
+            WaitUntil(f => !f.Shows(marker), $"the back key closing {name} (\"{marker}\" gone)");
+        }
         log.AssertNoErrors($"the visit of {name}");
     }
+
+    private static readonly TimeSpan StaleEntryWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// A page of an open screen: presses its tab (or what opens it), waits for <paramref name="marker"/>, a text only the
+    /// page draws, and keeps its picture with the tab's label as its title.
+    /// </summary>
+    public void Page(string name, string tab, string marker, Action? act = null)
+    {
+        app.Timer.Doing = "opening " + name;
+        Press(tab);
+        WaitUntil(f => f.Shows(marker), $"the page {name} shown (\"{marker}\")");
+        Shot(name, tab);
+        act?.Invoke();
+    }
+
+    /// <summary>
+    /// A page whose texts the tour does not know in advance: presses its tab and waits until the page drew texts that
+    /// were not there before and hold for a few frames, then keeps its picture with the tab's label as its title.
+    /// </summary>
+    public void PageByChange(string name, string tab)
+    {
+        app.Timer.Doing = "opening " + name;
+        var before = Frame.Texts.Select(t => t.Label).ToHashSet();
+        Press(tab);
+        int steady = 0;
+        WaitUntil(f =>
+        {
+            int fresh = f.Texts.Select(t => t.Label).Distinct().Count(t => !before.Contains(t));
+            steady = fresh >= 2 ? steady + 1 : 0;
+            return steady >= 5;
+        }, $"the page {name} drawing its own texts");
+        Shot(name, tab);
+    }
+
+    /// <summary>
+    /// Presses the shortcut <paramref name="button"/> that opens the screen <paramref name="key"/> of another part of the
+    /// game, whose texts the tour does not know in advance. When the game logs that the screen is not available yet, notes
+    /// it and answers false. Else the screen must cover the button; its picture is kept with the first text it drew as its
+    /// title, and the back key must uncover the button again.
+    /// </summary>
+    public bool VisitByButton(string key, string button)
+    {
+        string missing = $"screen \"{key}\" is not available yet";
+        if (log.Contains(missing)) return NotBuilt(key);
+        var before = Frame.Texts.Select(t => t.Label).ToHashSet();
+        app.Timer.Doing = "opening " + key;
+        Press(button);
+        int steady = 0;
+        DrawnFrame frame = WaitUntil(f =>
+        {
+            steady = Covered(f, button) ? steady + 1 : 0;
+            return steady >= 5 || log.Contains(missing);
+        }, $"the screen {key} covering its button \"{button}\" or reported missing");
+        if (!Covered(frame, button)) return NotBuilt(key);
+        DrawnItem? title = frame.Texts.FirstOrDefault(t => !before.Contains(t.Label) && frame.Cover(t) is null);
+        Assert.True(title is not null, $"{key}: the screen draws no text of its own; drawn: {frame.Describe()}");
+        Shot(key, title.Label);
+        Back();
+        WaitUntil(f => !Covered(f, button), $"the back key closing {key} (its button \"{button}\" uncovered)");
+        log.AssertNoErrors($"the visit of {key}");
+        return true;
+    }
+
+    private static bool Covered(DrawnFrame frame, string text) => frame.Text(text) is { } item && frame.Cover(item) is not null;
+
+    private bool NotBuilt(string key)
+    {
+        report.Note($"{key}: the game says it is not available yet");
+        return false;
+    }
+
+    /// <summary>
+    /// Back to the plain hunt: the back key until no popup or menu panel covers the boss button (at most a few presses);
+    /// the quit question the back key asks on the plain hunt is answered "Cancel".
+    /// </summary>
+    public void BackToHunt()
+    {
+        for (int i = 0; i < 6 && !AtHunt(Frame); i++)
+        {
+            if (Frame.Shows(QuitTitle)) Press("Cancel");
+            else Back();
+            app.Frames(3, "the back key taking effect");
+        }
+        WaitUntil(AtHunt, "the plain hunt after the back key");
+    }
+
+    public const string QuitTitle = "Quit the game";
+
+    public static bool AtHunt(DrawnFrame frame) =>
+        frame.Text("Boss Challenge") is { } boss && frame.Cover(boss) is null && !frame.Shows(QuitTitle);
 
     /// <summary>Keeps the next frame as "{n}-{name}.png" in the tour's folder and checks its title is drawn there: in the draw list and as glyph pixels.</summary>
     public DrawnFrame Shot(string name, string title)

@@ -35,6 +35,9 @@ public sealed class TourApp : IAppDriver
 
     public FrameTimer Timer { get; } = new();
 
+    /// <summary>The embedded server, once the first frame is shown.</summary>
+    public EmbeddedServer? Server { get; private set; }
+
     public static TourApp Start(string dataDirectory)
     {
         var app = new TourApp(dataDirectory);
@@ -56,6 +59,7 @@ public sealed class TourApp : IAppDriver
     {
         Timer.Shown();
         long start = Stopwatch.GetTimestamp();
+        Server = app.Server;
         var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1);
         while (shots.TryDequeue(out var shot))
         {

@@ -13,6 +13,11 @@ public sealed class TourFixture : IDisposable
     /// <summary>The player's name, typed in the first run and looked for after every restart.</summary>
     public const string Nickname = "Tourist";
 
+    /// <summary>The hero's level and the stage when the first run ended, looked for after the restart.</summary>
+    public int Level { get; set; }
+
+    public string? Stage { get; set; }
+
     /// <summary>Set when a step fails, so the later ones, which start where it should have left the player, say so instead of failing on their own.</summary>
     public string? Broken { get; set; }
 

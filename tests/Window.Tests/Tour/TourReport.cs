@@ -24,7 +24,7 @@ public sealed class TourReport
 
     public void Visited(string name, string title, string picture) => visited.Add((name, title, picture));
 
-    /// <summary>Something the tour could not visit or do, and why.</summary>
+    /// <summary>Something the tour could not visit or do, or a press that did nothing, and why.</summary>
     public void Note(string text) => notes.Add(text);
 
     public void Figure(string text) => figures.Add(text);
@@ -35,7 +35,7 @@ public sealed class TourReport
         text.AppendLine($"screens visited: {visited.Count}");
         foreach (var (name, title, picture) in visited) text.AppendLine($"  {name} (\"{title}\"): {Path.GetFileName(picture)}");
         foreach (string figure in figures) text.AppendLine(figure);
-        if (notes.Count > 0) text.AppendLine("not visited:");
+        if (notes.Count > 0) text.AppendLine("notes (screens not built yet, back key presses that closed nothing):");
         foreach (string note in notes) text.AppendLine("  " + note);
         return text.ToString();
     }
