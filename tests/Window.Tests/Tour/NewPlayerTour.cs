@@ -1,4 +1,5 @@
 using Game.App;
+using LocalServer.Hosting;
 using Xunit.Abstractions;
 
 namespace Window.Tests.Tour;
@@ -92,6 +93,115 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.BackToHunt();
         ShortcutScreens(tour);
     });
+
+    /// <summary>The server's test control gives the account an advanced state (a high level and rank, currencies, the first dungeon and tower floor); the game loses its connection to take it at the next login.</summary>
+    [Fact, Step(3)]
+    public void TheServerAdvancesTheAccount() => Play(nameof(TheServerAdvancesTheAccount), tour =>
+    {
+        Restarted(tour);
+        tour.BackToHunt();
+        ServerControl control = tour.App.Server!.Control;
+        long userNo = control.FindAccount(TourFixture.Nickname).GetAwaiter().GetResult()
+            ?? throw new InvalidOperationException($"the server has no account {TourFixture.Nickname}");
+        control.MakeAdvanced(userNo).GetAwaiter().GetResult();
+        // the server closes the connection to hand the records over at the next login
+        tour.WaitForText("No connection");
+        tour.Shot("NotConnectedPopup", "No connection");
+    });
+
+    /// <summary>A fresh login of the advanced account: what was locked for the new player opens, and it founds a guild and plays a duel, a tower floor and a dungeon.</summary>
+    [Fact, Step(4)]
+    public void TheAdvancedAccountOpensWhatWasLocked() => Play(nameof(TheAdvancedAccountOpensWhatWasLocked), tour =>
+    {
+        Restarted(tour);
+        tour.BackToHunt();
+        Assert.True(Level(tour.Frame) > fixture.Level, $"the advanced account's level is {Level(tour.Frame)}");
+        tour.Shot("AdvancedHunt", TourFixture.Nickname);
+
+        FoundAGuild(tour);
+        tour.BackToHunt();
+
+        tour.Visit("UIContents", "Dungeon", () => tour.Press("Contents"), () =>
+        {
+            tour.Page("UIContents.Duel", "Duel", "Challenges left: 5/5");
+            tour.Page("UIContents.Tower", "Dimension Tower", "Reward for every 10 monsters defeated");
+            tour.Page("UIContents.Raid", "Raid", "Raid boss");
+        }, marker: "Monster Race");
+        tour.BackToHunt();
+
+        // a duel against the best of the players ranked above, who were on the server first
+        tour.Press("Contents");
+        tour.Page("UIContents.Duel", "Duel", "Challenges left: 5/5");
+        tour.Press("Refresh");
+        tour.WaitForText("bot1");
+        tour.Press("Challenge");
+        Played(tour, "DuelWinningReward", "Victory reward", "Your duel rank has changed.");
+
+        tour.Press("Contents");
+        tour.Page("UIContents.Tower", "Dimension Tower", "Reward for every 10 monsters defeated");
+        tour.Press("Challenge");
+        Played(tour, "TowerReward", "Tower rewards", "Monsters defeated");
+
+        tour.Press("Contents");
+        tour.Page("UIContents.Dungeon", "Dungeon", "Entries left: 2/2");
+        tour.Opened("DungeonPopup", "Clear the floors to earn materials.", () => tour.Press("Enter"), marker: "Sweep");
+        tour.Press("Enter");
+        Played(tour, "DungeonReward", "Best stage cleared", "Clear reward");
+
+        // the pages that were locked for the new player
+        tour.Visit("UISpecial", "Medals", () => tour.Press("Special"), () =>
+        {
+            foreach (string page in new[] { "Elixirs", "Tattoos", "Stars", "Bagua" })
+                tour.PageByChange($"UISpecial.{page}.Open", page);
+        }, marker: "Reset medals");
+        tour.BackToHunt();
+        tour.Visit("UIMagicItem", "Artifacts", () => tour.Press("Magic Items"), () =>
+        {
+            foreach (string page in new[] { "Swords", "Emblems", "Rings" })
+                tour.PageByChange($"UIMagicItem.{page}.Open", page);
+        });
+        tour.BackToHunt();
+        tour.Visit("UIEquipment", "Auto equip", () => tour.Press("Gear"), () => tour.PageByChange("UIEquipment.Rings.Open", "Rings"));
+        tour.BackToHunt();
+        tour.Visit("UICharacter", "My info", () => tour.Press("Hero"), () =>
+        {
+            tour.Page("UICharacterPromotion", "Promotion", "Promotion to Rank 1");
+            tour.PageByChange("UICharacterPromotion.Special", "Special ranks");
+        });
+        tour.BackToHunt();
+    });
+
+    /// <summary>A content fight, from the press that started it: the battle runs on its own until its result panel, whose OK returns to the hunt.</summary>
+    private static void Played(Tour tour, string panel, string title, string marker)
+    {
+        tour.App.Timer.Doing = "playing until " + panel;
+        tour.WaitUntil(f => f.Shows(title) && f.Shows(marker), $"the result panel {panel}", TimeSpan.FromMinutes(3));
+        tour.Shot(panel, title);
+        tour.Press("OK");
+        tour.WaitUntil(Tour.AtHunt, $"the hunt after {panel}");
+    }
+
+
+    /// <summary>The guild window of a player without a guild, and a guild founded from it: a name, an introduction and a mark, paid in diamonds.</summary>
+    private static void FoundAGuild(Tour tour)
+    {
+        tour.Opened("GuildPopup", "Guild", () => tour.Press("Guild"), marker: "Find a guild");
+        tour.Opened("GuildCreationPopup", "Create guild", () => tour.Press("Create guild"), marker: "Choose a mark");
+        // the name field, then the introduction under it: both show the same hint
+        tour.PressItem(f => f.Texts.FirstOrDefault(t => t.Label == "2 to 15 characters"), "the guild name field");
+        tour.Type(GuildName);
+        tour.Press("2 to 15 characters");
+        tour.Type("We tour");
+        tour.Press("Choose a mark");
+        // the marks are square frames; the first one not under another popup
+        tour.PressItem(f => f.Items.FirstOrDefault(i => !i.IsText && i.Bounds.Width is > 190 and < 210
+            && i.Bounds.Height is > 190 and < 210 && f.Cover(i) is null), "the first guild mark");
+        tour.Press("Choose a mark");
+        tour.Press("1000");
+        tour.WaitUntil(f => f.Shows(GuildName) && !f.Shows("Choose a mark") && !f.Shows("Find a guild"), "the new guild in the guild window");
+        tour.Shot("GuildPopup.Founded", GuildName);
+        tour.LeaveUncovering("GuildPopup", "Guild");
+    }
 
     /// <summary>
     /// A restart: the same player, level and stage, without the first-run screens. The game may first ask whether to
@@ -248,6 +358,8 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.Visit("EventPopup", "Lantern Exchange", () => tour.Press("Event shop"), () =>
         {
             tour.Page("EventPopup.Packages", "Festival Packages", "Daily Festival Gift", () => tour.Press("Free"));
+            foreach (string page in new[] { "Festival Quests", "Festival Pass", "Festival Draw" })
+                tour.PageIfBuilt("EventPopup." + page.Replace(" ", ""), page);
         }, marker: "Watch an ad: Event Lantern x5");
         tour.BackToHunt();
 
@@ -257,6 +369,8 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.VisitByButton("PassPackagePopup", "Pass");
         tour.BackToHunt();
     }
+
+    private const string GuildName = "Tourists";
 
     private const string ChatLine = "Hello from the tour";
 

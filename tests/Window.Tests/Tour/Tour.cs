@@ -154,17 +154,41 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     /// </summary>
     public void PageByChange(string name, string tab)
     {
+        if (!PageIfDrawn(name, tab, Patience)) Assert.Fail($"the page {name} drew no texts of its own; drawn: {Frame.Describe()}");
+    }
+
+    /// <summary>
+    /// A page of another part of the game that may not be built yet: as <see cref="PageByChange"/>, but a page that
+    /// draws nothing of its own within a few seconds is noted, not failed. Answers whether it drew.
+    /// </summary>
+    public bool PageIfBuilt(string name, string tab)
+    {
+        if (PageIfDrawn(name, tab, TimeSpan.FromSeconds(8))) return true;
+        report.Note($"{name}: its tab \"{tab}\" shows an empty page");
+        return false;
+    }
+
+    private bool PageIfDrawn(string name, string tab, TimeSpan wait)
+    {
         app.Timer.Doing = "opening " + name;
         var before = Frame.Texts.Select(t => t.Label).ToHashSet();
         Press(tab);
         int steady = 0;
-        WaitUntil(f =>
+        try
         {
-            int fresh = f.Texts.Select(t => t.Label).Distinct().Count(t => !before.Contains(t));
-            steady = fresh >= 2 ? steady + 1 : 0;
-            return steady >= 5;
-        }, $"the page {name} drawing its own texts");
+            WaitUntil(f =>
+            {
+                int fresh = f.Texts.Select(t => t.Label).Distinct().Count(t => !before.Contains(t));
+                steady = fresh >= 2 ? steady + 1 : 0;
+                return steady >= 5;
+            }, $"the page {name} drawing its own texts", wait);
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            return false;
+        }
         Shot(name, tab);
+        return true;
     }
 
     /// <summary>
@@ -190,10 +214,17 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
         DrawnItem? title = frame.Texts.FirstOrDefault(t => !before.Contains(t.Label) && frame.Cover(t) is null);
         Assert.True(title is not null, $"{key}: the screen draws no text of its own; drawn: {frame.Describe()}");
         Shot(key, title.Label);
-        Back();
-        WaitUntil(f => !Covered(f, button), $"the back key closing {key} (its button \"{button}\" uncovered)");
-        log.AssertNoErrors($"the visit of {key}");
+        LeaveUncovering(key, button);
         return true;
+    }
+
+    /// <summary>The back key, which must close the screen <paramref name="name"/> that covers the text <paramref name="covered"/> (its button).</summary>
+    public void LeaveUncovering(string name, string covered)
+    {
+        app.Timer.Doing = "leaving " + name;
+        Back();
+        WaitUntil(f => !Covered(f, covered), $"the back key closing {name} (\"{covered}\" uncovered)");
+        log.AssertNoErrors($"the visit of {name}");
     }
 
     private static bool Covered(DrawnFrame frame, string text) => frame.Text(text) is { } item && frame.Cover(item) is not null;
