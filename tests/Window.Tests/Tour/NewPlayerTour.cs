@@ -393,8 +393,9 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         try
         {
             script(tour);
-            fixture.Report.Figure($"{step}: {app.Timer.Frames} frames; the longest after the first minute {app.Timer.LongestMilliseconds:0} ms; "
-                + $"{ResidentMegabytes():0} MB resident at its end");
+            fixture.Report.Figure($"{step}: {app.Timer.Frames} frames; after the first minute the longest {app.Timer.LongestMilliseconds:0} ms, "
+                + $"the most work in one frame {app.Timer.LongestWorkMilliseconds:0} ms; "
+                + $"{ResidentMegabytes():0} MB resident at its end ({GC.GetTotalMemory(false) / (1024.0 * 1024.0):0} MB of it managed)");
         }
         catch
         {
@@ -409,7 +410,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         Assert.Equal(0, app.Stop());
         log.AssertNoErrors($"the end of {step}");
         var slow = app.Timer.Over(FrameLimitMilliseconds);
-        Assert.True(slow.Count == 0, $"{step}: frames over {FrameLimitMilliseconds} ms after the first minute: "
+        Assert.True(slow.Count == 0, $"{step}: frames whose work took over {FrameLimitMilliseconds} ms after the first minute: "
             + string.Join(", ", slow.Select(f => $"{f.Milliseconds:0} ms at {f.At.TotalSeconds:0} s ({f.Doing})")));
     }
 

@@ -163,12 +163,23 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     /// </summary>
     public bool PageIfBuilt(string name, string tab)
     {
-        if (PageIfDrawn(name, tab, TimeSpan.FromSeconds(8))) return true;
-        report.Note($"{name}: its tab \"{tab}\" shows an empty page");
+        int logged = log.Lines.Count;
+        bool drawn = PageIfDrawn(name, tab, TimeSpan.FromSeconds(8), shoot: false);
+        string? missing = log.Lines.Skip(logged).Select(line => line.Message).FirstOrDefault(IsNotBuiltYet);
+        if (drawn && missing is null)
+        {
+            Shot(name, tab);
+            return true;
+        }
+        report.Note($"{name}: its tab \"{tab}\" shows no page" + (missing is null ? "" : $" (\"{missing}\")"));
         return false;
     }
 
-    private bool PageIfDrawn(string name, string tab, TimeSpan wait)
+    private static bool IsNotBuiltYet(string line) =>
+        line.Contains("not available yet", StringComparison.Ordinal) || line.Contains("has no page yet", StringComparison.Ordinal);
+
+    // texts of the page are new and not under another screen (the hunt's damage numbers under a popup do not count)
+    private bool PageIfDrawn(string name, string tab, TimeSpan wait, bool shoot = true)
     {
         app.Timer.Doing = "opening " + name;
         var before = Frame.Texts.Select(t => t.Label).ToHashSet();
@@ -178,7 +189,7 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
         {
             WaitUntil(f =>
             {
-                int fresh = f.Texts.Select(t => t.Label).Distinct().Count(t => !before.Contains(t));
+                int fresh = f.Texts.Where(t => !before.Contains(t.Label) && f.Cover(t) is null).Select(t => t.Label).Distinct().Count();
                 steady = fresh >= 2 ? steady + 1 : 0;
                 return steady >= 5;
             }, $"the page {name} drawing its own texts", wait);
@@ -187,7 +198,7 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
         {
             return false;
         }
-        Shot(name, tab);
+        if (shoot) Shot(name, tab);
         return true;
     }
 

@@ -58,7 +58,7 @@ public sealed class TourApp : IAppDriver
     public void Shown(RunningApp app, float seconds)
     {
         Timer.Shown();
-        long start = Stopwatch.GetTimestamp();
+        var start = Timer.TourStarts();
         Server = app.Server;
         var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1);
         while (shots.TryDequeue(out var shot))
@@ -76,7 +76,7 @@ public sealed class TourApp : IAppDriver
             shownFrames = frame.Number;
             Monitor.PulseAll(gate);
         }
-        Timer.TourSpent(Stopwatch.GetTimestamp() - start);
+        Timer.TourDone(start);
     }
 
     /// <summary>The last frame shown.</summary>

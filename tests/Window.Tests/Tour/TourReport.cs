@@ -32,7 +32,7 @@ public sealed class TourReport
     public string Text()
     {
         var text = new StringBuilder();
-        text.AppendLine($"screens visited: {visited.Count}");
+        text.AppendLine($"pictures: {visited.Count}, of {visited.Select(v => v.Name).Distinct().Count()} screens and pages");
         foreach (var (name, title, picture) in visited) text.AppendLine($"  {name} (\"{title}\"): {Path.GetFileName(picture)}");
         foreach (string figure in figures) text.AppendLine(figure);
         if (notes.Count > 0) text.AppendLine("notes (screens not built yet, back key presses that closed nothing):");
