@@ -57,7 +57,7 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
             {
                 GameScenes.Register();
                 SceneManager.LoadSceneAsync(TitleSceneBuilder.Name);
-                return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(new RunningApp(host, renderer, server), window, driver ?? new WindowDriver());
+                return options.Screenshot is { } shot ? RunScreenshot(host, window, renderer, shot) : RunInteractive(new RunningApp(host, renderer), window, driver ?? new WindowDriver());
             }
             finally
             {

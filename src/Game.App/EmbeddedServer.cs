@@ -90,8 +90,5 @@ public sealed class EmbeddedServer : IDisposable
         }
     }
 
-    /// <summary>The operator's control of the running server, for tests that play against it.</summary>
-    public ServerControl Control => server.Control!;
-
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

@@ -4,8 +4,8 @@ using Engine.Raylib;
 
 namespace Game.App;
 
-/// <summary>The parts of an interactive run a driver sees after each frame: the engine, the window's renderer and the embedded server (null when none runs).</summary>
-public sealed record RunningApp(EngineHost Host, CanvasRenderer Renderer, EmbeddedServer? Server);
+/// <summary>The parts of an interactive run a driver sees after each frame: the engine and the window's renderer.</summary>
+public sealed record RunningApp(EngineHost Host, CanvasRenderer Renderer);
 
 /// <summary>
 /// What feeds an interactive run: its input each frame and a look at each frame once it is shown. The window's own

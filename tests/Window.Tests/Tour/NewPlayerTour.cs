@@ -94,20 +94,21 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         ShortcutScreens(tour);
     });
 
-    /// <summary>The server's test control gives the account an advanced state (a high level and rank, currencies, the first dungeon and tower floor); the game loses its connection to take it at the next login.</summary>
+    /// <summary>
+    /// The server's test control gives the account an advanced state (a high level and rank, currencies, the first
+    /// dungeon and tower floor) while the game is stopped, through a server of its own on the app's server data, as for
+    /// any embedded server. The next login takes it over the game's own save.
+    /// </summary>
     [Fact, Step(3)]
-    public void TheServerAdvancesTheAccount() => Play(nameof(TheServerAdvancesTheAccount), tour =>
+    public async Task TheServerAdvancesTheAccount()
     {
-        Restarted(tour);
-        tour.BackToHunt();
-        ServerControl control = tour.App.Server!.Control;
-        long userNo = control.FindAccount(TourFixture.Nickname).GetAwaiter().GetResult()
+        Assert.True(fixture.Broken is null, $"the tour broke earlier, in {fixture.Broken}");
+        await using var server = new LocalGameServer();
+        server.Start(new LocalServerOptions { DataDirectory = Path.Combine(fixture.DataDirectory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { } });
+        long userNo = await server.Control!.FindAccount(TourFixture.Nickname)
             ?? throw new InvalidOperationException($"the server has no account {TourFixture.Nickname}");
-        control.MakeAdvanced(userNo).GetAwaiter().GetResult();
-        // the server closes the connection to hand the records over at the next login
-        tour.WaitForText("No connection");
-        tour.Shot("NotConnectedPopup", "No connection");
-    });
+        await server.Control.MakeAdvanced(userNo);
+    }
 
     /// <summary>A fresh login of the advanced account: what was locked for the new player opens, and it founds a guild and plays a duel, a tower floor and a dungeon.</summary>
     [Fact, Step(4)]

@@ -35,9 +35,6 @@ public sealed class TourApp : IAppDriver
 
     public FrameTimer Timer { get; } = new();
 
-    /// <summary>The embedded server, once the first frame is shown.</summary>
-    public EmbeddedServer? Server { get; private set; }
-
     public static TourApp Start(string dataDirectory)
     {
         var app = new TourApp(dataDirectory);
@@ -59,7 +56,6 @@ public sealed class TourApp : IAppDriver
     {
         Timer.Shown();
         var start = Timer.TourStarts();
-        Server = app.Server;
         var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1);
         while (shots.TryDequeue(out var shot))
         {
