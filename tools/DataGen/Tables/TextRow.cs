@@ -1,6 +1,6 @@
 namespace DataGen.Tables;
 
-/// <summary>One text row: the alias, its English text and, where the first-run screens need it, its Korean text.</summary>
+/// <summary>One text row: the alias, its English text and, where the first-run screens need it, its Korean text; the other languages come from the translations.</summary>
 public sealed record TextRow(string Alias, string En, string? Ko = null)
 {
     /// <summary>Rows written as "ALIAS|English" or "ALIAS|English|Korean", one a line; blank lines are skipped.</summary>
@@ -14,14 +14,22 @@ public sealed record TextRow(string Alias, string En, string? Ko = null)
         }
     }
 
-    /// <summary>A text document in the layout the text tables and the client text assets share.</summary>
+    /// <summary>A text document in the layout the text tables and the client text assets share, with every translation written for its aliases.</summary>
     public static Table Write(string assetName, IEnumerable<TextRow> texts)
     {
         var table = new Table(assetName, 1);
+        var columns = new List<(string Column, object Value)>(2 + TextTranslations.AddedColumns.Length);
         foreach (TextRow text in texts)
         {
-            if (text.Ko is null) table.Row(("alias", text.Alias), ("en", text.En));
-            else table.Row(("alias", text.Alias), ("ko", text.Ko), ("en", text.En));
+            columns.Clear();
+            columns.Add(("alias", text.Alias));
+            if ((TextTranslations.Find("ko", text.Alias) ?? text.Ko) is { } korean) columns.Add(("ko", korean));
+            columns.Add(("en", text.En));
+            foreach (string column in TextTranslations.AddedColumns)
+            {
+                if (TextTranslations.Find(column, text.Alias) is { } translated) columns.Add((column, translated));
+            }
+            table.Row([.. columns]);
         }
         return table;
     }
