@@ -14,14 +14,39 @@ namespace Window.Tests;
 [Collection(InProcessWindowCollection.Name)]
 public sealed class FirstRunWindowTests
 {
-    public static TheoryData<string, Language, string[]> Screens => new()
+    private static readonly Language[] Offered =
+    [
+        Language.KOREAN, Language.ENGLISH, Language.JAPANESE, Language.CHINESE_SIMPLIFIED, Language.CHINESE_TRADITIONAL,
+        Language.SPANISH, Language.PORTUGUESE,
+    ];
+
+    // The labels each first-run screen shows, by alias; the language list itself is written in each language's own name.
+    private static readonly (string Key, string[] Aliases)[] ScreenAliases =
+    [
+        (FirstRunScreens.SelectLanguageKey, ["TEXT_SELECT_LANGUAGE", "TEXT_OK"]),
+        (FirstRunScreens.UserAgreementKey, ["TEXT_USER_AGREEMENT_TITLE", "TEXT_USER_AGREEMENT", "TEXT_PERSONAL_PRIVACY", "TEXT_SHOW_DETAIL", "TEXT_AGREE"]),
+        (FirstRunScreens.CreateUserNameKey, ["TEXT_CREATE_NICKNAME", "TEXT_CHANGE_NICKNAME_LABEL", "TEXT_OK", "TEXT_RECOVER_ACCOUNT"]),
+    ];
+
+    public static TheoryData<string, Language, string[]> Screens()
     {
-        { FirstRunScreens.SelectLanguageKey, Language.KOREAN, ["언어를 선택하세요", "확인", "English", "한국어", "日本語"] },
-        { FirstRunScreens.UserAgreementKey, Language.ENGLISH, ["Terms of Service", "I accept the terms of service", "I accept the privacy policy", "View", "Agree"] },
-        { FirstRunScreens.CreateUserNameKey, Language.ENGLISH, ["Create your nickname", "Enter a nickname", "OK", "Recover account"] },
-        // no Spanish texts are built in: every label falls back to English
-        { FirstRunScreens.CreateUserNameKey, Language.SPANISH, ["Create your nickname", "Enter a nickname", "OK", "Recover account"] },
-    };
+        var rows = new TheoryData<string, Language, string[]>();
+        foreach (Language language in Offered)
+        {
+            foreach ((string key, string[] aliases) in ScreenAliases) rows.Add(key, language, [.. aliases.Select(alias => BuiltInText.Of(alias, language))]);
+        }
+        return rows;
+    }
+
+    public static TheoryData<Language> Languages() => [.. Offered];
+
+    [Fact]
+    public void TheLanguageListNamesEachLanguageInItsOwnWords()
+    {
+        ScreenShot shot = ScreenShot.Take(FirstRunScreens.SelectLanguageKey, language: Language.KOREAN);
+
+        foreach (string name in new[] { "English", "한국어", "日本語" }) Assert.Contains(name, shot.Texts);
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -41,14 +66,20 @@ public sealed class FirstRunWindowTests
         Assert.True(CountPixels(shot.Image, ok, p => p.R < 140 && (p.B > 160 || p.G > 150)) > 3000, "the kit's OK button is not drawn");
     }
 
-    [Fact]
-    public void TheNotConnectedPopupShowsItsTextsNotItsAliases()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheStartUpPopupsShowTheirTextsInTheChosenLanguage(Language language)
     {
-        ScreenShot shot = ScreenShot.Take(FirstRunScreens.CreateUserNameKey, act: (world, screen) =>
-            new GameObject(nameof(NetworkManager)).AddComponent<NetworkManager>().ConnectedStatePopup(serverMaintenance: false));
+        foreach (bool maintenance in new[] { false, true })
+        {
+            ScreenShot shot = ScreenShot.Take(FirstRunScreens.CreateUserNameKey, language: language, act: (world, screen) =>
+                new GameObject(nameof(NetworkManager)).AddComponent<NetworkManager>().ConnectedStatePopup(serverMaintenance: maintenance));
 
-        Assert.Contains("No connection", shot.Texts);
-        Assert.Contains("Could not connect to the server. Please check your network and try again.", shot.Texts);
-        Assert.DoesNotContain(shot.Texts, text => text.StartsWith("TEXT_", StringComparison.Ordinal));
+            string[] aliases = maintenance
+                ? ["TEXT_SERVER_MAINTENANCE_TITLE", "TEXT_SERVER_MAINTENANCE_POPUP_NOTICE"]
+                : ["TEXT_NONE_CONNECTED_SERVER_TITLE", "TEXT_NONE_CONNECTED_SERVER_BODY"];
+            foreach (string alias in aliases) Assert.Contains(BuiltInText.Of(alias, language), shot.Texts);
+            Assert.DoesNotContain(shot.Texts, text => text.StartsWith("TEXT_", StringComparison.Ordinal));
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace DataGen.Tables;
 /// <summary>
 /// The three text assets built into the client: "text_preload" (what the boot shows before anything else is read),
 /// "text_client" (every other fixed alias of the client code and screens) and "text_scenario" (the intro cartoon).
-/// Korean is given for the boot and first-run screens, which show before the player has chosen a language.
+/// Their translations, Korean included, are in the generator's Texts/ files (<see cref="TextTranslations"/>).
 /// </summary>
 public static class ClientTextAssets
 {
@@ -38,60 +38,60 @@ public static class ClientTextAssets
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
 
     private const string PreloadLines = """
-        TEXT_OK|OK|확인
-        TEXT_CANCEL|Cancel|취소
-        UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE|Local data error|로컬 데이터 오류
-        UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|The game data on this device could not be read or saved (@0). Please restart the game.|이 기기의 게임 데이터를 읽거나 저장하지 못했습니다 (@0). 게임을 다시 시작해 주세요.
-        TEXT_NONE_CONNECTED_SERVER_TITLE|No connection|연결 없음
-        TEXT_NONE_CONNECTED_SERVER_BODY|Could not connect to the server. Please check your network and try again.|서버에 연결할 수 없습니다. 네트워크를 확인한 뒤 다시 시도해 주세요.
-        TEXT_SERVER_MAINTENANCE_TITLE|Maintenance|점검 중
-        TEXT_SERVER_MAINTENANCE_DESC|Server maintenance begins soon. Please finish what you are doing.|곧 서버 점검이 시작됩니다. 진행 중인 일을 마무리해 주세요.
-        TEXT_SERVER_MAINTENANCE_POPUP_NOTICE|The server is under maintenance. Please come back later.|서버 점검 중입니다. 잠시 후 다시 접속해 주세요.
-        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE|Local server data replaced|로컬 서버 데이터 교체
-        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|The local server's saved data was damaged. It was kept as @0, and the server started with new data.|로컬 서버의 저장 데이터가 손상되었습니다. @0 파일로 보관하고 새 데이터로 서버를 시작했습니다.
+        TEXT_OK|OK
+        TEXT_CANCEL|Cancel
+        UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE|Local data error
+        UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|The game data on this device could not be read or saved (@0). Please restart the game.
+        TEXT_NONE_CONNECTED_SERVER_TITLE|No connection
+        TEXT_NONE_CONNECTED_SERVER_BODY|Could not connect to the server. Please check your network and try again.
+        TEXT_SERVER_MAINTENANCE_TITLE|Maintenance
+        TEXT_SERVER_MAINTENANCE_DESC|Server maintenance begins soon. Please finish what you are doing.
+        TEXT_SERVER_MAINTENANCE_POPUP_NOTICE|The server is under maintenance. Please come back later.
+        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE|Local server data replaced
+        TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|The local server's saved data was damaged. It was kept as @0, and the server started with new data.
         """;
 
     // Language choice, agreement, nickname and account recovery: the screens of a first start.
     private const string FirstRunLines = """
-        TEXT_SELECT_LANGUAGE|Select a language|언어를 선택하세요
-        TEXT_CHANGE_LANGUAGE_DESC|The game's texts switch to the chosen language.|게임의 텍스트가 선택한 언어로 바뀝니다.
-        TEXT_USER_AGREEMENT_TITLE|Terms of Service|이용 약관
-        TEXT_USER_AGREEMENT_DESC|Please read and accept the terms of service and the privacy policy to start playing.|게임을 시작하려면 이용 약관과 개인정보 처리방침을 읽고 동의해 주세요.
-        TEXT_AGREE|Agree|동의
-        TEXT_USER_AGREEMENT|I accept the terms of service|이용 약관에 동의합니다
-        TEXT_PERSONAL_PRIVACY|I accept the privacy policy|개인정보 처리방침에 동의합니다
-        TEXT_SHOW_DETAIL|View|보기
-        TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.|계속하려면 모두 동의해 주세요.
-        TEXT_CREATE_NICKNAME|Create your nickname|닉네임 만들기
-        TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 characters: letters (Latin, Korean, Japanese kana or Chinese), digits, € or the marks - . / : ; < = > ? @ [ \ ] ^ _, without spaces. You can change it later for diamonds.|2~8자: 문자(라틴 문자, 한글, 일본어 가나, 한자), 숫자, € 또는 기호 - . / : ; < = > ? @ [ \ ] ^ _ 만 쓸 수 있고 공백은 쓸 수 없습니다. 나중에 다이아몬드로 변경할 수 있습니다.
-        TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname|닉네임을 입력하세요
-        TEXT_NICKNAME_EMPTY|Please enter a nickname first.|먼저 닉네임을 입력해 주세요.
-        TEXT_NICKNAME_AT_LIMIT|A nickname has at most @0 characters; anything beyond is cut off.|닉네임은 최대 @0자이며, 넘는 부분은 잘립니다.
-        TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME|This nickname cannot be used.|사용할 수 없는 닉네임입니다.
-        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_NAME|This nickname is already taken.|이미 사용 중인 닉네임입니다.
-        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_GUID|This account already has a character.|이 계정에는 이미 캐릭터가 있습니다.
-        TEXT_RECOVER_ACCOUNT|Recover account|계정 복구
-        TEXT_RECOVER_ACCOUNT_DESC|Load the game saved with your account?|계정에 저장된 게임을 불러올까요?
-        TEXT_CLOUD_LOAD|Load your saved game?|저장된 게임을 불러올까요?
-        TEXT_CLOUD_LOAD_FAIL|No saved game could be loaded. Continue with a new game?|저장된 게임을 불러오지 못했습니다. 새 게임으로 계속할까요?
-        TEXT_CREATE_NEW_CHARACTER|Create a new character|새 캐릭터 만들기
-        TEXT_INVALID_USER_ID_TITLE|Account not found|계정을 찾을 수 없음
-        TEXT_INVALID_USER_ID_DESC|The stored account no longer exists. Ask support, or create a new character?|저장된 계정이 더 이상 없습니다. 고객센터에 문의하거나 새 캐릭터를 만들까요?
-        TEXT_CC_QUESTION|Contact support|고객센터 문의
-        TEXT_NOTIFICATION_DELETE_CHARACTER_TITLE|Delete character|캐릭터 삭제
-        TEXT_NOTIFICATION_DELETE_CHARACTER_DESC|Your character has been deleted. The game closes now.|캐릭터가 삭제되었습니다. 게임을 종료합니다.
-        TEXT_NOTIFICATION_CONNECT_BANNED_TITLE|Account suspended|계정 정지
-        TEXT_NOTIFICATION_CONNECT_BANNED_DESC|This account has been suspended.|이 계정은 정지되었습니다.
-        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_TITLE|Account temporarily suspended|계정 일시 정지
-        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_DESC|This account is suspended for a while. Please try again later.|이 계정은 일시적으로 정지되었습니다. 나중에 다시 시도해 주세요.
-        TEXT_NOTIFICATION_CONNECT_DUPLICATED_TITLE|Signed in elsewhere|다른 기기에서 접속
-        TEXT_NOTIFICATION_CONNECT_DUPLICATED_DESC|This account was signed in on another device.|이 계정이 다른 기기에서 접속되었습니다.
-        TEXT_NOTIFICATION_ERROR|Something went wrong. Please try again.|오류가 발생했습니다. 다시 시도해 주세요.
-        TEXT_NOTIFICATION_INVALID_PARAMETER|The request was not valid.|잘못된 요청입니다.
-        TEXT_NOTMATCH_VERSION_TITLE|Update required|업데이트 필요
-        TEXT_NOTMATCH_VERSION_CONTENT_1|A new version of the game is available. Please update to keep playing.|새 버전의 게임이 나왔습니다. 계속하려면 업데이트해 주세요.
-        TEXT_USERDATA_LOAD_TITLE|Saved game found|저장된 게임 발견
-        TEXT_USERDATA_RESOLVE_LOAD_CONTENT|The server has your game saved at @0. Continue with it?|서버에 @0에 저장된 게임이 있습니다. 이어서 할까요?
+        TEXT_SELECT_LANGUAGE|Select a language
+        TEXT_CHANGE_LANGUAGE_DESC|The game's texts switch to the chosen language.
+        TEXT_USER_AGREEMENT_TITLE|Terms of Service
+        TEXT_USER_AGREEMENT_DESC|Please read and accept the terms of service and the privacy policy to start playing.
+        TEXT_AGREE|Agree
+        TEXT_USER_AGREEMENT|I accept the terms of service
+        TEXT_PERSONAL_PRIVACY|I accept the privacy policy
+        TEXT_SHOW_DETAIL|View
+        TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.
+        TEXT_CREATE_NICKNAME|Create your nickname
+        TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 characters: letters (Latin, Korean, Japanese kana or Chinese), digits, € or the marks - . / : ; < = > ? @ [ \ ] ^ _, without spaces. You can change it later for diamonds.
+        TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname
+        TEXT_NICKNAME_EMPTY|Please enter a nickname first.
+        TEXT_NICKNAME_AT_LIMIT|A nickname has at most @0 characters; anything beyond is cut off.
+        TEXT_NOTIFICATION_CREATE_USER_WRONG_NAME|This nickname cannot be used.
+        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_NAME|This nickname is already taken.
+        TEXT_NOTIFICATION_CREATE_USER_CONFLICT_GUID|This account already has a character.
+        TEXT_RECOVER_ACCOUNT|Recover account
+        TEXT_RECOVER_ACCOUNT_DESC|Load the game saved with your account?
+        TEXT_CLOUD_LOAD|Load your saved game?
+        TEXT_CLOUD_LOAD_FAIL|No saved game could be loaded. Continue with a new game?
+        TEXT_CREATE_NEW_CHARACTER|Create a new character
+        TEXT_INVALID_USER_ID_TITLE|Account not found
+        TEXT_INVALID_USER_ID_DESC|The stored account no longer exists. Ask support, or create a new character?
+        TEXT_CC_QUESTION|Contact support
+        TEXT_NOTIFICATION_DELETE_CHARACTER_TITLE|Delete character
+        TEXT_NOTIFICATION_DELETE_CHARACTER_DESC|Your character has been deleted. The game closes now.
+        TEXT_NOTIFICATION_CONNECT_BANNED_TITLE|Account suspended
+        TEXT_NOTIFICATION_CONNECT_BANNED_DESC|This account has been suspended.
+        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_TITLE|Account temporarily suspended
+        TEXT_NOTIFICATION_CONNECT_BANNED_TEMP_DESC|This account is suspended for a while. Please try again later.
+        TEXT_NOTIFICATION_CONNECT_DUPLICATED_TITLE|Signed in elsewhere
+        TEXT_NOTIFICATION_CONNECT_DUPLICATED_DESC|This account was signed in on another device.
+        TEXT_NOTIFICATION_ERROR|Something went wrong. Please try again.
+        TEXT_NOTIFICATION_INVALID_PARAMETER|The request was not valid.
+        TEXT_NOTMATCH_VERSION_TITLE|Update required
+        TEXT_NOTMATCH_VERSION_CONTENT_1|A new version of the game is available. Please update to keep playing.
+        TEXT_USERDATA_LOAD_TITLE|Saved game found
+        TEXT_USERDATA_RESOLVE_LOAD_CONTENT|The server has your game saved at @0. Continue with it?
         """;
 
     // Failure answers of the server shown as a toast, and the notices around them.
@@ -118,8 +118,8 @@ public static class ClientTextAssets
         TEXT_ADMIN|Notice
         TEXT_TODAY_LOTTERY_NUMBERS|Today's lottery numbers: @0
         TEXT_NO_LOTTERY_WINNERS|No winners today. The next prize is @0 diamonds.
-        TEXT_GOLD|Gold|골드
-        TEXT_DIAMOND|Diamond|다이아몬드
+        TEXT_GOLD|Gold
+        TEXT_DIAMOND|Diamond
         """;
 
     // Guild failure answers: the failure code's name is the alias.
@@ -180,8 +180,8 @@ public static class ClientTextAssets
 
     // The intro cartoon's tap hint and finish marker.
     private const string ScenarioLines = """
-        TEXT_TOUCH_TO_CONTINUE|Tap to continue|화면을 터치하세요
-        TEXT_START|Start|시작
+        TEXT_TOUCH_TO_CONTINUE|Tap to continue
+        TEXT_START|Start
         """;
 
     // The fixed texts of the game screens; "@n" takes the screen's n-th value.
@@ -500,13 +500,13 @@ public static class ClientTextAssets
         TEXT_LOTTERY_WINNERS|Winners: @0 (@1 diamonds each)
         TEXT_MAILBOX|Mailbox
         TEXT_MAILBOX_DESC|Mail is kept for 30 days.
-        TEXT_MAIN_MENU_CHARACTER|Hero|영웅
-        TEXT_MAIN_MENU_CONTENTS|Contents|콘텐츠
-        TEXT_MAIN_MENU_EQUIPMENT|Gear|장비
-        TEXT_MAIN_MENU_MAGIC_ITEM|Magic Items|마법 아이템
-        TEXT_MAIN_MENU_SHOP|Shop|상점
-        TEXT_MAIN_MENU_SKILL|Skills|스킬
-        TEXT_MAIN_MENU_SPECIAL|Special|특수
+        TEXT_MAIN_MENU_CHARACTER|Hero
+        TEXT_MAIN_MENU_CONTENTS|Contents
+        TEXT_MAIN_MENU_EQUIPMENT|Gear
+        TEXT_MAIN_MENU_MAGIC_ITEM|Magic Items
+        TEXT_MAIN_MENU_SHOP|Shop
+        TEXT_MAIN_MENU_SKILL|Skills
+        TEXT_MAIN_MENU_SPECIAL|Special
         TEXT_MAP_BONUS|Map bonus @0%
         TEXT_MEDAL_LEVEL_EXPANSION|Medals can now reach higher levels!
         TEXT_MEDAL_RESET|Reset medals

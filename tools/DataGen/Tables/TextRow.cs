@@ -1,6 +1,6 @@
 namespace DataGen.Tables;
 
-/// <summary>One text row: the alias, its English text and, where the first-run screens need it, its Korean text; the other languages come from the translations.</summary>
+/// <summary>One text row: the alias and its English text (a new row may carry its Korean until the translations hold it); every other language comes from the translations.</summary>
 public sealed record TextRow(string Alias, string En, string? Ko = null)
 {
     /// <summary>Rows written as "ALIAS|English" or "ALIAS|English|Korean", one a line; blank lines are skipped.</summary>
