@@ -9,18 +9,16 @@ namespace Game.App;
 /// The local game server started inside the app, on loopback and free ports, with its state in the
 /// "server" folder of the app's data directory; the client is pointed at it through the network settings.
 /// </summary>
-public sealed class EmbeddedServer : IDisposable
+public sealed class EmbeddedServer : IDisposable, ILocalAccountRestore
 {
     private readonly LocalGameServer server = new();
 
     private EmbeddedServer() { }
 
-    public const string DataSetAsideTitle = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE";
-    public const string DataSetAsideText = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC";
-
     /// <summary>
     /// Starts the server, or answers null (with a log line) when it can't start, so the game still opens. A damaged
-    /// database is kept aside under a name of its own and the server starts with a new one; the player is told.
+    /// database is kept aside under a name of its own and replaced by the newest intact backup, else the server starts
+    /// with a new one; the preload is told (<see cref="ServerDataRecovery"/>), so the player's account is not lost.
     /// </summary>
     public static EmbeddedServer? TryStart(string appDataDirectory)
     {
@@ -32,20 +30,26 @@ public sealed class EmbeddedServer : IDisposable
         catch (DamagedDatabaseException damaged)
         {
             string kept;
+            string? backup;
             try
             {
                 kept = LocalGameServer.SetAsideDatabase(dataDirectory);
+                backup = LocalGameServer.RestoreDatabaseBackup(dataDirectory);
             }
             catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"local server: {damaged.Message} and it could not be kept aside ({problem.Message}); the game runs without a server");
+                Log.Error($"local server: {damaged.Message} and it could not be replaced ({problem.Message}); the game runs without a server");
                 return null;
             }
-            Log.Error($"local server: {damaged.Message}; kept as {kept}, starting with a new database");
-            StartupNotices.Add(DataSetAsideTitle, DataSetAsideText, kept);
+            Log.Error(backup is null
+                ? $"local server: {damaged.Message}; kept as {kept}; no intact backup, starting with a new database"
+                : $"local server: {damaged.Message}; kept as {kept}, restored the backup {backup}");
             try
             {
-                return Start(dataDirectory);
+                EmbeddedServer? started = Start(dataDirectory);
+                if (started is not null)
+                    ServerDataRecovery.Report(new DamagedServerData(kept, backup, started));
+                return started;
             }
             catch (DamagedDatabaseException again)
             {
@@ -89,6 +93,11 @@ public sealed class EmbeddedServer : IDisposable
             throw;
         }
     }
+
+    public bool Knows(string identifier) => server.Control!.KnowsAccount(identifier).GetAwaiter().GetResult();
+
+    public bool Restore(string identifier, long userNo, string name) =>
+        server.Control!.RestoreAccount(identifier, userNo, name).GetAwaiter().GetResult() is not null;
 
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

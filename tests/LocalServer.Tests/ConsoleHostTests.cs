@@ -55,6 +55,36 @@ public sealed class ConsoleHostTests : IDisposable
         Assert.NotNull(server);
     }
 
+    [Fact]
+    public void AFolderInTheDatabasesPlaceEndsTheStartInOneLine()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "data", ServerDatabase.FileName));
+
+        Assert.Null(ConsoleHost.TryStart(Options(), error));
+
+        Assert.Contains("a folder is in the file's place", Assert.Single(ErrorLines()));
+    }
+
+    [Fact]
+    public void AMissingTablesFolderEndsTheStartInOneLine()
+    {
+        Assert.Null(ConsoleHost.TryStart(Options() with { TablesDirectory = Path.Combine(root, "no-such-tables") }, error));
+
+        Assert.Contains("no-such-tables does not exist", Assert.Single(ErrorLines()));
+    }
+
+    [Fact]
+    public async Task TheLineOfADamagedDatabaseNamesItsNewestIntactBackup()
+    {
+        await using (LocalGameServer? first = ConsoleHost.TryStart(Options(), error))
+            Assert.NotNull(first);
+        File.WriteAllText(Path.Combine(root, "data", ServerDatabase.FileName), "damaged");
+
+        Assert.Null(ConsoleHost.TryStart(Options(), error));
+
+        Assert.Contains(DatabaseBackups.List(Path.Combine(root, "data"))[0], Assert.Single(ErrorLines()));
+    }
+
     [Theory]
     [InlineData("--game-port", "many", "--game-port needs a port number")]
     [InlineData("--colour", "red", "unknown option --colour")]

@@ -29,6 +29,30 @@ internal sealed class AccountService(AccountStore accounts, ServerIdentity serve
         return new Created(PACKET_RESULT.SUCCESS, identifier, account);
     }
 
+    /// <summary>
+    /// Makes again an account that the server lost with its damaged data, for the device that still holds its
+    /// identifier and its progress: under the same identifier, name and number, with the starting records dated as
+    /// never saved, so the device's own save wins at the next login and is uploaded. An account the server knows is
+    /// answered as it is; null when the name is not valid or another account holds the name or the number.
+    /// </summary>
+    public AccountRow? Restore(string identifier, long userNo, string name, DateTime now)
+    {
+        byte[] digest = AccountIdentifier.Digest(identifier);
+        if (accounts.FindByDigest(digest) is { } known)
+            return known;
+        if (!NicknameRule.IsValid(name))
+            return null;
+        string nameKey = NicknameRule.UniquenessKey(name);
+        if (userNo <= 0 || accounts.Find(userNo) is not null || accounts.NameTaken(nameKey))
+            return null;
+        return accounts.Create(digest, name, nameKey, now, (no, duelRank) =>
+        {
+            PropertyStorage records = StarterRecords.Create(no, duelRank, new CreateUserReqPacket { Name = name }, server, now);
+            records.UserProp!.LastUpdated = default;
+            return records;
+        }, userNo);
+    }
+
     public Authenticated Authenticate(string? identifier, DateTime now)
     {
         if (string.IsNullOrEmpty(identifier))

@@ -31,6 +31,9 @@ internal sealed class GameServer : IDisposable
     private readonly Thread worldThread;
     private Task? acceptLoop;
     private int disposed;
+    private DateTime nextBackupTry;
+
+    private static readonly TimeSpan BackupRetryDelay = TimeSpan.FromHours(1);
 
     public GameServer(IPEndPoint endpoint, GameWorld world, LocalServerOptions options)
     {
@@ -92,6 +95,23 @@ internal sealed class GameServer : IDisposable
     {
         RunSafely(router.Mails.SweepExpired);
         RunSafely(router.Daily.RunDue);
+        RunSafely(BackUpIfDue);
+    }
+
+    private void BackUpIfDue()
+    {
+        DateTime now = world.Clock.Time.GetUtcNow().UtcDateTime;
+        if (now < nextBackupTry || !DatabaseBackups.IsDue(world.Database.DataDirectory, now))
+            return;
+        try
+        {
+            world.Log("database backed up to " + DatabaseBackups.Make(world.Database, now));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            nextBackupTry = now + BackupRetryDelay;
+            world.Log($"the database could not be backed up ({problem.Message}); trying again in {BackupRetryDelay.TotalMinutes} minutes");
+        }
     }
 
     private async Task AcceptLoop()

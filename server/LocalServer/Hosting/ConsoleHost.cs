@@ -58,9 +58,12 @@ internal static class ConsoleHost
         }
         catch (DamagedDatabaseException problem)
         {
-            error.WriteLine($"local server: {problem.Message}; move it away or start with another --data directory");
+            string backup = DatabaseBackups.NewestIntact(options.DataDirectory) is { } intact
+                ? $", or put its newest intact backup {intact} in its place"
+                : "";
+            error.WriteLine($"local server: {problem.Message}; move it away{backup}, or start with another --data directory");
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or SocketException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or SocketException or Microsoft.Data.Sqlite.SqliteException)
         {
             error.WriteLine($"local server: could not start: {problem.Message}");
         }

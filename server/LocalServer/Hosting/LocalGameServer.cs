@@ -15,6 +15,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     private ServerDatabase? database;
     private GameServer? game;
     private InquiryService? inquiry;
+    private Action<string> log = _ => { };
+    private TimeProvider time = TimeProvider.System;
+    private bool running;
 
     public ServerPorts Ports { get; private set; }
 
@@ -25,9 +28,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         if (database is not null)
             throw new InvalidOperationException("the server is already started");
-        Action<string> log = options.Log ?? (line => Console.WriteLine("local server, " + line));
+        log = options.Log ?? (line => Console.WriteLine("local server, " + line));
+        time = options.Time;
         try
         {
+            if (options.TablesDirectory is { } tablesDirectory && !Directory.Exists(tablesDirectory))
+                throw new DirectoryNotFoundException($"the tables folder {Path.GetFullPath(tablesDirectory)} does not exist");
             database = new ServerDatabase(options.DataDirectory);
             var tables = new TableService(
                 options.TablesDirectory ?? LocalServerOptions.DefaultTablesDirectory(),
@@ -42,6 +48,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             inquiry.Start();
             Control = new ServerControl(game, inquiry);
             Ports = new ServerPorts(inquiry.Port, gamePort);
+            running = true;
             log($"inquiry on {options.BindAddress}:{Ports.InquiryPort}, game server on {options.BindAddress}:{Ports.GamePort}, {tables.Tables.Count} tables");
             return Ports;
         }
@@ -58,15 +65,37 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// </summary>
     public static string SetAsideDatabase(string dataDirectory) => ServerDatabase.SetAside(dataDirectory);
 
+    /// <summary>
+    /// Puts the newest intact backup of <paramref name="dataDirectory"/> (see <see cref="DatabaseBackups"/>) in place of
+    /// a database file that was set aside; answers the backup used, or null when none is intact.
+    /// </summary>
+    public static string? RestoreDatabaseBackup(string dataDirectory) => DatabaseBackups.RestoreNewest(dataDirectory);
+
+    /// <summary>Stops the server; a server that started and stops cleanly first backs its database up.</summary>
     public async ValueTask DisposeAsync() => await Task.Run(Stop);
 
     private void Stop()
     {
         inquiry?.Dispose();
         game?.Dispose();
+        if (running && database is not null)
+            BackUp(database);
+        running = false;
         database?.Dispose();
         inquiry = null;
         game = null;
         database = null;
+    }
+
+    private void BackUp(ServerDatabase stopped)
+    {
+        try
+        {
+            log("database backed up to " + DatabaseBackups.Make(stopped, time.GetUtcNow().UtcDateTime));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            log("the database could not be backed up: " + problem.Message);
+        }
     }
 }

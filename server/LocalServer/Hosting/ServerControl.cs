@@ -57,6 +57,22 @@ public sealed class ServerControl
             return true;
         });
 
+    /// <summary>Whether an account holds this identifier.</summary>
+    public Task<bool> KnowsAccount(string identifier) =>
+        game.Invoke(world => world.Accounts.FindByDigest(AccountIdentifier.Digest(identifier)) is not null);
+
+    /// <summary>
+    /// Makes again, for the device that holds its identifier and progress, an account lost with damaged server
+    /// data (see <see cref="AccountService.Restore"/>); gives its number, or null when its name can't be had.
+    /// </summary>
+    public Task<long?> RestoreAccount(string identifier, long userNo, string name) =>
+        game.Invoke(world =>
+        {
+            long? restored = world.AccountService.Restore(identifier, userNo, name, world.Clock.Now)?.UserNo;
+            world.Log(restored is { } number ? $"account {number} ({name}) made again from the device's save" : $"account {userNo} could not be made again: its name or number is taken, or the name is not valid");
+            return restored;
+        });
+
     /// <summary>The number of the account of this name (letter case ignored), or null.</summary>
     public Task<long?> FindAccount(string name) =>
         game.Invoke(world => world.Accounts.FindByNameKey(NicknameRule.UniquenessKey(name))?.UserNo);

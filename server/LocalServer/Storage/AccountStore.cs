@@ -39,22 +39,23 @@ internal sealed class AccountStore(ServerDatabase database)
     /// <summary>
     /// Adds the account, its starting records, its place at the bottom of the duel ladder and its raid
     /// record in one transaction. <paramref name="starter"/> gets the new account number and its duel rank.
+    /// The number is <paramref name="userNo"/> when one is given (it must be free), else the next one.
     /// </summary>
-    public AccountRow Create(byte[] digest, string name, string nameKey, DateTime now, Func<long, int, PropertyStorage> starter)
+    public AccountRow Create(byte[] digest, string name, string nameKey, DateTime now, Func<long, int, PropertyStorage> starter, long? userNo = null)
     {
         using WriteScope transaction = database.Write();
         database.Execute(
-            "INSERT INTO accounts (id_digest, name, name_key, created) VALUES ($digest, $name, $key, $created)",
-            ("$digest", digest), ("$name", name), ("$key", nameKey), ("$created", now.Ticks));
-        long userNo = (long)database.Scalar("SELECT last_insert_rowid()")!;
-        int rank = Ladder.Join(userNo);
-        Raids.Open(userNo);
-        PropertyStorage records = starter(userNo, rank);
+            "INSERT INTO accounts (user_no, id_digest, name, name_key, created) VALUES ($user, $digest, $name, $key, $created)",
+            ("$user", userNo), ("$digest", digest), ("$name", name), ("$key", nameKey), ("$created", now.Ticks));
+        long number = (long)database.Scalar("SELECT last_insert_rowid()")!;
+        int rank = Ladder.Join(number);
+        Raids.Open(number);
+        PropertyStorage records = starter(number, rank);
         database.Execute("INSERT INTO records (user_no, storage) VALUES ($user, $storage)",
-            ("$user", userNo), ("$storage", RecordBlob.Encode(records)));
-        profiles.Save(userNo, records);
+            ("$user", number), ("$storage", RecordBlob.Encode(records)));
+        profiles.Save(number, records);
         transaction.Commit();
-        return new AccountRow(userNo, digest, name, BlockReasonType.NONE, default);
+        return new AccountRow(number, digest, name, BlockReasonType.NONE, default);
     }
 
     /// <summary>

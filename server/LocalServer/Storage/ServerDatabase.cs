@@ -209,6 +209,10 @@ internal sealed class ServerDatabase : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         };
+        if (Directory.Exists(builder.DataSource))
+            throw new DamagedDatabaseException(builder.DataSource, "a folder is in the file's place");
+        if (File.Exists(builder.DataSource) && new FileInfo(builder.DataSource).Length == 0)
+            throw new DamagedDatabaseException(builder.DataSource, "the file is empty");
         Connection = new SqliteConnection(builder.ToString());
         try
         {
@@ -237,15 +241,19 @@ internal sealed class ServerDatabase : IDisposable
     private const int NotADatabase = 26;
 
     /// <summary>
-    /// Moves the database file of <paramref name="dataDirectory"/>, with its journal files, aside under a name of
-    /// its own ("localserver.db.damaged", then "-2", ...); answers the kept path. Nothing is deleted.
+    /// Moves the database file of <paramref name="dataDirectory"/> (or a folder in its place), with its journal
+    /// files, aside under a name of its own ("localserver.db.damaged", then "-2", ...); answers the kept path.
+    /// Nothing is deleted.
     /// </summary>
     public static string SetAside(string dataDirectory)
     {
         string path = Path.Combine(dataDirectory, FileName);
         string aside = path + ".damaged";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{n}";
-        File.Move(path, aside);
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.damaged-{n}";
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         foreach (string journal in new[] { "-wal", "-shm" })
         {
             if (File.Exists(path + journal))

@@ -5,4 +5,9 @@ public sealed class CatalogFormatException : Exception
 {
     public CatalogFormatException(string message) : base(message) { }
     public CatalogFormatException(string message, Exception inner) : base(message, inner) { }
+
+    public CatalogFormatException(string message, string filePath, Exception? inner = null) : base(message, inner) => FilePath = filePath;
+
+    /// <summary>The file that is malformed or missing, when the reader knows it.</summary>
+    public string? FilePath { get; }
 }

@@ -69,12 +69,45 @@ public sealed class PreloadTests : BootWorldTest
         }
     }
 
+    /// <summary>The device's account and the embedded server that may have lost it; the player's answer is scripted.</summary>
+    private sealed class FakeRecovery(List<string> journal) : IAccountRecoverySteps, ILocalAccountRestore
+    {
+        public string? Identifier = "id-7";
+        public LocalAccount? Account = new LocalAccount(7, "Keeper");
+        public bool ServerKnows;
+        public bool? Answer;
+
+        public string? StoredIdentifier() => Identifier;
+
+        public LocalAccount? LocalAccount() => Account;
+
+        public void StartOver() => journal.Add("start over");
+
+        public void Ask(string title, string desc, string acceptAlias, string declineAlias, Action accept, Action decline)
+        {
+            journal.Add($"ask {title} {desc} {acceptAlias}/{declineAlias}");
+            if (Answer == true) accept();
+            else if (Answer == false) decline();
+        }
+
+        public bool Knows(string identifier) => ServerKnows;
+
+        public bool Restore(string identifier, long userNo, string name)
+        {
+            journal.Add($"restore {identifier} {userNo} {name}");
+            return true;
+        }
+    }
+
     private readonly FakeSteps steps = new();
+
+    private FakeRecovery? recovery;
 
     private void Boot(int frames = 60)
     {
         var boot = new GameObject("InitScene").AddComponent<InitScene>();
         boot.Steps = steps;
+        if (recovery is not null) boot.AccountSteps = recovery;
         Host.RunFrames(frames, 1f / 60);
     }
 
@@ -153,7 +186,8 @@ public sealed class PreloadTests : BootWorldTest
 
     public static TheoryData<string, string> FatalCases => new()
     {
-        { "catalogue", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|catalogue damaged>" },
+        { "catalogue", "popup <UI_TEXT_GAME_FILE_DAMAGED_TITLE> <UI_TEXT_GAME_FILE_DAMAGED_DESC|/game/assets/catalog.json>" },
+        { "catalogue entry", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|atlas damaged>" },
         { "tables", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|table file damaged>" },
         { "settings", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|1>" },
     };
@@ -162,7 +196,8 @@ public sealed class PreloadTests : BootWorldTest
     [MemberData(nameof(FatalCases))]
     public void ADamagedCatalogueUnloadableTablesOrMissingClientSettingsEndInTheFatalPopupAndNothingMore(string failing, string popup)
     {
-        if (failing == "catalogue") steps.GroupFail = new Engine.Assets.CatalogFormatException("catalogue damaged");
+        if (failing == "catalogue") steps.GroupFail = new Engine.Assets.CatalogFormatException("catalogue damaged", "/game/assets/catalog.json");
+        else if (failing == "catalogue entry") steps.GroupFail = new Engine.Assets.CatalogFormatException("atlas damaged");
         else if (failing == "tables") steps.TablesFail = new InvalidDataException("table file damaged");
         else steps.ClientData = false;
 
@@ -172,5 +207,54 @@ public sealed class PreloadTests : BootWorldTest
         Assert.DoesNotContain("texts", steps.Journal);
         Assert.DoesNotContain("notify pool", steps.Journal);
         Assert.DoesNotContain("language check", steps.Journal);
+    }
+
+    [Theory]
+    [InlineData(GameStruct.Language.ENGLISH, "Game files damaged")]
+    [InlineData(GameStruct.Language.KOREAN, "게임 파일 손상")]
+    public void TheBootsOwnTextsAreThereBeforeAnyAssetIsRead(GameStruct.Language language, string title)
+    {
+        var owner = new Game.Tests.Frame.RecordOwner();
+        owner.StoredData.Language = language;
+        Game.Frame.ClientStoredDataOwner.Current = owner;
+        Game.Frame.DataText texts = new GameObject("DataText").AddComponent<Game.Frame.DataText>();
+
+        Assert.Equal(title, texts.GetText("UI_TEXT_GAME_FILE_DAMAGED_TITLE"));
+        Assert.Contains("/game/assets/catalog.json", texts.GetTextValue("UI_TEXT_GAME_FILE_DAMAGED_DESC", "/game/assets/catalog.json"));
+    }
+
+    public static TheoryData<string, string?, bool, bool?, string[]> RecoveryCases => new()
+    {
+        // nothing on the device to lose: a fresh server is announced, a restored one is not
+        { "no account, fresh server", null, false, null, ["notice <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE> <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|kept.db>", "language check"] },
+        { "no account, restored", "backup.db", false, null, ["notify pool", "language check"] },
+        { "the backup holds it", "backup.db", true, null, ["notify pool", "language check"] },
+        { "continued", null, false, true, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|kept.db> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "restore id-7 7 Keeper", "language check"] },
+        { "started over", "backup.db", false, false, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|kept.db> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "start over", "language check"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecoveryCases))]
+    public void AnAccountTheEmbeddedServerLostWithItsDataIsContinuedFromTheDeviceOrStartedOverAsThePlayerChooses(
+        string name, string? restoredBackup, bool serverKnows, bool? answer, string[] expected)
+    {
+        recovery = new FakeRecovery(steps.Journal) { ServerKnows = serverKnows, Answer = answer };
+        if (name.StartsWith("no account", StringComparison.Ordinal)) recovery.Account = null;
+        ServerDataRecovery.Report(new DamagedServerData("kept.db", restoredBackup, recovery));
+
+        Boot();
+
+        Assert.Equal(expected, steps.Journal[^expected.Length..]);
+    }
+
+    [Fact]
+    public void TheLoginFlowWaitsForThePlayersAnswer()
+    {
+        recovery = new FakeRecovery(steps.Journal);
+        ServerDataRecovery.Report(new DamagedServerData("kept.db", null, recovery));
+
+        Boot();
+
+        Assert.StartsWith("ask ", steps.Journal[^1]);
     }
 }

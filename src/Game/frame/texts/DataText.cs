@@ -9,7 +9,8 @@ using GameStruct;
 namespace Game.Frame;
 
 /// <summary>
-/// Every user-visible text under its alias in seven languages: three built-in text assets read at boot, then
+/// Every user-visible text under its alias in seven languages: the boot's texts built into the program, three
+/// built-in text assets read at boot, then
 /// the game tables' texts merged in after the full table load. A lookup answers the text of the language of the
 /// client settings, read at each call, with the brace markup turned into label tags; a text missing in that language
 /// falls back to English, then to the alias (logged once per alias and language), and an unknown alias answers itself.
@@ -44,8 +45,9 @@ public sealed class DataText : SingletonObject<DataText>
 
     public override void PreInit()
     {
-        // the frame's text link answers from these texts from now on
+        // the frame's text link answers from these texts from now on, the boot's own texts first
         FrameLinks.Text = GetText;
+        TextAssetRows.AddTo(BuiltInTexts.Preload(), aliasData);
         IsPreTextLoaded = false;
         IsTextLoaded = false;
         IsTextScenarioLoaded = false;

@@ -12,8 +12,10 @@ namespace Game.Net.Boot;
 /// The boot object of the start scene: sets invariant number and date rules, starts the tween runner, then
 /// runs the preload once: it waits for every manager in a fixed order, loads the asset groups one after
 /// another, the texts, the table versions and the client settings, asks for the toast pool, waits for the app's
-/// <see cref="StartupWork"/> (the embedded server starting beside it) and hands over to the login flow. Assets that
-/// can't be loaded (a damaged catalogue), missing client settings or unloadable tables end in a popup whose OK quits.
+/// <see cref="StartupWork"/> (the embedded server starting beside it), recovers an account the embedded server lost
+/// with damaged data, and hands over to the login flow. Assets that can't be loaded (a damaged catalogue: the popup
+/// names the file), missing client settings or unloadable tables end in a popup whose OK quits; these popups are
+/// worded from the texts built into the program, since they may come before any text asset is read.
 /// </summary>
 public sealed class InitScene : Behaviour
 {
@@ -28,6 +30,9 @@ public sealed class InitScene : Behaviour
     /// <summary>What the preload drives; tests put fakes in.</summary>
     public IBootSteps Steps { get; set; } = new LiveBootSteps();
 
+    /// <summary>What the recovery of an account lost with the embedded server's damaged data reads and asks.</summary>
+    public IAccountRecoverySteps AccountSteps { get; set; } = new LiveAccountRecoverySteps();
+
     protected override void Awake()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -41,9 +46,9 @@ public sealed class InitScene : Behaviour
         Popup.SetCanvas();
     }
 
-    /// <summary>The fatal popup: OK quits the app, and there is no Cancel.</summary>
+    /// <summary>The fatal popup: OK quits the app, and there is no Cancel. Its text may carry a file's path, so it is the larger size.</summary>
     public void showErrorPopup(string title, string desc) =>
-        Popup.ShowOKCancel(Popup.DefaultSize, title, desc, Engine.Text.HorizontalTextAlignment.Center,
+        Popup.ShowOKCancel(Popup.ExpandedSize, title, desc, Engine.Text.HorizontalTextAlignment.Center,
             Engine.Hosting.Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", false);
 
     private IEnumerator ProcPreload()
@@ -100,6 +105,8 @@ public sealed class InitScene : Behaviour
         yield return Until(StartupWork.IsDone);
         foreach (StartupNotice notice in StartupNotices.TakeAll())
             steps.ShowNotice(steps.Text(notice.TitleAlias), steps.TextValue(notice.TextAlias, notice.Value));
+        if (ServerDataRecovery.Take() is { } damaged)
+            yield return LostAccountRecovery.Run(damaged, AccountSteps, steps);
         steps.CheckLanguageSelection();
         StartupTimeline.Finish("preload done, the login flow starts");
     }
@@ -121,7 +128,10 @@ public sealed class InitScene : Behaviour
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error(failure, e);
-            ShowLocalDataError(steps, e.Message);
+            if (e is Engine.Assets.CatalogFormatException { FilePath: { } damaged })
+                steps.ShowErrorPopup(this, steps.Text("UI_TEXT_GAME_FILE_DAMAGED_TITLE"), steps.TextValue("UI_TEXT_GAME_FILE_DAMAGED_DESC", damaged));
+            else
+                ShowLocalDataError(steps, e.Message);
             return false;
         }
     }

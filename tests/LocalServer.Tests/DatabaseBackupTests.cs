@@ -1,0 +1,103 @@
+using LocalServer.Hosting;
+using LocalServer.Storage;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+public sealed class DatabaseBackupTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("localserver-backups-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task ATruncatedDatabaseIsReplacedByTheBackupOfTheCleanStopAndTheAccountLogsIn()
+    {
+        await using var server = new ServerFixture().Start();
+        string identifier;
+        using (ScriptedClient client = server.Connect())
+            identifier = client.CreateAccount("Keeper");
+        await server.Stop();
+        string live = Path.Combine(server.DataDirectory, ServerDatabase.FileName);
+        using (FileStream file = File.OpenWrite(live))
+            file.SetLength(file.Length / 2);
+
+        Assert.Throws<DamagedDatabaseException>(() => server.Start());
+        string kept = LocalGameServer.SetAsideDatabase(server.DataDirectory);
+        string? backup = LocalGameServer.RestoreDatabaseBackup(server.DataDirectory);
+
+        Assert.NotNull(backup);
+        Assert.StartsWith(DatabaseBackups.Folder(server.DataDirectory), backup);
+        Assert.True(File.Exists(kept));
+        server.Start();
+        using ScriptedClient again = server.Connect();
+        Assert.Equal("Keeper", again.LogIn(identifier).Notifies.User().UserName);
+    }
+
+    [Theory]
+    [InlineData("text", "is damaged")]
+    [InlineData("empty", "the file is empty")]
+    [InlineData("folder", "a folder is in the file's place")]
+    public void EachDamagedShapeOfTheFileIsDamageThatCanBeSetAside(string shape, string reason)
+    {
+        string live = Path.Combine(folder, ServerDatabase.FileName);
+        switch (shape)
+        {
+            case "text": File.WriteAllText(live, "no database, only text in its place"); break;
+            case "empty": File.WriteAllBytes(live, []); break;
+            case "folder": Directory.CreateDirectory(live); break;
+        }
+
+        var damaged = Assert.Throws<DamagedDatabaseException>(() => new ServerDatabase(folder));
+        Assert.Contains(reason, damaged.Message);
+        string kept = ServerDatabase.SetAside(folder);
+
+        Assert.True(File.Exists(kept) || Directory.Exists(kept));
+        using var fresh = new ServerDatabase(folder);
+    }
+
+    [Fact]
+    public void ACopyIsDueADayAfterTheNewestAndOnlyTheNewestFewAreKept()
+    {
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        using (var database = new ServerDatabase(folder))
+        {
+            Assert.True(DatabaseBackups.IsDue(folder, start));
+            for (int day = 0; day <= DatabaseBackups.Kept + 1; day++)
+                DatabaseBackups.Make(database, start.AddDays(day));
+        }
+        DateTime newest = start.AddDays(DatabaseBackups.Kept + 1);
+
+        Assert.Equal(DatabaseBackups.Kept, DatabaseBackups.List(folder).Count);
+        Assert.Equal(newest, DatabaseBackups.NewestTime(folder));
+        Assert.False(DatabaseBackups.IsDue(folder, newest + DatabaseBackups.Interval - TimeSpan.FromMilliseconds(1)));
+        Assert.True(DatabaseBackups.IsDue(folder, newest + DatabaseBackups.Interval));
+        Assert.True(DatabaseBackups.IsDue(folder, newest + DatabaseBackups.Interval + TimeSpan.FromMilliseconds(1)));
+    }
+
+    [Fact]
+    public void ADamagedNewestCopyIsPassedOverForTheOneBefore()
+    {
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        using (var database = new ServerDatabase(folder))
+        {
+            DatabaseBackups.Make(database, start);
+            File.WriteAllBytes(DatabaseBackups.Make(database, start.AddDays(1)), []);
+        }
+        string older = DatabaseBackups.List(folder)[1];
+        ServerDatabase.SetAside(folder);
+
+        Assert.Equal(older, DatabaseBackups.RestoreNewest(folder));
+        using var restored = new ServerDatabase(folder);
+    }
+
+    [Fact]
+    public void WithoutAnIntactCopyNothingIsPutInPlace()
+    {
+        Directory.CreateDirectory(DatabaseBackups.Folder(folder));
+        File.WriteAllText(Path.Combine(DatabaseBackups.Folder(folder), "localserver-20260301T120000000Z.db"), "garbage");
+
+        Assert.Null(DatabaseBackups.RestoreNewest(folder));
+        Assert.False(File.Exists(Path.Combine(folder, ServerDatabase.FileName)));
+    }
+}
