@@ -177,8 +177,9 @@ public static class Popup
 
     /// <summary>
     /// Opens a common popup under "Canvas Top". OK (always shown) and Cancel (shown with a cancel action or
-    /// <paramref name="defaultCancelAction"/>) run their action, then close the popup; the back key runs the
-    /// cancel action, else the OK action. Title and content are passed already localised; the buttons as aliases.
+    /// <paramref name="defaultCancelAction"/>) run their action, then close the popup; the back key does what Cancel
+    /// does where it is shown, else what OK does, and closes the popup too. Title and content are passed already
+    /// localised; the buttons as aliases.
     /// </summary>
     public static GameObject? ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
         Action? onClickOK, Action? onClickCancel, string okAlias = "TEXT_OK", string cancelAlias = "TEXT_CANCEL",
@@ -208,13 +209,8 @@ public static class Popup
         UiRects.Of(root.Find("BG/OK")!.GameObject).AnchoredPosition = PopupTemplates.OkPosition(withCancel);
         UiRects.Of(cancel).AnchoredPosition = new Vector2(-110, 72);
 
-        popup.BindBackHandler(() =>
-        {
-            Action? action = onClickCancel ?? onClickOK;
-            if (action is null) return false;
-            action();
-            return true;
-        });
+        // the back key answers as Cancel does where the popup shows one, else as OK
+        popup.BindBackAnswer(withCancel ? onClickCancel : onClickOK);
         return popupObject;
     }
 

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Game.Frame;
 
 /// <summary>
@@ -15,12 +17,19 @@ public sealed class PopupManager : SingletonObject<PopupManager>
 
     public override void Release() { }
 
-    /// <summary>Puts the popup on top. A popup shown again while it is still on the stack moves to the top instead of being listed twice.</summary>
+    /// <summary>
+    /// Puts the popup on top, and draws it over the other screens of its canvas, so the popup the back key closes
+    /// first is the one the player sees on top (a popup made earlier and shown again would otherwise stay drawn
+    /// under the one that opened it). A popup shown again while it is still on the stack moves to the top instead
+    /// of being listed twice.
+    /// </summary>
     public void AddPopup(PopupBase popup)
     {
         int at = popups.LastIndexOf(popup);
         if (at >= 0) popups.RemoveAt(at);
         popups.Add(popup);
+        if (popup.Transform.Parent is { } parent && parent.GameObject.GetComponent<Canvas>() is not null)
+            popup.Transform.SetAsLastSibling();
     }
 
     /// <summary>Takes the popup's entry off the stack, wherever it lies; nothing when it has none.</summary>

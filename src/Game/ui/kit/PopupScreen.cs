@@ -36,6 +36,7 @@ public abstract class PopupScreen : PopupBase
 
     protected sealed override void OnDisable()
     {
+        base.OnDisable();
         Life.Hidden();
         Hidden();
     }

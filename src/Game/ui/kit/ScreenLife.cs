@@ -11,7 +11,8 @@ namespace Game.UI.Kit;
 internal sealed class ScreenLife(Func<bool> onBackKey, Action refreshTexts)
 {
     private readonly List<Action> unsubscribes = new();
-    private readonly Func<bool> backHandler = onBackKey;
+    // a question open over the screen takes the press
+    private readonly Func<bool> backHandler = () => !UICommonPopup.HoldsBackKey && onBackKey();
     private AndroidBackButton? backButton;
     private ServerRequests? requests;
     private bool destroyed;

@@ -72,10 +72,11 @@ public sealed class PopupStackTests
     }
 
     [Fact]
-    public void CommonPopupWithOnlyOkIsCentredAndTheBackKeyConfirms()
+    public void CommonPopupWithOnlyOkIsCentredAndTheBackKeyConfirmsAndClosesIt()
     {
         using var world = new FrameManagersWorld();
-        int oks = 0;
+        int oks = 0, exits = 0;
+        world.Back.AddExitButtonHandler(() => exits++);
         GameObject popup = Popup.ShowOKCancel(Popup.DefaultSize, "Title", "Content", HorizontalTextAlignment.Center, () => oks++, null)!;
         world.Host.RunFrames(1);
 
@@ -85,8 +86,32 @@ public sealed class PopupStackTests
         Assert.Equal("Content", popup.Transform.Find("BG/Content")!.GameObject.GetComponent<TextLabel>()!.Text);
 
         world.Host.Key(Key.Back);
-        Assert.Equal(1, oks);
-        Assert.True(popup, "the back handler does not close the popup itself");
+        world.Host.RunFrames(1);
+        Assert.Equal((1, 0), (oks, exits));
+        Assert.False(popup);
+        Assert.Equal(0, PopupManager.Instance.GetPopupCount());
+    }
+
+    [Fact]
+    public void OneBackPressAnswersOnlyTheQuestionOpenedLast()
+    {
+        using var world = new FrameManagersWorld();
+        var answers = new List<string>();
+        GameObject lower = Popup.ShowOKCancel(Popup.DefaultSize, "Lower", "C", HorizontalTextAlignment.Center, () => answers.Add("lower ok"), () => answers.Add("lower cancel"))!;
+        GameObject upper = Popup.ShowOKCancel(Popup.DefaultSize, "Upper", "C", HorizontalTextAlignment.Center, () => answers.Add("upper ok"), null, defaultCancelAction: true)!;
+        world.Host.RunFrames(1);
+
+        world.Host.Key(Key.Back);
+        world.Host.RunFrames(1);
+        Assert.Empty(answers);
+        Assert.False(upper);
+        Assert.True(lower);
+
+        world.Host.Key(Key.Back);
+        world.Host.RunFrames(1);
+        Assert.Equal(["lower cancel"], answers);
+        Assert.False(lower);
+        Assert.Equal(0, PopupManager.Instance!.GetPopupCount());
     }
 
     [Fact]
@@ -108,12 +133,17 @@ public sealed class PopupStackTests
     }
 
     [Fact]
-    public void CommonPopupWithoutActionsIgnoresTheBackKey()
+    public void CommonPopupWithoutActionsClosesOnTheBackKeyAndTheExitActionStaysIdle()
     {
         using var world = new FrameManagersWorld();
         int exits = 0;
         world.Back.AddExitButtonHandler(() => exits++);
-        Popup.ShowOKCancel(Popup.DefaultSize, "T", "C", HorizontalTextAlignment.Center, null, null);
+        GameObject popup = Popup.ShowOKCancel(Popup.DefaultSize, "T", "C", HorizontalTextAlignment.Center, null, null)!;
+        world.Host.Key(Key.Back);
+        world.Host.RunFrames(1);
+        Assert.Equal(0, exits);
+        Assert.False(popup);
+
         world.Host.Key(Key.Back);
         Assert.Equal(1, exits);
     }

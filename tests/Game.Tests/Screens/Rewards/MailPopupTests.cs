@@ -1,5 +1,9 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.UI;
+using Game.Frame;
+using Game.UI.Kit;
+using Game.UI.Main;
 using Game.UI.Shop.Rewards;
 using Quillon;
 using GameStruct;
@@ -94,6 +98,34 @@ public sealed class MailPopupTests
         Assert.Equal(220, world.Player.UserProperty.Diamond);
         Assert.Empty(screen.GetComponent<MailPopup>()!.Rows);
         Assert.False(GetAll(screen).Interactable);
+    }
+
+    [Fact]
+    public void TheRewardsOfGetAllShowOverTheMailboxAndEachBackPressClosesThePopupOnTop()
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 50), Mail(2, ItemType.GOLD, 0, 70)).AttendanceTaken());
+        Delivering(world);
+        // as in the main scene: the rewards popup is made hidden before the mailbox first opens
+        CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
+        GameObject rewards = ScreenRegistry.Open(ItemAcquisitionPopup.Key);
+        rewards.SetActive(false);
+        main.popupItemAcquisition = rewards;
+        world.Host.RunFrames(1);
+        main.Init();
+        GameObject mailbox = world.Open(MailPopup.Key);
+
+        GetAll(mailbox).OnClick.Invoke();
+        world.Host.RunFrames(2);
+        Assert.True(rewards.ActiveSelf);
+        Assert.True(rewards.Transform.GetSiblingIndex() > mailbox.Transform.GetSiblingIndex(), "the rewards are drawn under the mailbox");
+        Assert.Equal(2, PopupManager.Instance!.GetPopupCount());
+
+        world.Host.Key(Key.Back);
+        Assert.False(rewards.ActiveSelf);
+        Assert.True(mailbox.ActiveSelf);
+        world.Host.Key(Key.Back);
+        Assert.False(mailbox.ActiveSelf);
+        Assert.Equal(0, PopupManager.Instance.GetPopupCount());
     }
 
     [Fact]

@@ -1,0 +1,138 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Frame;
+using Game.Net.Boot;
+using Game.UI.Collection;
+using Game.UI.Growth;
+using Game.UI.Kit;
+using Game.UI.Main;
+using Game.UI.Main.Settings;
+using Game.UI.Social;
+using GameStruct;
+using Quillon;
+using static Game.Tests.Social.GuildModelTests;
+
+namespace Game.Tests.Screens.Main;
+
+/// <summary>
+/// The back key on every question the game asks, opened by the code that asks it in the game: the press answers
+/// as Cancel where the question shows one, else as OK, and the question goes, leaving the popup stack as it was.
+/// </summary>
+[Collection(ScreenCollection.Name)]
+public sealed class QuestionBackKeyTests
+{
+    private const long Me = 77;
+
+    /// <summary>Opens a question the way the game does; answers what the back press is expected to have done.</summary>
+    private sealed record Question(Action<Rig> Open, string Expected);
+
+    private sealed class Rig : IDisposable
+    {
+        public Rig()
+        {
+            World = new ScreenWorld(new PlayerState().Level(10).Diamonds(10_000).AttendanceTaken());
+            World.Managers.AddComponent<SocialManager>();
+            Main = CanvasMainTemplate.Build(World.Canvas(CanvasLayer.Main), World.Tables);
+            World.Host.RunFrames(1);
+            Main.Init();
+            World.Host.RunFrames(2);
+        }
+
+        public ScreenWorld World { get; }
+
+        public CanvasMain Main { get; }
+
+        public List<string> Answers { get; } = [];
+
+        public GameObject Open(string key) => World.Open(key);
+
+        public void InGuild(GuildMemberGrade grade)
+        {
+            Deliver(World, PROTOCOL.GUILD_INFO_NOTIFY, new GuildInfoNotifyPacket
+            {
+                GuildProp = new GuildProperty { GuildNo = 5, GuildName = "Owls", GuildLevel = 1, EmblemId = 3, Notice = "Raid at nine" },
+            });
+            Members(World, 1, Member(Me, grade, "Me", 30), Member(grade == GuildMemberGrade.LEADER ? 2 : 1, grade == GuildMemberGrade.LEADER ? GuildMemberGrade.MEMBER : GuildMemberGrade.LEADER, "Ann", 50));
+        }
+
+        /// <summary>What the press did: the requests sent, a quit, a sign-in and the answers a case records itself.</summary>
+        public string Observed(int requestsBefore) => string.Join(" ", [
+            .. World.Server.Requests.Skip(requestsBefore).Select(id => id.ToString()),
+            .. World.Host.Host.QuitRequested ? ["quit"] : Array.Empty<string>(),
+            .. Engine.Services.PlatformServices.Games.IsSignedIn ? ["signed in"] : Array.Empty<string>(),
+            .. Answers]);
+
+        public void Dispose() => World.Dispose();
+    }
+
+    private static readonly Dictionary<string, Question> Cases = new()
+    {
+        ["quit"] = new(rig => rig.World.Host.Key(Key.Back), ""),
+        ["disband"] = new(rig =>
+        {
+            rig.InGuild(GuildMemberGrade.LEADER);
+            rig.Open(GuildManagementPopup.Key).GetComponentInChildren<ModifyGuildInfo>(true)!.disbandGuild();
+        }, ""),
+        ["leave as co-leader"] = new(rig =>
+        {
+            rig.InGuild(GuildMemberGrade.CO_LEADER);
+            rig.Open(GuildManagementPopup.Key).GetComponentInChildren<ModifyGuildInfo>(true)!.leaveGuild();
+        }, ""),
+        ["leave as member"] = new(rig =>
+        {
+            rig.InGuild(GuildMemberGrade.MEMBER);
+            rig.Open(GuildPopup.Key).GetComponent<GuildPopup>()!.showGuildManagement();
+        }, ""),
+        ["guild notice"] = new(rig =>
+        {
+            rig.InGuild(GuildMemberGrade.MEMBER);
+            rig.Open(GuildPopup.Key).GetComponent<GuildPopup>()!.showNotice();
+        }, ""),
+        ["cloud save signed out"] = new(rig => rig.Open(SettingPopup.Key).GetComponent<SettingPopup>()!.CloudSave(), ""),
+        ["account deletion"] = new(rig => rig.Open(SettingPopup.Key).GetComponent<SettingPopup>()!.DeleteCharacter(), ""),
+        ["chat channel"] = new(rig => rig.Open(ChatManager.Key).GetComponent<ChatManager>()!.showChannelPopup(), ""),
+        ["server merger notice"] = new(rig =>
+        {
+            rig.World.Player.ServerMergerProp.NewServerNo = 3;
+            rig.Main.uiWorld!.ShowMainNotice();
+        }, ""),
+        ["ring collection level-up"] = new(rig => rig.Open(RingCollectionPopup.Key).GetComponent<RingCollectionPopup>()!.levelUp(0), ""),
+        ["higher option kept or locked"] = new(rig => OptionSlots.AskToLock("TEXT_HIGHER_CONSTELLATION_ACQUISITION_TITLE",
+            "TEXT_HIGHER_CONSTELLATION_ACQUISITION_DESC", "[S]", () => rig.Answers.Add("locked")), ""),
+        ["server copy replaces the local save"] = new(rig => rig.World.Player.ShowUserDataLoadPopup(), "quit"),
+        ["connection lost"] = new(rig => new CommonStatePopups().ShowStatePopup("Connection lost", "Tap OK to quit.", Engine.Hosting.Application.Quit), "quit"),
+        ["server maintenance"] = new(rig =>
+        {
+            rig.World.Server.Push(ScriptedServer.Message(PROTOCOL.SERVER_MAINTENANCE_NOTIFY, new ServerMaintenanceNotifyPacket { LeftMinutes = 5 }));
+            rig.World.Host.RunFrames(1);
+        }, ""),
+    };
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    private static UICommonPopup[] OpenQuestions() =>
+        GameObject.Find(CanvasLayer.Top.ObjectName())!.GetComponentsInChildren<UICommonPopup>(true);
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void TheBackKeyAnswersAsCancelElseAsOkAndTheQuestionGoes(string name)
+    {
+        using var rig = new Rig();
+        Question question = Cases[name];
+        PopupManager stack = PopupManager.Instance!;
+        question.Open(rig);
+        rig.World.Host.RunFrames(1);
+        UICommonPopup asked = Assert.Single(OpenQuestions());
+        int stackBefore = stack.GetPopupCount() - 1, requestsBefore = rig.World.Server.Requests.Count;
+
+        rig.World.Host.Key(Key.Back);
+        rig.World.Host.RunFrames(2);
+
+        Assert.Equal(question.Expected, rig.Observed(requestsBefore));
+        Assert.False(asked, "the question stays on screen");
+        Assert.Empty(OpenQuestions());
+        // the screen that asked stays; only the question's entry went
+        Assert.Equal(stackBefore, stack.GetPopupCount());
+    }
+}
