@@ -33,7 +33,8 @@ public sealed partial class Player
             return;
         double seconds = Math.Min(commonData.GetRuleServer(OfflineHoursRule) * 3600, elapsed);
         int kills = (int)(seconds * OfflineKillsPerSecond);
-        BattleContentsDetailData stage = commonData.GetBattleContentsDetailData(UserProperty.MaxStageNo);
+        int stageNo = huntedStageNo();
+        BattleContentsDetailData stage = commonData.GetBattleContentsDetailData(stageNo);
 
         double gold = (abilityOption.GoldRewardUp > 1 ? stage.Gold * abilityOption.GoldRewardUp : stage.Gold) * kills;
         double exp = (abilityOption.ExpRewardUp > 1 ? stage.Exp * abilityOption.ExpRewardUp : stage.Exp) * kills;
@@ -54,7 +55,7 @@ public sealed partial class Player
         {
             GiveReward(reward);
             if (reward.ItemType == ItemType.GROCERY)
-                Services.Audit.Send(GroceryGainLines.OfflineBossBox(reward.DataId, reward.Value, GetItemCount(reward.DataId), UserProperty.MaxStageNo, eventFactor));
+                Services.Audit.Send(GroceryGainLines.OfflineBossBox(reward.DataId, reward.Value, GetItemCount(reward.DataId), stageNo, eventFactor));
         }
 
         DoQuest(AchievementDataId.REPEAT_KILL_MONSTER, kills);
@@ -72,6 +73,9 @@ public sealed partial class Player
         propStorage.SendAll();
         Services.Audit.Send(EventLines.OfflineReward(seconds, gold, exp));
     }
+
+    // The best stage the hero hunts: a new account has reached none yet and hunts stage 1, as the battle does.
+    private int huntedStageNo() => Math.Max(1, UserProperty.MaxStageNo);
 
     // One box per field boss the kills would have spawned; rewards of the same item are summed.
     private void openOfflineBossBoxes(int boxId, int kills, double eventFactor, List<RewardData> results)

@@ -11,12 +11,13 @@ public sealed class OfflineRewardTests
 
     // A hero whose best stage pays 2 gold and no experience a kill and a box of one stone per field boss;
     // the game starts after the given time away.
-    private static PlayerRig StartAfter(double secondsAway, double capHours = 8, double killsPerBoss = 0, double dropRule = 0)
+    private static PlayerRig StartAfter(double secondsAway, double capHours = 8, double killsPerBoss = 0, double dropRule = 0, int maxStageNo = 4)
     {
         CommonData tables = new PlayerTables().HeroGrowth().Grocery(BoxStone, "ITEM_STONE").Grocery(EventCoin, "ITEM_EVENT_COIN")
             .Rule("MAX_OFFLINE_REWARD_TIME", capHours).Rule("FIELD_BOSS_SPAWN_KILL_COUNT", killsPerBoss)
             .Rule("EVENT_FIELD_REWARD_UP", 0).Rule("EVENT_ITEM_DROP_PROB", dropRule).Build();
         tables.battleContentsDetailData[4] = new BattleContentsDetailData { Gold = 2, Exp = 0, RandomBoxId = 70 };
+        tables.battleContentsDetailData[1] = new BattleContentsDetailData { Gold = 1, Exp = 5, RandomBoxId = 70 };
         tables.RewardBox(70, (ItemType.GROCERY, BoxStone));
         tables.Shop(ShopType.SHOP_EVENT_ITEM, 1, ItemType.GROCERY, 1, priceDataId: EventCoin);
         var rig = new PlayerRig(tables);
@@ -24,7 +25,7 @@ public sealed class OfflineRewardTests
         {
             rig.Player.Storage.SetProperty(new UserProperty
             {
-                UserNo = 7, Level = 1, MaxStageNo = 4, LastUpdated = rig.Clock.Now.AddSeconds(-secondsAway),
+                UserNo = 7, Level = 1, MaxStageNo = maxStageNo, LastUpdated = rig.Clock.Now.AddSeconds(-secondsAway),
             });
             rig.LoginAnswer();
             return rig;
@@ -49,6 +50,22 @@ public sealed class OfflineRewardTests
         Assert.Equal(2.0 * kills, rig.Player.UserProperty.Gold);
         Assert.Equal(kills > 0, rig.Journal.Contains("send all"));
         Assert.Equal(kills > 0 ? [$"OR, time:{rewarded}, gold:{2 * kills}, exp:0"] : [], rig.Audit.Lines.Where(l => l.LogType == 18).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void ANewAccountThatHasReachedNoStageYetIsPaidForStageOne()
+    {
+        using var log = Engine.Diagnostics.Log.Capture();
+        using PlayerRig rig = StartAfter(300, killsPerBoss: 300, maxStageNo: 0);
+
+        OfflineRewardData reward = rig.Player.OfflineRewardData;
+        Assert.Equal((300.0, 900.0, 4500.0), (reward.OfflineTime, reward.Gold, reward.Exp));
+        Assert.Equal(900.0, rig.Player.UserProperty.Gold);
+        Assert.Equal(3, rig.Player.GetItemCount(BoxStone));
+        Assert.Contains("send all", rig.Journal);
+        Assert.Equal(["AG, FOFF, dataId:9, val:3, cul:3, Mstage:1, evc:0"],
+            rig.Audit.Lines.Where(l => l.Text.StartsWith("AG, FOFF", StringComparison.Ordinal)).Select(l => l.Text));
+        Assert.False(log.Contains(Engine.Diagnostics.LogLevel.Error, "randomBox"), "a box of a stage the hero never hunts was opened");
     }
 
     [Theory]
