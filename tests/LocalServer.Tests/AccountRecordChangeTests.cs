@@ -11,7 +11,8 @@ public sealed class AccountRecordChangeTests
     private static readonly string[] ProgressTableNames =
     [
         "rule_server_global", "level_exp", "level_exp2", "level_exp3", "military_rank", "battle_contents_detail", "grocery",
-        "dungeon_global", "dimension_tower", "dimension_sword_info", "guild_emblem", "guild_level",
+        "dungeon_global", "dimension_tower", "dimension_sword_info", "guild_emblem", "guild_level", "training_info", "achievement_global",
+        "package_global", "level_stat", "special_ring", "special_accessory",
     ];
 
     private static ServerFixture WithProgressTables()
@@ -88,8 +89,19 @@ public sealed class AccountRecordChangeTests
             await ConsoleCommands.Run(server.Control, $"advance-account {joiner.UserNo} Elders"), StringComparison.Ordinal);
 
         Login login = LogInAgain(server, founder);
-        // the rules of the built-in tables: the last skill slot opens at 1000, the special accessories at rank 38
-        Assert.Equal((1000, 38), (login.User.Level, login.PromotionRank()));
+        // the built-in tables: the fourth growth tier opens at level 30000, the special ranks' page once rank 63 is won
+        // (past the last special ring's 50 and the earrings' 40)
+        Assert.Equal((30_000, 63), (login.User.Level, login.PromotionRank()));
+        List<AchievementProperty?> achievements =
+            login.Records<ConnectAchievementNotifyPacket, AchievementProperty>(PROTOCOL.CONNECT_ACHIEVEMENT_NOTIFY, p => p.AchievementList);
+        Assert.Equal(Enumerable.Range(401, 34), achievements.Where(a => a!.Id is > 400 and < 500 && a.Finished == 2).Select(a => a!.Id).Order());
+        // the training stages but the last finished: lines 1 to 9 at their level 50, the fourth stage's 10 to 12 untrained
+        Assert.Equal(Enumerable.Range(1, 9).Select(id => (id, (short)50)), login.Records<ConnectTrainingNotifyPacket, TrainingProperty>(
+            PROTOCOL.CONNECT_TRAINING_NOTIFY, p => p.PropList).Select(t => (t!.DataId, t.Level)).Order());
+        // the last promotion package reached (rank 50's) is on offer for the package's 72 minutes
+        ItemProperty offer = Assert.Single(login.Records<ConnectItemNotifyPacket, ItemProperty>(PROTOCOL.CONNECT_ITEM_NOTIFY, p => p.ItemList),
+            item => item!.ItemType == ItemType.PROMOTION_PACKAGE)!;
+        Assert.Equal((805, TimeSpan.FromMinutes(72)), (offer.ItemId, offer.Expired - offer.Created));
         Assert.True(login.User.Diamond >= 1000, "too few diamonds to found a guild");
         Assert.NotEmpty(login.Records<ConnectDungeonNotifyPacket, DungeonProperty>(PROTOCOL.CONNECT_DUNGEON_NOTIFY, p => p.PropList));
         Assert.Equal((1, (short)10), login.Records<ConnectDimensionTowerNotifyPacket, DimensionTowerProperty>(
@@ -98,7 +110,7 @@ public sealed class AccountRecordChangeTests
         Assert.Equal(login.User.GuildNo, LogInAgain(server, joiner).User.GuildNo);
 
         await server.Control.MakeAdvanced(founder.UserNo, "Elders");
-        Assert.Equal(1000, LogInAgain(server, founder).User.Level);
+        Assert.Equal(30_000, LogInAgain(server, founder).User.Level);
     }
 
     public static TheoryData<string, AccountRecordChanges> BadChanges => new()
@@ -114,6 +126,10 @@ public sealed class AccountRecordChangeTests
         { "dungeon 9", new AccountRecordChanges { Dungeons = [new DungeonClear(9, 1)] } },
         { "not 21", new AccountRecordChanges { Dungeons = [new DungeonClear(1, 21)] } },
         { "tower floor 101", new AccountRecordChanges { TowerFloors = [new TowerFloorKills(101, 1)] } },
+        { "training 13 is not", new AccountRecordChanges { Trainings = [new TrainingLevel(13, 1)] } },
+        { "levels 0 to 50, not 51", new AccountRecordChanges { Trainings = [new TrainingLevel(1, 51)] } },
+        { "levels 0 to 50, not -1", new AccountRecordChanges { Trainings = [new TrainingLevel(1, -1)] } },
+        { "package 1 is not", new AccountRecordChanges { PromotionPackage = 1 } },
         { "\"X\" is not a guild name", new AccountRecordChanges { Level = 5, GuildName = "X" } },
     };
 

@@ -16,6 +16,8 @@ namespace LocalServer.Accounts;
 internal static class AccountRecordEditor
 {
     private const int PromotionAchievementBase = 200;
+    /// <summary>An achievement's state once its reward has been claimed.</summary>
+    private const byte TutorialClaimed = 2;
 
     public static void Apply(GameWorld world, long userNo, AccountRecordChanges changes)
     {
@@ -56,6 +58,12 @@ internal static class AccountRecordEditor
             records.DungeonList![dungeon.DungeonId] = new DungeonProperty { UserNo = userNo, DataId = dungeon.DungeonId, ClearStage = dungeon.ClearStage };
         foreach (TowerFloorKills floor in changes.TowerFloors)
             records.DimensionTowerList![floor.Floor] = new DimensionTowerProperty { UserNo = userNo, DataId = floor.Floor, MaxKill = floor.MaxKill };
+        foreach (TrainingLevel training in changes.Trainings)
+            SetTraining(records, userNo, training, now);
+        if (changes.FinishTutorial)
+            FinishTutorial(records, userNo, tables, now);
+        if (changes.PromotionPackage is int package)
+            OfferPackage(records, userNo, package, now.AddMinutes(tables.OfferMinutes(package)!.Value), now);
         if (changes.GuildName is { } guildName && world.Guilds.MemberOf(userNo) is null)
             JoinOrFound(world, userNo, guildName, joined, now);
         user.ForceSync = 1;
@@ -91,6 +99,14 @@ internal static class AccountRecordEditor
             Require(tables.TowerFloors.Contains(floor.Floor), $"tower floor {floor.Floor} is not in the tower table");
             Require(floor.MaxKill >= 0, $"tower floor {floor.Floor}: {floor.MaxKill} kills is not a count");
         }
+        foreach (TrainingLevel training in changes.Trainings)
+        {
+            Require(tables.Trainings.TryGetValue(training.DataId, out var line), $"training {training.DataId} is not in the training table");
+            Require(training.Level >= 0 && training.Level <= line.MaxLevel, $"training {training.DataId} has levels 0 to {line.MaxLevel}, not {training.Level}");
+        }
+        Require(!changes.FinishTutorial || tables.TutorialQuests.Count > 0, "the achievement table has no tutorial quests");
+        Require(changes.PromotionPackage is not { } package || (tables.PromotionPackages.Values.Contains(package) && tables.OfferMinutes(package) is not null),
+            $"package {changes.PromotionPackage} is not one a promotion rank offers");
         if (changes.GuildName is not { } name)
             return null;
         GuildProperty? guild = world.Guilds.FindByName(name);
@@ -125,6 +141,33 @@ internal static class AccountRecordEditor
             else if (achievements.GetValueOrDefault(id) is not { Finished: not 0 })
                 achievements[id] = new AchievementProperty { UserNo = userNo, Id = id, RepeatCount = 1, Finished = 1, ResetTime = now };
         }
+    }
+
+    /// <summary>A training line at the level, with no level running; 0 removes the record.</summary>
+    private static void SetTraining(PropertyStorage records, long userNo, TrainingLevel training, DateTime now)
+    {
+        if (training.Level == 0)
+            records.TrainingList!.Remove(training.DataId);
+        else
+            records.TrainingList![training.DataId] = new TrainingProperty { UserNo = userNo, DataId = training.DataId, Level = training.Level, Finished = now };
+    }
+
+    /// <summary>A promotion package's offer, as a promotion makes one, up until <paramref name="expires"/>.</summary>
+    private static void OfferPackage(PropertyStorage records, long userNo, int package, DateTime expires, DateTime now)
+    {
+        if (!records.ItemList!.TryGetValue(ItemType.PROMOTION_PACKAGE, out Dictionary<int, ItemProperty>? offers))
+            records.ItemList[ItemType.PROMOTION_PACKAGE] = offers = new Dictionary<int, ItemProperty>();
+        offers[package] = new ItemProperty
+        {
+            UserNo = userNo, ItemType = ItemType.PROMOTION_PACKAGE, ItemId = package, Count = 1, Created = now, Expired = expires,
+        };
+    }
+
+    /// <summary>Every tutorial quest's achievement finished and its reward claimed.</summary>
+    private static void FinishTutorial(PropertyStorage records, long userNo, ProgressTables tables, DateTime now)
+    {
+        foreach ((int id, int count) in tables.TutorialQuests)
+            records.AchievementList![id] = new AchievementProperty { UserNo = userNo, Id = id, RepeatCount = count, Finished = TutorialClaimed, ResetTime = now };
     }
 
     /// <summary>A grocery stack at the count, made as the client makes one (no expiry of its own); 0 removes it.</summary>

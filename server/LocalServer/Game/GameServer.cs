@@ -91,6 +91,12 @@ internal sealed class GameServer : IDisposable
     /// <summary>Draws the lottery now (the given number, or a random one) and gives the number drawn.</summary>
     public Task<int> DrawLottery(int? number) => Invoke(_ => router.Lottery.Draw(number));
 
+    /// <summary>The account takes the invitation of the guild of that name, as its own client's acceptance would; the refusal, or success.</summary>
+    public Task<PACKET_RESULT> TakeGuildInvitation(long userNo, string guildName) =>
+        Invoke(world => world.Guilds.FindByName(guildName) is { } guild
+            ? router.Guilds.TakeInvitation(userNo, guild.GuildNo)
+            : PACKET_RESULT.APPLY_GUILD_FAIL_NO_INVITED_USER);
+
     private void RunDueWork()
     {
         RunSafely(router.Mails.SweepExpired);

@@ -93,6 +93,29 @@ internal sealed class GameWorld
         set => State.SetNumber("premium_buff_expires", value.Ticks);
     }
 
+    /// <summary>The server merger announced to every login; the empty record while none is reserved. Kept across restarts.</summary>
+    public ServerMergerReservationProperty ServerMerger
+    {
+        get => new()
+        {
+            NewServerLevel = (short)Math.Clamp(State.GetNumber("merger_new_server_level", 0), short.MinValue, short.MaxValue),
+            NewServerNo = MergerNumber("merger_new_server_no"),
+            MergedServerNo1 = MergerNumber("merger_merged_server_no_1"),
+            MergedServerNo2 = MergerNumber("merger_merged_server_no_2"),
+            Created = new(Math.Clamp(State.GetNumber("merger_created", 0), 0, DateTime.MaxValue.Ticks), DateTimeKind.Unspecified),
+        };
+        set
+        {
+            State.SetNumber("merger_new_server_level", value.NewServerLevel);
+            State.SetNumber("merger_new_server_no", value.NewServerNo);
+            State.SetNumber("merger_merged_server_no_1", value.MergedServerNo1);
+            State.SetNumber("merger_merged_server_no_2", value.MergedServerNo2);
+            State.SetNumber("merger_created", value.Created.Ticks);
+        }
+    }
+
+    private int MergerNumber(string key) => (int)Math.Clamp(State.GetNumber(key, 0), int.MinValue, int.MaxValue);
+
     public ServerProperty ServerProperty() => new()
     {
         ServerLevel = Server.ServerLevel,

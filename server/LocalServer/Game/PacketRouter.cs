@@ -24,7 +24,7 @@ internal sealed class PacketRouter : IPacketHandler
         Mails = new MailHandlers(world);
         Lottery = new LotteryHandlers(world);
         Daily = new DailyReset(world, Lottery);
-        var guilds = new GuildHandlers(world);
+        var guilds = Guilds = new GuildHandlers(world);
         var chat = new ChatHandlers(world);
         var login = new LoginHandlers(world, Lottery, guilds);
         var records = new RecordHandlers(world);
@@ -87,6 +87,8 @@ internal sealed class PacketRouter : IPacketHandler
     public LotteryHandlers Lottery { get; }
 
     public DailyReset Daily { get; }
+
+    public GuildHandlers Guilds { get; }
 
     public void on_recv(CPacket msg)
     {

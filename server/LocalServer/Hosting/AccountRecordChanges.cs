@@ -29,6 +29,15 @@ public sealed record AccountRecordChanges
     /// <summary>Tower floors of the tower table, with the most monsters killed in one run.</summary>
     public IReadOnlyList<TowerFloorKills> TowerFloors { get; init; } = [];
 
+    /// <summary>Training lines of the training table, at the levels given (at most the line's last level; 0 removes the record).</summary>
+    public IReadOnlyList<TrainingLevel> Trainings { get; init; } = [];
+
+    /// <summary>Every tutorial quest claimed, as after the tutorial's last reward (the contents it holds back open).</summary>
+    public bool FinishTutorial { get; init; }
+
+    /// <summary>A package a promotion rank offers, offered now for as long as the package table's offer lasts.</summary>
+    public int? PromotionPackage { get; init; }
+
     /// <summary>
     /// A guild to be a member of: the account joins the guild of this name, or founds it as its leader when there is
     /// none. Refused when the account is in another guild or the guild is full.
@@ -41,3 +50,5 @@ public readonly record struct GroceryCount(int DataId, long Count);
 public readonly record struct DungeonClear(int DungeonId, short ClearStage);
 
 public readonly record struct TowerFloorKills(int Floor, short MaxKill);
+
+public readonly record struct TrainingLevel(int DataId, short Level);

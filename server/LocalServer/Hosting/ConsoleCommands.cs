@@ -11,7 +11,8 @@ public static class ConsoleCommands
 {
     public const string Usage =
         "commands: maintenance MINUTES | premium-buff BUFF_ID BUYER MINUTES | block USER_NO NONE|BLACKLIST|TEMPBAN|CHATBAN MINUTES"
-        + " | draw-lottery [NUMBER] | advance-clock MINUTES | advance-account USER_NO [GUILD_NAME]";
+        + " | draw-lottery [NUMBER] | advance-clock MINUTES | advance-account USER_NO [GUILD_NAME] | create-account NAME"
+        + " | accept-invitation USER_NO GUILD_NAME | reserve-merger NEW_SERVER_LEVEL NEW_SERVER_NO MERGED_SERVER_NO_1 MERGED_SERVER_NO_2";
 
     public static async Task<string> Run(ServerControl control, string line)
     {
@@ -48,6 +49,14 @@ public static class ConsoleCommands
                     return $"account {user}: level {changes.Level}, promotion rank {changes.PromotionRank}"
                         + (changes.GuildName is { } name ? $", guild {name}" : "") + "; it takes them at its next login";
                 }
+                case ["create-account", var name]:
+                    return $"account {await control.CreateAccount(name)}: {name}";
+                case ["accept-invitation", var user, var guild]:
+                    await control.AcceptGuildInvitation(UserNo(user), guild);
+                    return $"account {user}: a member of guild {guild}";
+                case ["reserve-merger", var level, var newServer, var merged1, var merged2]:
+                    await control.ReserveServerMerger(checked((short)Int(level)), Int(newServer), Int(merged1), Int(merged2));
+                    return $"server merger into {level}-{newServer} reserved; every login from now on shows it";
                 default:
                     return Usage;
             }

@@ -105,6 +105,49 @@ public sealed class ServerControl
             return changes;
         });
 
+    /// <summary>
+    /// Makes an account as the game's account creation does (the starter records), for a second player in tests: nobody
+    /// logs in as it, so it stays wherever the control puts it. Gives its number; a name the nickname rule refuses or
+    /// another account holds fails with an <see cref="ArgumentException"/>.
+    /// </summary>
+    public Task<long> CreateAccount(string name) =>
+        game.Invoke(world =>
+        {
+            var created = world.AccountService.Create(new CreateUserReqPacket { Name = name, Language = Language.ENGLISH }, world.Clock.Now);
+            if (created.Result != PACKET_RESULT.SUCCESS)
+                throw new ArgumentException($"no account \"{name}\" can be made: {created.Result}", nameof(name));
+            world.Log($"account {created.Account!.UserNo} created by the operator");
+            return created.Account.UserNo;
+        });
+
+    /// <summary>
+    /// The account takes the invitation of the guild of that name as its player would, also while it is not logged
+    /// in: it joins as a member and the members online are told. Without an invitation of that guild, in a guild
+    /// already, within its wait after leaving one or with the guild full, the task fails with an
+    /// <see cref="ArgumentException"/> giving the refusal.
+    /// </summary>
+    public async Task AcceptGuildInvitation(long userNo, string guildName)
+    {
+        PACKET_RESULT result = await game.TakeGuildInvitation(userNo, guildName);
+        if (result != PACKET_RESULT.SUCCESS)
+            throw new ArgumentException($"account {userNo} can't take an invitation of \"{guildName}\": {result}", nameof(userNo));
+    }
+
+    /// <summary>
+    /// Reserves a server merger now (kept across restarts): every later login carries it, and the game shows its
+    /// notice.
+    /// </summary>
+    public Task ReserveServerMerger(short newServerLevel, int newServerNo, int mergedServerNo1, int mergedServerNo2) =>
+        game.Invoke(world =>
+        {
+            world.ServerMerger = new ServerMergerReservationProperty
+            {
+                NewServerLevel = newServerLevel, NewServerNo = newServerNo, MergedServerNo1 = mergedServerNo1,
+                MergedServerNo2 = mergedServerNo2, Created = world.Clock.Now,
+            };
+            return true;
+        });
+
     /// <summary>Draws the lottery now: <paramref name="number"/> (11 to 99, no digit 0), or a random number.</summary>
     public Task<int> DrawLottery(int? number = null) => game.DrawLottery(number);
 

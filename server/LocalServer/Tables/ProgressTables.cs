@@ -39,6 +39,48 @@ internal sealed class ProgressTables(TableService tables)
             .Select(row => row.Integer("dimension_tower_kill_count"))
             .DefaultIfEmpty(1).Max(), 1, short.MaxValue);
 
+    /// <summary>The training lines by id, with their last level and the stage (presentation type) they are shown in.</summary>
+    public IReadOnlyDictionary<int, (int MaxLevel, AbilityFormulaType Stage)> Trainings { get; } =
+        Rows(tables, CommonDataType.TRAINING_INFO).GroupBy(row => row.Integer("data_id")).Where(g => g.Key > 0)
+            .ToDictionary(g => g.Key, g => (g.First().Integer("max_level"), g.First().Enum<AbilityFormulaType>("presentation_type")));
+
+    /// <summary>The tutorial quests (achievements of the tutorial kind) by id, with the count each asks for.</summary>
+    public IReadOnlyDictionary<int, int> TutorialQuests { get; } =
+        Rows(tables, CommonDataType.ACHIEVEMENT).Where(row => row.Text("repeat_type") == nameof(AchievementType.ACHIEVEMENT_TUTORIAL_QUEST))
+            .GroupBy(row => row.Integer("id")).ToDictionary(g => g.Key, g => Math.Max(1, g.First().Integer("repeat_count")));
+
+    /// <summary>The package each promotion rank offers, by rank (ranks offering none left out).</summary>
+    public IReadOnlyDictionary<int, int> PromotionPackages { get; } =
+        Rows(tables, CommonDataType.MILITARY_RANK).Where(row => row.Integer("package_id") > 0)
+            .GroupBy(row => row.Integer("data_id")).ToDictionary(g => g.Key, g => g.First().Integer("package_id"));
+
+    /// <summary>How many minutes a package's offer stays up once made; null for a package the package table lacks.</summary>
+    public int? OfferMinutes(int packageId) =>
+        Rows(tables, CommonDataType.PACKAGE).Where(row => row.Integer("iap_data_id") == packageId)
+            .Select(row => (int?)Math.Max(0, row.Integer("popup_duration"))).FirstOrDefault();
+
+    /// <summary>
+    /// The hero level from which the highest growth tier of the level-stat table is open: the game opens a tier of
+    /// four stats every <see cref="LevelsPerGrowthTier"/> levels.
+    /// </summary>
+    public int HighestGrowthTierLevel =>
+        LevelsPerGrowthTier * Rows(tables, CommonDataType.LEVEL_STAT).Select(row => System.Enum.TryParse(row.Text("stat_type"), out StatType stat)
+            && System.Enum.IsDefined(stat) ? (int)stat / StatsPerGrowthTier : 0).DefaultIfEmpty(0).Max();
+
+    public const int LevelsPerGrowthTier = 10000;
+    private const int StatsPerGrowthTier = 4;
+
+    /// <summary>
+    /// The promotion rank from which the special ranks' page opens: the game keeps the ranks after it on a page of
+    /// their own.
+    /// </summary>
+    public const int SpecialRanksOpenAt = 63;
+
+    /// <summary>The highest promotion rank a special ring or a special accessory of the tables opens at.</summary>
+    public int HighestAccessoryPromotion =>
+        Rows(tables, CommonDataType.SPECIAL_RING).Concat(Rows(tables, CommonDataType.SPECIAL_ACCESSORY))
+            .Select(row => row.Integer("open_promotion_id")).DefaultIfEmpty(0).Max();
+
     /// <summary>The highest hero level a content rule asks for (the rules named "…LEVEL_LIMIT…").</summary>
     public int HighestLevelRule => HighestRule("LEVEL_LIMIT");
 

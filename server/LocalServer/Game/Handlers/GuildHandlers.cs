@@ -109,6 +109,25 @@ internal sealed class GuildHandlers(GameWorld world)
         notices.ToManagers(guild.GuildNo, null, manager => manager.Send(PROTOCOL.GUILD_ADMISSION_WAITING_LIST_NOTIFY, waiting));
     }
 
+    /// <summary>
+    /// The account takes the guild's invitation, as its client's application with the invitation does, also while it
+    /// is not logged in (the operator's stand-in for a player who accepts); gives the refusal, or success.
+    /// </summary>
+    public PACKET_RESULT TakeInvitation(long userNo, long guildNo)
+    {
+        DateTime now = world.Clock.Now;
+        GuildProperty? guild = Guilds.Find(guildNo);
+        PACKET_RESULT refusal =
+            Guilds.MemberOf(userNo) is not null ? PACKET_RESULT.APPLY_GUILD_FAIL_GUILD_ALREADY_JOINED
+            : MustWait(userNo, now) ? PACKET_RESULT.APPLY_GUILD_FAIL_REJOINED_TIME_LIMIT
+            : guild is null || Guilds.Invitations(userNo, guildNo).Count == 0 ? PACKET_RESULT.APPLY_GUILD_FAIL_NO_INVITED_USER
+            : IsFull(guild) ? PACKET_RESULT.APPLY_GUILD_FAIL_GUILD_MEMBER_FULL
+            : PACKET_RESULT.SUCCESS;
+        if (refusal == PACKET_RESULT.SUCCESS)
+            Join(guildNo, userNo, now);
+        return refusal;
+    }
+
     public void Accept(Session session, AcceptGuildAdmissionReqPacket request)
     {
         GuildMemberProperty? actor = Guilds.MemberOf(session.UserNo);

@@ -97,7 +97,7 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery, Gu
         {
             ServerTime = now,
             ServerProp = world.ServerProperty(),
-            ServerMergerProp = new ServerMergerReservationProperty(),
+            ServerMergerProp = world.ServerMerger,
         });
         world.Log($"session {session.Id}: account {account.UserNo} logged in");
     }
