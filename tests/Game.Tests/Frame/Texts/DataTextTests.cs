@@ -14,11 +14,12 @@ public sealed class DataTextTests
         [DataText.ScenarioAsset] = scenario,
     };
 
+    // The fixture's aliases are none of the built-in boot texts, which every world reads first.
     private static FrameManagersWorld LoadedWorld(string template, Language language = Language.ENGLISH)
     {
         var world = new FrameManagersWorld(Assets(
-            FrameManagersWorld.TextXml(("TEXT_OK", "OK", "확인"), ("TEXT_T", template, "")),
-            FrameManagersWorld.TextXml(("TEXT_OK", "Later", "나중"), ("TEXT_ONLY_KO", "", "한국어")),
+            FrameManagersWorld.TextXml(("TEXT_FIXTURE_OK", "OK", "확인"), ("TEXT_T", template, "")),
+            FrameManagersWorld.TextXml(("TEXT_FIXTURE_OK", "Later", "나중"), ("TEXT_ONLY_KO", "", "한국어")),
             "<root><item><alias>TEXT_NO_EN</alias><ko>ko</ko></item></root>"), language);
         world.LoadTexts();
         return world;
@@ -28,14 +29,14 @@ public sealed class DataTextTests
     public void LookupFollowsTheLanguageAndTheFirstRowOfAnAliasWins()
     {
         using FrameManagersWorld world = LoadedWorld("x");
-        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("OK", world.Texts.GetText("TEXT_FIXTURE_OK"));
         Assert.Equal("TEXT_NO_EN", world.Texts.GetText("TEXT_NO_EN"));
         Assert.Equal("TEXT_MISSING", world.Texts.GetText("TEXT_MISSING"));
 
         world.StoredData.Language = Language.KOREAN;
-        Assert.Equal("확인", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("확인", world.Texts.GetText("TEXT_FIXTURE_OK"));
         world.StoredData.Language = Language.NONE;
-        Assert.Equal("TEXT_OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("TEXT_FIXTURE_OK", world.Texts.GetText("TEXT_FIXTURE_OK"));
     }
 
     [Theory]
@@ -46,8 +47,8 @@ public sealed class DataTextTests
         using FrameManagersWorld world = LoadedWorld("x", language);
         using LogCapture log = Log.Capture();
 
-        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
-        Assert.Equal("OK", world.Texts.GetTextValue("TEXT_OK"));
+        Assert.Equal("OK", world.Texts.GetText("TEXT_FIXTURE_OK"));
+        Assert.Equal("OK", world.Texts.GetTextValue("TEXT_FIXTURE_OK"));
         Assert.Equal("TEXT_NO_EN", world.Texts.GetText("TEXT_NO_EN"));
 
         Assert.Equal(2, log.Lines.Count(l => l.Message.Contains($"no {language} text", StringComparison.Ordinal)));
@@ -86,16 +87,16 @@ public sealed class DataTextTests
         using FrameManagersWorld world = LoadedWorld("x");
         var tables = new CommonData();
         tables.Init();
-        tables.aliasData.Add("TEXT_OK", new Dictionary<Language, string> { [Language.ENGLISH] = "Table OK" });
+        tables.aliasData.Add("TEXT_FIXTURE_OK", new Dictionary<Language, string> { [Language.ENGLISH] = "Table OK" });
         tables.aliasData.Add("TEXT_TABLE", new Dictionary<Language, string> { [Language.ENGLISH] = "From table" });
         FrameLookups.Tables = () => tables;
         using LogCapture log = Log.Capture();
 
         world.Texts.ReadTextRef();
 
-        Assert.Equal("OK", world.Texts.GetText("TEXT_OK"));
+        Assert.Equal("OK", world.Texts.GetText("TEXT_FIXTURE_OK"));
         Assert.Equal("From table", world.Texts.GetText("TEXT_TABLE"));
-        Assert.True(log.Contains(LogLevel.Warning, "TEXT_OK"));
+        Assert.True(log.Contains(LogLevel.Warning, "TEXT_FIXTURE_OK"));
     }
 
     [Fact]
