@@ -2,9 +2,14 @@ using Engine.Rendering;
 
 namespace Window.Tests.Tour;
 
-/// <summary>One thing a frame drew: a label's text (all its glyphs) or an image (its sprite's or its object's name), with its bounds on the canvas.</summary>
-public sealed record DrawnItem(string Label, RectF Bounds, bool IsText, int Order, bool Opaque)
+/// <summary>One thing a frame drew: a label's text (all its glyphs) or an image (its sprite's or its object's name), with its bounds on the canvas and its opacity.</summary>
+public sealed record DrawnItem(string Label, RectF Bounds, bool IsText, int Order, byte Alpha)
 {
+    public bool Opaque => Alpha >= 128;
+
+    /// <summary>Drawn at the same place with the same opacity: not moving, not fading.</summary>
+    public bool HoldsAs(DrawnItem other) => Bounds == other.Bounds && Alpha == other.Alpha;
+
     public float CentreX => Bounds.X + Bounds.Width / 2;
     public float CentreY => Bounds.Y + Bounds.Height / 2;
 }
@@ -14,23 +19,30 @@ public sealed class DrawnFrame
 {
     private static readonly RectF Canvas = new(0, 0, DrawList.LogicalWidth, DrawList.LogicalHeight);
 
-    private DrawnFrame(long number, List<DrawnItem> items)
+    private DrawnFrame(long number, double gameSeconds, List<DrawnItem> items)
     {
         Number = number;
+        GameSeconds = gameSeconds;
         Items = items;
     }
 
-    public static DrawnFrame Empty { get; } = new(0, []);
+    public static DrawnFrame Empty { get; } = new(0, 0, []);
 
     /// <summary>The count of frames shown in this run, this one included.</summary>
     public long Number { get; }
+
+    /// <summary>
+    /// The time the game lived through up to this frame: each frame's time as far as the game follows it (at most its
+    /// longest frame step), so a slow machine's frames count for what the game could do in them.
+    /// </summary>
+    public double GameSeconds { get; }
 
     public IReadOnlyList<DrawnItem> Items { get; }
 
     public IEnumerable<DrawnItem> Texts => Items.Where(item => item.IsText);
 
     /// <summary>Reads a draw list: the glyphs of one label, drawn one after another, make one text; invisible and off-canvas quads are left out.</summary>
-    public static DrawnFrame Read(DrawList list, long number)
+    public static DrawnFrame Read(DrawList list, long number, double gameSeconds)
     {
         var items = new List<DrawnItem>();
         ReadOnlySpan<DrawCommand> commands = list.Commands;
@@ -46,9 +58,9 @@ public sealed class DrawnFrame
             {
                 bounds = Union(bounds, Visible(commands[++i]));
             }
-            if (bounds.Width > 0 && bounds.Height > 0) items.Add(new DrawnItem(label, bounds, text, items.Count, command.Color.A >= 128));
+            if (bounds.Width > 0 && bounds.Height > 0) items.Add(new DrawnItem(label, bounds, text, items.Count, command.Color.A));
         }
-        return new DrawnFrame(number, items);
+        return new DrawnFrame(number, gameSeconds, items);
     }
 
     /// <summary>The topmost text that reads exactly <paramref name="text"/>, or null.</summary>
@@ -78,6 +90,15 @@ public sealed class DrawnFrame
     /// <summary>The image drawn over the whole of <paramref name="item"/> later in the frame (a popup, a veil), or null when nothing covers it.</summary>
     public DrawnItem? Cover(DrawnItem item) =>
         Items.Skip(item.Order + 1).FirstOrDefault(other => !other.IsText && other.Opaque && Contains(other.Bounds, item.Bounds));
+
+    /// <summary>
+    /// The panel <paramref name="item"/> stands on: the smallest opaque image drawn before it that holds it and is several
+    /// times its size (a menu's or a popup's frame, not the tab's own button), or null.
+    /// </summary>
+    public DrawnItem? PanelOf(DrawnItem item) =>
+        Items.Take(item.Order).Where(other => !other.IsText && other.Opaque && Contains(other.Bounds, item.Bounds)
+                && other.Bounds.Width >= 2.5f * item.Bounds.Width && other.Bounds.Height >= 3 * item.Bounds.Height)
+            .MinBy(other => other.Bounds.Width * other.Bounds.Height);
 
     public bool Shows(string text) => Text(text) is not null;
 

@@ -13,7 +13,7 @@ namespace Window.Tests.Tour;
 /// </summary>
 public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
 {
-    /// <summary>Long enough for a loaded machine drawing in software; a wait ends as soon as its condition holds.</summary>
+    /// <summary>Of the game's own time (see <see cref="DrawnFrame.GameSeconds"/>), so a loaded machine gets as long as it needs; a wait ends as soon as its condition holds.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     public TourApp App => app;
@@ -54,7 +54,7 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
             WaitUntil(f =>
             {
                 DrawnItem? now = find(f);
-                bool still = now is not null && before is not null && now.Bounds == before.Bounds;
+                bool still = now is not null && before is not null && now.HoldsAs(before);
                 before = now;
                 covered = now is not null && f.Cover(now) is { } cover ? cover.Label : null;
                 if (still && covered is null) item = now!;
@@ -150,11 +150,14 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
 
     /// <summary>
     /// A page whose texts the tour does not know in advance: presses its tab and waits until the page drew texts that
-    /// were not there before and hold for a few frames, then keeps its picture with the tab's label as its title.
+    /// were not there before and hold for a few frames, then keeps its picture with the tab's label as its title. A tab
+    /// the game answers with its lock message (a page the player has not reached) is noted with that message.
     /// </summary>
     public void PageByChange(string name, string tab)
     {
-        if (!PageIfDrawn(name, tab, Patience)) Assert.Fail($"the page {name} drew no texts of its own; drawn: {Frame.Describe()}");
+        (PageOutcome outcome, string? lockText) = PageIfDrawn(name, tab, Patience);
+        if (outcome == PageOutcome.Locked) report.Note($"{name}: its tab \"{tab}\" is locked: \"{lockText}\"");
+        else if (outcome == PageOutcome.Nothing) Assert.Fail($"the page {name} drew no texts of its own; drawn: {Frame.Describe()}");
     }
 
     /// <summary>
@@ -164,43 +167,68 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     public bool PageIfBuilt(string name, string tab)
     {
         int logged = log.Lines.Count;
-        bool drawn = PageIfDrawn(name, tab, TimeSpan.FromSeconds(8), shoot: false);
+        (PageOutcome outcome, string? lockText) = PageIfDrawn(name, tab, TimeSpan.FromSeconds(8), shoot: false);
         string? missing = log.Lines.Skip(logged).Select(line => line.Message).FirstOrDefault(IsNotBuiltYet);
-        if (drawn && missing is null)
+        if (outcome == PageOutcome.Drawn && missing is null)
         {
             Shot(name, tab);
             return true;
         }
-        report.Note($"{name}: its tab \"{tab}\" shows no page" + (missing is null ? "" : $" (\"{missing}\")"));
+        report.Note($"{name}: its tab \"{tab}\" shows no page" + (missing is not null ? $" (\"{missing}\")" : lockText is not null ? $" (locked: \"{lockText}\")" : ""));
         return false;
     }
 
     private static bool IsNotBuiltYet(string line) =>
         line.Contains("not available yet", StringComparison.Ordinal) || line.Contains("has no page yet", StringComparison.Ordinal);
 
-    // texts of the page are new and not under another screen (the hunt's damage numbers under a popup do not count)
-    private bool PageIfDrawn(string name, string tab, TimeSpan wait, bool shoot = true)
+    private enum PageOutcome
+    {
+        Drawn,
+        Locked,
+        Nothing,
+    }
+
+    /// <summary>The start of the game's lock messages ("Opens at level 500", "Opens at the rank ...").</summary>
+    private const string LockMessage = "Opens at";
+
+    /// <summary>
+    /// Presses the tab and waits until the page shows at least two texts of its own for a few frames: texts that were
+    /// not drawn before the press, lie on the panel that holds the tab and are not under something else. What changes
+    /// elsewhere (the hunt's damage numbers and level line beside the menu, a toast) is not the page. A lock message
+    /// that stays while no page comes means the tab is locked.
+    /// </summary>
+    private (PageOutcome Outcome, string? LockText) PageIfDrawn(string name, string tab, TimeSpan wait, bool shoot = true)
     {
         app.Timer.Doing = "opening " + name;
-        var before = Frame.Texts.Select(t => t.Label).ToHashSet();
+        DrawnFrame pressed = Frame;
+        var before = pressed.Texts.Select(t => t.Label).ToHashSet();
         Press(tab);
-        int steady = 0;
+        int steady = 0, locked = 0;
+        string? lockText = null;
         try
         {
             WaitUntil(f =>
             {
-                int fresh = f.Texts.Where(t => !before.Contains(t.Label) && f.Cover(t) is null).Select(t => t.Label).Distinct().Count();
-                steady = fresh >= 2 ? steady + 1 : 0;
-                return steady >= 5;
+                var fresh = f.Texts.Where(t => !before.Contains(t.Label) && f.Cover(t) is null).ToList();
+                RectF? panel = f.Text(tab) is { } drawnTab ? f.PanelOf(drawnTab)?.Bounds : null;
+                int own = panel is { } area ? fresh.Where(t => Contains(area, t.Bounds)).Select(t => t.Label).Distinct().Count() : 0;
+                steady = own >= 2 ? steady + 1 : 0;
+                lockText = fresh.FirstOrDefault(t => t.Label.StartsWith(LockMessage, StringComparison.Ordinal))?.Label;
+                locked = lockText is not null && own < 2 ? locked + 1 : 0;
+                return steady >= 5 || locked >= 5;
             }, $"the page {name} drawing its own texts", wait);
         }
         catch (Xunit.Sdk.XunitException)
         {
-            return false;
+            return (PageOutcome.Nothing, null);
         }
+        if (steady < 5) return (PageOutcome.Locked, lockText);
         if (shoot) Shot(name, tab);
-        return true;
+        return (PageOutcome.Drawn, null);
     }
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     /// <summary>
     /// Presses the shortcut <paramref name="button"/> that opens the screen <paramref name="key"/> of another part of the

@@ -18,6 +18,7 @@ public sealed class TourApp : IAppDriver
     private readonly Thread thread;
     private DrawnFrame latest = DrawnFrame.Empty;
     private long shownFrames, batchesSent, batchTaken, frameOfBatch;
+    private double gameSeconds;
     private volatile bool endRequested;
     private Exception? crash;
     private int? exitCode;
@@ -56,7 +57,9 @@ public sealed class TourApp : IAppDriver
     {
         Timer.Shown();
         var start = Timer.TourStarts();
-        var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1);
+        // a frame longer than the game's longest step moves the game no further (its clock is clamped there)
+        gameSeconds += Math.Min(seconds, Engine.Core.Time.MaximumDeltaTime);
+        var frame = DrawnFrame.Read(app.Host.DrawList, shownFrames + 1, gameSeconds);
         while (shots.TryDequeue(out var shot))
         {
             try
@@ -81,17 +84,24 @@ public sealed class TourApp : IAppDriver
         get { lock (gate) return latest; }
     }
 
-    /// <summary>Waits for frames until one satisfies <paramref name="condition"/>; fails with <paramref name="what"/> and the last frame's texts after <paramref name="timeout"/>.</summary>
+    /// <summary>
+    /// Waits for frames until one satisfies <paramref name="condition"/>; fails with <paramref name="what"/> and the last
+    /// frame's texts once <paramref name="timeout"/> of the game's own time has gone by (<see cref="DrawnFrame.GameSeconds"/>:
+    /// on a loaded machine whose frames come slowly, the wait lasts as long as the game needs to get as far), or when no
+    /// frame comes for <see cref="Stall"/>.
+    /// </summary>
     public DrawnFrame WaitFor(Func<DrawnFrame, bool> condition, TimeSpan timeout, string what)
     {
         var clock = Stopwatch.StartNew();
+        var sinceFrame = Stopwatch.StartNew();
+        double start = Latest.GameSeconds;
         long seen = -1;
         while (true)
         {
             DrawnFrame frame;
             lock (gate)
             {
-                while (latest.Number == seen && thread.IsAlive && clock.Elapsed < timeout)
+                while (latest.Number == seen && thread.IsAlive && sinceFrame.Elapsed < Stall)
                     Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
                 frame = latest;
             }
@@ -100,12 +110,19 @@ public sealed class TourApp : IAppDriver
             if (frame.Number != seen)
             {
                 seen = frame.Number;
+                sinceFrame.Restart();
                 if (condition(frame)) return frame;
             }
-            if (clock.Elapsed >= timeout)
-                Assert.Fail($"{what}: not there after {timeout.TotalSeconds:0} s (frame {frame.Number}); drawn: {frame.Describe()}");
+            else if (sinceFrame.Elapsed >= Stall)
+                Assert.Fail($"{what}: no frame shown for {Stall.TotalSeconds:0} s (frame {frame.Number}); drawn: {frame.Describe()}");
+            if (frame.GameSeconds - start >= timeout.TotalSeconds)
+                Assert.Fail($"{what}: not there after {timeout.TotalSeconds:0} s of the game's time ({clock.Elapsed.TotalSeconds:0} s on the clock, "
+                    + $"frame {frame.Number}); drawn: {frame.Describe()}");
         }
     }
+
+    /// <summary>How long the app may show no frame at all before a wait fails: the frame loop has hung.</summary>
+    public static readonly TimeSpan Stall = TimeSpan.FromMinutes(2);
 
     /// <summary>Waits for <paramref name="count"/> more frames to be shown.</summary>
     public DrawnFrame Frames(int count, string what)
@@ -128,7 +145,7 @@ public sealed class TourApp : IAppDriver
     {
         var done = new TaskCompletionSource<DrawnFrame>(TaskCreationOptions.RunContinuationsAsynchronously);
         shots.Enqueue((path, done));
-        if (!done.Task.Wait(TimeSpan.FromSeconds(60))) Assert.Fail($"no frame was shown to write {path}");
+        if (!done.Task.Wait(Stall)) Assert.Fail($"no frame was shown for {Stall.TotalSeconds:0} s to write {path}");
         return done.Task.Result;
     }
 
