@@ -96,6 +96,14 @@ public readonly struct UiNode
         return this;
     }
 
+    /// <summary>Marks the node's graphic as a picture slot (it must show art) or an overlay (it may lie over others).</summary>
+    public UiNode Mark(LayoutMark mark)
+    {
+        Graphic graphic = GameObject.GetComponent<Graphic>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no graphic to mark");
+        graphic.Mark |= mark;
+        return this;
+    }
+
     public UiNode Active(bool active)
     {
         GameObject.SetActive(active);

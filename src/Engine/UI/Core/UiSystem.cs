@@ -36,6 +36,9 @@ public sealed class UiSystem
 
     internal CanvasDrawer Drawer { get; }
 
+    /// <summary>Every graphic the canvases drew in the last frame, in drawing order (for checks of what a frame shows).</summary>
+    public IReadOnlyList<DrawnGraphic> Drawn => Drawer.Drawn;
+
     internal LayoutPass Layout { get; }
 
     /// <summary>The enabled canvases in drawing order: lower sort order first, ties by creation.</summary>

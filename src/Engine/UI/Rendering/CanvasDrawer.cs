@@ -16,15 +16,20 @@ internal sealed class CanvasDrawer(UiSystem ui) : IRenderPass
     public const int RenderOrder = 1000;
 
     private readonly List<HitTarget> targets = new();
+    private readonly List<DrawnGraphic> drawn = new();
 
     public int Order => RenderOrder;
 
     /// <summary>The raycast targets of the last frame, bottom first.</summary>
     public IReadOnlyList<HitTarget> Targets => targets;
 
+    /// <summary>Every graphic drawn in the last frame, in drawing order, with its commands in the frame's list.</summary>
+    public IReadOnlyList<DrawnGraphic> Drawn => drawn;
+
     public void Render(DrawList list)
     {
         targets.Clear();
+        drawn.Clear();
         IReadOnlyList<Canvas> canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -61,7 +66,12 @@ internal sealed class CanvasDrawer(UiSystem ui) : IRenderPass
                 if (graphic is not null)
                 {
                     bool showGraphic = clipper is not Mask { ShowMaskGraphic: false };
-                    if (showGraphic && alpha > 0) graphic.Draw(context.List, toScreen, size, alpha, clip);
+                    if (showGraphic && alpha > 0)
+                    {
+                        int first = context.List.Count;
+                        graphic.Draw(context.List, toScreen, size, alpha, clip);
+                        drawn.Add(new DrawnGraphic(graphic, toScreen, size, clip, first, context.List.Count - first));
+                    }
                     if (graphic.RaycastTarget && blocks)
                         targets.Add(new HitTarget(graphic, context.Canvas, toScreen, size, clip));
                 }
@@ -117,6 +127,16 @@ internal sealed class CanvasDrawer(UiSystem ui) : IRenderPass
             return UiGeometry.RectToScreen(r, rect.LocalToWorldMatrix * worldToCanvas, scale);
         }
     }
+}
+
+/// <summary>
+/// A graphic as the last frame drew it: its rect's placement (y-down rect space to logical screen pixels) and size,
+/// the clip it was drawn under, and its commands in the frame's draw list (<paramref name="CommandCount"/> from <paramref name="FirstCommand"/>).
+/// </summary>
+public readonly record struct DrawnGraphic(Graphic Graphic, Matrix3x2 ToScreen, Vector2 Size, RectF? Clip, int FirstCommand, int CommandCount)
+{
+    /// <summary>The rect's bounds on the screen.</summary>
+    public RectF Box => CanvasDrawer.ScreenBounds(ToScreen, Size);
 }
 
 /// <summary>A graphic that takes presses, where it was last drawn.</summary>

@@ -44,6 +44,9 @@ public abstract class Graphic : Behaviour
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>What the builder means this graphic to be (a picture slot, an overlay), for the layout check.</summary>
+    public LayoutMark Mark { get; set; }
+
     /// <summary>The canvas drawing this graphic, if any.</summary>
     public Canvas? Canvas => RectTransform.Canvas;
 

@@ -1,0 +1,24 @@
+namespace Engine.UI;
+
+/// <summary>What kind of fault a drawn element shows.</summary>
+public enum LayoutFault
+{
+    TooWide,
+    TooTall,
+    OffScreen,
+    Cut,
+    BrokenWord,
+    Overlap,
+    Covered,
+    FlatPicture,
+    Decimals,
+    Placeholder,
+    DoubledPrefix,
+    DefaultDate,
+}
+
+/// <summary>One fault of a drawn screen: the screen (the node under its canvas), the element's path below it, its kind and what is wrong.</summary>
+public sealed record LayoutFinding(string Screen, string Path, LayoutFault Kind, string Fault)
+{
+    public override string ToString() => $"{Screen}: {Path}: {Fault}";
+}

@@ -1,0 +1,119 @@
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A small screen per fault the layout check finds, and a sound screen with the look-alikes it must let pass.</summary>
+public sealed class LayoutCheckTests : UiTest
+{
+    private static readonly Sprite Art = new("art", new Texture2D("page", 64, 64), new RectF(0, 0, 64, 64), SpriteBorder.None, Sprite.CentrePivot);
+
+    private static readonly Dictionary<string, (Action<UiNode> Build, string Path, LayoutFault Kind, string Fault)> Faulty = new()
+    {
+        ["a single line wider than its box"] = (s => s.Child("Price").Size(120, 60).Label("12,345,678 Gold", size: 40).Get<TextLabel>().Wrap = false,
+            "Price", LayoutFault.TooWide, "px wide, out of its box of 120 px"),
+        ["a wrapped text taller than its box"] = (s => s.Child("Body").Size(300, 50).Label("one two three four five six seven eight", size: 40), "Body", LayoutFault.TooTall, "px tall, out of its box of 50 px"),
+        ["a text cut to the lines that fit"] = (s =>
+        {
+            TextLabel label = s.Child("Desc").Size(300, 60).Label("one two three four five six seven", size: 40, vertical: VerticalTextAlignment.Top).Get<TextLabel>();
+            label.Overflow = TextOverflow.Truncate;
+        }, "Desc", LayoutFault.Cut, "is cut"),
+        ["a word broken inside by the wrap"] = (s => s.Child("Name").Size(160, 300).Label("Extraordinarily", size: 40), "Name", LayoutFault.BrokenWord, "breaks the word \"Extraordinarily\""),
+        ["a toast running off the screen"] = (s =>
+        {
+            TextLabel label = s.Child("Toast").Size(400, 60).Label("The maximum level buff is active for everyone now", size: 48).Get<TextLabel>();
+            label.Wrap = false;
+        }, "Toast", LayoutFault.OffScreen, "runs off the screen"),
+        ["two texts overlapping"] = (s =>
+        {
+            s.Child("Title").Size(600, 60).At(0, 300).Label("Lock text one", size: 40);
+            s.Child("Lock").Size(600, 60).At(20, 290).Label("Lock text two", size: 40);
+        }, "Title", LayoutFault.Overlap, "overlaps the text \"Lock text two\" at Panel/Lock"),
+        ["a text under an image drawn over it"] = (s =>
+        {
+            s.Child("Name").Size(400, 60).Label("Hero name", size: 40);
+            s.Child("Badge").Size(100, 100).Image(Art);
+        }, "Name", LayoutFault.Covered, "covered by Panel/Badge"),
+        ["a button under a button drawn over it"] = (s =>
+        {
+            s.Child("Send").Size(300, 100).Button();
+            s.Child("OK").Size(200, 100).At(100, 0).Button();
+        }, "Send", LayoutFault.Covered, "the button is covered by Panel/OK"),
+        ["a picture slot drawn as a flat colour"] = (s => s.Child("Icon").Size(100, 100).Image(new Color32(200, 50, 50)).Mark(LayoutMark.Picture), "Icon", LayoutFault.FlatPicture, "a flat colour"),
+        ["a number with binary noise"] = (s => s.Child("Value").Size(600, 60).Label("ATK 213.109998", size: 40), "Value", LayoutFault.Decimals, "213.109998 has 6 decimals"),
+        ["a number with five decimals"] = (s => s.Child("Value").Size(600, 60).Label("Rate 1.12345%", size: 40), "Value", LayoutFault.Decimals, "1.12345 has 5 decimals"),
+        ["a short number with binary noise"] = (s => s.Child("Price").Size(600, 60).Label("$14.9999", size: 40), "Price", LayoutFault.Decimals, "14.9999 shows binary noise"),
+        ["an unfilled placeholder"] = (s => s.Child("Reward").Size(600, 60).Label("Get {0} gold", size: 40), "Reward", LayoutFault.Placeholder, "placeholder {0}"),
+        ["an unfilled numbered argument"] = (s => s.Child("Reward").Size(600, 60).Label("Opens at level @0", size: 40), "Reward", LayoutFault.Placeholder, "placeholder @0"),
+        ["a doubled level prefix"] = (s => s.Child("Level").Size(600, 60).Label("Lv.Lv.12", size: 40), "Level", LayoutFault.DoubledPrefix, "\"Lv.\" is written twice"),
+        ["a doubled plus"] = (s => s.Child("Level").Size(600, 60).Label("(++3) Sword", size: 40), "Level", LayoutFault.DoubledPrefix, "\"+\" is written twice"),
+        ["a default date"] = (s => s.Child("Joined").Size(600, 60).Label("Joined 0001-01-01", size: 40), "Joined", LayoutFault.DefaultDate, "year 1"),
+    };
+
+    public static TheoryData<string> Faults => [.. Faulty.Keys];
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EachFaultyScreenIsFoundAtItsElement(string fixture)
+    {
+        (Action<UiNode> build, string path, LayoutFault kind, string fault) = Faulty[fixture];
+        build(Screen());
+        Frames(2);
+
+        IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);
+
+        Assert.Contains(findings, f => f.Screen == "Fixture" && f.Path == "Panel/" + path && f.Kind == kind && f.Fault.Contains(fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASoundScreenHasNoFindings()
+    {
+        UiNode screen = Screen();
+        screen.Child("Title").Size(600, 80).At(0, 400).Label("Equipment", size: 48);
+        screen.Child("Body").Size(500, 300).At(0, 150).Label("Wrapped at spaces across the lines of its box, nothing cut", size: 36);
+        UiNode icon = screen.Child("Icon").Size(160, 160).At(-200, -150).Image(Art).Mark(LayoutMark.Picture);
+        icon.Child("Grade").Size(60, 60).Anchor(AnchorPreset.TopLeft).At(30, -30).Image(Art).Mark(LayoutMark.Overlay);
+        icon.Child("Level").Size(160, 40).Anchor(AnchorPreset.BottomCenter).At(0, 20).Label("Lv.12", size: 28);
+        screen.Child("Claim").Size(300, 100).At(150, -150).Button("Claim");
+        screen.Child("Rate").Size(600, 60).At(0, -300).Label("Rate 12.50% 0.0003% v1.0.12 x10 2024-03-01", size: 32);
+        // a locked row: its texts wholly under the lock plate, which draws its own text over them
+        UiNode row = screen.Child("Row").Size(900, 120).At(0, -500);
+        row.Child("Name").Size(400, 60).At(-200, 0).Label("Fire Blade", size: 40);
+        UiNode plate = row.Child("Lock").Stretch().Image(new Color32(20, 20, 20)).Mark(LayoutMark.Overlay);
+        plate.Child("Text").Size(800, 60).Label("Opens at level 500", size: 40);
+        Frames(2);
+
+        IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    [Fact]
+    public void WhatLiesUnderAFullScreenVeilIsNotChecked()
+    {
+        UiNode screen = Screen();
+        screen.Child("Under A").Size(400, 60).Label("Hidden one", size: 40);
+        screen.Child("Under B").Size(400, 60).At(10, -5).Label("Hidden two", size: 40);
+        Root.Child("Veil").Stretch().Image(new Color32(0, 0, 0, 160));
+        UiNode popup = Root.Child("Popup").Size(700, 300).At(0, -600).Image(Art);
+        popup.Child("Text").Size(600, 80).Label("Are you sure?", size: 40);
+        Frames(2);
+
+        IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    [Fact]
+    public void OnlyTheScreensAskedForAreChecked()
+    {
+        Screen().Child("Value").Size(600, 60).Label("ATK 213.109998", size: 40);
+        Frames(2);
+
+        Assert.Empty(LayoutCheck.Run(UiSystem.Current, Drawn, screen => screen != "Fixture"));
+    }
+
+    private UiNode Screen() => Root.Child("Fixture").Stretch().Child("Panel").Stretch();
+}
