@@ -95,6 +95,14 @@ public sealed class KeyValueStore
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    /// <summary>Stores the value of <paramref name="key"/>, of whatever type, under <paramref name="copyKey"/> too; false when the key is missing.</summary>
+    public bool CopyValue(string key, string copyKey)
+    {
+        if (!entries.TryGetValue(key, out StoredValue value)) return false;
+        Set(copyKey, value);
+        return true;
+    }
+
     public void DeleteKey(string key) => entries.Remove(key);
 
     public void DeleteAll() => entries.Clear();

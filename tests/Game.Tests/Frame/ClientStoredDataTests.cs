@@ -97,6 +97,41 @@ public sealed class ClientStoredDataTests : FrameWorldTest
         Assert.Equal(expected, Prefs.GetRecord<ClientStoredData>(ClientStoredDataStore.Key)!.Guid);
     }
 
+    // The damaged settings as they lie on disk: a whole save file, or the settings entry inside a good one.
+    public static TheoryData<string, string, string> DamagedSettings => new()
+    {
+        { "fields of the wrong type", Entry("{ \"type\": \"record\", \"value\": { \"Guid\": \"account-9\", \"BGMVolume\": \"loud\" } }"), "account-9" },
+        { "a number, not an object", Entry("{ \"type\": \"record\", \"value\": 5 }"), "account-6" },
+        { "a list, not an object", Entry("{ \"type\": \"record\", \"value\": [ { \"Guid\": \"x\" } ] }"), "account-6" },
+        { "null, not an object", Entry("{ \"type\": \"record\", \"value\": null }"), "account-6" },
+        { "a text, not a record", Entry("{ \"type\": \"string\", \"value\": \"not a record\" }"), "account-6" },
+        { "a number, not a record", Entry("{ \"type\": \"int\", \"value\": 3 }"), "account-6" },
+        { "a whole file cut short", "{ \"format\": 1, \"entries\": { \"client_data\": { \"type\": \"record\", \"value\": { \"Guid\": \"account-5\", \"BGMVo", "account-5" },
+        { "a whole file of garbage", "\u0000\u0001 garbage", "account-6" },
+        { "a whole file that is a list", "[ 1, 2 ]", "account-6" },
+        { "an empty file", "", "account-6" },
+    };
+
+    private static string Entry(string settings) => $"{{ \"format\": 1, \"entries\": {{ \"client_data\": {settings} }} }}";
+
+    [Theory]
+    [MemberData(nameof(DamagedSettings))]
+    public void EveryDamagedShapeOfTheSettingsKeepsTheAccountAndACopyOfTheDamage(string shape, string fileText, string account)
+    {
+        string path = Prefs.Store.FilePath;
+        File.WriteAllText(path, fileText);
+        using var log = Engine.Diagnostics.Log.Capture();
+        Prefs.Use(KeyValueStore.Open(path));
+
+        ClientStoredData record = ClientStoredDataStore.Load(() => "account-6");
+
+        Assert.Equal(account, record.Guid);
+        Assert.Equal(account, KeyValueStore.Open(path).GetRecord<ClientStoredData>(ClientStoredDataStore.Key)!.Guid);
+        Assert.True(Prefs.Store.KeptAsidePath is { } kept ? File.ReadAllText(kept) == fileText : Prefs.HasKey(ClientStoredDataStore.DamagedKey), shape);
+        Assert.Contains(log.Lines, l => l.Level != Engine.Diagnostics.LogLevel.Info && l.Message.Contains("damaged"));
+        Assert.Contains(log.Lines, l => l.Message.Contains("account identifier was recovered"));
+    }
+
     [Fact]
     public void AValueOfAnotherKindUnderTheKeyGivesTheDefaults()
     {

@@ -6,11 +6,12 @@ using Engine.Storage;
 namespace Game.Frame;
 
 /// <summary>
-/// Reads and writes the client settings record under "client_data" of the save file. A record that cannot be
-/// read is kept under "client_data_corrupt" and replaced by a fresh one, which keeps the account identifier
-/// when that can still be read from the damaged value. When the whole save file was too damaged to read (and
-/// was kept aside), the fresh record takes the identifier from the kept copy, else from the local records, so
-/// the player logs in to the same account instead of starting again.
+/// Reads and writes the client settings record under "client_data" of the save file. A value that cannot be
+/// read as the record (another type, a JSON value that is not an object, fields of the wrong type) is kept under
+/// "client_data_corrupt" and replaced by a fresh record, which keeps the account identifier of the damaged value
+/// when it can still be read there, else that of the local records. When the whole save file was too damaged to
+/// read (and was kept aside), the fresh record takes the identifier from the kept copy, else from the local
+/// records. So the player logs in to the same account instead of starting again.
 /// </summary>
 public static partial class ClientStoredDataStore
 {
@@ -34,7 +35,7 @@ public static partial class ClientStoredDataStore
         catch (SaveFileFormatException e)
         {
             Log.Warning($"the client settings could not be read ({e.Message}); they start again from the defaults, the damaged value is kept under \"{DamagedKey}\"");
-            return CreateFresh(KeepDamagedValue());
+            return CreateFresh(KeepDamagedValue() ?? RecoveredIdentifier(localRecordsIdentifier?.Invoke(), "the local records"));
         }
     }
 
@@ -57,19 +58,15 @@ public static partial class ClientStoredDataStore
     private static string? SalvagedIdentifier(Func<string?>? localRecordsIdentifier)
     {
         if (Prefs.Store.KeptAsidePath is not { } kept) return null;
-        string? identifier = IdentifierIn(kept);
-        string source = "the kept copy " + kept;
-        if (identifier is null)
-        {
-            identifier = localRecordsIdentifier?.Invoke();
-            source = "the local records";
-        }
-        if (!string.IsNullOrEmpty(identifier))
-        {
-            Log.Info($"the client settings were lost with the damaged save file; the account identifier was recovered from {source}");
-            return identifier;
-        }
-        return null;
+        return RecoveredIdentifier(IdentifierIn(kept), "the kept copy " + kept)
+            ?? RecoveredIdentifier(localRecordsIdentifier?.Invoke(), "the local records");
+    }
+
+    private static string? RecoveredIdentifier(string? identifier, string source)
+    {
+        if (string.IsNullOrEmpty(identifier)) return null;
+        Log.Info($"the client settings were lost with damage; the account identifier was recovered from {source}");
+        return identifier;
     }
 
     // The file is damaged, so it is searched as text: the identifier's field as the settings record writes it,
@@ -86,18 +83,18 @@ public static partial class ClientStoredDataStore
     [GeneratedRegex(@"Guid\\*""\s*:\s*\\*""(?<id>[^""\\]+)")]
     private static partial Regex GuidField();
 
-    /// <summary>Copies the damaged value aside and answers its account identifier when it still reads as one.</summary>
+    /// <summary>Copies the damaged value aside, of whatever type, and answers its account identifier when it still reads as one.</summary>
     private static string? KeepDamagedValue()
     {
+        Prefs.Store.CopyValue(Key, DamagedKey);
         JsonElement damaged;
         try { damaged = Prefs.GetRecord<JsonElement>(Key); }
         catch (SaveFileFormatException) { return null; }
-        Prefs.SetRecord(DamagedKey, damaged);
         return damaged.ValueKind == JsonValueKind.Object
             && damaged.TryGetProperty(nameof(ClientStoredData.Guid), out JsonElement guid)
             && guid.ValueKind == JsonValueKind.String
             && !string.IsNullOrEmpty(guid.GetString())
-            ? guid.GetString()
+            ? RecoveredIdentifier(guid.GetString(), "the damaged value")
             : null;
     }
 }
