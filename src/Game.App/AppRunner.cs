@@ -23,8 +23,8 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
     {
         using var host = new EngineHost(new EngineOptions { DataDirectory = options.DataDirectory, RandomSeed = options.Seed });
         StartupTimeline.Mark("engine ready");
-        if (options.Inquiry is var (inquiryHost, inquiryPort))
-            NetworkSettings.Current = NetworkSettings.Default with { InquiryHost = inquiryHost, InquiryPort = inquiryPort };
+        if (options.Inquiry is { } inquiry)
+            NetworkSettings.Current = SettingsFor(inquiry);
         // The server starts beside the window and the preload; the login flow waits for it, so its settings and notices are in place.
         Task<EmbeddedServer?> serverStart = options.StartLocalServer
             ? Task.Run(() => StartServer(host.DataDirectory))
@@ -66,6 +66,10 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
             }
         }
     }
+
+    /// <summary>The settings for another server's inquiry service: without its answer, the game server's default port on the same host.</summary>
+    public static NetworkSettings SettingsFor((string Host, int Port) inquiry) =>
+        NetworkSettings.Default with { InquiryHost = inquiry.Host, InquiryPort = inquiry.Port, FallbackHost = inquiry.Host };
 
     private static int RunInteractive(RunningApp app, GameWindow window, IAppDriver driver)
     {

@@ -87,6 +87,21 @@ public sealed class BotModeTests : IAsyncLifetime
     }
 
     [Fact]
+    public void WhenNoBotCanStillSucceedTheRunStopsBeforeItsTimeIsUp()
+    {
+        NetworkSettings.Current = new NetworkSettings
+        {
+            InquiryHost = "127.0.0.1", InquiryPort = ClosedPort(), FallbackHost = "127.0.0.1", FallbackPort = ClosedPort(),
+        };
+        using Engine.Diagnostics.LogCapture log = Engine.Diagnostics.Log.Capture();
+
+        Assert.Equal(1, BotModeRun.Run(host.Host, 3, TimeSpan.FromMinutes(2)));
+
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Info, "3 unanswered (3 without a connection)"));
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Info, "as no bot could still succeed"));
+    }
+
+    [Fact]
     public void ABotWithoutAServerSendsNothingAndDoesNotRetry()
     {
         NetworkSettings.Current = new NetworkSettings { FallbackHost = "127.0.0.1", FallbackPort = ClosedPort() };

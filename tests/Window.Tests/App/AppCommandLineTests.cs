@@ -39,6 +39,15 @@ public class AppCommandLineTests
         Assert.Equal(inquiry, options.Inquiry is var (host, port) ? $"{host}:{port}" : null);
     }
 
+    [Fact]
+    public void AnotherServersGameServerIsLookedForOnItsOwnHostWithoutTheInquirysAnswer()
+    {
+        Game.Net.Boot.NetworkSettings settings = AppRunner.SettingsFor(AppCommandLine.Parse(["--server", "10.1.2.3:28111"]).Inquiry!.Value);
+
+        Assert.Equal(("10.1.2.3", 28111), (settings.InquiryHost, settings.InquiryPort));
+        Assert.Equal(("10.1.2.3", Game.Net.Boot.NetworkSettings.DefaultFallbackPort), (settings.FallbackHost, settings.FallbackPort));
+    }
+
     [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'extra'", "extra")]

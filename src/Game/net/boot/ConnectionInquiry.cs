@@ -22,19 +22,25 @@ public sealed class ConnectionInquiry : IDisposable
     {
     }
 
-    public static ConnectionInquiry Start(Uri address, string version, Action<InquiryAnswer> answered)
+    /// <summary>Starts the exchange; <paramref name="ended"/>, when given, is called on a worker thread when it ends without an answer.</summary>
+    public static ConnectionInquiry Start(Uri address, string version, Action<InquiryAnswer> answered, Action? ended = null)
     {
         ArgumentNullException.ThrowIfNull(address);
         ArgumentNullException.ThrowIfNull(answered);
         var inquiry = new ConnectionInquiry();
         CancellationToken token = inquiry.stop.Token;
-        _ = Task.Run(() => inquiry.RunAsync(address, version, answered, token), CancellationToken.None);
+        _ = Task.Run(async () =>
+        {
+            if (!await inquiry.RunAsync(address, version, answered, token).ConfigureAwait(false))
+                ended?.Invoke();
+        }, CancellationToken.None);
         return inquiry;
     }
 
     public void Dispose() => stop.Cancel();
 
-    private async Task RunAsync(Uri address, string version, Action<InquiryAnswer> answered, CancellationToken token)
+    /// <summary>True when an answer was handed over.</summary>
+    private async Task<bool> RunAsync(Uri address, string version, Action<InquiryAnswer> answered, CancellationToken token)
     {
         using var socket = new ClientWebSocket();
         try
@@ -46,7 +52,7 @@ public sealed class ConnectionInquiry : IDisposable
                 if (!InquiryAnswer.TryParse(text, out InquiryAnswer answer)) continue;
                 answered(answer);
                 await CloseAsync(socket).ConfigureAwait(false);
-                return;
+                return true;
             }
         }
         catch (Exception problem)
@@ -54,6 +60,7 @@ public sealed class ConnectionInquiry : IDisposable
             // refused, unreachable, a failed handshake, a bad address or the manager's end: the fallback takes over
             Log.Info("connection inquiry ended without an answer: " + problem.Message);
         }
+        return false;
     }
 
     /// <summary>The next text message; null when the peer closed or sent a message too long to be an answer.</summary>

@@ -9,9 +9,10 @@ namespace Game.Net.Bots;
 
 /// <summary>
 /// A bounded bot-mode run without a window: asks the inquiry service of the network settings for the game server
-/// (as a client does; the fallback address when it gives no answer in time), starts the bots, steps the engine until
-/// every bot has its answer or the time is up, then reports how many logged in, created their accounts, were refused
-/// or got no answer. Exit code 0 when every bot logged in or created its account, 1 otherwise.
+/// (as a client does; the fallback address when it gives no answer in time or refuses), starts the bots, steps the
+/// engine until no bot can still succeed (each has its answer or lost its connection) or the time is up, then reports
+/// how many logged in, created their accounts, were refused or got no answer. Exit code 0 when every bot logged in or
+/// created its account, 1 otherwise.
 /// </summary>
 public static class BotModeRun
 {
@@ -24,7 +25,7 @@ public static class BotModeRun
         DummyClientManager manager = Start(count, AskForGameServer(InquiryWait));
         var clock = Stopwatch.StartNew();
         TimeSpan limit = timeLimit ?? DefaultTimeLimit;
-        while (!AllAnswered(manager) && clock.Elapsed < limit && !host.QuitRequested)
+        while (AnyCanStillSucceed(manager) && clock.Elapsed < limit && !host.QuitRequested)
         {
             host.RunFrame(FrameSeconds);
             Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
@@ -33,8 +34,10 @@ public static class BotModeRun
         int loggedIn = bots.Count(d => d.User is not null);
         int refused = bots.Count(d => d.Refused);
         int unanswered = bots.Count(d => !d.Answered);
+        int lost = bots.Count(d => !d.Answered && d.Lost);
         int created = bots.Count - loggedIn - refused - unanswered;
-        Log.Info($"bot mode: {loggedIn} of {bots.Count} bots logged in, {created} created their accounts, {refused} refused, {unanswered} unanswered; {manager.storedDummyData.storedUserIdList.Count} account ids stored, after {clock.Elapsed.TotalSeconds:0.0} s");
+        string end = AnyCanStillSucceed(manager) ? "the time was up" : "no bot could still succeed";
+        Log.Info($"bot mode: {loggedIn} of {bots.Count} bots logged in, {created} created their accounts, {refused} refused, {unanswered} unanswered ({lost} without a connection); {manager.storedDummyData.storedUserIdList.Count} account ids stored; stopped after {clock.Elapsed.TotalSeconds:0.0} s, as {end}");
         foreach (DummyClientManager.DummyClient dummy in bots) dummy.Disconnect();
         return refused == 0 && unanswered == 0 ? 0 : 1;
     }
@@ -48,7 +51,7 @@ public static class BotModeRun
         try
         {
             var address = new Uri(string.Format(CultureInfo.InvariantCulture, "ws://{0}:{1}", settings.InquiryHost, settings.InquiryPort));
-            using (ConnectionInquiry.Start(address, NetworkManager.VERSION, a => { answer = a; answered.Set(); }))
+            using (ConnectionInquiry.Start(address, NetworkManager.VERSION, a => { answer = a; answered.Set(); }, answered.Set))
                 answered.Wait(wait);
         }
         catch (UriFormatException problem)
@@ -74,4 +77,7 @@ public static class BotModeRun
     }
 
     public static bool AllAnswered(DummyClientManager manager) => manager.dummyClients.All(d => d.Answered);
+
+    /// <summary>Some bot still waits for its answer over a connection it has or is still making.</summary>
+    public static bool AnyCanStillSucceed(DummyClientManager manager) => manager.dummyClients.Any(d => !d.Answered && !d.Lost);
 }

@@ -27,6 +27,9 @@ public sealed partial class DummyClientManager
         /// <summary>True when that answer was a refusal (a name already taken, an unknown account, ...).</summary>
         public bool Refused { get; internal set; }
 
+        /// <summary>True when the bot has no connection and will make none: no address, a refused connect, or a connection closed (bots don't retry).</summary>
+        public bool Lost { get; private set; }
+
         public void Init(GameObject obj, string userId, int index)
         {
             userIndex = index;
@@ -51,20 +54,24 @@ public sealed partial class DummyClientManager
             if (setting.IP.Count == 0 || setting.Port.Count == 0)
             {
                 Log.Warning($"bot mode: {userName} has no server address to connect to");
+                Lost = true;
                 return;
             }
             try
             {
+                Lost = false;
                 quillon.connect(setting.IP[0], setting.Port[0], new DummyPacketHandler(this));
             }
             catch (Exception problem) when (problem is FormatException or ArgumentOutOfRangeException)
             {
                 Log.Warning($"bot mode: {userName} cannot connect to {setting.IP[0]}:{setting.Port[0]}: {problem.Message}");
+                Lost = true;
             }
         }
 
         public void on_status_changed(NETWORK_EVENT status)
         {
+            if (status == NETWORK_EVENT.disconnected) Lost = true;
             if (status != NETWORK_EVENT.connected) return;
             if (!string.IsNullOrEmpty(userId)) DummySendPacket.Connect.ConnectReq(this, userId);
             else DummySendPacket.Connect.CreateUserReq(this, userName, 1);
