@@ -37,7 +37,8 @@ public static class AppCommandLine
                               (default: $XDG_DATA_HOME/AutoBattleRpg or ~/.local/share/AutoBattleRpg)
           --seed N            seed the random source, for a reproducible run
           --screenshot PATH   run a fixed number of frames, write a 1080 x 1920 PNG of the
-                              logical canvas to PATH, then exit
+                              logical canvas to PATH, then exit (code 3, naming it on
+                              stderr, when an error popup is open in the picture)
           --frames N          frames to run before the screenshot (default 60)
           --frame-time S      seconds per frame in a screenshot run (default 0.016);
                               a screenshot run is seeded with 1 unless --seed is given
@@ -45,7 +46,7 @@ public static class AppCommandLine
                               server instead of starting the embedded local server
           --no-local-server   don't start the embedded local server
           --bots N            load test: log N bots (1 to 100) in to the game server, without a
-                              window, then exit (at most 30 s)
+                              window, then exit once no bot can still succeed (at most 30 s)
           --help              show this text
 
         """;

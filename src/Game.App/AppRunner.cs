@@ -13,11 +13,15 @@ namespace Game.App;
 /// Composes the engine, the window and the game, then runs the frame loop: poll input, run the
 /// engine's frame, draw its draw list, until the window closes or the game quits. The input comes
 /// from the window unless a driver is given (a test playing the game). A screenshot run
-/// steps a fixed frame time for a set number of frames instead and writes the canvas as a PNG.
+/// steps a fixed frame time for a set number of frames instead and writes the canvas as a PNG; it exits with
+/// <see cref="ErrorPopupExitCode"/> when an error popup is open in that picture.
 /// </summary>
 public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
 {
     public const string Title = "Auto-battle RPG";
+
+    /// <summary>A screenshot run whose picture shows an error popup (named on stderr) exits with this code.</summary>
+    public const int ErrorPopupExitCode = 3;
 
     public int Run()
     {
@@ -105,7 +109,15 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
             return 1;
         }
         Log.Info($"screenshot: wrote {shot.Path} (1080 x 1920) after {shot.Frames} frames");
-        return 0;
+        return ErrorPopupVerdict(Game.Frame.Popup.OpenErrorPopups());
+    }
+
+    /// <summary>0 without error popups; else each is named on stderr (and in the log) and the run exits with <see cref="ErrorPopupExitCode"/>.</summary>
+    public static int ErrorPopupVerdict(IReadOnlyList<string> openErrorPopups)
+    {
+        foreach (string title in openErrorPopups)
+            Log.Error($"screenshot: an error popup is open: \"{title}\"");
+        return openErrorPopups.Count == 0 ? 0 : ErrorPopupExitCode;
     }
 
     private static void Step(EngineHost host, CanvasRenderer renderer, float delta)

@@ -40,6 +40,25 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void AnErrorPopupInThePictureIsNamedOnStderrAndGivesItsOwnExitCode()
+    {
+        // an installation whose asset catalogue is damaged: the boot's fatal popup, worded from the built-in texts
+        string install = Directory.CreateDirectory(Path.Combine(workDirectory, "install")).FullName;
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(install, Path.GetFileName(file)));
+        Directory.CreateSymbolicLink(Path.Combine(install, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        string catalogue = Path.Combine(Directory.CreateDirectory(Path.Combine(install, "assets")).FullName, "catalog.json");
+        File.WriteAllText(catalogue, "{ \"format\": 1, \"entries\": [ { \"key\": ");
+        string png = Path.Combine(workDirectory, "damaged.png");
+
+        var run = RunAppAt(Path.Combine(install, "Game.App.dll"), "--data-dir", Path.Combine(workDirectory, "data"), "--screenshot", png, "--frames", "60");
+
+        Assert.True(run.ExitCode == Game.App.AppRunner.ErrorPopupExitCode, $"the app exited with {run.ExitCode}\n{run.Output}");
+        Assert.Contains("screenshot: an error popup is open: \"Game files damaged\"", run.Errors);
+        Assert.True(File.Exists(png));
+    }
+
+    [Fact]
     public void UnknownFlagIsRefusedWithExitCodeTwo()
     {
         var run = RunApp("--no-such-flag");
@@ -57,12 +76,14 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(close, $"pixel ({x}, {y}) is {actual}, expected {expected}");
     }
 
-    private sealed record AppRun(int ExitCode, string Output);
+    private sealed record AppRun(int ExitCode, string Output, string Errors);
 
-    private static AppRun RunApp(params string[] args)
+    private static AppRun RunApp(params string[] args) => RunAppAt(Path.Combine(AppContext.BaseDirectory, "Game.App.dll"), args);
+
+    private static AppRun RunAppAt(string app, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.App.dll"));
+        start.ArgumentList.Add(app);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
@@ -75,6 +96,6 @@ public sealed class ScreenshotTests : IDisposable
             process.WaitForExit();
             Assert.Fail($"the app did not finish within {Limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
         }
-        return new AppRun(process.ExitCode, stdout.Result + stderr.Result);
+        return new AppRun(process.ExitCode, stdout.Result + stderr.Result, stderr.Result);
     }
 }

@@ -180,10 +180,11 @@ public static class Popup
     /// <paramref name="defaultCancelAction"/>) run their action, then close the popup; the back key does what Cancel
     /// does where it is shown, else what OK does, and closes the popup too. Title and content are passed already
     /// localised; the buttons as aliases.
+    /// An <paramref name="error"/> popup tells of a failure the game can't go on from as it is (see <see cref="OpenErrorPopups"/>).
     /// </summary>
     public static GameObject? ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
         Action? onClickOK, Action? onClickCancel, string okAlias = "TEXT_OK", string cancelAlias = "TEXT_CANCEL",
-        bool defaultCancelAction = false)
+        bool defaultCancelAction = false, bool error = false)
     {
         if (canvasTop is null || !canvasTop)
         {
@@ -193,6 +194,7 @@ public static class Popup
         GameObject popupObject = Templates.Instantiate(PopupTemplates.CommonPopup, canvasTop);
         popupObject.Name = title;
         UICommonPopup popup = popupObject.GetComponent<UICommonPopup>()!;
+        popup.IsError = error;
         Transform root = popupObject.Transform;
 
         UiRects.Of(root.Find("BG")!.GameObject).SizeDelta = size;
@@ -212,6 +214,16 @@ public static class Popup
         // the back key answers as Cancel does where the popup shows one, else as OK
         popup.BindBackAnswer(withCancel ? onClickCancel : onClickOK);
         return popupObject;
+    }
+
+    /// <summary>The titles of the error popups open now, oldest first.</summary>
+    public static IReadOnlyList<string> OpenErrorPopups()
+    {
+        if (canvasTop is null || !canvasTop) return [];
+        var titles = new List<string>();
+        foreach (UICommonPopup popup in canvasTop.GameObject.GetComponentsInChildren<UICommonPopup>(false))
+            if (popup.IsError) titles.Add(popup.GameObject.Name);
+        return titles;
     }
 
     private static void SetUpButton(GameObject buttonObject, string alias, Action? action, UICommonPopup popup)

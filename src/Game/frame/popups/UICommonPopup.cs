@@ -21,6 +21,9 @@ public sealed class UICommonPopup : PopupBase
 
     private Func<bool>? backHandler;
 
+    /// <summary>The popup tells of a failure (see <see cref="Popup.ShowOKCancel"/>).</summary>
+    public bool IsError { get; internal set; }
+
     /// <summary>True while a question is open, and in the frame whose back press answered one: the screens under it leave that press alone.</summary>
     public static bool HoldsBackKey => open.Count > 0 || answeredFrame == Time.FrameCount;
 

@@ -17,5 +17,5 @@ public interface INetworkPopups
 public sealed class CommonStatePopups : INetworkPopups
 {
     public void ShowStatePopup(string title, string content, Action onOk) =>
-        Popup.ShowOKCancel(Popup.DefaultSize, title, content, HorizontalTextAlignment.Center, onOk, null, "TEXT_OK", "TEXT_CANCEL", false);
+        Popup.ShowOKCancel(Popup.DefaultSize, title, content, HorizontalTextAlignment.Center, onOk, null, "TEXT_OK", "TEXT_CANCEL", false, error: true);
 }

@@ -49,7 +49,7 @@ public sealed class InitScene : Behaviour
     /// <summary>The fatal popup: OK quits the app, and there is no Cancel. Its text may carry a file's path, so it is the larger size.</summary>
     public void showErrorPopup(string title, string desc) =>
         Popup.ShowOKCancel(Popup.ExpandedSize, title, desc, Engine.Text.HorizontalTextAlignment.Center,
-            Engine.Hosting.Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", false);
+            Engine.Hosting.Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", false, error: true);
 
     private IEnumerator ProcPreload()
     {

@@ -82,7 +82,7 @@ public sealed partial class ProcessPacket
         IUserInterface screen = DispatchLinks.Screen;
         screen.ShowOKCancel(Popup.DefaultSize, screen.Text("UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE"),
             screen.TextValue("UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC", problem.Message), HorizontalTextAlignment.Center,
-            screen.Quit, null, "TEXT_OK", "TEXT_CANCEL");
+            screen.Quit, null, "TEXT_OK", "TEXT_CANCEL", error: true);
     }
 
     private static void CreateUserSuccessRes(CPacket msg)

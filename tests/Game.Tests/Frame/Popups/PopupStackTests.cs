@@ -147,4 +147,19 @@ public sealed class PopupStackTests
         world.Host.Key(Key.Back);
         Assert.Equal(1, exits);
     }
+
+    [Fact]
+    public void OnlyTheErrorPopupsStillOpenAreListedByTitle()
+    {
+        using var world = new FrameManagersWorld();
+        Popup.ShowOKCancel(Popup.DefaultSize, "A question", "C", HorizontalTextAlignment.Center, () => { }, () => { });
+        Popup.ShowOKCancel(Popup.DefaultSize, "Open failure", "C", HorizontalTextAlignment.Center, null, null, error: true);
+        GameObject closed = Popup.ShowOKCancel(Popup.DefaultSize, "Closed failure", "C", HorizontalTextAlignment.Center, null, null, error: true)!;
+        world.Host.RunFrames(1);
+
+        world.Host.ClickAt((RectTransform)closed.Transform.Find("BG/OK")!);
+        world.Host.RunFrames(1);
+
+        Assert.Equal(["Open failure"], Popup.OpenErrorPopups());
+    }
 }

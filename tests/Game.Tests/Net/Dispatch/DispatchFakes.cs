@@ -150,7 +150,7 @@ public sealed class FakeAccount(List<string> journal) : IAccountStore
 }
 
 public sealed record ShownPopup(Vector2 Size, string Title, string Content, HorizontalTextAlignment Alignment,
-    Action? Ok, Action? Cancel, string OkAlias, string CancelAlias);
+    Action? Ok, Action? Cancel, string OkAlias, string CancelAlias, bool Error = false);
 
 /// <summary>Texts come back as "&lt;alias&gt;" (with the values after a bar) so that a looked-up text shows.</summary>
 public sealed class FakeScreen(List<string> journal) : IUserInterface
@@ -164,10 +164,10 @@ public sealed class FakeScreen(List<string> journal) : IUserInterface
     public void Notification(string content, float duration) => Toasts.Add((content, duration, true));
 
     public void ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
-        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias)
+        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias, bool error = false)
     {
         journal.Add($"popup {title}");
-        Popups.Add(new ShownPopup(size, title, content, alignment, onClickOK, onClickCancel, okAlias, cancelAlias));
+        Popups.Add(new ShownPopup(size, title, content, alignment, onClickOK, onClickCancel, okAlias, cancelAlias, error));
     }
 
     public void OpenUrl(string url) => journal.Add($"open {url}");

@@ -72,6 +72,7 @@ public sealed class FailureMessageTests : DispatchTest
         Assert.Equal(alignment, popup.Alignment);
         Assert.Equal("TEXT_OK", popup.OkAlias);
         Assert.Null(popup.Cancel);
+        Assert.True(popup.Error);
         Assert.Empty(Screen.Toasts);
 
         popup.Ok!();
@@ -86,7 +87,7 @@ public sealed class FailureMessageTests : DispatchTest
         ShownPopup popup = Assert.Single(Screen.Popups);
         Assert.Equal((Popup.DefaultSize, "<TEXT_INVALID_USER_ID_TITLE>", "<TEXT_INVALID_USER_ID_DESC>", HorizontalTextAlignment.Center),
             (popup.Size, popup.Title, popup.Content, popup.Alignment));
-        Assert.Equal(("TEXT_CC_QUESTION", "TEXT_CREATE_NEW_CHARACTER"), (popup.OkAlias, popup.CancelAlias));
+        Assert.Equal(("TEXT_CC_QUESTION", "TEXT_CREATE_NEW_CHARACTER", true), (popup.OkAlias, popup.CancelAlias, popup.Error));
 
         popup.Ok!();
         Assert.Equal([$"open {Support}", "quit"], Journal.Skip(1));

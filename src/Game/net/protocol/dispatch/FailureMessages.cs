@@ -36,7 +36,7 @@ public static class FailureMessages
 
     private static void QuittingPopup(IUserInterface screen, PACKET_RESULT result, System.Numerics.Vector2 size, HorizontalTextAlignment alignment) =>
         screen.ShowOKCancel(size, screen.Text(PacketResultText.Alias(result)!), screen.Text(PacketResultText.DescriptionAlias(result)!),
-            alignment, screen.Quit, null, "TEXT_OK", "TEXT_CANCEL");
+            alignment, screen.Quit, null, "TEXT_OK", "TEXT_CANCEL", error: true);
 
     // The server does not know the stored identifier: ask support, or start over with a new account.
     private static void InvalidAccountPopup(IUserInterface screen, string supportPageUrl) =>
@@ -47,7 +47,7 @@ public static class FailureMessages
                 screen.OpenUrl(supportPageUrl);
                 screen.Quit();
             },
-            StartOverWithNewAccount, "TEXT_CC_QUESTION", "TEXT_CREATE_NEW_CHARACTER");
+            StartOverWithNewAccount, "TEXT_CC_QUESTION", "TEXT_CREATE_NEW_CHARACTER", error: true);
 
     private static void StartOverWithNewAccount()
     {

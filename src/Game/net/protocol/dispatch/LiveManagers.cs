@@ -107,8 +107,8 @@ public sealed class GameUserInterface : IUserInterface
     public void Notification(string content, float duration) => Popup.Notification(content, duration, false);
 
     public void ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
-        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias) =>
-        Popup.ShowOKCancel(size, title, content, alignment, onClickOK, onClickCancel, okAlias, cancelAlias, false);
+        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias, bool error = false) =>
+        Popup.ShowOKCancel(size, title, content, alignment, onClickOK, onClickCancel, okAlias, cancelAlias, false, error);
 
     public void OpenUrl(string url) => Application.OpenUrl(url);
 

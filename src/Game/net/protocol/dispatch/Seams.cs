@@ -103,8 +103,9 @@ public interface IUserInterface
     /// <summary>A toast queued behind the waiting ones.</summary>
     void Notification(string content, float duration);
 
+    /// <summary>The common popup; an <paramref name="error"/> one tells of a failure the game can't go on from as it is.</summary>
     void ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
-        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias);
+        Action? onClickOK, Action? onClickCancel, string okAlias, string cancelAlias, bool error = false);
 
     void OpenUrl(string url);
 
