@@ -4,7 +4,7 @@ namespace Game.PlayerModel;
 
 // Operations this part of the model calls whose bodies belong to other groups of operations (bonus
 // aggregation, training, plate collections, content quotas, the guild model). Each group
-// implements its hook in its own file; until it does, the call is left out by the compiler.
+// implements its hook in its own file.
 public sealed partial class Player
 {
     /// <summary>Rebuilds the aggregated reward and stat bonuses.</summary>

@@ -3,8 +3,7 @@ using GameStruct;
 namespace Game.PlayerModel;
 
 // Operations the game start runs whose bodies belong to other groups of operations (the offline reward,
-// the achievement counters). Each group implements its hook in its own file; until it
-// does, the call is left out by the compiler.
+// the achievement counters). Each group implements its hook in its own file.
 public sealed partial class Player
 {
     /// <summary>Computes and grants the reward for the time since <see cref="lastUpdatedTime"/>.</summary>

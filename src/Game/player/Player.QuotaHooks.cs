@@ -1,7 +1,7 @@
 namespace Game.PlayerModel;
 
 // Operations the quota refills run whose bodies belong to other groups of operations. Each group implements
-// its hook in its own file; until it does, the call is left out by the compiler.
+// its hook in its own file.
 public sealed partial class Player
 {
     /// <summary>Mails the day's VIP reward of every active VIP product.</summary>
