@@ -76,4 +76,47 @@ public sealed class StorageTests
         lock (server.Log)
             Assert.DoesNotContain(server.Log, line => line.Contains(identifier, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true, true, "outer,inner")]
+    [InlineData(false, true, "outer")]
+    [InlineData(true, false, "")]
+    [InlineData(false, false, "")]
+    public void ANestedWriteScopeKeepsItsWritesOnlyWhenItAndTheOuterOneCommit(bool innerCommits, bool outerCommits, string kept)
+    {
+        string folder = Directory.CreateTempSubdirectory("localserver-scopes-").FullName;
+        try
+        {
+            using (var database = new ServerDatabase(folder))
+            {
+                using (WriteScope outer = database.Write())
+                {
+                    database.Execute("INSERT INTO server_state (key, value) VALUES ('outer', '1')");
+                    using (WriteScope inner = database.Write())
+                    {
+                        database.Execute("INSERT INTO server_state (key, value) VALUES ('inner', '1')");
+                        if (innerCommits)
+                            inner.Commit();
+                    }
+                    // the outer group goes on after a nested one gave up
+                    database.Execute("UPDATE server_state SET value = '2' WHERE key = 'outer'");
+                    if (outerCommits)
+                        outer.Commit();
+                }
+                using WriteScope next = database.Write();
+                database.Execute("INSERT INTO server_state (key, value) VALUES ('next', '1')");
+                next.Commit();
+            }
+
+            using var reopened = new ServerDatabase(folder);
+            List<string> keys = reopened.ReadColumn<string>(reopened.Command("SELECT key FROM server_state WHERE key <> 'next' ORDER BY key DESC"));
+            Assert.Equal(kept, string.Join(',', keys));
+            Assert.Equal(outerCommits ? "2" : null, reopened.Scalar("SELECT value FROM server_state WHERE key = 'outer'"));
+            Assert.Equal("1", reopened.Scalar("SELECT value FROM server_state WHERE key = 'next'"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

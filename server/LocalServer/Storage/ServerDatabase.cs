@@ -2,16 +2,63 @@ using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
-/// <summary>One group of writes; see <see cref="ServerDatabase.Write"/>. Disposed without a commit, it rolls back.</summary>
-internal sealed class WriteScope(ServerDatabase database, SqliteTransaction? transaction) : IDisposable
+/// <summary>
+/// One group of writes; see <see cref="ServerDatabase.Write"/>. Disposed without a commit, it rolls back what it
+/// wrote: the outermost scope its transaction, a nested one only its own savepoint, so the outer group goes on.
+/// </summary>
+internal sealed class WriteScope : IDisposable
 {
-    public void Commit() => transaction?.Commit();
+    private readonly ServerDatabase database;
+    private readonly SqliteTransaction transaction;
+    private readonly string? savepoint;
+    private bool committed;
+    private bool closed;
+
+    private WriteScope(ServerDatabase database, SqliteTransaction transaction, string? savepoint, WriteScope? outer)
+    {
+        this.database = database;
+        this.transaction = transaction;
+        this.savepoint = savepoint;
+        Outer = outer;
+    }
+
+    /// <summary>The scope this one is nested in, null for the outermost.</summary>
+    public WriteScope? Outer { get; }
+
+    public static WriteScope Outermost(ServerDatabase database, SqliteTransaction transaction) => new(database, transaction, null, null);
+
+    public WriteScope Nested()
+    {
+        string name = "scope" + (Depth + 1);
+        transaction.Save(name);
+        return new WriteScope(database, transaction, name, this);
+    }
+
+    private int Depth => Outer is null ? 0 : Outer.Depth + 1;
+
+    public void Commit()
+    {
+        if (closed || committed)
+            return;
+        committed = true;
+        if (savepoint is null)
+            transaction.Commit();
+        else
+            transaction.Release(savepoint);
+    }
 
     public void Dispose()
     {
-        if (transaction is null)
+        if (closed)
             return;
-        transaction.Dispose();
+        closed = true;
+        if (savepoint is null)
+            transaction.Dispose();
+        else if (!committed)
+        {
+            transaction.Rollback(savepoint);
+            transaction.Release(savepoint);
+        }
         database.Closed(this);
     }
 }
@@ -270,21 +317,22 @@ internal sealed class ServerDatabase : IDisposable
     private WriteScope? openScope;
 
     /// <summary>
-    /// A transaction around a group of writes. Inside another one it joins it, so a store's own group of
-    /// writes can be part of a larger change; only the outermost commit writes.
+    /// A transaction around a group of writes. Inside another one it is a savepoint of it, so a store's own group
+    /// of writes can be part of a larger change: only the outermost commit writes, and a nested group that returns
+    /// without committing takes back only its own writes.
     /// </summary>
     public WriteScope Write()
     {
-        if (openScope is not null)
-            return new WriteScope(this, null);
-        openScope = new WriteScope(this, Connection.BeginTransaction());
+        openScope = openScope is null
+            ? WriteScope.Outermost(this, Connection.BeginTransaction())
+            : openScope.Nested();
         return openScope;
     }
 
     internal void Closed(WriteScope scope)
     {
         if (ReferenceEquals(openScope, scope))
-            openScope = null;
+            openScope = scope.Outer;
     }
 
     public SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
