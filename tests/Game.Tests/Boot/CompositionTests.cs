@@ -26,7 +26,7 @@ public sealed class CompositionTests : IDisposable
             .ToDictionary(p => p.DeclaringType!.Name + "." + p.Name, p => p.GetValue(null));
 
     [Fact]
-    public async Task OnceTheGameRunsEveryLinkIsTheLiveOneTheBackKeyHasItsDispatcherAndTheSpinnerItsPicture()
+    public async Task OnceTheGameRunsEveryLinkIsTheLiveOneEveryWidgetIsFoundTheBackKeyHasItsDispatcherAndTheSpinnerItsPicture()
     {
         Dictionary<string, object?> standIns;
         using (new HeadlessHost(new EngineOptions { DataDirectory = Path.Combine(dataDirectory, "empty"), LogToConsole = false }))
@@ -39,6 +39,8 @@ public sealed class CompositionTests : IDisposable
         RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
         host.RunFrames(2);
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains("it is not open", StringComparison.Ordinal));
+        // the main scene's screens and the menus' pages find every child they look up
+        Assert.Empty(Screens.ScreenWorld.MissedLookups(log));
 
         Dictionary<string, object?> live = Links();
         string[] standing = [.. live.Where(link => link.Value is null || ReferenceEquals(link.Value, standIns[link.Key])).Select(link => link.Key)];

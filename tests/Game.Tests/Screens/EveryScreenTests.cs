@@ -46,6 +46,8 @@ public sealed class EveryScreenTests
         GameObject screen = world.Open(key);
 
         Assert.DoesNotContain(capture.Lines, line => line.Level == LogLevel.Error);
+        // a lookup of a child the builder did not make leaves a widget dead
+        Assert.Empty(ScreenWorld.MissedLookups(capture));
         // past the first run a text without its Korean shows the English one; the first run's screens have their own
         if (language == Language.KOREAN && FirstRunKeys.Contains(key))
             Assert.DoesNotContain(capture.Lines, line => line.Message.Contains("has no KOREAN text", StringComparison.Ordinal));

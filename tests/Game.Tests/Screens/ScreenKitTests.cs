@@ -168,7 +168,7 @@ public sealed class ScreenKitTests
     [Fact]
     public void AChildPathTheTemplateLacksAnswersNullWithOneLogLine()
     {
-        using var world = new ScreenWorld();
+        using var world = new ScreenWorld { MissedLookupsExpected = true };
         GameObject screen = world.Open(UIExample.Key);
         using var capture = Log.Capture();
 

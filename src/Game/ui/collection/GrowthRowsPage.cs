@@ -37,10 +37,10 @@ public abstract class GrowthRowsPage : ScreenBase
     public const string ExpansionAlias = "TEXT_SPECIAL_OPEN_CONDITION_PROMOTION_LEVEL_EXPANSION";
 
     /// <summary>One row's widgets, found once by child path.</summary>
-    public sealed class ItemWiget(Transform row)
+    public sealed class ItemWiget(Transform row, bool withIcon)
     {
         public readonly GameObject Row = row.GameObject;
-        public readonly Image? icon = ChildPath.Object(row, "IconFrame/Icon")?.GetComponent<Image>();
+        public readonly Image? icon = withIcon ? ChildPath.Get<Image>(row, "IconFrame/Icon") : null;
         public readonly TextLabel? name = ChildPath.Get<TextLabel>(row, "Name");
         public readonly TextLabel? desc = ChildPath.Get<TextLabel>(row, "Desc");
         public readonly Button? actionBtn = ChildPath.Get<Button>(row, "Button_LevelUp");
@@ -58,6 +58,9 @@ public abstract class GrowthRowsPage : ScreenBase
     [NonSerialized] private TextLabel? openCondition;
 
     protected abstract GrowthPageKind Kind { get; }
+
+    /// <summary>Whether the page's rows show an icon (laid out with <c>withIcon</c>).</summary>
+    protected abstract bool RowsHaveIcons { get; }
 
     protected abstract IReadOnlyList<GrowthRow> ReadRows(CommonData tables);
 
@@ -82,7 +85,7 @@ public abstract class GrowthRowsPage : ScreenBase
     {
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row));
+        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row, RowsHaveIcons));
         Player.SpecialReleaseEvent += specialRelease;
         Player.MoneyAcquiredEvent += checkActionAvailable;
     }

@@ -37,6 +37,8 @@ public sealed class UISpecialElixir : GrowthRowsPage
 
     protected override GrowthPageKind Kind => kind;
 
+    protected override bool RowsHaveIcons => false;
+
     public static void Layout(UiNode page)
     {
         LayoutRows(page, withIcon: false);

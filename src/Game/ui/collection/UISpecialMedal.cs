@@ -45,6 +45,8 @@ public sealed class UISpecialMedal : GrowthRowsPage
 
     protected override GrowthPageKind Kind => kind;
 
+    protected override bool RowsHaveIcons => true;
+
     public static void Layout(UiNode page)
     {
         LayoutRows(page, withIcon: true);

@@ -1,5 +1,7 @@
+using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Frame;
@@ -37,7 +39,12 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     // Reading every built-in table takes a while; screens only read them, so the worlds share one copy.
     private static readonly Lazy<CommonData> SharedTables = new(BuiltInTables.LoadAll);
 
+    private static readonly Regex MissedLookup = new("has no child \"|^child \"[^\"]*\" of screen \"[^\"]*\" has no ", RegexOptions.CultureInvariant);
+
     private readonly Dictionary<CanvasLayer, UiNode> canvases = new();
+
+    // every lookup by child path that misses, during the whole test, fails it when the world is disposed
+    private readonly LogCapture lookups = Log.Capture();
 
     /// <param name="tables">Tables of the test's own; the shared built-in tables (read-only) when null.</param>
     public ScreenWorld(PlayerState? state = null, Language language = Language.ENGLISH, CommonData? tables = null)
@@ -50,9 +57,14 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         catch
         {
             Host.Dispose();
+            lookups.Dispose();
             throw;
         }
     }
+
+    /// <summary>The warnings of lookups by child path that found no node or no component: a widget the screen's builder did not make.</summary>
+    public static List<string> MissedLookups(LogCapture capture) =>
+        [.. capture.Lines.Where(line => line.Level == LogLevel.Warning && MissedLookup.IsMatch(line.Message)).Select(line => line.Message).Distinct()];
 
     private GameObject Build(PlayerState? state, Language language, CommonData? tables)
     {
@@ -151,6 +163,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
 
     public int Saves { get; private set; }
 
+    /// <summary>Set by a test of the lookups themselves: its misses don't fail it when the world is disposed.</summary>
+    public bool MissedLookupsExpected { get; set; }
+
     public void LoadClientStoredData() { }
 
     public void SaveClientStoredData() => Saves++;
@@ -181,6 +196,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         // the tables' manager releases its tables when it goes; the shared copy must outlive the world
         if (Game) Game.UseTables(new CommonData());
         Host.Dispose();
+        List<string> missed = MissedLookups(lookups);
+        lookups.Dispose();
+        if (missed.Count > 0 && !MissedLookupsExpected) Assert.Fail("a screen looked for children its builder did not make:\n" + string.Join('\n', missed));
     }
 
     private void LoadTexts()
