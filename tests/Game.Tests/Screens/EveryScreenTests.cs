@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Engine.UI;
 using Game.Tests.Screens.Collection;
 using Game.UI;
-using Game.UI.Main.FirstRun;
 using GameStruct;
 using Game.UI.Shop.Rewards;
 
@@ -13,7 +12,13 @@ namespace Game.Tests.Screens;
 [Collection(ScreenCollection.Name)]
 public sealed class EveryScreenTests
 {
-    /// <summary>Every screen in English and in Korean, the other language of the first run.</summary>
+    private static readonly Language[] Offered =
+    [
+        Language.ENGLISH, Language.KOREAN, Language.JAPANESE, Language.CHINESE_SIMPLIFIED, Language.CHINESE_TRADITIONAL,
+        Language.SPANISH, Language.PORTUGUESE,
+    ];
+
+    /// <summary>Every screen in every language the game offers.</summary>
     public static TheoryData<string, Language> Screens
     {
         get
@@ -21,14 +26,11 @@ public sealed class EveryScreenTests
             var screens = new TheoryData<string, Language>();
             foreach (string key in ScreenCatalog.Keys)
             {
-                screens.Add(key, Language.ENGLISH);
-                screens.Add(key, Language.KOREAN);
+                foreach (Language language in Offered) screens.Add(key, language);
             }
             return screens;
         }
     }
-
-    private static readonly HashSet<string> FirstRunKeys = [.. FirstRunScreens.Definitions.Select(definition => definition.Key)];
 
     // Screens that close themselves for a new player open over one who has reached them.
     private static readonly Dictionary<string, Func<PlayerState>> ReachedBy = new()
@@ -48,9 +50,7 @@ public sealed class EveryScreenTests
         Assert.DoesNotContain(capture.Lines, line => line.Level == LogLevel.Error);
         // a lookup of a child the builder did not make leaves a widget dead
         Assert.Empty(ScreenWorld.MissedLookups(capture));
-        // past the first run a text without its Korean shows the English one; the first run's screens have their own
-        if (language == Language.KOREAN && FirstRunKeys.Contains(key))
-            Assert.DoesNotContain(capture.Lines, line => line.Message.Contains("has no KOREAN text", StringComparison.Ordinal));
+        Assert.DoesNotContain(capture.Lines, line => line.Message.Contains($"has no {language} text", StringComparison.Ordinal));
         string dump = ScreenWorld.Dump(screen);
         int shown = 0;
         foreach (TextLabel label in screen.GetComponentsInChildren<TextLabel>())
