@@ -23,7 +23,7 @@ public sealed class AssetCatalog
         foreach (CatalogEntry entry in entries)
         {
             if (!byKey.TryAdd(entry.Key, entry))
-                throw new CatalogFormatException($"catalogue key \"{entry.Key}\" is listed twice");
+                throw new CatalogFormatException($"catalogue key \"{entry.Key}\" is listed twice", Path.Combine(root, ManifestName));
             foreach (string label in entry.Labels.Distinct(StringComparer.Ordinal))
             {
                 if (!byLabel.TryGetValue(label, out var list)) byLabel[label] = list = new List<CatalogEntry>();

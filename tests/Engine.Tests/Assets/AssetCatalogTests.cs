@@ -46,11 +46,22 @@ public sealed class AssetCatalogTests : IDisposable
     [InlineData("""{ "format": 1, "entries": [ { "key": "A", "type": "rig", "path": "a.json", "atlas": "../parts.json" } ] }""", "\"atlas\" ../parts.json leads outside")]
     [InlineData("""{ "entries": [] }""", "\"format\": 1")]
     [InlineData("""{ "format": 1, "entries": [ """, "not valid JSON")]
-    public void AMalformedManifestIsRefusedWithTheReason(string manifest, string reason)
+    [InlineData("", "not valid JSON")]
+    [InlineData("[ ]", "\"format\": 1")]
+    public void AMalformedManifestIsRefusedWithTheReasonAndTheFile(string manifest, string reason)
     {
         File.WriteAllText(dir.File("catalog.json"), manifest);
 
         var error = Assert.Throws<CatalogFormatException>(() => AssetCatalog.Load(dir.Path));
         Assert.Contains(reason, error.Message);
+        Assert.Equal(dir.File("catalog.json"), error.FilePath);
+    }
+
+    [Fact]
+    public void AMissingManifestNamesTheFileExpected()
+    {
+        var error = Assert.Throws<CatalogFormatException>(() => AssetCatalog.Load(dir.Path));
+
+        Assert.Equal(dir.File("catalog.json"), error.FilePath);
     }
 }
