@@ -229,8 +229,8 @@ public sealed class PreloadTests : BootWorldTest
         { "no account, fresh server", null, false, null, ["notice <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE> <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|kept.db>", "language check"] },
         { "no account, restored", "backup.db", false, null, ["notify pool", "language check"] },
         { "the backup holds it", "backup.db", true, null, ["notify pool", "language check"] },
-        { "continued", null, false, true, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|kept.db> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "restore id-7 7 Keeper", "language check"] },
-        { "started over", "backup.db", false, false, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|kept.db> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "start over", "language check"] },
+        { "continued", null, false, true, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "restore id-7 7 Keeper", "language check"] },
+        { "started over", "backup.db", false, false, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "start over", "language check"] },
     };
 
     [Theory]

@@ -50,9 +50,9 @@ public static class ClientTextAssets
         TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE|Local server data replaced
         TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|The local server's saved data was damaged. It was kept as @0, and the server started with new data.
         TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE|Local server data damaged
-        TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|The local server's saved data was damaged, and no intact backup holds your account (the damaged data was kept as @0). Your progress is still saved on this device. Continue your account with it?
-        TEXT_CONTINUE_ACCOUNT|Continue account
-        TEXT_START_OVER|Start over
+        TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|The local server's data was damaged, and no backup holds your account. Your progress is still saved on this device: continue your account with it?
+        TEXT_CONTINUE_ACCOUNT|Continue
+        TEXT_START_OVER|New game
         UI_TEXT_GAME_FILE_DAMAGED_TITLE|Game files damaged
         UI_TEXT_GAME_FILE_DAMAGED_DESC|The game file @0 is damaged or missing, so the game cannot start. Please reinstall the game.
         """;

@@ -50,7 +50,7 @@ public static class LostAccountRecovery
             yield break;
 
         bool answered = false;
-        account.Ask(boot.Text(ServerDataRecovery.AccountLostTitle), boot.TextValue(ServerDataRecovery.AccountLostText, damaged.KeptPath),
+        account.Ask(boot.Text(ServerDataRecovery.AccountLostTitle), boot.Text(ServerDataRecovery.AccountLostText),
             ServerDataRecovery.ContinueAccount, ServerDataRecovery.StartOver,
             () =>
             {
@@ -90,6 +90,6 @@ public sealed class LiveAccountRecoverySteps : IAccountRecoverySteps
     }
 
     public void Ask(string title, string desc, string acceptAlias, string declineAlias, Action accept, Action decline) =>
-        Popup.ShowOKCancel(Popup.DefaultSize, title, desc, HorizontalTextAlignment.Center,
+        Popup.ShowOKCancel(Popup.ExpandedSize, title, desc, HorizontalTextAlignment.Center,
             accept, decline, acceptAlias, declineAlias);
 }
