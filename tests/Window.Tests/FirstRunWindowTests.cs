@@ -82,4 +82,35 @@ public sealed class FirstRunWindowTests
             Assert.DoesNotContain(shot.Texts, text => text.StartsWith("TEXT_", StringComparison.Ordinal));
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheDamagedDataPopupsShowTheirTextsInTheChosenLanguage(Language language)
+    {
+        const string catalogue = "/opt/game/assets/catalog.json";
+        foreach (bool accountLost in new[] { true, false })
+        {
+            ScreenShot shot = ScreenShot.Take(FirstRunScreens.CreateUserNameKey, language: language,
+                picture: $"{(accountLost ? "account-lost" : "game-file-damaged")}-{language}", act: (world, screen) =>
+                {
+                    DataText texts = DataText.Instance!;
+                    if (accountLost)
+                    {
+                        new LiveAccountRecoverySteps().Ask(texts.GetText(ServerDataRecovery.AccountLostTitle), texts.GetText(ServerDataRecovery.AccountLostText),
+                            ServerDataRecovery.ContinueAccount, ServerDataRecovery.StartOver, () => { }, () => { });
+                        return;
+                    }
+                    // the boot object of a start whose preload is not run here
+                    var boot = new GameObject("InitScene");
+                    boot.SetActive(false);
+                    boot.AddComponent<InitScene>().showErrorPopup(texts.GetText("UI_TEXT_GAME_FILE_DAMAGED_TITLE"), texts.GetTextValue("UI_TEXT_GAME_FILE_DAMAGED_DESC", catalogue));
+                });
+
+            string[] expected = accountLost
+                ? [.. new[] { ServerDataRecovery.AccountLostTitle, ServerDataRecovery.AccountLostText, ServerDataRecovery.ContinueAccount, ServerDataRecovery.StartOver }
+                    .Select(alias => BuiltInText.Of(alias, language))]
+                : [BuiltInText.Of("UI_TEXT_GAME_FILE_DAMAGED_TITLE", language), BuiltInText.Of("UI_TEXT_GAME_FILE_DAMAGED_DESC", language).Replace("@0", catalogue, StringComparison.Ordinal)];
+            foreach (string text in expected) Assert.Contains(text, shot.Texts);
+        }
+    }
 }
