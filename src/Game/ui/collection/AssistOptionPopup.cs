@@ -96,10 +96,6 @@ public sealed class AssistOptionPopup : PopupScreen
         Player.AssistOptionChangedEvent += updateItemList;
         Player.PromotionChangedEvent += updateItemList;
         Player.HigherAssistOptionAcquisitionEvent += checkHigherAssistOptionAcquisition;
-    }
-
-    protected override void FirstFrame()
-    {
         for (int i = 0; i < itemList.Count; i++)
         {
             int index = i;
@@ -115,6 +111,10 @@ public sealed class AssistOptionPopup : PopupScreen
         OptionSlots.OnClickEquip(changeBtns[0], () => changeType(AssistOptType.ADVANCED));
         OptionSlots.OnClickEquip(changeBtns[1], () => changeType(AssistOptType.NORMAL));
         OptionSlots.BindPages(pageBtns, updatePage);
+    }
+
+    protected override void FirstFrame()
+    {
         changeType(AssistOptType.NORMAL);
     }
 

@@ -88,10 +88,6 @@ public abstract class GrowthRowsPage : ScreenBase
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row, RowsHaveIcons));
         Player.SpecialReleaseEvent += specialRelease;
         Player.MoneyAcquiredEvent += checkActionAvailable;
-    }
-
-    protected override void FirstFrame()
-    {
         if (Tables is not { } tables) return;
         IReadOnlyList<GrowthRow> rows = ReadRows(tables);
         itemList.EnsureCount(rows.Count);
@@ -111,10 +107,14 @@ public abstract class GrowthRowsPage : ScreenBase
             }
             BindRow(widget, row);
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 
-    /// <summary>Extra binding of a row when the page is first shown.</summary>
+    /// <summary>Extra binding of a row when the page builds its rows.</summary>
     protected virtual void BindRow(ItemWiget widget, GrowthRow row) { }
 
     protected override void RefreshTexts()

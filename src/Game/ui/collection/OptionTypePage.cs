@@ -111,12 +111,6 @@ public abstract class OptionTypePage : ScreenBase
         itemIcon = ChildPath.Get<Image>(Transform, "ItemInfo/Icon");
         itemCount = ChildPath.Get<TextLabel>(Transform, "ItemInfo/Count");
         Player.SpecialReleaseEvent += specialRelease;
-    }
-
-    protected virtual ItemWiget NewWidget(Transform row) => new(row);
-
-    protected override void FirstFrame()
-    {
         if (Tables is not { } tables) return;
         int rows = Slots(tables, Normal).Count;
         itemList.EnsureCount(rows);
@@ -138,6 +132,13 @@ public abstract class OptionTypePage : ScreenBase
         OptionSlots.OnClickEquip(changeBtns[1], () => changeType(Normal));
         OptionSlots.BindPages(pageBtns, updatePage);
         OptionSlots.BindPages(pageBtns2, updatePage);
+    }
+
+    protected virtual ItemWiget NewWidget(Transform row) => new(row);
+
+    protected override void FirstFrame()
+    {
+        if (Tables is null) return;
         currentPage = 0;
         changeType(Normal);
     }

@@ -68,10 +68,6 @@ public sealed class UIMagicItemArtifact : ScreenBase
         summonBtn2 = ChildPath.Get<Button>(Transform, "Button_Summon2");
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.ArtifactChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += artifactOepn;
         if (Tables is not { } tables) return;
@@ -86,6 +82,10 @@ public sealed class UIMagicItemArtifact : ScreenBase
         }
         BindSummon(tables, summonBtn1, 1);
         BindSummon(tables, summonBtn2, 2);
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 

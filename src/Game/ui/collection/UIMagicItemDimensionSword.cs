@@ -87,10 +87,6 @@ public sealed class UIMagicItemDimensionSword : ScreenBase
         menuList = [.. Enumerable.Range(0, ElementCount).Select(j => ChildPath.Get<Button>(Transform, "Menu/" + TabName(j)))];
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.DimensionSwordChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += dimensionSwordOepn;
         currentType = DimensionSwordType.DIMENSION_SWORD_FIRE;
@@ -108,6 +104,10 @@ public sealed class UIMagicItemDimensionSword : ScreenBase
             widget.dataId = id;
             widget.levelUpBtn?.GameObject.GetComponent<UIButton>()?.SetAction(count => LevelUp(id, count), false);
         }
+    }
+
+    protected override void FirstFrame()
+    {
         // The rows are filled once even behind the page lock, so the cover never hides empty rows.
         if (Tables is { } tables && Player.Instance is { } player && player.propStorage?.UserProp is not null) fillRows(tables, player);
         updateItemList();

@@ -72,10 +72,6 @@ public sealed class UIMagicItemEmblem : ScreenBase
         summonBtn = ChildPath.Get<Button>(Transform, "Button_Summon");
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-    }
-
-    protected override void FirstFrame()
-    {
         leftBtn?.OnClick.AddListener(() =>
         {
             UiKit.PlayButtonSound();
@@ -106,6 +102,10 @@ public sealed class UIMagicItemEmblem : ScreenBase
             showHelp();
             UiKit.PlayButtonSound();
         });
+    }
+
+    protected override void FirstFrame()
+    {
         updateFrame();
     }
 

@@ -87,10 +87,6 @@ public sealed class UIMagicItemRing : ScreenBase
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
         itemCount = ChildPath.Get<TextLabel>(Transform, "ItemInfo/Count");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.RingChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += ringCollectionOepn;
         OptionSlots.BindHold(summonBtn, count => summonRing(SummonShopId, count));
@@ -104,6 +100,10 @@ public sealed class UIMagicItemRing : ScreenBase
             showHelp();
             UiKit.PlayButtonSound();
         });
+    }
+
+    protected override void FirstFrame()
+    {
         if (Tables is { } tables)
         {
             if (tables.GetShopData(ShopType.SHOP_RING, SummonShopId) is { } shop && summonBtn is not null)

@@ -85,10 +85,6 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
     {
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, RowPath)!, row => new ItemWiget(row));
         soulPowerCount = ChildPath.Get<TextLabel>(Transform, "SoulPowder/Count");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.TreasurePlateCollectedEvent += UpdateItemList;
         Player.TreasurePlateChangedEvent += UpdateItemList;
         Player.MoneyAcquiredEvent += checkActionAvailable;
@@ -98,6 +94,10 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         List<TreasurePlateCollectionData> collections = [.. tables.GetTreasurePlateCollections().Values.OrderBy(c => c.Id)];
         itemList.Show(collections.Count);
         for (int i = 0; i < itemList.Shown; i++) Bind(tables, itemList[i], collections[i], i);
+    }
+
+    protected override void FirstFrame()
+    {
         UpdateItemList();
     }
 

@@ -122,10 +122,6 @@ public sealed class UISpecialConstellation : ScreenBase
         Player.ConstellationChangedEvent += updateItemList;
         Player.HigherConstellationAcquisitionEvent += checkHigherConstellationAcquisition;
         Player.SpecialReleaseEvent += ConstellationOpen;
-    }
-
-    protected override void FirstFrame()
-    {
         if (Tables is not { } tables) return;
         int rows = tables.GetConstellationDatas(0)?.Count ?? 0;
         itemList.EnsureCount(rows);
@@ -145,9 +141,6 @@ public sealed class UISpecialConstellation : ScreenBase
         }
         OptionSlots.BindPages(pageBtns, updatePage);
         OptionSlots.BindHelp(btnHelp, () => HelpTopic(_currentPage));
-        _currentPage = 0;
-        // The rows copied above still carry the first row's texts.
-        RefreshTexts();
     }
 
     /// <summary>The help topic of a page: one per constellation, the last for any page after the third.</summary>

@@ -68,6 +68,11 @@ public sealed class UISpecialMedal : GrowthRowsPage
         money2Count = ChildPath.Get<TextLabel>(Transform, "MoneyInfo2/Count");
         medalResetBtn = ChildPath.Get<Button>(Transform, "Button_Reset");
         Player.MedalChangedEvent += updateItemList;
+        medalResetBtn?.OnClick.AddListener(() =>
+        {
+            showMedalReset();
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void FirstFrame()
@@ -75,11 +80,6 @@ public sealed class UISpecialMedal : GrowthRowsPage
         base.FirstFrame();
         foreach (string name in new[] { "MoneyInfo", "MoneyInfo1" }) SetIcon(name, FlameOrb);
         SetIcon("MoneyInfo2", DevilHorn);
-        medalResetBtn?.OnClick.AddListener(() =>
-        {
-            showMedalReset();
-            UiKit.PlayButtonSound();
-        });
     }
 
     protected override void RefreshTexts()

@@ -119,10 +119,6 @@ public sealed class UIContentsDimensionPlunder : ContentsPage
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row));
-    }
-
-    protected override void FirstFrame()
-    {
         Player.DimensionPlunderQuotaChangedEvent += updateItemList;
         Player.DimensionPlunderChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += DimensionPlunderOpen;
@@ -147,7 +143,6 @@ public sealed class UIContentsDimensionPlunder : ContentsPage
         }
         if (ChildPath.Get<RectTransform>(Transform, "Scroll View/Viewport/Content") is { } content)
             content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, rows * (RowHeight + RowGap));
-        base.FirstFrame();
     }
 
     protected override void RefreshTexts()

@@ -72,19 +72,24 @@ public abstract class AccessoryList : ScreenBase
 
     protected abstract bool LevelUpItem(Player player, int id, int count);
 
-    /// <summary>Runs before the rows are built: subscribes to the list's change event and fixes what the list shows.</summary>
-    protected abstract void Prepare();
+    /// <summary>Subscribes to the list's change events.</summary>
+    protected abstract void SubscribeChanges();
+
+    /// <summary>Runs before the rows are built: fixes what the list shows.</summary>
+    protected virtual void Prepare() { }
 
     protected override void Created()
     {
         listObj = ChildPath.Object(Transform, RowTemplate);
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
+        Player.PromotionChangedEvent += updateItemList;
+        SubscribeChanges();
     }
 
+    // The rows are built when the list first appears, since what it lists can depend on where it appears.
     protected override void FirstFrame()
     {
-        Player.PromotionChangedEvent += updateItemList;
         Prepare();
         if (listObj is null || Player.Instance is not { } player) return;
         CommonData tables = player.Services.Tables();

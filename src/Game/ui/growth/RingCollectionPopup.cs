@@ -49,7 +49,7 @@ public sealed class RingCollectionPopup : PopupScreen
     private Button? btnExit;
     private TextLabel? titleText;
 
-    /// <summary>The rows, once the first frame has built them.</summary>
+    /// <summary>The rows, built when the page is made.</summary>
     public int RowCount => itemList?.Count ?? 0;
 
     protected override void Created()
@@ -62,15 +62,6 @@ public sealed class RingCollectionPopup : PopupScreen
             Hide(false);
             UiKit.PlaySound(UiKit.PopupCloseSound);
         });
-    }
-
-    protected override void Shown()
-    {
-        if (itemList is not null) UpdateItemList();
-    }
-
-    protected override void FirstFrame()
-    {
         Player.RingChangedEvent += UpdateItemList;
         if (listObj is null || Player.Instance is not { } player) return;
         CommonData tables = player.Services.Tables();
@@ -78,7 +69,11 @@ public sealed class RingCollectionPopup : PopupScreen
         List<RingCollectionData> collections = [.. tables.GetRingCollections().Values];
         itemList.EnsureCount(collections.Count);
         for (int i = 0; i < collections.Count; i++) bind(itemList[i], i, collections[i], tables);
-        RefreshTexts();
+    }
+
+    protected override void Shown()
+    {
+        if (itemList is not null) UpdateItemList();
     }
 
     protected override void RefreshTexts()

@@ -50,17 +50,17 @@ public sealed class UICharacter : ScreenBase
         btnCharacterInfo = ChildPath.Get<Button>(Transform, "Panel/Button_CharacterInfo");
         Player.TutorialQuestEvent += openContents;
         tabs.Bind(_ => UiKit.PlayButtonSound());
+        btnCharacterInfo?.OnClick.AddListener(() =>
+        {
+            ShowCharacterInfo();
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void FirstFrame()
     {
         updateMenu();
         tabs.HideDots();
-        btnCharacterInfo?.OnClick.AddListener(() =>
-        {
-            ShowCharacterInfo();
-            UiKit.PlayButtonSound();
-        });
         if (Player.Instance is { CurrentTutorialQuestType: not TutorialQuestType.NONE } player) openContents(player.CurrentTutorialQuestType);
     }
 

@@ -94,10 +94,6 @@ public sealed class UICharacterGrowth : ScreenBase
         itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, RowCount).Select(r => ChildPath.Object(Transform, RowPath(r))), row => new ItemWiget(row));
         scaleFactorList = new ScaleSteps(GrowthRows.StepButtons(Transform, "Steps"), StepSlot);
         Player.StatChangedEvent += updateItemList;
-    }
-
-    protected override void FirstFrame()
-    {
         btnReset?.OnClick.AddListener(() =>
         {
             resetSP();
@@ -111,6 +107,10 @@ public sealed class UICharacterGrowth : ScreenBase
             if (row.titleText is not null) row.titleText.Text = stat.ToString();
             GrowthRows.BindHold(row.upgradeHold, row.icon, count => UpgradeStat(stat, scaleFactorList.LevelsFor(count)), EffectName, EffectScale);
         }
+    }
+
+    protected override void FirstFrame()
+    {
         scaleFactorList.Restore();
         rowsBuilt = true;
         updateItemList();

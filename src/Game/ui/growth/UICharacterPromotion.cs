@@ -107,10 +107,6 @@ public sealed class UICharacterPromotion : ScreenBase
         tabs.Button(MenuType.SPECIAL)?.OnClick.AddListener(() => ChangeMenu(MenuType.SPECIAL));
         itemList = RowList<ItemWiget>.Fixed("objList", UICharacterTabsTemplate.PromotionRowObjects(Transform), row => new ItemWiget(row));
         Player.PromotionChangedEvent += updateItemList;
-    }
-
-    protected override void FirstFrame()
-    {
         for (int i = 0; i < itemList.Count; i++)
         {
             int index = i;
@@ -125,6 +121,10 @@ public sealed class UICharacterPromotion : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
+    }
+
+    protected override void FirstFrame()
+    {
         rowsBuilt = true;
         initItemList();
         updateItemList();

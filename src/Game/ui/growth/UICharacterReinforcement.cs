@@ -123,12 +123,6 @@ public sealed class UICharacterReinforcement : ScreenBase
         scaleFactorList = new ScaleSteps(GrowthRows.StepButtons(Transform, "Steps"), StepSlot);
         Player.MoneyAcquiredEvent += checkActionAvailable;
         Player.AbilityChangedEvent += updateItemList;
-    }
-
-    public static string RowPath(int row) => $"Scroll View/Viewport/Content/Row_{row}";
-
-    protected override void FirstFrame()
-    {
         scaleFactorList.Bind(updateItemList);
         for (int r = 0; r < itemList.Count; r++)
         {
@@ -136,6 +130,12 @@ public sealed class UICharacterReinforcement : ScreenBase
             ItemWiget row = itemList[r];
             GrowthRows.BindHold(row.upgradeHold, row.icon, count => UpgradeAbility(ability, scaleFactorList.LevelsFor(count)), EffectName, 1);
         }
+    }
+
+    public static string RowPath(int row) => $"Scroll View/Viewport/Content/Row_{row}";
+
+    protected override void FirstFrame()
+    {
         scaleFactorList.Restore();
         rowsBuilt = true;
         updateItemList();

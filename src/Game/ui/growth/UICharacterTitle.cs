@@ -54,10 +54,6 @@ public sealed class UICharacterTitle : ScreenBase
         int count = 0;
         while (Transform.Find(RowPath(count)) is not null) count++;
         itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, count).Select(r => ChildPath.Object(Transform, RowPath(r))), row => new ItemWiget(row));
-    }
-
-    protected override void FirstFrame()
-    {
         tabs.Bind(_ =>
         {
             updateMenu();
@@ -68,6 +64,10 @@ public sealed class UICharacterTitle : ScreenBase
             int index = i;
             itemList[i].detailBtn?.OnClick.AddListener(() => showDetail(index));
         }
+    }
+
+    protected override void FirstFrame()
+    {
         started = true;
         updateItemList(CurrentType);
     }

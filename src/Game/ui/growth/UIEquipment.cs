@@ -65,12 +65,12 @@ public sealed class UIEquipment : ScreenBase
             updateMenu();
             UiKit.PlayButtonSound();
         });
+        autoSynthesis?.OnValueChanged.AddListener(ChangeAutoSynthesis);
+        autoEquipped?.OnValueChanged.AddListener(ChangeAutoEquipped);
     }
 
     protected override void FirstFrame()
     {
-        autoSynthesis?.OnValueChanged.AddListener(ChangeAutoSynthesis);
-        autoEquipped?.OnValueChanged.AddListener(ChangeAutoEquipped);
         if (Player.Instance is { } player)
         {
             // a switch that changes here runs its handler, as a press would

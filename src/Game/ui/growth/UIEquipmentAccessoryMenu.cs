@@ -44,15 +44,15 @@ public sealed class UIEquipmentAccessoryMenu : ScreenBase
         btnHelp = ChildPath.Get<Button>(Transform, "Button_Help");
         tabs = new MenuTabs<MenuType>(menuList, frameList, TabColours.Sub);
         tabs.Bind();
-    }
-
-    protected override void FirstFrame()
-    {
         btnHelp?.OnClick.AddListener(() =>
         {
             showHelp();
             UiKit.PlayButtonSound();
         });
+    }
+
+    protected override void FirstFrame()
+    {
         if (Player.Instance?.Services.Tables() is { } tables)
         {
             materialIcon("Materials/GrindingStone/Icon", tables.GetGroceryData(GrindingStoneAlias));

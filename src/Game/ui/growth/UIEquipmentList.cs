@@ -51,10 +51,6 @@ public sealed class UIEquipmentList : ScreenBase
     protected override void Created()
     {
         objList = [.. Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, $"{UIEquipmentTemplate.GearRows}/{UIEquipmentTemplate.GearRowName(i)}"))];
-    }
-
-    protected override void FirstFrame()
-    {
         Player.EquipmentChangedEvent += EquipmentChanged;
         var rows = new List<ItemWiget>();
         for (int i = 0; i < objList.Length && objList[i] is { } row; i++)
@@ -63,7 +59,10 @@ public sealed class UIEquipmentList : ScreenBase
             rows.Add(bind(row.Transform, grade));
         }
         itemList = [.. rows];
-        RefreshTexts();
+    }
+
+    protected override void FirstFrame()
+    {
         UpdateItemList(equipmentType);
     }
 

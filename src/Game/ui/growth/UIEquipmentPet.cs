@@ -39,10 +39,9 @@ public sealed class UIEquipmentPet : ScreenBase
     private GameObject? listObj;
     private RowList<ItemWiget>? itemList;
 
-    protected override void Created() => listObj = ChildPath.Object(Transform, UIEquipmentTemplate.ListRow);
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        listObj = ChildPath.Object(Transform, UIEquipmentTemplate.ListRow);
         Player.PetChangedEvent += updateItemList;
         if (listObj is null || Player.Instance is not { } player) return;
         CommonData tables = player.Services.Tables();
@@ -50,7 +49,10 @@ public sealed class UIEquipmentPet : ScreenBase
         List<PetData> pets = tables.GetPetDatas();
         itemList.EnsureCount(pets.Count);
         for (int i = 0; i < pets.Count; i++) bind(itemList[i], pets[i], tables);
-        RefreshTexts();
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 

@@ -21,12 +21,17 @@ public sealed class UIEquipmentSpecialAccessory : AccessoryList
 
     protected override string ListRule => OpenRule;
 
+    protected override void SubscribeChanges()
+    {
+        Player.SpecialAccessoryChangedEvent += updateItemList;
+        Player.SpecialReleaseEvent += specialAccessoryOepn;
+    }
+
+    /// <summary>The list shows the accessories of the menu's sub-tab shown when it first appears.</summary>
     protected override void Prepare()
     {
         menu ??= GetComponentInParent<UIEquipmentAccessoryMenu>(true);
         if (menu is not null) accessoryType = (AccessoryType)(int)menu.CurrentType;
-        Player.SpecialAccessoryChangedEvent += updateItemList;
-        Player.SpecialReleaseEvent += specialAccessoryOepn;
     }
 
     /// <summary>The announcement that the accessories opened rewrites the list; other announcements are ignored.</summary>

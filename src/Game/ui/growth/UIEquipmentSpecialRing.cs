@@ -17,7 +17,7 @@ public sealed class UIEquipmentSpecialRing : AccessoryList
 
     protected override string ListRule => OpenRule;
 
-    protected override void Prepare()
+    protected override void SubscribeChanges()
     {
         Player.SpecialRingChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += specialRingOepn;

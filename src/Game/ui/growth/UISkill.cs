@@ -63,17 +63,17 @@ public sealed class UISkill : ScreenBase
             });
         }
         updateDeckButtons();
+        skillResetBtn?.OnClick.AddListener(() =>
+        {
+            ShowResetPopup();
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void FirstFrame()
     {
         updateMenu();
         foreach (GameObject? dot in notificationList) GrowthRows.Show(dot, false);
-        skillResetBtn?.OnClick.AddListener(() =>
-        {
-            ShowResetPopup();
-            UiKit.PlayButtonSound();
-        });
         if (Player.Instance?.CurrentTutorialQuestType == TutorialQuestType.SKILL) ChangeMenu(MenuType.SKILL);
     }
 

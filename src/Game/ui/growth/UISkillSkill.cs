@@ -44,11 +44,9 @@ public sealed class UISkillSkill : ScreenBase
     /// <summary>The detail popup, once a row has made it.</summary>
     public SkillDetailPopup? DetailPopup => detailPopup;
 
-    protected override void Created() =>
-        itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, UISkillTemplate.RowPath(i))), row => new ItemWiget(row));
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, UISkillTemplate.RowPath(i))), row => new ItemWiget(row));
         Player.SkillChangedEvent += UpdateSkillItem;
         Player.SkillDeckChangedEvent += updateEquipState;
         Player.SkillSlotChangedEvent += updateEquipState;
@@ -73,7 +71,6 @@ public sealed class UISkillSkill : ScreenBase
             }
         }
         rowsBuilt = true;
-        RefreshTexts();
     }
 
     protected override void RefreshTexts()

@@ -48,10 +48,9 @@ public sealed class UIShopCostumeCostume : ScreenBase
     /// <summary>The rows' contents in display order.</summary>
     public IReadOnlyList<SortInfo> Sorted => sortingList;
 
-    protected override void Created() => listObj = ChildPath.Object(Transform, UIShopCostumeTemplate.ListRow);
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        listObj = ChildPath.Object(Transform, UIShopCostumeTemplate.ListRow);
         Player.CostumeChangedEvent += updateItemList;
         Player.ShopLevelLimitEvent += updateItemList;
         if (listObj is null || Player.Instance is not { } player) return;
@@ -69,7 +68,6 @@ public sealed class UIShopCostumeCostume : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
-        RefreshTexts();
     }
 
     protected override void RefreshTexts()

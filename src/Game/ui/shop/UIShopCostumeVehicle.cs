@@ -38,10 +38,9 @@ public sealed class UIShopCostumeVehicle : ScreenBase
 
     public IReadOnlyList<SortInfo> Sorted => sortingList;
 
-    protected override void Created() => listObj = ChildPath.Object(Transform, UIShopCostumeTemplate.ListRow);
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        listObj = ChildPath.Object(Transform, UIShopCostumeTemplate.ListRow);
         Player.VehicleChangedEvent += updateItemList;
         if (listObj is null || Player.Instance is not { } player) return;
         itemList = RowList<ItemWiget>.FromTemplate(listObj, row => new ItemWiget(row));
@@ -55,7 +54,6 @@ public sealed class UIShopCostumeVehicle : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
-        RefreshTexts();
     }
 
     protected override void RefreshTexts()

@@ -61,10 +61,6 @@ public sealed class UIShopDraw : ScreenBase
         objList = [.. Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, UIShopDrawTemplate.RowPath(i)))];
         itemList = [.. objList.Select(row => new ItemWiget(row?.Transform ?? Transform))];
         notificationList = [.. Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, $"{UIShopDrawTemplate.RowPath(i)}/Button_Reward/Notification"))];
-    }
-
-    protected override void FirstFrame()
-    {
         Player.EquipmentDrawEvent += updateItemList;
         bool onePlus = (int)(Tables?.GetRuleServer(EquipmentDrawResult.EventRule) ?? 0) > 0;
         for (int i = 0; i < RowCount; i++)
@@ -93,6 +89,10 @@ public sealed class UIShopDraw : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
         foreach (GameObject? dot in notificationList) Dots.Set(dot, false);
     }

@@ -32,11 +32,9 @@ public sealed class UIShopMileage : ScreenBase
     private GameObject?[] objList = [];
     private ItemWiget[] itemList = [];
 
-    protected override void Created() =>
-        objList = [.. Enumerable.Range(0, UIShopMileageTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopMileageTemplate.RowPath(i)))];
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        objList = [.. Enumerable.Range(0, UIShopMileageTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopMileageTemplate.RowPath(i)))];
         Player.ItemPurchaseEvent += AddEquipmentDropInfo;
         Player.ShopItemChangedEvent += updateItemList;
         List<ShopData> rows = Player.Instance?.Services.Tables().GetShopDatas(ShopType.SHOP_RUBY) ?? [];
@@ -59,6 +57,10 @@ public sealed class UIShopMileage : ScreenBase
                 UiKit.PlayButtonSound();
             });
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 
@@ -103,7 +105,8 @@ public sealed class UIShopMileage : ScreenBase
     /// <summary>A piece of equipment from a shop purchase floats up as a notice over this page; anything else shows none.</summary>
     public void AddEquipmentDropInfo(ItemType type, int dataId, double value, bool shopPurchase)
     {
-        if (type != ItemType.EQUIPMENT || !shopPurchase) return;
+        // only the page the player sees floats the notice
+        if (type != ItemType.EQUIPMENT || !shopPurchase || !GameObject.ActiveInHierarchy) return;
         GameObject notice = Templates.Instantiate(ItemToastTemplates.EquipmentKey, Transform);
         notice.Transform.LocalPosition = NoticePlace;
         notice.Transform.LocalRotationZ = 0;

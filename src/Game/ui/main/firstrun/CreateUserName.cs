@@ -23,10 +23,9 @@ public sealed class CreateUserName : ScreenBase
     public Button recoverBtn = null!;
 
     // Written as the screen is made too, so the frame it first shows in already has its texts.
-    protected override void Created() => RefreshTexts();
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        RefreshTexts();
         ListenFailure(RecvFailPacketHandler);
         inputField.OnValueChanged.AddListener(SayWhenAtTheLimit);
         confirmBtn.OnClick.AddListener(() =>

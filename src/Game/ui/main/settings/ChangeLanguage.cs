@@ -45,12 +45,12 @@ public sealed class ChangeLanguage : PopupScreen
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         languages = [.. Enumerable.Range(0, LanguageToggleOrder.Languages.Count)
             .Select(i => ChildPath.Get<Toggle>(Transform, $"Panel/Languages/Toggle_{i}/Toggle")).OfType<Toggle>()];
+        SettingsLayout.BindThenSound(confirmBtn, confirmAction);
+        SettingsLayout.BindExit(exitBtn, this);
     }
 
     protected override void FirstFrame()
     {
-        SettingsLayout.BindThenSound(confirmBtn, confirmAction);
-        SettingsLayout.BindExit(exitBtn, this);
         languageToChange = ClientStoredDataOwner.Required.StoredData.Language;
         int index = LanguageToggleOrder.ToggleIndexOf(languageToChange);
         if (index >= 0 && index < languages.Length) languages[index].IsOn = true;

@@ -54,14 +54,14 @@ public sealed class ChangeUserName : PopupScreen
         inputField = ChildPath.Get<InputField>(Transform, "Panel/InputField");
         confirmBtn = ChildPath.Get<Button>(Transform, "Panel/Button_OK");
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.NicknameChangedEvent += hide;
         ListenFailure(RecvFailPacketHandler);
         SettingsLayout.BindThenSound(confirmBtn, confirmAction);
         SettingsLayout.BindExit(exitBtn, this);
+    }
+
+    protected override void FirstFrame()
+    {
         if (costText is not null) costText.Text = Rule().ToString(CultureInfo.InvariantCulture);
     }
 

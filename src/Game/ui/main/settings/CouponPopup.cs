@@ -38,10 +38,6 @@ public sealed class CouponPopup : PopupScreen
         inputField = ChildPath.Get<InputField>(Transform, "Panel/InputField");
         confirmBtn = ChildPath.Get<Button>(Transform, "Panel/Button_OK");
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-    }
-
-    protected override void FirstFrame()
-    {
         ListenSuccess(processPacket);
         ListenFailure(RecvFailPacketHandler);
         SettingsLayout.BindThenSound(confirmBtn, confirmAction);

@@ -34,10 +34,6 @@ public sealed class RatingPopup : PopupScreen
         descText = ChildPath.Get<TextLabel>(Transform, "Panel/Desc");
         confirmBtn = ChildPath.Get<Button>(Transform, "Panel/Button_OK");
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-    }
-
-    protected override void FirstFrame()
-    {
         SettingsLayout.BindThenSound(confirmBtn, confirmAction);
         SettingsLayout.BindExit(exitBtn, this);
     }

@@ -105,6 +105,21 @@ public sealed class SettingPopup : PopupScreen
         resetBtn?.OnClick.AddListener(ResetTouch);
         resetTouchCount = 0;
         findWidgets(root);
+        bgm.slider?.OnValueChanged.AddListener(BgmSliderChanged);
+        soundFx.slider?.OnValueChanged.AddListener(SoundFxSliderChanged);
+        pushAlarm.onoffBtn?.OnClick.AddListener(PushAlarmOnOff);
+        skillEffect.onoffBtn?.OnClick.AddListener(SkillEffectOnOff);
+        battleEffect.onoffBtn?.OnClick.AddListener(BattleEffectOnOff);
+
+        SettingsLayout.BindThenSound(saveId.actionBtn, CloudSave);
+        SettingsLayout.BindThenSound(goToSns.actionBtn, GoToSns);
+        SettingsLayout.BindThenSound(contactUs.actionBtn, ContactUs);
+        SettingsLayout.BindThenSound(attendance.actionBtn, Attendance);
+        SettingsLayout.BindThenSound(coupon.actionBtn, ShowCouponPopup);
+        SettingsLayout.BindThenSound(logout.actionBtn, SingInOut);
+        SettingsLayout.BindThenSound(deleteCharacter.actionBtn, DeleteCharacter);
+        SettingsLayout.BindThenSound(language.actionBtn, ShowLanguagePopup);
+        SettingsLayout.BindThenSound(saving.actionBtn, Saving);
     }
 
     private void findWidgets(Transform root)
@@ -129,22 +144,6 @@ public sealed class SettingPopup : PopupScreen
 
     protected override void FirstFrame()
     {
-        bgm.slider?.OnValueChanged.AddListener(BgmSliderChanged);
-        soundFx.slider?.OnValueChanged.AddListener(SoundFxSliderChanged);
-        pushAlarm.onoffBtn?.OnClick.AddListener(PushAlarmOnOff);
-        skillEffect.onoffBtn?.OnClick.AddListener(SkillEffectOnOff);
-        battleEffect.onoffBtn?.OnClick.AddListener(BattleEffectOnOff);
-
-        SettingsLayout.BindThenSound(saveId.actionBtn, CloudSave);
-        SettingsLayout.BindThenSound(goToSns.actionBtn, GoToSns);
-        SettingsLayout.BindThenSound(contactUs.actionBtn, ContactUs);
-        SettingsLayout.BindThenSound(attendance.actionBtn, Attendance);
-        SettingsLayout.BindThenSound(coupon.actionBtn, ShowCouponPopup);
-        SettingsLayout.BindThenSound(logout.actionBtn, SingInOut);
-        SettingsLayout.BindThenSound(deleteCharacter.actionBtn, DeleteCharacter);
-        SettingsLayout.BindThenSound(language.actionBtn, ShowLanguagePopup);
-        SettingsLayout.BindThenSound(saving.actionBtn, Saving);
-
         ClientStoredData record = Record;
         float music = record.BGMVolume, effects = record.SFXVolume;
         bgm.slider?.SetValueWithoutNotify(music);

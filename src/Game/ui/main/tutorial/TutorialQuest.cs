@@ -58,16 +58,16 @@ public sealed class TutorialQuest : ScreenBase
         valueText = ChildPath.Get<TextLabel>(Transform, QuestPath + "/Reward/Value");
         rewardIcon = ChildPath.Get<Image>(Transform, QuestPath + "/Reward/Icon");
         completedEffectPos = ChildPath.Object(Transform, QuestPath + "/EffectPos");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.TutorialAllClearEvent += showAllClearPopup;
         getBtn?.OnClick.AddListener(() =>
         {
             getReward();
             UiKit.PlayButtonSound();
         });
+    }
+
+    protected override void FirstFrame()
+    {
         currentQuestId = 0;
         common = DataGame.Instance?.CommonData;
         storage = Player.Instance?.propStorage;

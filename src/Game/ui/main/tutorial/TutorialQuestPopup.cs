@@ -47,6 +47,11 @@ public sealed class TutorialQuestPopup : ScreenBase
         btnAction = ChildPath.Get<Button>(Transform, "Button_Action");
         arrow = ChildPath.Object(Transform, "Arrow");
         hint = ChildPath.Get<TextLabel>(Transform, "Text");
+        btnAction?.OnClick.AddListener(() =>
+        {
+            tutorialAction();
+            UiKit.PlayButtonSound();
+        });
     }
 
     protected override void RefreshTexts()
@@ -56,11 +61,6 @@ public sealed class TutorialQuestPopup : ScreenBase
 
     protected override void FirstFrame()
     {
-        btnAction?.OnClick.AddListener(() =>
-        {
-            tutorialAction();
-            UiKit.PlayButtonSound();
-        });
         if (arrow is null) return;
         Transform pointer = arrow.Transform;
         pulse = Tweens.Sequence()

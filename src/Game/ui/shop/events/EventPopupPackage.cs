@@ -79,10 +79,6 @@ public sealed class EventPopupPackage : ScreenBase
     {
         objList = [.. Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, $"Rows/Row_{i}"))];
         itemList = [.. objList.Select(row => new ItemWiget(row?.Transform ?? Transform))];
-    }
-
-    protected override void FirstFrame()
-    {
         Player.PackageExpiredEvent += updateItemList;
         for (int i = 0; i < itemList.Length; i++)
         {

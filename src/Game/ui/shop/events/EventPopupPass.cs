@@ -69,14 +69,15 @@ public sealed class EventPopupPass : ScreenBase
     {
         currentCountText = ChildPath.Get<TextLabel>(Transform, "CurrentCount");
         totalRewardText = ChildPath.Get<TextLabel>(Transform, "TotalReward");
-    }
-
-    protected override void FirstFrame()
-    {
         Player.DailyAchievementResetEvent += updateList;
         productId = "";
         view = new(Transform, "", MAX_SUB_MENU_LIST_COUNT, MAX_REWARD_LIST_COUNT, t => new SubMenuWiget(t), t => new RewardWiget(t));
         view.Bind(selectSubMenu, getReward, getAllReward, purchase);
+    }
+
+    protected override void FirstFrame()
+    {
+        if (view is null) return;
         Engine.Assets.Sprite? currency = DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, EventShop.CurrencyId());
         foreach (RewardWiget row in view.Rows)
         {

@@ -44,10 +44,6 @@ public sealed class PromotionPackagePopup : PopupScreen
     {
         objList = [.. Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, RowPath(i)))];
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
-    }
-
-    protected override void FirstFrame()
-    {
         btnExit?.OnClick.AddListener(() =>
         {
             Hide(false);
@@ -61,6 +57,10 @@ public sealed class PromotionPackagePopup : PopupScreen
             int index = i;
             itemList[i].purchaseBtn?.OnClick.AddListener(() => Purchase(index));
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 

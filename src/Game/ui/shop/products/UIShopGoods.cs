@@ -48,11 +48,9 @@ public sealed class UIShopGoods : ScreenBase
     private int adsCount;
     private int itemCount;
 
-    protected override void Created() =>
-        objList = [.. Enumerable.Range(0, UIShopGoodsTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopGoodsTemplate.RowPath(i)))];
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        objList = [.. Enumerable.Range(0, UIShopGoodsTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopGoodsTemplate.RowPath(i)))];
         Player.AdsRewardChangedEvent += updateAdsItem;
         adsCount = Math.Min(Products(IapType.IAP_ADS).Count, objList.Length);
         itemCount = objList.Length - adsCount;
@@ -77,6 +75,10 @@ public sealed class UIShopGoods : ScreenBase
             });
         }
         if (Products(IapType.IAP_DIAMOND).Count != itemCount) Log.Warning($"the goods tab has {itemCount} diamond rows for {Products(IapType.IAP_DIAMOND).Count} diamond packs");
+    }
+
+    protected override void FirstFrame()
+    {
         initItemList();
         updateItemList();
         updateAdsItem();

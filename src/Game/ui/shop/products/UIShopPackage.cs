@@ -42,11 +42,9 @@ public sealed class UIShopPackage : ScreenBase
     private GameObject?[] objList = [];
     private ItemWiget[] itemList = [];
 
-    protected override void Created() =>
-        objList = [.. Enumerable.Range(0, UIShopPackageTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopPackageTemplate.RowPath(i)))];
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        objList = [.. Enumerable.Range(0, UIShopPackageTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopPackageTemplate.RowPath(i)))];
         Player.PackageExpiredEvent += updateItemList;
         itemList = [.. objList.Select(row => new ItemWiget(row?.Transform ?? Transform))];
         for (int i = 0; i < itemList.Length; i++)
@@ -54,6 +52,10 @@ public sealed class UIShopPackage : ScreenBase
             int index = i;
             itemList[i].purchaseBtn?.OnClick.AddListener(() => Purchase(index));
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 

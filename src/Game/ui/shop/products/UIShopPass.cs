@@ -40,11 +40,9 @@ public sealed class UIShopPass : ScreenBase
     private ItemWiget[] itemList = [];
     private List<IapData> iapDatas = [];
 
-    protected override void Created() =>
-        objList = [.. Enumerable.Range(0, UIShopPassTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopPassTemplate.RowPath(i)))];
-
-    protected override void FirstFrame()
+    protected override void Created()
     {
+        objList = [.. Enumerable.Range(0, UIShopPassTemplate.RowCount).Select(i => ChildPath.Object(Transform, UIShopPassTemplate.RowPath(i)))];
         Player.IapAbilityEvent += updateItemList;
         Player.VipExpiredEvent += updateItemList;
         iapDatas = Player.Instance is { } player ? player.Services.Tables()?.GetIapDatas(player.Services.MarketType(), IapType.IAP_VIP) ?? [] : [];
@@ -59,6 +57,10 @@ public sealed class UIShopPass : ScreenBase
             });
             if (i >= iapDatas.Count) itemList[i].gameObject.SetActive(false);
         }
+    }
+
+    protected override void FirstFrame()
+    {
         updateItemList();
     }
 
