@@ -9,6 +9,7 @@ public sealed partial class Player
 {
     private const int WeeklyEquipmentShopIdA = 22;
     private const int WeeklyEquipmentShopIdB = 21;
+    private const int WeeklyAttendanceQuotaSubType = 1;
 
     /// <summary>True before the first attendance and once per server day after it, from 00:00:00 on.</summary>
     public bool IsAttendanceAvailable()
@@ -40,11 +41,24 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Pays the next day of the weekly table: its diamonds, or, on any other day, one equipment draw of the ruby
-    /// shop at no charge. The weekly screen decides when it may be called.
+    /// True while today's weekly claim is open: one a server day, counted by the daily attendance quota, which the
+    /// daily reset refills. The quota is part of the records, so closing the popups and starting again opens no
+    /// second claim.
+    /// </summary>
+    public bool IsWeeklyAttendanceAvailable() =>
+        propStorage.GetContentQuota(ContentQuotaType.DAILY_ATTENDANCE, WeeklyAttendanceQuotaSubType) is { Value: > 0 };
+
+    /// <summary>
+    /// Pays the next day of the weekly table, once a server day: its diamonds, or, on any other day, one equipment
+    /// draw of the ruby shop at no charge.
     /// </summary>
     public void GiveWeeklyAttendanceReward()
     {
+        if (!tryTakeQuota(ContentQuotaType.DAILY_ATTENDANCE, WeeklyAttendanceQuotaSubType, out _))
+        {
+            toast("TEXT_ALREADY_GET_ATTENDANCE_REWARD");
+            return;
+        }
         int day = nextDay(UserProperty.WeeklyAttendanceDay, commonData.GetWeeklyAttendanceDataSize());
         propStorage.UpdateWeeklyAttendanceDay((byte)day);
         if (commonData.GetWeeklyAttendanceData(day) is { Reward.ItemType: ItemType.DIAMOND } row)

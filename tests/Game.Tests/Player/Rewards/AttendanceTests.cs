@@ -15,7 +15,18 @@ public sealed class AttendanceTests
             h.Tables.attendanceData[day] = new AttendanceData { Day = day, Reward = new RewardData { ItemType = ItemType.DIAMOND, Value = 10 * day } };
         for (int day = 1; day <= weeklyDays; day++)
             h.Tables.weeklyAttendanceData[day] = new WeeklyAttendanceData { Day = day, Reward = new RewardData { ItemType = ItemType.DIAMOND, Value = 100 * day } };
+        WithWeeklyClaim(h);
         return h;
+    }
+
+    // The daily attendance quota that opens one weekly claim a day, refilled at midnight.
+    private static void WithWeeklyClaim(PlayerHarness h)
+    {
+        h.Tables.contentQuotaData[ContentQuotaType.DAILY_ATTENDANCE] = new Dictionary<int, ContentQuotaData>
+        {
+            [1] = new() { Type = ContentQuotaType.DAILY_ATTENDANCE, SubType = 1, ChargingHour = 0, ChargingValue = 1 },
+        };
+        h.AddQuota(ContentQuotaType.DAILY_ATTENDANCE, 1, 1);
     }
 
     [Fact]
@@ -46,17 +57,32 @@ public sealed class AttendanceTests
     }
 
     [Fact]
-    public void TheWeeklyAttendancePaysItsDiamondDaysInTurn()
+    public void TheWeeklyAttendancePaysItsDiamondDaysInTurnOnceAServerDay()
     {
         using PlayerHarness h = Harness(weeklyDays: 2);
+        var claims = new List<(bool Open, int Day, long Diamonds)>();
+        void Claim(DateTime at)
+        {
+            h.Clock.Now = at;
+            h.Player.RunUpkeepPass();
+            claims.Add((h.Player.IsWeeklyAttendanceAvailable(), 0, 0));
+            h.Player.GiveWeeklyAttendanceReward();
+            claims[^1] = claims[^1] with { Day = h.User.WeeklyAttendanceDay, Diamonds = h.User.Diamond };
+        }
+        DateTime day1 = PlayerHarness.Start;
 
-        h.Player.GiveWeeklyAttendanceReward();
-        h.Player.GiveWeeklyAttendanceReward();
-        h.Player.GiveWeeklyAttendanceReward();
+        Claim(day1);
+        Claim(day1.AddHours(11).AddMinutes(59));
+        Claim(day1.AddHours(12));
+        Claim(day1.AddDays(1).AddHours(12));
+        Claim(day1.AddDays(2).AddHours(12));
 
-        Assert.Equal((1, 400L), (h.User.WeeklyAttendanceDay, h.User.Diamond));
-        Assert.Equal(["AD, WAR, val:100, cur:100", "AD, WAR, val:200, cur:300", "AD, WAR, val:100, cur:400"], h.Audit.Lines.Select(l => l.Text));
-        Assert.Equal(3, h.Screen.Toasts.Count);
+        Assert.Equal([(true, 1, 100L), (false, 1, 100L), (true, 2, 300L), (true, 1, 400L), (true, 2, 600L)], claims);
+        Assert.Equal("TEXT_ALREADY_GET_ATTENDANCE_REWARD", h.Screen.Toasts[1].Text);
+        Assert.Equal(["AD, WAR, val:100, cur:100", "AD, WAR, val:200, cur:300", "AD, WAR, val:100, cur:400", "AD, WAR, val:200, cur:600"],
+            h.Audit.Lines.Select(l => l.Text));
+        Assert.Equal(0, h.QuotaLeft(ContentQuotaType.DAILY_ATTENDANCE, 1));
+        Assert.True(h.Storage.DataChanged(PropertySyncType.CONTENT_QUOTA), "the used claim is not marked for the upload");
     }
 
     [Fact]
@@ -66,6 +92,7 @@ public sealed class AttendanceTests
         h.Tables.weeklyAttendanceData[1] = new WeeklyAttendanceData { Day = 1, Reward = new RewardData { ItemType = ItemType.GOLD, Value = 100 } };
         h.Tables.GradeBox(50, 100);
         h.Tables.randomBoxData[50].DrawType = DrawType.DRAW_WEAPON;
+        WithWeeklyClaim(h);
         foreach (int shopId in new[] { 21, 22 })
             h.Tables.Shop(ShopType.SHOP_RUBY, shopId, ItemType.DIAMOND, 500, reward: new RewardData { ItemType = ItemType.RANDOM_BOX, DataId = 50, Value = 1 });
         var purchases = new List<(ItemType, int, double, bool)>();

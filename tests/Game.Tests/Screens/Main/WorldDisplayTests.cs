@@ -327,16 +327,18 @@ public sealed class WorldDisplayTests : IDisposable
 [Collection(ScreenCollection.Name)]
 public sealed class WorldOpeningTests
 {
-    [Fact]
-    public void TheFirstFrameShowsBothAttendancePopupsWhileTheDaysAttendanceIsOpen()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheFirstFrameShowsTheDailyAttendanceWhileItIsOpenAndTheWeeklyOneWhileItsClaimOfTheDayIsOpen(int weeklyClaims, bool weeklyShown)
     {
-        using var rig = new WorldRig(new PlayerState().Level(60).With(s =>
+        using var rig = new WorldRig(new PlayerState().Level(60).Quota(ContentQuotaType.DAILY_ATTENDANCE, 1, weeklyClaims).With(s =>
         {
             s.UserProp!.AttendanceDay = 3;
             s.UserProp.AttendanceUpdated = ScreenWorld.Start.AddDays(-1);
         }), attendanceTaken: false);
         Assert.Equal(ScreenRegistry.IsRegistered(WorldPopups.Attendance), WorldRig.Shown(GameObject.Find(WorldPopups.Attendance)));
-        Assert.Equal(ScreenRegistry.IsRegistered(WorldPopups.WeeklyAttendance), WorldRig.Shown(GameObject.Find(WorldPopups.WeeklyAttendance)));
+        Assert.Equal(weeklyShown && ScreenRegistry.IsRegistered(WorldPopups.WeeklyAttendance), WorldRig.Shown(GameObject.Find(WorldPopups.WeeklyAttendance)));
     }
 
     [Theory]

@@ -70,7 +70,7 @@ public sealed class AttendancePopupTests
     [Fact]
     public void TheWeeklyPopupFocusesItsNextDayAndClaimsOncePerShowing()
     {
-        using var world = new ScreenWorld(Attended(0, DateTime.MinValue, weeklyDay: 6).Diamonds(0));
+        using var world = new ScreenWorld(Attended(0, DateTime.MinValue, weeklyDay: 6).Diamonds(0).Quota(ContentQuotaType.DAILY_ATTENDANCE, 1, 1));
         GameObject screen = world.Open(WeeklyAttendancePopup.Key);
         Assert.True(Shown(screen, 7, "Focus") && Shown(screen, 7, "NotYet"));
         Assert.True(Shown(screen, 6, "Check"));

@@ -90,11 +90,12 @@ public sealed partial class UIWorld
 
     public void showBuffItemPopup() => buffItemPopup.Show();
 
-    /// <summary>The daily and the weekly attendance popups.</summary>
+    /// <summary>The daily attendance popup, and the weekly one while its claim of the day is open.</summary>
     public void ShowAttendance()
     {
         popupAttendance.Show();
-        popupWeeklyAttendance.Show();
+        if (Player.Instance?.IsWeeklyAttendanceAvailable() == true)
+            popupWeeklyAttendance.Show();
     }
 
     /// <summary>The stage map, and one step of the tutorial quest that asks to look at it.</summary>
