@@ -124,7 +124,8 @@ public static class ShopTable
                 RandomBoxTable.EmblemBox(type), 1);
         }
         yield return new(ShopType.SHOP_FOLLOWER, 1, "FOLLOWER_RECRUIT", ItemType.DIAMOND, 0, 300, ItemType.RANDOM_BOX, RandomBoxTable.FollowerBox, 1);
-        yield return new(ShopType.SHOP_CONSTELLATION_DRAW, 1, "CONSTELLATION_DRAW", ItemType.DIAMOND, 0, 100, ItemType.RANDOM_BOX,
+        // a star is drawn with the material of the dimensions, which open with the same promotion rank
+        yield return new(ShopType.SHOP_CONSTELLATION_DRAW, 1, "CONSTELLATION_DRAW", ItemType.GROCERY, DimensionStone, 10, ItemType.RANDOM_BOX,
             RandomBoxTable.OptionBox("CONSTELLATION"), 1);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.UI.Collection;
@@ -110,6 +111,56 @@ public sealed class OptionPageTests
         Assert.True(Row(page, "Stars", 1).Find("Mask")!.GameObject.ActiveSelf);
         Assert.False(Row(page, "Stars", 1).Find("Button_Summon")!.GameObject.GetComponent<Button>()!.Interactable);
         Assert.True(ScreenWorld.Node(page, "PageButtons/Button_Page1/LockIcon").GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(0, 0, 1)]
+    public void TappingAStarsDrawPaysItsMaterialAndDrawsTheStarOrSaysTheMaterialIsShort(int heldDraws, int drawn, int toasts)
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(26));
+        ShopData draw = Material(world, heldDraws);
+        long held = (long)heldDraws * draw.PriceValue;
+        world.Rolls.Queue(0, 1);
+        GameObject page = world.Open(UISpecialConstellation.Key);
+        world.Host.RunFrames(1);
+
+        world.Host.ClickAt((RectTransform)Row(page, "Stars", 0).Find("Button_Summon")!);
+        world.Host.RunFrames(1);
+
+        Assert.Equal(drawn, world.Storage.GetConstellation(0, 1) is null ? 0 : 1);
+        Assert.Equal(held - drawn * draw.PriceValue, world.Player.GetItemCount(draw.PriceDataId));
+        Assert.Equal(toasts, world.Toasts().Count(t => t == UiKit.Text("TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY")));
+        Assert.Equal((held - drawn * draw.PriceValue).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), ScreenWorld.Label(page, "TopImg/ItemInfo/Count"));
+    }
+
+    [Fact]
+    public void HoldingAStarsDrawKeepsDrawingItAndTheStarOpensTheNextOne()
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(26));
+        ShopData draw = Material(world, 100);
+        GameObject page = world.Open(UISpecialConstellation.Key);
+        world.Host.RunFrames(1);
+        Vector2 button = UiInput.ScreenPointOf((RectTransform)Row(page, "Stars", 0).Find("Button_Summon")!);
+
+        // low rolls only, so no draw stops at a high class
+        world.Rolls.Queue([.. Enumerable.Repeat(0, 400)]);
+        world.Host.Press(button);
+        world.Host.RunFrames(90);
+        world.Host.Release(button);
+
+        long paid = 100 * draw.PriceValue - world.Player.GetItemCount(draw.PriceDataId);
+        Assert.True(paid > draw.PriceValue, $"holding drew {paid / draw.PriceValue} time(s)");
+        Assert.NotNull(world.Storage.GetConstellation(0, 1));
+    }
+
+    // The built-in draw row, paid in a material the player can hold; the player holds enough for that many draws.
+    private static ShopData Material(ScreenWorld world, int draws)
+    {
+        ShopData draw = world.Tables.GetShopData(ShopType.SHOP_CONSTELLATION_DRAW, UISpecialConstellation.DrawRow)!;
+        Assert.Equal(ItemType.GROCERY, draw.PriceType);
+        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = draw.PriceDataId, Count = (long)draws * draw.PriceValue, Created = ScreenWorld.Start });
+        return draw;
     }
 
     [Theory]
