@@ -106,4 +106,18 @@ public sealed class RewardWindowTests
 
         AssertDraws(shot, "Roulette", "Spin the wheel for a prize.", "Spins left today: 3/3", "Spin", "x20", "x100", "x1", "▼");
     }
+
+    [Fact]
+    public void TheRouletteAfterASpinDrawsTheSpinsLeftAndItsWheelInsideThePanel()
+    {
+        PlayerState player = ScreenShot.SeededPlayer().Promotion(3).Quota(ContentQuotaType.DAILY_ROULETTE, 1, 3, ScreenWorld.Start);
+
+        ScreenShot shot = ScreenShot.Take(RoulettePopup.Key, player, act: (world, screen) =>
+        {
+            screen.GetComponent<RoulettePopup>()!.Roll();
+            world.Host.RunFrames(20);
+        }, picture: "RoulettePopup-spun");
+
+        AssertDraws(shot, "Spins left today: 2/3");
+    }
 }

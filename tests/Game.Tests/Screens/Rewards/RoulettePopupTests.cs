@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Input;
 using Engine.UI;
 using Game.Frame;
@@ -13,27 +15,37 @@ namespace Game.Tests.Screens.Rewards;
 [Collection(ScreenCollection.Name)]
 public sealed class RoulettePopupTests
 {
+    // the nearest slot angle (step 360 / n in whole degrees) to the turn brought into [0, 360), without going round
     [Theory]
     [InlineData(0, 8, 0)]
     [InlineData(22.4, 8, 0)]
     [InlineData(22.5, 8, 0)]
     [InlineData(22.6, 8, 1)]
     [InlineData(315, 8, 7)]
-    [InlineData(337.4, 8, 7)]
-    [InlineData(337.5, 8, 0)]
-    [InlineData(350, 8, 0)]
-    [InlineData(359.9, 8, 0)]
+    [InlineData(337.5, 8, 7)]
+    [InlineData(350, 8, 7)]
+    [InlineData(359.9, 8, 7)]
     [InlineData(360, 8, 0)]
     [InlineData(361, 8, 0)]
     [InlineData(405, 8, 1)]
-    [InlineData(719.9, 8, 0)]
-    [InlineData(-10, 8, 0)]
+    [InlineData(719.9, 8, 7)]
+    [InlineData(-10, 8, 7)]
     [InlineData(-45, 8, 7)]
-    [InlineData(51.43, 7, 1)]
-    [InlineData(350, 7, 0)]
-    [InlineData(308.6, 7, 6)]
-    public void TheSlotUnderThePointerIsTheNearestOnTheCircle(double angle, int slots, int slot) =>
+    [InlineData(51, 7, 1)]
+    [InlineData(331, 7, 6)]
+    [InlineData(359, 7, 6)]
+    public void TheSlotGrantedIsTheNearestSlotAngleWithoutGoingRound(double angle, int slots, int slot) =>
         Assert.Equal(slot, RouletteWheel.SlotUnder(angle, slots));
+
+    private static Vector2 Center(RectF rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+
+    // The slot drawn nearest the pointer at the top of the panel.
+    private static int SlotUnderTheArrow(GameObject screen)
+    {
+        Vector2 arrow = Center(UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel/Arrow")));
+        return Enumerable.Range(0, RoulettePopup.SlotCount)
+            .MinBy(i => Vector2.Distance(arrow, Center(UiGeometry.ScreenRect(ScreenWorld.Node(screen, $"Panel/Roulette/Slot{i}")))));
+    }
 
     private static PlayerState Promoted(int spinsLeft) =>
         new PlayerState().Promotion(3).Diamonds(0).Quota(ContentQuotaType.DAILY_ROULETTE, 1, spinsLeft, ScreenWorld.Start);
@@ -68,7 +80,7 @@ public sealed class RoulettePopupTests
     // Exactly the reward of the slot the wheel stands on was paid since the holdings were taken, with its audit line last.
     private static void AssertPaidTheSlotUnderThePointer(ScreenWorld world, RoulettePopup roulette, Dictionary<(ItemType, int), double> before)
     {
-        RewardData paid = roulette.Rewards[RouletteWheel.SlotUnder(roulette.WheelAngle, roulette.Rewards.Count)];
+        RewardData paid = roulette.Rewards[SlotUnderTheArrow(roulette.GameObject)];
         foreach (((ItemType type, int id), double held) in before)
         {
             double expected = (type, id) == (paid.ItemType, paid.DataId) ? held + paid.Value : held;
@@ -86,29 +98,46 @@ public sealed class RoulettePopupTests
     };
 
     [Fact]
-    public void ASpinSpendsItsUseAtOnceRefusesTheExitAndGrantsTheSlotUnderThePointerWhenItStops()
+    public void ASpinSpendsItsUseAtOnceTurnsInsideThePanelAndRestsOnTheSlotItGrants()
     {
         using var world = new ScreenWorld(Promoted(3));
         GameObject screen = world.Open(RoulettePopup.Key);
         var roulette = screen.GetComponent<RoulettePopup>()!;
         Dictionary<(ItemType, int), double> before = Holdings(world, roulette);
+        RectF panel = UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel"));
+        Vector2 hub = Center(UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel/Roulette/Hub")));
 
         Plain(screen).OnClick.Invoke();
         Assert.Equal(2, world.Storage.GetContentQuota(ContentQuotaType.DAILY_ROULETTE, 1)!.Value);
         Assert.Contains(world.Audit.Lines, line => line.Text == "UQ, RLC, cur:2");
+        Assert.Equal("Spins left today: 2/3", ScreenWorld.Label(screen, "Panel/LeftQuota"));
         Assert.False(Plain(screen).Interactable || WithAd(screen).Interactable);
         world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_Exit"));
         Assert.True(screen.ActiveSelf);
-        for (int frame = 0; frame < 120 && roulette.Spinning; frame++) world.Host.RunFrames(1);
+        for (int frame = 0; frame < 120 && roulette.Spinning; frame++)
+        {
+            world.Host.RunFrames(1);
+            Assert.True(Vector2.Distance(hub, Center(UiGeometry.ScreenRect(ScreenWorld.Node(screen, "Panel/Roulette/Hub")))) < 0.5f, "the wheel turns about another point");
+            for (int i = 0; i < RoulettePopup.SlotCount; i++)
+            {
+                RectF slot = UiGeometry.ScreenRect(ScreenWorld.Node(screen, $"Panel/Roulette/Slot{i}"));
+                Assert.True(slot.X >= panel.X && slot.Right <= panel.Right && slot.Y >= panel.Y && slot.Bottom <= panel.Bottom,
+                    $"slot {i} at {slot} leaves the panel {panel}");
+            }
+        }
 
         Assert.False(roulette.Spinning);
-        Assert.InRange(roulette.WheelAngle, 360 - 15, 720 + 15);
+        Assert.InRange(roulette.WheelAngle, 360 - 45, 720 + 45);
+        world.Host.RunFrames(20);
+        int resting = SlotUnderTheArrow(screen);
+        Assert.Equal(RouletteWheel.SlotAngle(resting, RoulettePopup.SlotCount), RouletteWheel.Normalized(roulette.WheelAngle), 3);
         AssertPaidTheSlotUnderThePointer(world, roulette, before);
         Assert.False(roulette.Completed);
-        world.Host.RunFrames(60);
+        world.Host.RunFrames(40);
         Assert.True(roulette.Completed);
         Assert.True(Plain(screen).Interactable && WithAd(screen).Interactable);
         Assert.Equal(0, roulette.WheelAngle);
+        Assert.Equal("Spins left today: 2/3", ScreenWorld.Label(screen, "Panel/LeftQuota"));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ namespace Game.UI.Shop.Rewards;
 /// <summary>
 /// The daily roulette: a wheel of the bonus rewards of the hero's promotion in a shuffled order, spun a few times a
 /// day (the first spins plain, the rest after a rewarded ad). A spin spends its use at once, turns the wheel for
-/// half a second to a second and grants the slot under the pointer. Nothing closes the popup during a spin, and a
+/// half a second to a second, grants the slot its stop angle picks and settles the wheel on that slot. Nothing closes the popup during a spin, and a
 /// spin cut short by the popup going away still grants where the wheel stands.
 /// </summary>
 public sealed class RoulettePopup : PopupScreen
@@ -27,6 +27,7 @@ public sealed class RoulettePopup : PopupScreen
     public const float ShortestSpin = 0.5f;
     public const float LongestSpin = 1.0f;
     public const float StoppedSeconds = 0.75f;
+    public const float SettleSeconds = 0.25f;
     public const string FreeCountRule = "ROULLET_FREE_COUNT";
     public const float WheelRadius = 300;
 
@@ -35,7 +36,8 @@ public sealed class RoulettePopup : PopupScreen
     private static void Layout(UiNode root)
     {
         UiNode panel = RewardLayout.Framed(root, 1000, 1500);
-        UiNode wheel = panel.Child("Roulette").Anchor(AnchorPreset.TopCenter).Size(820, 820).At(0, -260);
+        // the wheel turns about its own centre
+        UiNode wheel = panel.Child("Roulette").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0.5f).Size(820, 820).At(0, -670);
         wheel.Child("Hub").Size(180, 180).Image(new Color32(255, 216, 76));
         for (int i = 0; i < SlotCount; i++)
         {
@@ -71,6 +73,9 @@ public sealed class RoulettePopup : PopupScreen
     private TextLabel? desc;
     private TextLabel? leftQuota;
     private float stopDelay;
+    private float settleFrom;
+    private float settleTo;
+    private float settleLeft;
     private bool stop = true;
     private bool completed;
     private bool awaitingFinish;
@@ -185,6 +190,7 @@ public sealed class RoulettePopup : PopupScreen
             RewardLayout.ShowSprite(itemList[i].icon, DataGame.Instance?.GetItemIconSprite(rewardList[i].ItemType, rewardList[i].DataId));
             RewardLayout.SetText(itemList[i].count, "x" + rewardList[i].Value.ToString("N0", CultureInfo.InvariantCulture));
         }
+        settleLeft = 0;
         if (wheel is not null) wheel.LocalRotationZ = 0;
         return true;
     }
@@ -221,22 +227,45 @@ public sealed class RoulettePopup : PopupScreen
 
     protected override void Update()
     {
-        if (stop || wheel is null) return;
+        if (wheel is null) return;
+        if (stop)
+        {
+            settle();
+            return;
+        }
         wheel.LocalRotationZ += Time.DeltaTime * DegreesPerSecond;
         if (stopDelay <= 0) return;
         stopDelay -= Time.DeltaTime;
         if (stopDelay <= 0) Stop();
     }
 
-    /// <summary>Ends the spin: grants the slot under the pointer and makes the wheel ready again a moment later.</summary>
+    /// <summary>
+    /// Ends the spin: grants the slot the stop angle picks, settles the wheel on that slot and makes it ready again
+    /// a moment later.
+    /// </summary>
     public void Stop()
     {
         if (stop) return;
         stop = true;
         awaitingFinish = true;
-        int slot = RouletteWheel.SlotUnder(WheelAngle, Math.Min(rewardList.Count, itemList.Count));
+        int slots = Math.Min(rewardList.Count, itemList.Count);
+        int slot = RouletteWheel.SlotUnder(WheelAngle, slots);
+        settleFrom = WheelAngle;
+        settleTo = (float)RouletteWheel.RestingTurn(WheelAngle, slot, slots);
+        settleLeft = SettleSeconds;
         if (GameObject.ActiveInHierarchy) finishing = StartCoroutine(finishAfterStop());
+        else settleLeft = 0;
+        if (wheel is not null && settleLeft <= 0) wheel.LocalRotationZ = settleTo;
         grant(rewardList[slot]);
+    }
+
+    // Eases the stopped wheel onto the slot it granted.
+    private void settle()
+    {
+        if (settleLeft <= 0 || wheel is null) return;
+        settleLeft = Math.Max(0, settleLeft - Time.DeltaTime);
+        float done = 1 - settleLeft / SettleSeconds;
+        wheel.LocalRotationZ = settleFrom + (settleTo - settleFrom) * done * (2 - done);
     }
 
     private IEnumerator<object?> finishAfterStop()
