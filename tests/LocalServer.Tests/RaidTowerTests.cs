@@ -47,6 +47,47 @@ public sealed class RaidTowerTests
         Assert.Equal(PACKET_RESULT.INVALID_PARAMETER, RaidRewardRefusal(idle, (RaidType)7));
     }
 
+    [Fact]
+    public async Task ARaidTierOfAnythingButDiamondsIsMailedWithTheResultAndKept()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer raider = TestPlayer.Join(server, "Raider");
+
+        var result = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 5e6 }, PROTOCOL.RAID_RESULT_RES);
+        MailProperty sent = raider.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!;
+
+        Assert.Equal(0, result.RewardDiamond);
+        Assert.Equal((raider.UserNo, ItemType.GROCERY, 8, 30.0), (sent.UserNo, sent.AttachItemType, sent.AttachItemId, sent.Value));
+        await server.Restart();
+        using ScriptedClient again = server.Connect();
+        MailProperty kept = Assert.Single(again.LogIn(raider.Identifier).Notifies
+            .Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList!)!;
+        Assert.Equal((sent.InstanceId, ItemType.GROCERY, 30.0), (kept.InstanceId, kept.AttachItemType, kept.Value));
+    }
+
+    [Fact]
+    public async Task EveryTierOfTheBuiltInRaidTablePaysWhatItsRowNames()
+    {
+        await using var server = new ServerFixture();
+        File.Copy(Path.Combine(LocalServer.Hosting.LocalServerOptions.DefaultTablesDirectory(), "raid_challenge_reward.xml"),
+            Path.Combine(server.TablesDirectory, "raid_challenge_reward.xml"));
+        server.Start();
+        using TestPlayer raider = TestPlayer.Join(server, "Raider");
+        var tiers = System.Xml.Linq.XDocument.Load(Path.Combine(server.TablesDirectory, "raid_challenge_reward.xml")).Root!.Elements("item").ToList();
+        Assert.NotEmpty(tiers);
+
+        foreach (System.Xml.Linq.XElement tier in tiers)
+        {
+            double damage = (double)tier.Element("damage")!;
+            var paid = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_RES);
+            double named = (double)tier.Element("reward_value")!;
+            if ((string)tier.Element("reward_type")! == nameof(ItemType.DIAMOND))
+                Assert.Equal((long)named, paid.RewardDiamond);
+            else
+                Assert.Equal(named, raider.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+        }
+    }
+
     private static PACKET_RESULT RaidRewardRefusal(TestPlayer player, RaidType type) =>
         player.Ask<GetRaidRankingRewardReqPacket, GetRaidRankingRewardFailResPacket>(
             PROTOCOL.GET_RAID_RANKING_REWARD_REQ, new() { RaidType = (byte)type }, PROTOCOL.GET_RAID_RANKING_REWARD_FAIL).Result;

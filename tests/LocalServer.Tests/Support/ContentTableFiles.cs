@@ -11,7 +11,8 @@ internal static class ContentTableFiles
             "<type>PERSONAL</type>" + Band(2, "DIAMOND", 70), "<type>GUILD</type>" + Band(1, "DIAMOND", 90));
         TableFiles.WriteRows(folder, "raid_challenge_reward",
             "<damage>1000</damage><reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>5</reward_value>",
-            "<damage>1000000</damage><reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>40</reward_value>");
+            "<damage>1000000</damage><reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>40</reward_value>",
+            "<damage>4000000</damage><reward_type>GROCERY</reward_type><reward_id>8</reward_id><reward_value>30</reward_value>");
         TableFiles.WriteRows(folder, "dimension_tower",
             "<region_id>1</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>11</reward_value>",
             "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>");

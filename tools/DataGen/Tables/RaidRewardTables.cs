@@ -1,9 +1,11 @@
 using GameStruct;
-using static DataGen.Tables.GroceryTable;
 
 namespace DataGen.Tables;
 
-/// <summary>The raid's rewards: diamonds by personal and guild ranking, and materials for damage thresholds.</summary>
+/// <summary>
+/// The raid's rewards: diamonds by personal and guild ranking, and diamonds for the damage threshold a battle
+/// reaches (the raid's result pays its reward in diamonds).
+/// </summary>
 public static class RaidRewardTables
 {
     public const int PersonalRanks = 10;
@@ -25,9 +27,9 @@ public static class RaidRewardTables
         {
             challenge.Row(
                 ("damage", ChallengeDamage(step)),
-                ("reward_type", nameof(ItemType.GROCERY)),
-                ("reward_id", step % 2 == 1 ? DevilHorn : FlameOrb),
-                ("reward_value", 10 * step),
+                ("reward_type", nameof(ItemType.DIAMOND)),
+                ("reward_id", 0),
+                ("reward_value", 20 * step),
                 ("enable", "y"));
         }
         yield return challenge;

@@ -9,6 +9,9 @@ internal sealed class RaidTowerHandlers(GameWorld world)
     /// <summary>Above this the reported damage is not a result of play.</summary>
     public const double MaxRaidDamage = 1e100;
 
+    public const string RaidRewardMailTitle = "Raid reward";
+    public static readonly TimeSpan RaidRewardMailLife = TimeSpan.FromDays(7);
+
     /// <summary>Above this the reported kills of one tower run are not a result of play.</summary>
     public const long MaxTowerKills = 1_000_000;
 
@@ -21,10 +24,24 @@ internal sealed class RaidTowerHandlers(GameWorld world)
             return;
         }
         world.Accounts.Raids.Credit(session.UserNo, damage);
-        // the highest damage tier reached pays, when its reward is diamonds
+        // the highest damage tier reached pays; the answer carries diamonds only, so any other reward comes by mail
         RewardData? tier = world.Contents.RaidTiers.LastOrDefault(t => t.Damage <= damage).Reward;
         long diamonds = tier?.ItemType == ItemType.DIAMOND ? (long)tier.Value : 0;
         session.Send(PROTOCOL.RAID_RESULT_RES, new RaidResultSuccessResPacket { Damage = damage, RewardDiamond = diamonds });
+        if (tier is { Value: > 0 } && tier.ItemType is not (ItemType.DIAMOND or ItemType.NONE))
+            MailRaidReward(session, tier);
+    }
+
+    private void MailRaidReward(Session session, RewardData tier)
+    {
+        DateTime now = world.Clock.Now;
+        MailProperty stored = world.Mails.Insert(new MailProperty
+        {
+            UserNo = session.UserNo, Title = RaidRewardMailTitle, Content = string.Empty,
+            AttachItemType = tier.ItemType, AttachItemId = tier.DataId, Value = tier.Value,
+            ReceiveTime = now, ExpiredTime = now + RaidRewardMailLife,
+        });
+        session.Send(PROTOCOL.INSERT_MAIL_RES, new InsertMailSuccessRes { MailProp = stored });
     }
 
     public void RaidRankingReward(Session session, GetRaidRankingRewardReqPacket request)
