@@ -50,6 +50,32 @@ public sealed class DuelTests
         Assert.Equal(["First", "Third", "Second"], board.Ranking!.Select(row => row!.UserName));
     }
 
+    // the duel reward table has rows for the military ranks 0, 1 and 3
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 99)]
+    [InlineData(2, 99)]
+    [InlineData(3, 300)]
+    [InlineData(4, 300)]
+    public async Task AWonDuelPaysTheRowOfTheWinnersOwnMilitaryRank(int promotion, long diamonds)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer first = TestPlayer.Join(server, "First");
+        using TestPlayer second = TestPlayer.Join(server, "Second");
+        second.Upload(_ => { }, records =>
+        {
+            records.AchievementList = [];
+            for (int rank = 1; rank <= promotion; rank++)
+                records.AddAchievement(new AchievementProperty { UserNo = second.UserNo, Id = 200 + rank, RepeatCount = 1, Finished = 2 });
+        });
+
+        second.Ask<RequestDuelReqPacket, RequestDuelSuccessResPacket>(PROTOCOL.REQUEST_DUEL_REQ, new() { TargetUserNo = first.UserNo }, PROTOCOL.REQUEST_DUEL_RES);
+        var won = second.Ask<FinishDuelReqPacket, FinishDuelSuccessResPacket>(
+            PROTOCOL.FINISH_DUEL_REQ, new() { WinnerUserNo = second.UserNo, LoserUserNo = first.UserNo }, PROTOCOL.FINISH_DUEL_RES);
+
+        Assert.Equal((second.UserNo, diamonds), (won.WinnerUserNo, won.RewardDiamond));
+    }
+
     [Fact]
     public async Task ALostDuelKeepsTheRanksAndOnlyBetterRankedOpponentsAreAccepted()
     {

@@ -15,7 +15,6 @@ namespace LocalServer.Accounts;
 /// </summary>
 internal static class AccountRecordEditor
 {
-    private const int PromotionAchievementBase = 200;
     /// <summary>An achievement's state once its reward has been claimed.</summary>
     private const byte TutorialClaimed = 2;
 
@@ -135,7 +134,7 @@ internal static class AccountRecordEditor
         Dictionary<int, AchievementProperty> achievements = records.AchievementList!;
         for (int held = 1; held <= lastRank; held++)
         {
-            int id = PromotionAchievementBase + held;
+            int id = PromotionRank.AchievementBase + held;
             if (held > rank)
                 achievements.Remove(id);
             else if (achievements.GetValueOrDefault(id) is not { Finished: not 0 })

@@ -41,9 +41,23 @@ internal sealed class ContentTables(TableService tables)
             .Select(row => new TowerFloor(row.Integer("region_id"), Reward(row, "reward_type", "reward_data_id", "reward_value")))
             .ToList();
 
-    /// <summary>The diamonds of a won duel, from the duel reward row of the lowest military rank.</summary>
-    public long DuelWinDiamonds { get; } =
-        Rows(tables, CommonDataType.PVP_REWARD).OrderBy(row => row.Integer("military_rank")).Select(row => (long)row.Number("reward_diamond")).FirstOrDefault();
+    private readonly IReadOnlyList<(int MilitaryRank, long Diamonds)> duelWinRows =
+        Rows(tables, CommonDataType.PVP_REWARD)
+            .Select(row => (row.Integer("military_rank"), (long)row.Number("reward_diamond")))
+            .OrderBy(row => row.Item1)
+            .ToList();
+
+    /// <summary>
+    /// The diamonds of a duel won at <paramref name="militaryRank"/>: its own row of the duel reward table, else
+    /// the row of the nearest rank below it, else the lowest row; 0 without rows.
+    /// </summary>
+    public long DuelWinDiamonds(int militaryRank)
+    {
+        if (duelWinRows.Count == 0)
+            return 0;
+        (int _, long diamonds) = duelWinRows.LastOrDefault(row => row.MilitaryRank <= militaryRank, duelWinRows[0]);
+        return diamonds;
+    }
 
     /// <summary>Kills per tower reward unit (rule "TOWER_REWARD_UNIT"); at least 1.</summary>
     public int TowerRewardUnit { get; } = Math.Max(1, (int)Rule(tables, "TOWER_REWARD_UNIT"));

@@ -17,7 +17,7 @@ internal static class ContentTableFiles
             "<region_id>1</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>11</reward_value>",
             "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>");
         TableFiles.WriteRows(folder, "pvp_data", "<military_rank>1</military_rank><reward_diamond>99</reward_diamond>",
-            "<military_rank>0</military_rank><reward_diamond>10</reward_diamond>");
+            "<military_rank>0</military_rank><reward_diamond>10</reward_diamond>", "<military_rank>3</military_rank><reward_diamond>300</reward_diamond>");
         TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>");
         return server;
     }

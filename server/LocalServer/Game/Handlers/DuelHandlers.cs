@@ -1,4 +1,5 @@
 using GameStruct;
+using LocalServer.Accounts;
 using LocalServer.Storage;
 using LocalServer.Tables;
 
@@ -82,7 +83,7 @@ internal sealed class DuelHandlers(GameWorld world)
         {
             WinnerUserNo = me,
             CurrentRank = myRank,
-            RewardDiamond = world.Contents.DuelWinDiamonds,
+            RewardDiamond = world.Contents.DuelWinDiamonds(PromotionRank.Held(world.Accounts.LoadRecords(me))),
         });
     }
 
