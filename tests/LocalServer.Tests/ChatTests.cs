@@ -40,6 +40,32 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public async Task ALineCarriesTheSendersPromotionRankToEveryoneAndInTheKeptLines()
+    {
+        await using var server = new ServerFixture().Start();
+        using TestPlayer officer = TestPlayer.Join(server, "Officer");
+        using TestPlayer listener = TestPlayer.Join(server, "Listener");
+        officer.Upload(_ => { }, records => records.AchievementList = new()
+        {
+            [201] = new AchievementProperty { UserNo = officer.UserNo, Id = 201, RepeatCount = 1, Finished = 2 },
+            [202] = new AchievementProperty { UserNo = officer.UserNo, Id = 202, RepeatCount = 1, Finished = 1 },
+            [204] = new AchievementProperty { UserNo = officer.UserNo, Id = 204, RepeatCount = 1, Finished = 1 },
+        });
+
+        officer.Client.Send(PROTOCOL.CHAT_REQ, new ChatReqPacket { Type = ChatType.CHAT, Message = "report" });
+        officer.Client.Next(PROTOCOL.CHAT_RES);
+        foreach (TestPlayer heard in new[] { officer, listener })
+            Assert.Equal((byte)2, Assert.Single(heard.Client.Next<ChatNotifyPacket>(PROTOCOL.CHAT_NOTIFY).ChatList!).MilitaryRank);
+        listener.Client.Send(PROTOCOL.CHAT_REQ, new ChatReqPacket { Type = ChatType.CHAT, Message = "trainee here" });
+        listener.Client.Next(PROTOCOL.CHAT_RES);
+
+        listener.Client.SendEmpty((short)PROTOCOL.CHAT_CHANGE_CHANNEL_REQ);
+        listener.Client.Next(PROTOCOL.CHAT_CHANGE_CHANNEL_RES);
+        List<Chat> kept = listener.Client.Next<ChatNotifyPacket>(PROTOCOL.CHAT_NOTIFY).ChatList!;
+        Assert.Equal([("report", (byte)2), ("trainee here", (byte)0)], kept.Select(line => (line.Content!, line.MilitaryRank)));
+    }
+
+    [Fact]
     public async Task AChannelKeepsItsLastTwentyFiveLines()
     {
         await using var server = new ServerFixture().Start();

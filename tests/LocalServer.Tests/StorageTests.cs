@@ -31,6 +31,34 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void AFileWrittenBeforeAColumnWasAddedOpensWithItAndKeepsItsRows()
+    {
+        string directory = Directory.CreateTempSubdirectory("old-db-").FullName;
+        try
+        {
+            using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(directory, ServerDatabase.FileName)};Pooling=False"))
+            {
+                old.Open();
+                using var create = old.CreateCommand();
+                create.CommandText = "CREATE TABLE chat_lines (id INTEGER PRIMARY KEY AUTOINCREMENT, channel INTEGER NOT NULL, type INTEGER NOT NULL, "
+                    + "user_no INTEGER NOT NULL, name TEXT NOT NULL, content TEXT NOT NULL, server_level INTEGER NOT NULL, server_no INTEGER NOT NULL, "
+                    + "stage_ranking INTEGER NOT NULL, costume_id INTEGER NOT NULL, chat_time INTEGER NOT NULL); "
+                    + "INSERT INTO chat_lines (channel, type, user_no, name, content, server_level, server_no, stage_ranking, costume_id, chat_time) "
+                    + "VALUES (0, 1, 5, 'Old', 'kept', 1, 1, 0, 0, 0);";
+                create.ExecuteNonQuery();
+            }
+
+            using var database = new ServerDatabase(directory);
+            Chat line = Assert.Single(new ChatStore(database).Recent(0));
+            Assert.Equal(("kept", (byte)0), (line.Content, line.MilitaryRank));
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ClientLogLinesAreKeptEscapedCutAndBoundedInCount()
     {
         string folder = Directory.CreateTempSubdirectory("localserver-logs-").FullName;

@@ -16,11 +16,11 @@ internal sealed class ChatStore(ServerDatabase database)
     {
         using WriteScope transaction = database.Write();
         database.Execute(
-            "INSERT INTO chat_lines (channel, type, user_no, name, content, server_level, server_no, stage_ranking, costume_id, chat_time) "
-            + "VALUES ($channel, $type, $user, $name, $content, $level, $server, $stage, $costume, $time)",
+            "INSERT INTO chat_lines (channel, type, user_no, name, content, server_level, server_no, stage_ranking, costume_id, chat_time, military_rank) "
+            + "VALUES ($channel, $type, $user, $name, $content, $level, $server, $stage, $costume, $time, $rank)",
             ("$channel", channel), ("$type", (int)line.Type), ("$user", line.UserNo), ("$name", line.Name ?? ""), ("$content", line.Content ?? ""),
             ("$level", line.ServerLevel), ("$server", line.ServerNo), ("$stage", line.StageRanking), ("$costume", (int)line.CostumeId),
-            ("$time", line.ChatTime.Ticks));
+            ("$time", line.ChatTime.Ticks), ("$rank", (int)line.MilitaryRank));
         line.Index = (long)database.Scalar("SELECT last_insert_rowid()")!;
         database.Execute(
             "DELETE FROM chat_lines WHERE channel = $channel AND id NOT IN (SELECT id FROM chat_lines WHERE channel = $channel ORDER BY id DESC LIMIT $keep)",
@@ -33,7 +33,7 @@ internal sealed class ChatStore(ServerDatabase database)
     public List<Chat> Recent(long channel)
     {
         using SqliteCommand command = database.Command(
-            "SELECT id, type, user_no, name, content, server_level, server_no, stage_ranking, costume_id, chat_time "
+            "SELECT id, type, user_no, name, content, server_level, server_no, stage_ranking, costume_id, chat_time, military_rank "
             + "FROM chat_lines WHERE channel = $channel ORDER BY id", ("$channel", channel));
         using SqliteDataReader reader = command.ExecuteReader();
         var lines = new List<Chat>();
@@ -44,6 +44,7 @@ internal sealed class ChatStore(ServerDatabase database)
                 Index = reader.GetInt64(0), Type = (ChatType)reader.GetInt32(1), UserNo = reader.GetInt64(2), Name = reader.GetString(3),
                 Content = reader.GetString(4), ServerLevel = reader.GetInt32(5), ServerNo = reader.GetInt32(6), StageRanking = reader.GetInt32(7),
                 CostumeId = (byte)reader.GetInt32(8), ChatTime = new DateTime(reader.GetInt64(9), DateTimeKind.Unspecified),
+                MilitaryRank = (byte)reader.GetInt32(10),
             });
         }
         return lines;

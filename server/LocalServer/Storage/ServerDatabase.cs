@@ -231,7 +231,8 @@ internal sealed class ServerDatabase : IDisposable
             server_no     INTEGER NOT NULL,
             stage_ranking INTEGER NOT NULL,
             costume_id    INTEGER NOT NULL,
-            chat_time     INTEGER NOT NULL
+            chat_time     INTEGER NOT NULL,
+            military_rank INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS chat_lines_by_channel ON chat_lines(channel, id);
         CREATE TABLE IF NOT EXISTS chat_reports (
@@ -271,6 +272,7 @@ internal sealed class ServerDatabase : IDisposable
             }
             using SqliteCommand command = Command(Schema);
             command.ExecuteNonQuery();
+            AddMissingColumns();
         }
         catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
         {
@@ -281,6 +283,24 @@ internal sealed class ServerDatabase : IDisposable
         {
             Connection.Dispose();
             throw;
+        }
+    }
+
+    // Columns added after a table was first made; a file written before them gets them with their default.
+    private static readonly (string Table, string Column, string Definition)[] LaterColumns =
+    [
+        ("chat_lines", "military_rank", "INTEGER NOT NULL DEFAULT 0"),
+    ];
+
+    private void AddMissingColumns()
+    {
+        foreach ((string table, string column, string definition) in LaterColumns)
+        {
+            using SqliteCommand columns = Command($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = $column", ("$column", column));
+            if ((long)columns.ExecuteScalar()! > 0)
+                continue;
+            using SqliteCommand add = Command($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+            add.ExecuteNonQuery();
         }
     }
 

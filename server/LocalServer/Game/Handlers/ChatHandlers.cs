@@ -1,11 +1,13 @@
 using GameStruct;
+using LocalServer.Accounts;
 using LocalServer.Storage;
 
 namespace LocalServer.Game.Handlers;
 
 /// <summary>
 /// Chat: the server channel goes to everyone logged in, the guild channel to the guild's members online.
-/// Lines are kept and relayed as the data they are; the server reads nothing into them.
+/// Lines are kept and relayed as the data they are; the server reads nothing into them and adds who sent them
+/// (name, promotion rank, stage place, costume).
 /// </summary>
 internal sealed class ChatHandlers(GameWorld world)
 {
@@ -39,6 +41,7 @@ internal sealed class ChatHandlers(GameWorld world)
             Content = request.Message,
             ServerLevel = world.Server.ServerLevel,
             ServerNo = world.Server.ServerNo,
+            MilitaryRank = (byte)Math.Clamp(PromotionRank.Held(world.Accounts.LoadRecords(session.UserNo)), 0, byte.MaxValue),
             StageRanking = stagePlace > 0 ? stagePlace - 1 : Unranked,
             CostumeId = (byte)Math.Clamp(world.Accounts.Profiles.LevelAndCostume(session.UserNo).CostumeId, 0, byte.MaxValue),
             ChatTime = now,
