@@ -12,7 +12,7 @@ public sealed class DuelTests
         using TestPlayer first = TestPlayer.Join(server, "First");
         using TestPlayer second = TestPlayer.Join(server, "Second");
         using TestPlayer third = TestPlayer.Join(server, "Third");
-        second.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = new MailProperty { Title = "private", AttachItemType = ItemType.GOLD, Value = 1, ExpiredTime = DateTime.Now.AddDays(1) } });
+        second.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = new MailProperty { Title = "private", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(1) } });
         second.Client.Next(PROTOCOL.INSERT_MAIL_RES);
 
         var offered = third.Ask<SearchDuelTargetReqPacket, SearchDuelTargetSuccessResPacket>(PROTOCOL.SEARCH_DUEL_TARGET_REQ, new(), PROTOCOL.SEARCH_DUEL_TARGET_RES);

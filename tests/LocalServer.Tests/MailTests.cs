@@ -18,7 +18,7 @@ public sealed class MailTests
     [Fact]
     public async Task AnInsertedMailBelongsToTheSessionAndOnlyItsOwnerReceivesItOnce()
     {
-        await using var server = new ServerFixture().Start();
+        await using var server = new ServerFixture().WithContentTables().Start();
         using ScriptedClient owner = server.Connect();
         owner.LogIn(owner.CreateAccount("Owner"));
         using ScriptedClient thief = server.Connect();
@@ -50,7 +50,7 @@ public sealed class MailTests
     [Fact]
     public async Task WaitingMailsComeWithTheLogin()
     {
-        await using var server = new ServerFixture().Start();
+        await using var server = new ServerFixture().WithContentTables().Start();
         string identifier;
         using (ScriptedClient client = server.Connect())
         {
@@ -82,7 +82,7 @@ public sealed class MailTests
     [MemberData(nameof(BadMails))]
     public async Task AnInvalidMailIsRefused(string what, MailProperty? mail)
     {
-        await using var server = new ServerFixture().Start();
+        await using var server = new ServerFixture().WithContentTables().Start();
         using ScriptedClient client = server.Connect();
         client.LogIn(client.CreateAccount("Sender"));
         client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = mail });

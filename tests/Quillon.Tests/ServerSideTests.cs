@@ -59,8 +59,8 @@ public sealed class ServerSideTests : IDisposable
             Thread.Sleep(1);
         }
 
-        // the limit is checked after a message is handled: the 201st is the last one taken
-        Assert.Equal(201, serverHandler.Received.Count);
+        // the message over the limit is refused before it is handled
+        Assert.Equal(200, serverHandler.Received.Count);
         Assert.Contains("packets exceeded, count:200", log.Lines);
         Assert.False(server.user_manager.is_exist(token));
         Assert.True(MainThread.PumpUntil(client, () => clientStatuses.Count == 2));

@@ -28,6 +28,7 @@ internal sealed class GameServer : IDisposable
     private readonly TimeSpan idleTimeout;
     private readonly TimeSpan loginDeadline;
     private readonly int maxConnections;
+    private readonly int maxPendingPerAddress;
     private readonly Thread worldThread;
     private Task? acceptLoop;
     private int disposed;
@@ -41,6 +42,7 @@ internal sealed class GameServer : IDisposable
         idleTimeout = options.IdleTimeout;
         loginDeadline = options.LoginDeadline;
         maxConnections = options.MaxConnections;
+        maxPendingPerAddress = options.MaxPendingConnectionsPerAddress;
         router = new PacketRouter(world);
         network.initialize(router);
         listener = new TcpListener(endpoint);
@@ -137,8 +139,7 @@ internal sealed class GameServer : IDisposable
                 continue;
             }
             // read once here: a peer that has already gone leaves a socket without an address
-            string peer = PeerAddress(socket);
-            if (peer.Length == 0)
+            if (PeerAddress(socket) is not { } peer)
             {
                 socket.Dispose();
                 continue;
@@ -148,28 +149,35 @@ internal sealed class GameServer : IDisposable
         }
     }
 
-    private static string PeerAddress(Socket socket)
+    private static IPEndPoint? PeerAddress(Socket socket)
     {
         try
         {
-            return socket.RemoteEndPoint?.ToString() ?? "";
+            return socket.RemoteEndPoint as IPEndPoint;
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
-            return "";
+            return null;
         }
     }
 
-    private void Attach(Socket socket, string peer)
+    private void Attach(Socket socket, IPEndPoint peer)
     {
+        string address = peer.Address.ToString();
         if (world.Sessions.All.Count(s => s.IsOpen) >= maxConnections)
         {
             world.Log($"connection from {peer} refused: {maxConnections} connections are open");
             socket.Dispose();
             return;
         }
+        if (world.Sessions.All.Count(s => s.IsOpen && !s.LoggedIn && s.Address == address) >= maxPendingPerAddress)
+        {
+            world.Log($"connection from {peer} refused: {maxPendingPerAddress} connections from {address} are not logged in");
+            socket.Dispose();
+            return;
+        }
         var token = new CUserToken(network.dispatcher, router, serverSide: true, world.Clock.Time);
-        Session session = world.Sessions.Add(token, world.Clock.Time.GetUtcNow().UtcTicks);
+        Session session = world.Sessions.Add(token, world.Clock.Time.GetUtcNow().UtcTicks, address);
         token.SetRemoveUser(closed => work.Enqueue(() => world.Sessions.Remove(closed)));
         network.on_connect_completed(socket, token);
         world.Log($"session {session.Id}: connected from {peer}");
@@ -203,7 +211,7 @@ internal sealed class GameServer : IDisposable
             Thread.Sleep(1);
         }
         foreach (Session session in world.Sessions.All.ToList())
-            session.Close();
+            session.CloseNow();
         // control requests that came in while stopping still get their answer
         while (work.TryDequeue(out Action? action))
             RunSafely(action);

@@ -26,10 +26,12 @@ internal sealed class GameWorld
         AchievementLogs = new AchievementLogStore(database);
         Coupons = new CouponBook(database.DataDirectory, log);
         State = new ServerStateStore(database);
+        DailyUses = new DailyUseStore(database);
         Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
         Progress = new ProgressTables(tables);
+        MailContents = new MailCatalogue(tables);
         Clock = clock;
         Server = server;
         Log = log;
@@ -52,6 +54,8 @@ internal sealed class GameWorld
 
     public ServerStateStore State { get; }
 
+    public DailyUseStore DailyUses { get; }
+
     public LotteryStore Lottery { get; }
 
     public GuildStore Guilds { get; }
@@ -69,6 +73,8 @@ internal sealed class GameWorld
     public ContentTables Contents { get; }
 
     public ProgressTables Progress { get; }
+
+    public MailCatalogue MailContents { get; }
 
     public ServerClock Clock { get; }
 

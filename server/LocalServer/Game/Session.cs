@@ -6,7 +6,7 @@ using Quillon;
 namespace LocalServer.Game;
 
 /// <summary>One client connection and the account it has logged in to. Used on the world thread only.</summary>
-internal sealed class Session(CUserToken token, long id, long acceptedAtTicks)
+internal sealed class Session(CUserToken token, long id, long acceptedAtTicks, string address)
 {
     public CUserToken Token { get; } = token;
 
@@ -14,6 +14,9 @@ internal sealed class Session(CUserToken token, long id, long acceptedAtTicks)
 
     /// <summary>When the connection was accepted, in UTC ticks of the server's clock.</summary>
     public long AcceptedAtTicks { get; } = acceptedAtTicks;
+
+    /// <summary>The remote address the connection came from, without its port.</summary>
+    public string Address { get; } = address;
 
     /// <summary>The logged-in account; 0 until the login answer has gone out.</summary>
     public long UserNo { get; private set; }
@@ -38,5 +41,9 @@ internal sealed class Session(CUserToken token, long id, long acceptedAtTicks)
 
     public void SendEmpty(PROTOCOL id) => Token.send(CPacket.create((short)id, 0));
 
-    public void Close() => Token.close();
+    /// <summary>Takes no further request and closes once the answers already queued have gone out.</summary>
+    public void Close() => Token.close_after_sending();
+
+    /// <summary>Closes at once, dropping what is still queued (the server is stopping).</summary>
+    public void CloseNow() => Token.close();
 }

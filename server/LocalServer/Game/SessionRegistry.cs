@@ -10,9 +10,9 @@ internal sealed class SessionRegistry
 
     public IReadOnlyCollection<Session> All => byToken.Values;
 
-    public Session Add(CUserToken token, long acceptedAtTicks)
+    public Session Add(CUserToken token, long acceptedAtTicks, string address)
     {
-        var session = new Session(token, ++nextId, acceptedAtTicks);
+        var session = new Session(token, ++nextId, acceptedAtTicks, address);
         byToken[token] = session;
         return session;
     }

@@ -36,6 +36,12 @@ public sealed record LocalServerOptions
     /// <summary>Connections beyond this many open ones are closed as they are accepted.</summary>
     public int MaxConnections { get; init; } = 256;
 
+    /// <summary>
+    /// Connections from one remote address that have not logged in yet, beyond which a new one from there is closed as
+    /// it is accepted, so one peer cannot take every connection; the app's bot mode (at most 100 bots) stays below it.
+    /// </summary>
+    public int MaxPendingConnectionsPerAddress { get; init; } = 128;
+
     public ServerIdentity Server { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -10,7 +10,7 @@ internal sealed class AccountStore(ServerDatabase database)
     private static readonly string[] OwnedTables =
     [
         "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
-        "lottery_tickets", "coupon_uses", "guild_members", "chat_lines",
+        "lottery_tickets", "coupon_uses", "guild_members", "chat_lines", "daily_uses",
     ];
 
     private readonly ProfileStore profiles = new(database);
@@ -88,6 +88,19 @@ internal sealed class AccountStore(ServerDatabase database)
         return RecordBlob.Decode(bytes);
     }
 
+    /// <summary>The account's records; null when the stored copy no longer decodes.</summary>
+    public PropertyStorage? TryLoadRecords(long userNo)
+    {
+        try
+        {
+            return LoadRecords(userNo);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Stores the account's records and refreshes what the boards show of them.</summary>
     public void SaveRecords(long userNo, PropertyStorage storage)
     {
@@ -96,6 +109,24 @@ internal sealed class AccountStore(ServerDatabase database)
             ("$user", userNo), ("$storage", RecordBlob.Encode(storage)));
         profiles.Save(userNo, storage);
         transaction.Commit();
+    }
+
+    /// <summary>The diamonds of the account's stored records.</summary>
+    public long Diamonds(long userNo) => LoadRecords(userNo).UserProp?.Diamond ?? 0;
+
+    /// <summary>Takes <paramref name="cost"/> diamonds from the stored balance; false, with nothing taken, when it holds fewer.</summary>
+    public bool TrySpendDiamonds(long userNo, long cost)
+    {
+        if (cost <= 0)
+            return true;
+        using WriteScope transaction = database.Write();
+        PropertyStorage records = LoadRecords(userNo);
+        if (records.UserProp is not { } user || user.Diamond < cost)
+            return false;
+        user.Diamond -= cost;
+        SaveRecords(userNo, records);
+        transaction.Commit();
+        return true;
     }
 
     /// <summary>Gives the account a new name; false when another account holds the name.</summary>

@@ -241,6 +241,13 @@ internal sealed class ServerDatabase : IDisposable
             reported_at INTEGER NOT NULL,
             PRIMARY KEY (reporter, reported)
         );
+        CREATE TABLE IF NOT EXISTS daily_uses (
+            user_no INTEGER NOT NULL REFERENCES accounts(user_no),
+            content INTEGER NOT NULL,
+            day     INTEGER NOT NULL,
+            uses    INTEGER NOT NULL,
+            PRIMARY KEY (user_no, content)
+        );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL

@@ -74,6 +74,19 @@ internal sealed class ContentTables(TableService tables)
                 (long)row.Number("guild_point_cost"), (long)row.Number("diamond_cost")))
             .ToList();
 
+    /// <summary>
+    /// Results of a content an account may report in one server day: the free entries of its quota row (sub type 1)
+    /// and the most one refill within the day adds to them, since the client refills on its own clock; 0 without a row.
+    /// </summary>
+    public int DailyResults(ContentQuotaType type) =>
+        2 * Math.Max(0, (int)(quotaRows.FirstOrDefault(row => row.Enum<ContentQuotaType>("type") == type && row.Integer("sub_type") == 1)
+            ?.Number("charging_value") ?? 0));
+
+    private readonly IReadOnlyList<TableRow> quotaRows = Rows(tables, CommonDataType.CONTENT_QUOTA);
+
+    /// <summary>Diamonds a nickname change costs (rule "CHANGE_NICKNAME_COST").</summary>
+    public long NicknameChangeCost { get; } = Math.Max(0, (long)Rule(tables, "CHANGE_NICKNAME_COST"));
+
     private readonly IReadOnlyList<TableRow> guildLevels = Rows(tables, CommonDataType.GUILD_LEVEL);
 
     private readonly HashSet<int> emblems = Rows(tables, CommonDataType.GUILD_EMBLEM).Select(row => row.Integer("data_id")).ToHashSet();

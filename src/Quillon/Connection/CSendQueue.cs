@@ -39,6 +39,9 @@ internal sealed class CSendQueue
         }
     }
 
+    /// <summary>Nothing is queued and no batch is on the wire.</summary>
+    internal bool is_idle { get { lock (cs_sending_queue) return !batch_in_flight && sending_list.Count == 0; } }
+
     internal int area_count { get { lock (cs_sending_queue) return pending_buffer_list.Count; } }
     internal int current_area { get { lock (cs_sending_queue) return pending_buffer_index; } }
     internal int current_area_position { get { lock (cs_sending_queue) return pending_buffer_pos; } }

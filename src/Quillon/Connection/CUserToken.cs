@@ -25,6 +25,9 @@ public sealed class CUserToken
 
     public const short SYS_CLOSE_ACK = -1;
     public const short SYS_UPDATE_HEARTBEAT = -2;
+
+    /// <summary>Handed over after the frames that came before a break in the received stream: the connection ends after them.</summary>
+    public const short SYS_STREAM_BROKEN = -3;
     public const short PENDING_BUFFER_COUNT = 10;
 
     /// <summary>Upper bound of send areas when frames pile up faster than the peer takes them (10 MB).</summary>
@@ -40,6 +43,9 @@ public sealed class CUserToken
     private const int HANDOVER_BATCH = 64;
 
     private static readonly TimeSpan FloodWindow = TimeSpan.FromMilliseconds(1000);
+
+    /// <summary>How long a server-side connection that is closing waits for its answers to go out before it closes anyway.</summary>
+    private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(5);
 
     private int is_closed;
     private volatile State current_state = State.Idle;
@@ -59,6 +65,9 @@ public sealed class CUserToken
     private long prevTicks;
     private long passedTime;
     private int receivedPacketCount;
+    // main thread: no further message is taken; the connection closes once its queued answers have gone out
+    private bool closing;
+    private long closing_since;
 
     private event Action<CUserToken>? onRemoved;
 
@@ -163,7 +172,7 @@ public sealed class CUserToken
     internal void on_message(CPacket msg, long received_at)
     {
         bool closeMessage = msg.protocol_id == SYS_CLOSE_ACK;
-        if (current_state == State.Closed && !closeMessage)
+        if ((current_state == State.Closed || closing) && !closeMessage)
         {
             give_back(msg);
             return;
@@ -175,6 +184,10 @@ public sealed class CUserToken
                 // a heartbeat only refreshes the receive time, but it counts toward the flood limit like any message
                 give_back(msg);
                 note_received(received_at);
+                if (serverSide)
+                {
+                    within_flood_limit(received_at);
+                }
                 break;
 
             case SYS_CLOSE_ACK when msg.owner == this:
@@ -189,6 +202,11 @@ public sealed class CUserToken
                 give_back(msg);
                 return;
 
+            case SYS_STREAM_BROKEN when serverSide:
+                give_back(msg);
+                close_after_sending();
+                return;
+
             default:
                 if (socket is null)
                 {
@@ -196,6 +214,12 @@ public sealed class CUserToken
                     return;
                 }
                 note_received(received_at);
+                if (serverSide && !within_flood_limit(received_at))
+                {
+                    // refused before it is carried out
+                    give_back(msg);
+                    return;
+                }
                 try
                 {
                     _packetHandler.on_recv(msg);
@@ -203,15 +227,48 @@ public sealed class CUserToken
                 catch (Exception e)
                 {
                     ConsoleLog.Write("Exception : " + e.Message);
-                    close();
+                    if (serverSide)
+                    {
+                        close_after_sending();
+                    }
+                    else
+                    {
+                        close();
+                    }
                 }
                 break;
         }
+    }
 
-        if (serverSide)
+    /// <summary>
+    /// Server side, main thread: takes no further message and closes once the answers already queued have gone
+    /// out, so what was carried out before is answered; a peer that does not take them is closed after a grace.
+    /// </summary>
+    public void close_after_sending()
+    {
+        if (current_state == State.Closed || closing)
         {
-            apply_flood_limit(received_at);
+            return;
         }
+        closing = true;
+        closing_since = now();
+        if (send_queue.is_idle)
+        {
+            close();
+        }
+    }
+
+    /// <summary>Socket thread: the received stream broke; the frames handed over before the break are still taken.</summary>
+    internal void stream_broken()
+    {
+        if (!serverSide)
+        {
+            close();
+            return;
+        }
+        var marker = CPacket.create(SYS_STREAM_BROKEN, 0);
+        marker.owner = this;
+        dispatcher.enqueue(marker);
     }
 
     /// <summary>
@@ -226,25 +283,25 @@ public sealed class CUserToken
         }
     }
 
-    private void apply_flood_limit(long ticks)
+    /// <summary>Counts a message toward the flood limit; false (and the connection closing after its answers) when it is over.</summary>
+    private bool within_flood_limit(long ticks)
     {
         passedTime += ticks - prevTicks;
-        if (passedTime <= FloodWindow.Ticks)
-        {
-            if (receivedPacketCount >= FLOOD_LIMIT_COUNT)
-            {
-                close();
-                ConsoleLog.Write("packets exceeded, count:" + receivedPacketCount);
-                return;
-            }
-            receivedPacketCount++;
-        }
-        else
+        prevTicks = ticks;
+        if (passedTime > FloodWindow.Ticks)
         {
             passedTime = 0;
             receivedPacketCount = 1;
+            return true;
         }
-        prevTicks = ticks;
+        if (receivedPacketCount >= FLOOD_LIMIT_COUNT)
+        {
+            ConsoleLog.Write("packets exceeded, count:" + receivedPacketCount);
+            close_after_sending();
+            return false;
+        }
+        receivedPacketCount++;
+        return true;
     }
 
     private static void give_back(CPacket msg)
@@ -276,6 +333,10 @@ public sealed class CUserToken
         IList<ArraySegment<byte>>? batch = send_queue.begin_batch(out int total);
         if (batch is null)
         {
+            if (closing && (send_queue.is_idle || now() - closing_since > ClosingGrace.Ticks))
+            {
+                close();
+            }
             return;
         }
         totalBytesTransferred = total;

@@ -118,7 +118,7 @@ public sealed class CNetworkService
             }
             if (!token.on_receive(e.Buffer!, e.Offset, e.BytesTransferred))
             {
-                token.close();
+                token.stream_broken();
                 return;
             }
             Socket? socket = token.socket;

@@ -1,6 +1,9 @@
 namespace LocalServer.Tests.Support;
 
-/// <summary>Small tables for the server's content rules: reward bands, raid tiers, two tower floors, the duel reward, rule values.</summary>
+/// <summary>
+/// Small tables for the server's content rules: reward bands, raid tiers, two tower floors, the duel reward, the daily
+/// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery).
+/// </summary>
 internal static class ContentTableFiles
 {
     public static ServerFixture WithContentTables(this ServerFixture server)
@@ -18,9 +21,21 @@ internal static class ContentTableFiles
             "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>");
         TableFiles.WriteRows(folder, "pvp_data", "<military_rank>1</military_rank><reward_diamond>99</reward_diamond>",
             "<military_rank>0</military_rank><reward_diamond>10</reward_diamond>", "<military_rank>3</military_rank><reward_diamond>300</reward_diamond>");
-        TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>");
+        TableFiles.WriteRows(folder, "contentquota", Quota("DUEL_FREE_ENTRANCE", 5), Quota("RAID_FREE_ENTRANCE", 3), Quota("TOWER_FREE_ENTRANCE", 5));
+        TableFiles.WriteRows(folder, "iap_global",
+            "<inapp_type>IAP_DIAMOND</inapp_type><data_id>11</data_id><value>300</value><extra_ruby>30</extra_ruby>",
+            "<inapp_type>IAP_LIMITED_PACKAGE</inapp_type><data_id>12</data_id><value>0</value><extra_ruby>0</extra_ruby>");
+        TableFiles.WriteRows(folder, "package_global",
+            "<iap_data_id>12</iap_data_id><reward_type_1>GROCERY</reward_type_1><reward_data_id_1>4</reward_data_id_1><reward_value_1>5</reward_value_1>");
+        TableFiles.WriteRows(folder, "grocery", "<idalias>ITEM_JADE</idalias><id>7</id>");
+        TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>",
+            "<id_alias>DAILY_GIFT_DIAMOND_VALUE</id_alias><value>100</value>", "<id_alias>IAP_DIAMOND_PURCHASE_BONUS_VALUE</id_alias><value>10</value>",
+            "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
         return server;
     }
+
+    private static string Quota(string type, int entries) =>
+        $"<type>{type}</type><sub_type>1</sub_type><hour>0</hour><charging_value>{entries}</charging_value>";
 
     private static string Band(int rank, string type, int value) =>
         $"<rank>{rank}</rank><reward_type>{type}</reward_type><reward_id>0</reward_id><reward_value>{value}</reward_value>";

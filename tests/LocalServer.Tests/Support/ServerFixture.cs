@@ -32,6 +32,8 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public int MaxConnections { get; init; } = 256;
 
+    public int MaxPendingConnectionsPerAddress { get; init; } = 128;
+
     public ServerPorts Ports { get; private set; }
 
     public ServerControl Control => server?.Control ?? throw new InvalidOperationException("not started");
@@ -48,6 +50,7 @@ internal sealed class ServerFixture : IAsyncDisposable
             IdleTimeout = IdleTimeout,
             LoginDeadline = LoginDeadline,
             MaxConnections = MaxConnections,
+            MaxPendingConnectionsPerAddress = MaxPendingConnectionsPerAddress,
             Log = line => { lock (Log) Log.Add(line); },
         });
         return this;

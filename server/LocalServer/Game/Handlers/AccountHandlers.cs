@@ -27,14 +27,28 @@ internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
         session.Send(PROTOCOL.INSTANTCOUPON_USE_RES, new InstantCouponUseSuccessResPacket { Reward = coupon!.Reward });
     }
 
+    /// <summary>A valid, free name is given for the rule's price, taken from the stored balance in the same write.</summary>
     public void ChangeNickname(Session session, ChangeNickNameReqPacket request)
     {
         string? name = request.NewName;
-        PACKET_RESULT refusal = !NicknameRule.IsValid(name) ? PACKET_RESULT.CREATE_USER_WRONG_NAME
-            : !world.Accounts.Rename(session.UserNo, name!, NicknameRule.UniquenessKey(name!)) ? PACKET_RESULT.CREATE_USER_CONFLICT_NAME
-            : PACKET_RESULT.SUCCESS;
+        long cost = world.Contents.NicknameChangeCost;
+        PACKET_RESULT refusal;
+        if (!NicknameRule.IsValid(name))
+            refusal = PACKET_RESULT.CREATE_USER_WRONG_NAME;
+        else if (world.Accounts.Diamonds(session.UserNo) < cost)
+            refusal = PACKET_RESULT.NOT_ENOUGH_DIAMOND;
+        else
+        {
+            using Storage.WriteScope transaction = world.Database.Write();
+            refusal = world.Accounts.Rename(session.UserNo, name!, NicknameRule.UniquenessKey(name!)) && world.Accounts.TrySpendDiamonds(session.UserNo, cost)
+                ? PACKET_RESULT.SUCCESS
+                : PACKET_RESULT.CREATE_USER_CONFLICT_NAME;
+            if (refusal == PACKET_RESULT.SUCCESS)
+                transaction.Commit();
+        }
         if (refusal != PACKET_RESULT.SUCCESS)
         {
+            world.Log($"session {session.Id}: nickname change refused ({refusal})");
             session.Send(PROTOCOL.CHANGE_NICKNAME_FAIL, new ChangeNickNameFailResPacket { Result = refusal });
             return;
         }

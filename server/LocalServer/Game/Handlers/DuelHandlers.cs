@@ -14,10 +14,17 @@ internal sealed class DuelHandlers(GameWorld world)
 {
     public const int OfferedOpponents = 5;
 
+    /// <summary>Candidates looked at per offered opponent, so accounts that can't be fought are passed over.</summary>
+    private const int CandidatesPerOffer = 4;
+
     public void SearchTargets(Session session)
     {
         int rank = world.Accounts.Ladder.Find(session.UserNo)?.Rank ?? 0;
-        List<PlayerPlace> above = rank > 0 ? world.Boards.DuelRankedAbove(rank, OfferedOpponents) : [];
+        // an account whose records no longer decode can't be fought, so it is not offered
+        List<PlayerPlace> above = rank > 0
+            ? world.Boards.DuelRankedAbove(rank, OfferedOpponents * CandidatesPerOffer)
+                .Where(place => world.Accounts.TryLoadRecords(place.UserNo) is not null).Take(OfferedOpponents).ToList()
+            : [];
         session.Send(PROTOCOL.SEARCH_DUEL_TARGET_RES, new SearchDuelTargetSuccessResPacket
         {
             TargetList = above.Select(place => (DuelRankingUser?)RankingHandlers.DuelRow(place)).ToList(),
@@ -38,13 +45,25 @@ internal sealed class DuelHandlers(GameWorld world)
             Refuse(session, PACKET_RESULT.REQUEST_DUEL_FAIL_LOWER_RANK);
             return;
         }
-        PropertyStorage opponent = world.Accounts.LoadRecords(theirs.UserNo);
+        if (world.Accounts.TryLoadRecords(theirs.UserNo) is not { } opponent)
+        {
+            world.Log($"session {session.Id}: account {theirs.UserNo}'s stored records do not decode; no duel against it");
+            Refuse(session, PACKET_RESULT.REQUEST_DUEL_FAIL_NO_USER);
+            return;
+        }
         opponent.SetRankingProperty(theirs);
         opponent.SetRaidRankingProperty(world.Accounts.Raids.Find(theirs.UserNo));
         if (OpponentRecords.FitToFrame(opponent) is not { } fitted)
         {
             world.Log($"session {session.Id}: account {theirs.UserNo}'s records do not fit in a duel answer");
             Refuse(session, PACKET_RESULT.ERROR);
+            return;
+        }
+        if (!world.DailyUses.TryUse(session.UserNo, ContentQuotaType.DUEL_FREE_ENTRANCE, DateOnly.FromDateTime(world.Clock.Now),
+                world.Contents.DailyResults(ContentQuotaType.DUEL_FREE_ENTRANCE)))
+        {
+            world.Log($"session {session.Id}: duel against account {theirs.UserNo} refused: no duel left today");
+            Refuse(session, PACKET_RESULT.NOT_ENOUGH_CONTENTQUOTA);
             return;
         }
         session.DuelOpponent = theirs.UserNo;

@@ -28,18 +28,24 @@ internal sealed class GuildHandlers(GameWorld world)
             : !GuildRules.IsText(request.Introduction, GuildRules.MaxIntroductionLength) ? PACKET_RESULT.CREATE_GUILD_FAIL_INVALID_NOTICE
             : !world.Contents.IsGuildEmblem(request.EmblemId) || !GuildRules.IsOpenType(request.OpenType) || !GuildRules.IsJoinType(request.JoinType)
                 ? PACKET_RESULT.INVALID_PARAMETER
-            : Diamonds(session.UserNo) < world.Contents.GuildCreationCost ? PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH
+            : world.Accounts.Diamonds(session.UserNo) < world.Contents.GuildCreationCost ? PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH
             : PACKET_RESULT.SUCCESS;
         if (refusal != PACKET_RESULT.SUCCESS)
         {
             session.Send(PROTOCOL.CREATE_GUILD_FAIL, new CreateGuildFailPacket { Result = refusal });
             return;
         }
-        long guildNo = Guilds.Create(new GuildProperty
+        long guildNo;
+        using (WriteScope transaction = world.Database.Write())
         {
-            GuildName = request.GuildName, LeaderUserNo = session.UserNo, EmblemId = request.EmblemId,
-            OpenType = request.OpenType, JoinType = request.JoinType, Introduction = request.Introduction ?? "",
-        }, now);
+            world.Accounts.TrySpendDiamonds(session.UserNo, world.Contents.GuildCreationCost);
+            guildNo = Guilds.Create(new GuildProperty
+            {
+                GuildName = request.GuildName, LeaderUserNo = session.UserNo, EmblemId = request.EmblemId,
+                OpenType = request.OpenType, JoinType = request.JoinType, Introduction = request.Introduction ?? "",
+            }, now);
+            transaction.Commit();
+        }
         world.Log($"session {session.Id}: guild {guildNo} founded");
         session.Send(PROTOCOL.CREATE_GUILD_RES, new CreateGuildResPacket { GuildProp = Guilds.Find(guildNo) });
         notices.SendWholeGuild(session, guildNo);
@@ -365,7 +371,7 @@ internal sealed class GuildHandlers(GameWorld world)
             : buff is null ? PACKET_RESULT.INVALID_PARAMETER
             : request.UseGuildPoint && !GuildRules.IsManager(me) ? PACKET_RESULT.INVALID_USER
             : request.UseGuildPoint ? (guild!.GuildFunds < buff.GuildPointCost ? PACKET_RESULT.PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM : PACKET_RESULT.SUCCESS)
-            : Diamonds(me.UserNo) < buff.DiamondCost ? PACKET_RESULT.PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM
+            : world.Accounts.Diamonds(me.UserNo) < buff.DiamondCost ? PACKET_RESULT.PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM
             : PACKET_RESULT.SUCCESS;
         if (refusal != PACKET_RESULT.SUCCESS)
         {
@@ -378,6 +384,8 @@ internal sealed class GuildHandlers(GameWorld world)
         {
             if (request.UseGuildPoint)
                 Guilds.AddFunds(guild.GuildNo, -buff!.GuildPointCost, 0);
+            else
+                world.Accounts.TrySpendDiamonds(me!.UserNo, buff!.DiamondCost);
             Guilds.SetBuff(guild.GuildNo, buff!.DataId, (current > now ? current : now) + buff.Duration);
             transaction.Commit();
         }
@@ -430,6 +438,4 @@ internal sealed class GuildHandlers(GameWorld world)
     private bool MustWait(long userNo, DateTime now) => Guilds.LeftAt(userNo) is { } left && now - left < GuildRules.RejoinWait;
 
     private bool IsFull(GuildProperty guild) => Guilds.MemberCount(guild.GuildNo) >= world.Contents.GuildMemberCap(guild.GuildLevel);
-
-    private long Diamonds(long userNo) => world.Accounts.LoadRecords(userNo).UserProp?.Diamond ?? 0;
 }

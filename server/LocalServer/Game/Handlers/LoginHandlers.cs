@@ -65,9 +65,13 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery, Gu
             return;
         }
 
+        if (world.Accounts.TryLoadRecords(account!.UserNo) is not { UserProp: { } user } records)
+        {
+            world.Log($"session {session.Id}: account {account.UserNo}'s stored records do not decode; its login is refused");
+            session.Send(PROTOCOL.CONNECT_FAIL, new ConnectFailResPacket { Result = PACKET_RESULT.DB_ERROR });
+            return;
+        }
         DateTime now = world.Clock.Now;
-        PropertyStorage records = world.Accounts.LoadRecords(account!.UserNo);
-        UserProperty user = records.UserProp ?? throw new InvalidOperationException($"account {account.UserNo} has no account record");
         user.UserName = account.Name;
         user.ServerLevel = world.Server.ServerLevel;
         user.ServerNo = world.Server.ServerNo;

@@ -2,7 +2,10 @@ using GameStruct;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Mails the client asks the server to keep for the player, and their collection.</summary>
+/// <summary>
+/// Mails the client asks the server to keep for the player, and their collection. Only the attachments the client
+/// mails (the daily gift, a product's contents) are kept; any other gets the failure answer and one log line.
+/// </summary>
 internal sealed class MailHandlers(GameWorld world)
 {
     public const int MaxTitleLength = 100;
@@ -12,8 +15,11 @@ internal sealed class MailHandlers(GameWorld world)
     public void Insert(Session session, InsertMailReq request)
     {
         DateTime now = world.Clock.Now;
-        if (request.MailProp is not { } mail || !IsValid(mail, now))
+        if (request.MailProp is not { } mail || !IsValid(mail, now)
+            || !world.MailContents.Allows(mail.AttachItemType, mail.AttachItemId, mail.Value))
         {
+            MailProperty? asked = request.MailProp;
+            world.Log($"session {session.Id}: mail of {asked?.Value} × {asked?.AttachItemType} {asked?.AttachItemId} refused");
             session.Send(PROTOCOL.INSERT_MAIL_FAIL, new InsertMailFailRes { Result = PACKET_RESULT.INVALID_PARAMETER });
             return;
         }

@@ -3,24 +3,27 @@ using LocalServer.Tables;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Raid and tower results, checked against sane bounds, and the raid ranking rewards.</summary>
+/// <summary>
+/// Raid and tower results, each within what one run can give and the day's count of runs, and the raid ranking
+/// rewards. A refused result gets the content's failure answer and one log line.
+/// </summary>
 internal sealed class RaidTowerHandlers(GameWorld world)
 {
-    /// <summary>Above this the reported damage is not a result of play.</summary>
-    public const double MaxRaidDamage = 1e100;
-
     public const string RaidRewardMailTitle = "Raid reward";
     public static readonly TimeSpan RaidRewardMailLife = TimeSpan.FromDays(7);
-
-    /// <summary>Above this the reported kills of one tower run are not a result of play.</summary>
-    public const long MaxTowerKills = 1_000_000;
 
     public void RaidResult(Session session, RaidResultReqPacket request)
     {
         double damage = request.Damage;
-        if (!double.IsFinite(damage) || damage < 0 || damage > MaxRaidDamage)
+        double power = world.Accounts.LoadRecords(session.UserNo).UserProp?.BattlePower ?? 0;
+        string? refusal = !double.IsFinite(damage) || damage < 0 ? "is not a damage"
+            : damage > ResultBounds.MaxRaidDamage(power) ? $"is beyond what battle power {power} deals in a raid"
+            : null;
+        PACKET_RESULT result = refusal is null ? TakeRun(session, ContentQuotaType.RAID_FREE_ENTRANCE) : PACKET_RESULT.INVALID_PARAMETER;
+        if (result != PACKET_RESULT.SUCCESS)
         {
-            session.Send(PROTOCOL.RAID_RESULT_FAIL, new RaidResultFailResPacket { Result = PACKET_RESULT.INVALID_PARAMETER });
+            world.Log($"session {session.Id}: raid result {damage} refused: {refusal ?? "no raid left today"}");
+            session.Send(PROTOCOL.RAID_RESULT_FAIL, new RaidResultFailResPacket { Result = result });
             return;
         }
         world.Accounts.Raids.Credit(session.UserNo, damage);
@@ -68,12 +71,17 @@ internal sealed class RaidTowerHandlers(GameWorld world)
     public void TowerResult(Session session, TowerResultReqPacket request)
     {
         TowerFloor? floor = world.Contents.TowerFloors.FirstOrDefault(f => f.RegionId == request.RegionId);
-        if (floor is null || request.Score < 0 || request.Score > MaxTowerKills)
+        string? refusal = floor is null ? "is on no floor"
+            : request.Score < 0 || request.Score > ResultBounds.MaxTowerKills ? $"is beyond the {ResultBounds.MaxTowerKills} kills of a run"
+            : null;
+        PACKET_RESULT result = refusal is null ? TakeRun(session, ContentQuotaType.TOWER_FREE_ENTRANCE) : PACKET_RESULT.INVALID_PARAMETER;
+        if (result != PACKET_RESULT.SUCCESS)
         {
-            session.Send(PROTOCOL.TOWER_RESULT_FAIL, new TowerResultFailPacket { Result = PACKET_RESULT.INVALID_PARAMETER });
+            world.Log($"session {session.Id}: tower result {request.Score} on floor {request.RegionId} refused: {refusal ?? "no tower run left today"}");
+            session.Send(PROTOCOL.TOWER_RESULT_FAIL, new TowerResultFailPacket { Result = result });
             return;
         }
-        world.Towers.Record(session.UserNo, floor.RegionId, request.Score);
+        world.Towers.Record(session.UserNo, floor!.RegionId, request.Score);
         RewardData perUnit = floor.RewardPerUnit;
         session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket
         {
@@ -86,6 +94,12 @@ internal sealed class RaidTowerHandlers(GameWorld world)
             },
         });
     }
+
+    /// <summary>Counts one run of the content on the server's day; NOT_ENOUGH_CONTENTQUOTA when the day's runs are used up.</summary>
+    private PACKET_RESULT TakeRun(Session session, ContentQuotaType content) =>
+        world.DailyUses.TryUse(session.UserNo, content, DateOnly.FromDateTime(world.Clock.Now), world.Contents.DailyResults(content))
+            ? PACKET_RESULT.SUCCESS
+            : PACKET_RESULT.NOT_ENOUGH_CONTENTQUOTA;
 
     private static void RefuseRaidReward(Session session, PACKET_RESULT result) =>
         session.Send(PROTOCOL.GET_RAID_RANKING_REWARD_FAIL, new GetRaidRankingRewardFailResPacket { Result = result });

@@ -14,6 +14,12 @@ internal sealed class RecordHandlers(GameWorld world)
             session.Close();
             return;
         }
+        if (UploadBounds.Fault(upload, world.Progress) is { } fault)
+        {
+            // the protocol has no answer to an upload: the stored records stay as they were
+            world.Log($"session {session.Id}: record upload of account {session.UserNo} refused: {fault}");
+            return;
+        }
         PropertyStorage stored = world.Accounts.LoadRecords(session.UserNo);
         RecordMerge.Apply(stored, upload);
         world.Accounts.SaveRecords(session.UserNo, stored);

@@ -1,0 +1,44 @@
+using GameStruct;
+using LocalServer.Tables;
+
+namespace LocalServer.Game;
+
+/// <summary>
+/// What a record upload may hold: finite, non-negative numbers, the level, stage and dungeon stages within the served
+/// tables (a table not served bounds nothing), and currencies below ceilings that play does not reach.
+/// </summary>
+internal static class UploadBounds
+{
+    /// <summary>Far above any balance play reaches, far below where sums lose meaning.</summary>
+    public const long MaxDiamonds = 1_000_000_000_000;
+
+    public const double MaxGold = 1e300;
+
+    /// <summary>Why the upload can't be stored; null when it can.</summary>
+    public static string? Fault(PropertyStorage upload, ProgressTables tables)
+    {
+        UserProperty user = upload.UserProp!;
+        if (user.Level < 0 || tables.LastLevel > 0 && user.Level > tables.LastLevel)
+            return $"level {user.Level}";
+        if (user.MaxStageNo < 0 || tables.LastHuntingStage > 0 && user.MaxStageNo > tables.LastHuntingStage)
+            return $"stage {user.MaxStageNo}";
+        if (!InRange(user.Gold, MaxGold))
+            return $"gold {user.Gold}";
+        if (user.Diamond is < 0 or > MaxDiamonds)
+            return $"diamonds {user.Diamond}";
+        if (!InRange(user.Exp, double.MaxValue) || !InRange(user.BattlePower, double.MaxValue) || user.StatPoint < 0 || user.PlayTime < 0)
+            return "a negative or endless figure of the account record";
+        if (upload.ItemList?.Values.SelectMany(items => items.Values).FirstOrDefault(item => item.Count < 0) is { } item)
+            return $"{item.Count} of item {item.ItemType} {item.ItemId}";
+        foreach (DungeonProperty dungeon in upload.DungeonList?.Values ?? Enumerable.Empty<DungeonProperty>())
+        {
+            if (dungeon.ClearStage < 0 || tables.DungeonStages.TryGetValue(dungeon.DataId, out int last) && dungeon.ClearStage > last)
+                return $"stage {dungeon.ClearStage} of dungeon {dungeon.DataId}";
+        }
+        if (upload.DimensionTowerList?.Values.FirstOrDefault(floor => floor.MaxKill < 0) is { } tower)
+            return $"{tower.MaxKill} kills on tower floor {tower.DataId}";
+        return null;
+    }
+
+    private static bool InRange(double value, double max) => double.IsFinite(value) && value >= 0 && value <= max;
+}
