@@ -122,6 +122,79 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public async Task AFloodIsRefusedPastTheLimitAndEveryRequestCarriedOutBeforeItIsAnswered()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        string identifier = await NewAccount(server, "Flood");
+
+        // the login and 199 mails fill the second's 200 messages; the rest are refused unread
+        (int answered, int stored) = await SendAtOnce(server, identifier, Enumerable.Repeat(GiftMail(), 205));
+        Assert.Equal((199, 199), (answered, stored));
+        Assert.Contains(server.Log, line => line.Contains("logged in", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, byte[]> BreakingFrames => new()
+    {
+        { "a body that does not decode", Body(PROTOCOL.INSERT_MAIL_REQ, length: 4, payload: [0xFF, 0xFF, 0xFF, 0xFF]) },
+        { "a length field below a header", Frame(total: 3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BreakingFrames))]
+    public async Task AMalformedFrameClosesTheConnectionAfterTheRequestsBeforeItAreAnswered(string what, byte[] breaking)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        string identifier = await NewAccount(server, "Broken");
+
+        (int answered, int stored) = await SendAtOnce(server, identifier, [.. Enumerable.Repeat(GiftMail(), 5), breaking, GiftMail()]);
+        Assert.True((5, 5) == (answered, stored), what);
+    }
+
+    private static byte[] GiftMail() => Reframe(MessageBody.Create((short)PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq
+    {
+        MailProp = new MailProperty { Title = "gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(1) },
+    }));
+
+    private static async Task<string> NewAccount(ServerFixture server, string name)
+    {
+        string identifier;
+        using (ScriptedClient client = server.Connect())
+            identifier = client.CreateAccount(name);
+        await LoginWalkTests.WaitForNoConnections(server);
+        return identifier;
+    }
+
+    /// <summary>
+    /// Logs in and sends the frames in one write on a raw connection, reads until the server closes it, and gives the mail
+    /// answers read and the mails the account holds at its next login.
+    /// </summary>
+    private static async Task<(int Answered, int Stored)> SendAtOnce(ServerFixture server, string identifier, IEnumerable<byte[]> frames)
+    {
+        byte[] login = Reframe(MessageBody.Create((short)PROTOCOL.CONNECT_REQ, new ConnectReqPacket { Guid = identifier, Language = Language.ENGLISH }));
+        int answered = 0;
+        using (var raw = new TcpClient("127.0.0.1", server.Ports.GamePort))
+        {
+            NetworkStream stream = raw.GetStream();
+            stream.Write([.. login, .. frames.SelectMany(frame => frame)]);
+            stream.ReadTimeout = (int)ScriptedClient.Patience.TotalMilliseconds;
+            var received = new MemoryStream();
+            stream.CopyTo(received);
+            ReadOnlySpan<byte> bytes = received.ToArray();
+            while (bytes.Length >= 10)
+            {
+                int length = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+                if ((PROTOCOL)BinaryPrimitives.ReadInt16LittleEndian(bytes[8..]) == PROTOCOL.INSERT_MAIL_RES)
+                    answered++;
+                bytes = bytes[length..];
+            }
+        }
+        await LoginWalkTests.WaitForNoConnections(server);
+        using ScriptedClient again = server.Connect();
+        int stored = again.LogIn(identifier).Notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList?.Count ?? 0;
+        return (answered, stored);
+    }
+
+    [Fact]
     public async Task RawBytesFromTheControlSurfaceReachTheClientAsSentAndAFrameSplitInTwoStillArrivesWhole()
     {
         await using var server = new ServerFixture().Start();

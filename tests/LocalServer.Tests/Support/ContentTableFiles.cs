@@ -1,3 +1,5 @@
+using LocalServer.Hosting;
+
 namespace LocalServer.Tests.Support;
 
 /// <summary>
@@ -31,6 +33,14 @@ internal static class ContentTableFiles
         TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>",
             "<id_alias>DAILY_GIFT_DIAMOND_VALUE</id_alias><value>100</value>", "<id_alias>IAP_DIAMOND_PURCHASE_BONUS_VALUE</id_alias><value>10</value>",
             "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
+        return server;
+    }
+
+    /// <summary>The built-in experience tables, so levels are bounded as in play.</summary>
+    public static ServerFixture WithLevelTables(this ServerFixture server)
+    {
+        foreach (string name in new[] { "level_exp", "level_exp2", "level_exp3" })
+            File.Copy(Path.Combine(LocalServerOptions.DefaultTablesDirectory(), name + ".xml"), Path.Combine(server.TablesDirectory, name + ".xml"));
         return server;
     }
 

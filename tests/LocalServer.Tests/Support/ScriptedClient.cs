@@ -54,6 +54,13 @@ internal sealed class ScriptedClient : IPacketHandler, IDisposable
         Pump();
     }
 
+    /// <summary>Sends a frame built by hand, such as one whose body does not decode.</summary>
+    public void SendFrame(CPacket frame)
+    {
+        session.send(frame);
+        Pump();
+    }
+
     public void SendEmpty(short id)
     {
         session.send(CPacket.create(id, 0));
@@ -73,6 +80,17 @@ internal sealed class ScriptedClient : IPacketHandler, IDisposable
 
     public T Next<T>(PROTOCOL id) where T : notnull, INrbfRecord<T> => Next(id).Body<T>();
 
+    /// <summary>Waits for the next message whose id is one of the wanted, taking it and every message before it off the inbox.</summary>
+    public Received Next(Func<PROTOCOL, bool> wanted)
+    {
+        PumpUntil(() => inbox.Any(m => wanted(m.Id)) || Disconnected);
+        int index = inbox.FindIndex(m => wanted(m.Id));
+        Assert.True(index >= 0, $"no wanted message arrived (disconnected: {Disconnected})");
+        Received found = inbox[index];
+        inbox.RemoveRange(0, index + 1);
+        return found;
+    }
+
     /// <summary>Every message up to and including the next one with this id.</summary>
     public List<Received> Until(PROTOCOL id)
     {
@@ -81,6 +99,15 @@ internal sealed class ScriptedClient : IPacketHandler, IDisposable
         Assert.True(index >= 0, $"no {id} arrived (disconnected: {Disconnected})");
         List<Received> taken = inbox.Take(index + 1).ToList();
         inbox.RemoveRange(0, index + 1);
+        return taken;
+    }
+
+    /// <summary>Every message that arrived up to now, taken off the inbox.</summary>
+    public List<Received> TakeAll()
+    {
+        Pump();
+        List<Received> taken = [.. inbox];
+        inbox.Clear();
         return taken;
     }
 

@@ -76,6 +76,7 @@ internal sealed class DuelHandlers(GameWorld world)
         if (session.DuelOpponent is not { } opponent
             || !((request.WinnerUserNo == me && request.LoserUserNo == opponent) || (request.WinnerUserNo == opponent && request.LoserUserNo == me)))
         {
+            world.Log($"session {session.Id}: duel result {request.WinnerUserNo} over {request.LoserUserNo} refused: no such duel was accepted");
             session.Send(PROTOCOL.FINISH_DUEL_FAIL, new FinishDuelFailResPacket { Result = PACKET_RESULT.INVALID_PARAMETER });
             return;
         }

@@ -1,0 +1,230 @@
+using GameStruct;
+using LocalServer.Game.Handlers;
+using LocalServer.Tests.Support;
+
+namespace LocalServer.Tests;
+
+/// <summary>A client that builds its own requests: what it forges is refused, and nothing of it is paid or stored.</summary>
+public sealed class HostileClientTests
+{
+    private static readonly DateTime InAWeek = DateTime.Now.AddDays(7);
+
+    private static readonly Dictionary<string, Action<TestPlayer>> Forgeries = new()
+    {
+        ["a million tower kills"] = player => AssertTowerRefused(player, 1_000_000, PACKET_RESULT.INVALID_PARAMETER),
+        ["one kill more than a tower run gives"] = player => AssertTowerRefused(player, ResultBounds.MaxTowerKills + 1, PACKET_RESULT.INVALID_PARAMETER),
+        ["raid damage of 1e100"] = player => AssertRaidRefused(player, 1e100, PACKET_RESULT.INVALID_PARAMETER),
+        ["raid damage past what the stored battle power deals"] = player => AssertRaidRefused(player, ResultBounds.MaxRaidDamage(0) * 1.001, PACKET_RESULT.INVALID_PARAMETER),
+        ["a won duel that was never accepted"] = player => Assert.Equal(PACKET_RESULT.INVALID_PARAMETER,
+            player.Ask<FinishDuelReqPacket, FinishDuelFailResPacket>(PROTOCOL.FINISH_DUEL_REQ,
+                new() { WinnerUserNo = player.UserNo, LoserUserNo = player.UserNo + 1 }, PROTOCOL.FINISH_DUEL_FAIL).Result),
+        ["a mail of 1e300 diamonds"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 1e300),
+        ["a mail of one diamond more than a pack"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 301),
+        ["a mail of a package reward in another amount"] = player => AssertMailRefused(player, ItemType.GROCERY, 4, 50),
+        ["a mail of gold no product gives"] = player => AssertMailRefused(player, ItemType.GOLD, 0, 1e6),
+        ["an upload of 9e18 diamonds that then founds a guild"] = player =>
+        {
+            player.Upload(user => user.Diamond = 9_000_000_000_000_000_000);
+            Assert.Equal(PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH, FoundGuild(player).Result);
+        },
+        ["an upload of the largest gold"] = player => player.Upload(user => user.Gold = double.MaxValue),
+        ["an upload of endless gold"] = player => player.Upload(user => user.Gold = double.PositiveInfinity),
+        ["an upload of the largest level"] = player => player.Upload(user => user.Level = int.MaxValue),
+        ["an upload of a level past the tables"] = player => player.Upload(user => user.Level = 40_001),
+        ["an upload of negative diamonds"] = player => player.Upload(user => user.Diamond = -1),
+        ["an upload of a negative item count"] = player => player.Upload(user => user.Gold = 5, records => records.ItemList = new()
+        {
+            [ItemType.GROCERY] = new() { [4] = new ItemProperty { UserNo = player.UserNo, ItemType = ItemType.GROCERY, ItemId = 4, Count = -5 } },
+        }),
+    };
+
+    public static TheoryData<string> ForgeryNames => new(Forgeries.Keys);
+
+    [Theory]
+    [MemberData(nameof(ForgeryNames))]
+    public async Task AForgedResultUploadOrMailIsRefusedAndPaysNothing(string forgery)
+    {
+        await using var server = new ServerFixture().WithContentTables().WithLevelTables().Start();
+        TestPlayer player = TestPlayer.Join(server, "Forger");
+        UserProperty before = Copy(player.User);
+
+        Forgeries[forgery](player);
+        player.Settle();
+        Assert.False(player.Client.Disconnected);
+
+        player.Dispose();
+        await LoginWalkTests.WaitForNoConnections(server);
+        using ScriptedClient again = server.Connect();
+        List<ScriptedClient.Received> notifies = again.LogIn(player.Identifier).Notifies;
+        UserProperty after = notifies.User();
+        Assert.Equal((before.Diamond, before.Gold, before.Level), (after.Diamond, after.Gold, after.Level));
+        Assert.Empty(notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList ?? []);
+        Assert.Empty(notifies.Single(m => m.Id == PROTOCOL.CONNECT_ITEM_NOTIFY).Body<ConnectItemNotifyPacket>().ItemList ?? []);
+        RaidRankingProperty raid = notifies.Single(m => m.Id == PROTOCOL.CONNECT_RAID_RAKING_NOTIFY).Body<ConnectRaidRankingNotifyPacket>().RaidRankingProp!;
+        Assert.Equal(0, raid.MaxDamage);
+        Assert.Contains(server.Log, line => line.Contains("refused", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(ItemType.DIAMOND, 0, 100.0)]
+    [InlineData(ItemType.DIAMOND, 0, 300.0)]
+    [InlineData(ItemType.DIAMOND, 0, 330.0)]
+    [InlineData(ItemType.GROCERY, 7, 33.0)]
+    [InlineData(ItemType.GROCERY, 4, 5.0)]
+    public async Task TheMailsAClientSendsAreKept(ItemType type, int dataId, double value)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Buyer");
+        player.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = Mail(type, dataId, value) });
+        Assert.Equal(value, player.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+    }
+
+    public static TheoryData<string, int> DailyContents => new()
+    {
+        { "tower", 10 },
+        { "raid", 6 },
+        { "duel", 10 },
+    };
+
+    /// <summary>The day's results are the free entries (5, 3, 5) and one refill more; the next day counts afresh.</summary>
+    [Theory]
+    [MemberData(nameof(DailyContents))]
+    public async Task AContentsResultsPastTheDaysCountAreRefusedUntilTheNextDay(string content, int perDay)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer leader = TestPlayer.Join(server, "Leader");
+        // the challenger joined later, so it is ranked below the leader and may challenge it
+        using TestPlayer challenger = TestPlayer.Join(server, "Chaser");
+        Func<PACKET_RESULT> run = content switch
+        {
+            "tower" => () => Result(challenger, PROTOCOL.TOWER_RESULT_REQ, new TowerResultReqPacket { RegionId = 1, Score = 20 },
+                PROTOCOL.TOWER_RESULT_RES, PROTOCOL.TOWER_RESULT_FAIL, (TowerResultFailPacket fail) => fail.Result),
+            "raid" => () => Result(challenger, PROTOCOL.RAID_RESULT_REQ, new RaidResultReqPacket { Damage = 1500 },
+                PROTOCOL.RAID_RESULT_RES, PROTOCOL.RAID_RESULT_FAIL, (RaidResultFailResPacket fail) => fail.Result),
+            _ => () => Result(challenger, PROTOCOL.REQUEST_DUEL_REQ, new RequestDuelReqPacket { TargetUserNo = leader.UserNo },
+                PROTOCOL.REQUEST_DUEL_RES, PROTOCOL.REQUEST_DUEL_FAIL, (RequestDuelFailResPacket fail) => fail.Result),
+        };
+
+        for (int i = 1; i < perDay; i++)
+            Assert.Equal(PACKET_RESULT.SUCCESS, run());
+        Assert.Equal(PACKET_RESULT.SUCCESS, run());
+        Assert.Equal(PACKET_RESULT.NOT_ENOUGH_CONTENTQUOTA, run());
+        Assert.Contains(server.Log, line => line.Contains("left today", StringComparison.Ordinal));
+
+        await server.Control.AdvanceClock(TimeSpan.FromDays(1));
+        Assert.Equal(PACKET_RESULT.SUCCESS, run());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public async Task ATowerRunCountsUpToTheKillsItCanGive(long beyondBound, bool paid)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        long kills = ResultBounds.MaxTowerKills - 1 + beyondBound;
+        PACKET_RESULT result = Result(player, PROTOCOL.TOWER_RESULT_REQ, new TowerResultReqPacket { RegionId = 1, Score = kills },
+            PROTOCOL.TOWER_RESULT_RES, PROTOCOL.TOWER_RESULT_FAIL, (TowerResultFailPacket fail) => fail.Result);
+        Assert.Equal(paid, result == PACKET_RESULT.SUCCESS);
+    }
+
+    [Theory]
+    [InlineData(0.999, true)]
+    [InlineData(1.0, true)]
+    [InlineData(1.001, false)]
+    public async Task ARaidDamageCountsUpToWhatTheStoredBattlePowerDeals(double share, bool credited)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Raider");
+        player.Upload(user => user.BattlePower = 200);
+        double damage = ResultBounds.MaxRaidDamage(200) * share;
+        PACKET_RESULT result = Result(player, PROTOCOL.RAID_RESULT_REQ, new RaidResultReqPacket { Damage = damage },
+            PROTOCOL.RAID_RESULT_RES, PROTOCOL.RAID_RESULT_FAIL, (RaidResultFailResPacket fail) => fail.Result);
+        Assert.Equal(credited, result == PACKET_RESULT.SUCCESS);
+        var board = player.Ask<RaidRankingReqPacket, RaidRankingSuccessResPacket>(PROTOCOL.RAID_RANKING_REQ, new(), PROTOCOL.RAID_RANKING_RES);
+        Assert.Equal(credited ? new[] { damage } : [], board.Ranking!.Select(row => row!.MaxDamage));
+    }
+
+    [Fact]
+    public async Task FoundingAGuildAndADiamondBuffTakeTheirCostFromTheStoredBalance()
+    {
+        await using var server = new ServerFixture().WithContentTables();
+        TableFiles.WriteRows(server.TablesDirectory, "guild_buff",
+            "<data_id>1</data_id><buff_ability>DAMAGE</buff_ability><buff_value>10</buff_value><buff_time>60</buff_time><guild_point_cost>20</guild_point_cost><diamond_cost>300</diamond_cost>");
+        server.Start();
+        TestPlayer founder = TestPlayer.Join(server, "Founder");
+        founder.Upload(user => user.Diamond = 1500);
+
+        Assert.NotNull(FoundGuild(founder).GuildProp);
+        founder.Client.Send(PROTOCOL.PURCHASE_GUILD_BUFF_REQ, new PurchaseGuildBuffReqPacket { DataId = 1, UseGuildPoint = false });
+        founder.Client.Next(PROTOCOL.PURCHASE_GUILD_BUFF_RES);
+        // 200 are left: a second buff is refused on the stored balance, whatever the client last uploaded
+        Assert.Equal(PACKET_RESULT.PURCHASE_GUILD_BUFF_FAIL_NOT_ENOUGHT_ITEM, founder.Ask<PurchaseGuildBuffReqPacket, PurchaseGuildBuffFailPacket>(
+            PROTOCOL.PURCHASE_GUILD_BUFF_REQ, new() { DataId = 1, UseGuildPoint = false }, PROTOCOL.PURCHASE_GUILD_BUFF_FAIL).Result);
+
+        founder.Dispose();
+        await LoginWalkTests.WaitForNoConnections(server);
+        using TestPlayer back = TestPlayer.LogIn(server, founder.Identifier);
+        Assert.Equal(200, back.User.Diamond);
+        Assert.NotEqual(0, back.User.GuildNo);
+    }
+
+    [Theory]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    [InlineData(501, true)]
+    public async Task ANicknameChangeIsChargedOnTheStoredBalance(long diamonds, bool renamed)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        TestPlayer player = TestPlayer.Join(server, "OldName");
+        player.Upload(user => user.Diamond = diamonds);
+        player.Client.Send(PROTOCOL.CHANGE_NICKNAME_REQ, new ChangeNickNameReqPacket { NewName = "NewName" });
+        if (renamed)
+            Assert.Equal("NewName", player.Client.Next<ChangeNickNameSuccessResPacket>(PROTOCOL.CHANGE_NICKNAME_RES).UserName);
+        else
+            Assert.Equal(PACKET_RESULT.NOT_ENOUGH_DIAMOND, player.Client.Next<ChangeNickNameFailResPacket>(PROTOCOL.CHANGE_NICKNAME_FAIL).Result);
+
+        player.Dispose();
+        await LoginWalkTests.WaitForNoConnections(server);
+        using TestPlayer back = TestPlayer.LogIn(server, player.Identifier);
+        Assert.Equal(renamed ? ("NewName", diamonds - 500) : ("OldName", diamonds), (back.User.UserName!, back.User.Diamond));
+    }
+
+    private static void AssertTowerRefused(TestPlayer player, long kills, PACKET_RESULT expected) =>
+        Assert.Equal(expected, player.Ask<TowerResultReqPacket, TowerResultFailPacket>(
+            PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = 1, Score = kills }, PROTOCOL.TOWER_RESULT_FAIL).Result);
+
+    private static void AssertRaidRefused(TestPlayer player, double damage, PACKET_RESULT expected) =>
+        Assert.Equal(expected, player.Ask<RaidResultReqPacket, RaidResultFailResPacket>(
+            PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_FAIL).Result);
+
+    private static void AssertMailRefused(TestPlayer player, ItemType type, int dataId, double value) =>
+        Assert.Equal(PACKET_RESULT.INVALID_PARAMETER, player.Ask<InsertMailReq, InsertMailFailRes>(
+            PROTOCOL.INSERT_MAIL_REQ, new() { MailProp = Mail(type, dataId, value) }, PROTOCOL.INSERT_MAIL_FAIL).Result);
+
+    private static MailProperty Mail(ItemType type, int dataId, double value) =>
+        new() { Title = "delivery", AttachItemType = type, AttachItemId = dataId, Value = value, ExpiredTime = InAWeek };
+
+    private static (PACKET_RESULT Result, GuildProperty? GuildProp) FoundGuild(TestPlayer player)
+    {
+        player.Client.Send(PROTOCOL.CREATE_GUILD_REQ, new CreateGuildReqPacket { GuildName = "Rich", EmblemId = 1, JoinType = (byte)GuildJoinType.JOIN_FREE });
+        ScriptedClient.Received answer = player.Client.Next(id => id is PROTOCOL.CREATE_GUILD_RES or PROTOCOL.CREATE_GUILD_FAIL);
+        return answer.Id == PROTOCOL.CREATE_GUILD_RES
+            ? (PACKET_RESULT.SUCCESS, answer.Body<CreateGuildResPacket>().GuildProp)
+            : (answer.Body<CreateGuildFailPacket>().Result, null);
+    }
+
+    /// <summary>Sends a content request and gives SUCCESS for its answer, or the failure's result.</summary>
+    private static PACKET_RESULT Result<TRequest, TFail>(TestPlayer player, PROTOCOL request, TRequest body, PROTOCOL success, PROTOCOL failure,
+        Func<TFail, PACKET_RESULT> result)
+        where TRequest : notnull, Nrbf.INrbfRecord<TRequest>
+        where TFail : notnull, Nrbf.INrbfRecord<TFail>
+    {
+        player.Client.Send(request, body);
+        ScriptedClient.Received answer = player.Client.Next(id => id == success || id == failure);
+        return answer.Id == success ? PACKET_RESULT.SUCCESS : result(answer.Body<TFail>());
+    }
+
+    private static UserProperty Copy(UserProperty user) => new() { Diamond = user.Diamond, Gold = user.Gold, Level = user.Level };
+}
