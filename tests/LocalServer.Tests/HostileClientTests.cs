@@ -170,16 +170,18 @@ public sealed class HostileClientTests
         Assert.NotEqual(0, back.User.GuildNo);
     }
 
+    /// <summary>The request comes before the upload that brings the diamonds, as when the price was just earned: it waits for that upload.</summary>
     [Theory]
     [InlineData(499, false)]
     [InlineData(500, true)]
     [InlineData(501, true)]
-    public async Task ANicknameChangeIsChargedOnTheStoredBalance(long diamonds, bool renamed)
+    public async Task ANicknameChangeIsChargedOnTheStoredBalanceOnceTheNextUploadBringsIt(long diamonds, bool renamed)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
         TestPlayer player = TestPlayer.Join(server, "OldName");
-        player.Upload(user => user.Diamond = diamonds);
         player.Client.Send(PROTOCOL.CHANGE_NICKNAME_REQ, new ChangeNickNameReqPacket { NewName = "NewName" });
+        player.User.Diamond = diamonds;
+        player.Client.Send(PROTOCOL.PROPERTY_SYNC_REQ, new PropertySyncReqPacket { Storage = new PropertyStorage(false) { UserProp = player.User } });
         if (renamed)
             Assert.Equal("NewName", player.Client.Next<ChangeNickNameSuccessResPacket>(PROTOCOL.CHANGE_NICKNAME_RES).UserName);
         else

@@ -199,6 +199,7 @@ internal sealed class GameServer : IDisposable
             {
                 lastHousekeeping = now;
                 RunSafely(CloseIdleSessions);
+                RunSafely(router.Renames.SettleOverdue);
             }
             if (world.Clock.Time.GetElapsedTime(lastDueWork, now) >= DueWorkInterval)
             {

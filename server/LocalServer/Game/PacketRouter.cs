@@ -27,7 +27,8 @@ internal sealed class PacketRouter : IPacketHandler
         var guilds = Guilds = new GuildHandlers(world);
         var chat = new ChatHandlers(world);
         var login = new LoginHandlers(world, Lottery, guilds);
-        var records = new RecordHandlers(world);
+        Renames = new NicknameChanges(world);
+        var records = new RecordHandlers(world, Renames);
         var rankings = new RankingHandlers(world);
         var duels = new DuelHandlers(world);
         var raidTower = new RaidTowerHandlers(world);
@@ -57,7 +58,7 @@ internal sealed class PacketRouter : IPacketHandler
         Serve<TowerResultReqPacket>(PROTOCOL.TOWER_RESULT_REQ, raidTower.TowerResult);
         Serve<BuyLotteryTicketsReqPacket>(PROTOCOL.BUY_LOTTERY_TICKETS_REQ, Lottery.Buy);
         Serve<InstantCouponUseReqPacket>(PROTOCOL.INSTANTCOUPON_USE_REQ, account.UseCoupon);
-        Serve<ChangeNickNameReqPacket>(PROTOCOL.CHANGE_NICKNAME_REQ, account.ChangeNickname);
+        Serve<ChangeNickNameReqPacket>(PROTOCOL.CHANGE_NICKNAME_REQ, Renames.Request);
         Serve<ChangeServerReqPacket>(PROTOCOL.CHANGE_SERVER_REQ, account.ChangeServer);
         Serve<DeleteUserReqPacket>(PROTOCOL.DELETE_USER_REQ, account.DeleteAccount);
         Serve<AchievementAllReqPacket>(PROTOCOL.ACHIEVEMENT_ALL_REQ, account.LogAchievements);
@@ -89,6 +90,8 @@ internal sealed class PacketRouter : IPacketHandler
     public DailyReset Daily { get; }
 
     public GuildHandlers Guilds { get; }
+
+    public NicknameChanges Renames { get; }
 
     public void on_recv(CPacket msg)
     {

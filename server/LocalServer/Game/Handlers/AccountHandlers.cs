@@ -3,7 +3,7 @@ using LocalServer.Accounts;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Coupons, nickname changes, the server change, account deletion and the achievement reward log.</summary>
+/// <summary>Coupons, the server change, account deletion and the achievement reward log.</summary>
 internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
 {
     /// <summary>Entries past this in one achievement report are not logged.</summary>
@@ -25,34 +25,6 @@ internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
             return;
         }
         session.Send(PROTOCOL.INSTANTCOUPON_USE_RES, new InstantCouponUseSuccessResPacket { Reward = coupon!.Reward });
-    }
-
-    /// <summary>A valid, free name is given for the rule's price, taken from the stored balance in the same write.</summary>
-    public void ChangeNickname(Session session, ChangeNickNameReqPacket request)
-    {
-        string? name = request.NewName;
-        long cost = world.Contents.NicknameChangeCost;
-        PACKET_RESULT refusal;
-        if (!NicknameRule.IsValid(name))
-            refusal = PACKET_RESULT.CREATE_USER_WRONG_NAME;
-        else if (world.Accounts.Diamonds(session.UserNo) < cost)
-            refusal = PACKET_RESULT.NOT_ENOUGH_DIAMOND;
-        else
-        {
-            using Storage.WriteScope transaction = world.Database.Write();
-            refusal = world.Accounts.Rename(session.UserNo, name!, NicknameRule.UniquenessKey(name!)) && world.Accounts.TrySpendDiamonds(session.UserNo, cost)
-                ? PACKET_RESULT.SUCCESS
-                : PACKET_RESULT.CREATE_USER_CONFLICT_NAME;
-            if (refusal == PACKET_RESULT.SUCCESS)
-                transaction.Commit();
-        }
-        if (refusal != PACKET_RESULT.SUCCESS)
-        {
-            world.Log($"session {session.Id}: nickname change refused ({refusal})");
-            session.Send(PROTOCOL.CHANGE_NICKNAME_FAIL, new ChangeNickNameFailResPacket { Result = refusal });
-            return;
-        }
-        session.Send(PROTOCOL.CHANGE_NICKNAME_RES, new ChangeNickNameSuccessResPacket { UserName = name });
     }
 
     /// <summary>There is one local server: the only server to change to is this one.</summary>

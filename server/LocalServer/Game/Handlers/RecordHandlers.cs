@@ -3,7 +3,7 @@ using GameStruct;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>Record uploads and client log lines of the logged-in account.</summary>
-internal sealed class RecordHandlers(GameWorld world)
+internal sealed class RecordHandlers(GameWorld world, NicknameChanges renames)
 {
     public void Upload(Session session, PropertySyncReqPacket request)
     {
@@ -23,6 +23,7 @@ internal sealed class RecordHandlers(GameWorld world)
         PropertyStorage stored = world.Accounts.LoadRecords(session.UserNo);
         RecordMerge.Apply(stored, upload);
         world.Accounts.SaveRecords(session.UserNo, stored);
+        renames.Uploaded(session);
     }
 
     public void ClientLog(Session session, ClientLogReqPacket request) =>

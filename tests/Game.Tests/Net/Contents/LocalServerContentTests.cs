@@ -20,7 +20,7 @@ public sealed class LocalServerContentTests : IDisposable
     public async Task TheContentAndSocialRequestsOfTheClientAreAnsweredAndLandInThePlayerModel()
     {
         string serverData = Directory.CreateDirectory(Path.Combine(dataDirectory, "server")).FullName;
-        File.WriteAllText(Path.Combine(serverData, "coupons.json"), """[{ "code": "WELCOME", "itemType": "DIAMOND", "dataId": 0, "value": 100 }]""");
+        File.WriteAllText(Path.Combine(serverData, "coupons.json"), """[{ "code": "WELCOME", "itemType": "DIAMOND", "dataId": 0, "value": 600 }]""");
         await using var server = new LocalGameServer();
         ServerPorts ports = server.Start(new LocalServerOptions { DataDirectory = serverData, InquiryPort = 0, GamePort = 0, Log = _ => { } });
 
@@ -43,7 +43,7 @@ public sealed class LocalServerContentTests : IDisposable
 
         long diamonds = player.UserProperty.Diamond;
         SendPacket.Coupon.InstantCouponUseReq("welcome");
-        RunUntil(host, () => player.UserProperty.Diamond == diamonds + 100);
+        RunUntil(host, () => player.UserProperty.Diamond == diamonds + 600);
 
         SendPacket.User.ChangeNickNameReq("Renamed");
         RunUntil(host, () => player.UserName == "Renamed");
