@@ -17,6 +17,6 @@ internal static partial class NicknameRule
 
     public static bool IsValid(string? name) => name is not null && Pattern().IsMatch(name);
 
-    /// <summary>The key two names collide on: names differing only in letter case are one name.</summary>
-    public static string UniquenessKey(string name) => name.ToUpperInvariant();
+    /// <summary>The key two names collide on: names differing only in letter case or in how a letter is composed are one name.</summary>
+    public static string UniquenessKey(string name) => Game.PlayerText.Key(name);
 }

@@ -26,7 +26,8 @@ internal sealed class GuildStore(ServerDatabase database)
     }
 
     /// <summary>The key guild names collide on: letter case ignored.</summary>
-    public static string NameKey(string name) => name.ToUpperInvariant();
+    /// <summary>The key guild names collide on: trimmed, normalised, in one letter case.</summary>
+    public static string NameKey(string name) => Game.PlayerText.Key(name.Trim());
 
     public GuildProperty? Find(long guildNo) =>
         ReadGuilds($"SELECT {GuildColumns} FROM guilds WHERE guild_no = $guild", ("$guild", guildNo)).FirstOrDefault();

@@ -164,7 +164,6 @@ public sealed class GuildScreenTests
     public static TheoryData<string, string, int, long, string?> Creations() => new()
     {
         { "A", "", 1, 1000, GuildListPopup.InvalidNameAlias },
-        { "ABCDEFGHIJKLMNOP", "", 1, 1000, GuildListPopup.InvalidNameAlias },
         { "xbadwordx", "", 1, 1000, GuildCreationPopup.ProfanityAlias },
         { "AB", new string('i', 81), 1, 1000, GuildCreationPopup.InvalidIntroductionAlias },
         { "AB", "we say foulword", 1, 1000, GuildCreationPopup.ProfanityAlias },
@@ -174,6 +173,17 @@ public sealed class GuildScreenTests
         { "ABCDEFGHIJKLMNO", new string('i', 80), 1, 1000, null },
         { "AB", "", 12, 1000, null },
     };
+
+    [Fact]
+    public void TheGuildNameFieldHoldsAsManyCharactersAsItsHintAndTheServerAllow()
+    {
+        using var world = new ScreenWorld(new PlayerState().Diamonds(1000));
+        GameObject screen = world.Open(GuildCreationPopup.Key);
+        var field = Get<InputField>(screen, "Panel/InputField_GuildName");
+        field.Text = "ABCDEFGHIJKLMNOP";
+        Assert.Equal("ABCDEFGHIJKLMNO", field.Text);
+        Assert.Equal(UiKit.Text("TEXT_GUILD_NAME_RULE"), $"{GuildListPopup.MinNameLength} to {GuildListPopup.MaxNameLength} characters");
+    }
 
     [Theory]
     [MemberData(nameof(Creations))]

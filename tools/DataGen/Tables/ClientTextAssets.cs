@@ -151,7 +151,7 @@ public static class ClientTextAssets
         LEAVE_GUILD_FAIL_NO_GUILD_MEMBER|You are not in a guild.
         DISBAND_GUILD_FAIL_NO_GUILD_MEMBER|You are not in a guild.
         DISBAND_GUILD_FAIL_GUILD_MEMBER_EXISTS|A guild with other members cannot be disbanded.
-        CHANGE_GUILD_NOTCIE_FAIL_INVALID_NOTICE|The notice contains words that are not allowed.
+        CHANGE_GUILD_NOTCIE_FAIL_INVALID_NOTICE|The notice is too long: it can hold up to 200 characters.
         CHANGE_GUILD_MEMBER_GRADE_FAIL_TARGET_NO_GUILD_MEMBER|This player is not a member of the guild.
         CHANGE_GUILD_MEMBER_GRADE_FAIL_SAME_GRADE|The member already has this grade.
         CHANGE_GUILD_MEMBER_GRADE_FAIL_CO_LEADER_EXCEEDED|The guild has no room for another co-leader.

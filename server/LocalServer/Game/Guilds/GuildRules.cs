@@ -1,4 +1,5 @@
 using GameStruct;
+using LocalServer.Game;
 
 namespace LocalServer.Game.Guilds;
 
@@ -21,9 +22,13 @@ internal static class GuildRules
 
     public static bool IsLeader(GuildMemberProperty member) => (GuildMemberGrade)member.Grade == GuildMemberGrade.LEADER;
 
-    /// <summary>2 to 15 characters, not only blanks, no control characters; anything else is the player's choice and stored as typed.</summary>
+    /// <summary>
+    /// After trimming, 2 to 15 characters with something visible among them, without control characters or broken
+    /// characters (lone surrogates); anything else is the player's choice and stored as typed (trimmed).
+    /// </summary>
     public static bool IsName(string? name) =>
-        name is { Length: >= MinNameLength and <= MaxNameLength } && !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl);
+        name?.Trim() is { Length: >= MinNameLength and <= MaxNameLength } trimmed
+        && !trimmed.All(PlayerText.IsInvisible) && !trimmed.Any(char.IsControl) && !PlayerText.HasBrokenCharacter(trimmed);
 
     /// <summary>A text of at most <paramref name="maxLength"/> characters; line breaks and tabs are allowed, other control characters are not.</summary>
     public static bool IsText(string? text, int maxLength) =>

@@ -6,8 +6,8 @@ namespace LocalServer.Game.Handlers;
 
 /// <summary>
 /// Chat: the server channel goes to everyone logged in, the guild channel to the guild's members online.
-/// Lines are kept and relayed as the data they are; the server reads nothing into them and adds who sent them
-/// (name, promotion rank, stage place, costume).
+/// Lines are kept and relayed as the data they are, without the control characters they carried; the server reads
+/// nothing into them and adds who sent them (name, promotion rank, stage place, costume).
 /// </summary>
 internal sealed class ChatHandlers(GameWorld world)
 {
@@ -22,9 +22,10 @@ internal sealed class ChatHandlers(GameWorld world)
         DateTime now = world.Clock.Now;
         AccountRow account = world.Accounts.Find(session.UserNo)!;
         long guildNo = world.Guilds.MemberOf(session.UserNo)?.GuildNo ?? 0;
+        string message = PlayerText.WithoutControls(request.Message ?? "");
         PACKET_RESULT refusal =
-            request.Type is not (ChatType.CHAT or ChatType.GUILD_CHAT) || string.IsNullOrWhiteSpace(request.Message)
-                || request.Message.Length > MaxMessageLength ? PACKET_RESULT.INVALID_PARAMETER
+            request.Type is not (ChatType.CHAT or ChatType.GUILD_CHAT) || string.IsNullOrWhiteSpace(message)
+                || message.Length > MaxMessageLength ? PACKET_RESULT.INVALID_PARAMETER
             : account.BlockReason == BlockReasonType.CHATBAN && account.BlockUntil > now ? PACKET_RESULT.INVALID_USER
             : request.Type == ChatType.GUILD_CHAT && guildNo == 0 ? PACKET_RESULT.INVALID_PARAMETER
             : PACKET_RESULT.SUCCESS;
@@ -38,7 +39,7 @@ internal sealed class ChatHandlers(GameWorld world)
         {
             UserNo = session.UserNo,
             Name = account.Name,
-            Content = request.Message,
+            Content = message,
             ServerLevel = world.Server.ServerLevel,
             ServerNo = world.Server.ServerNo,
             MilitaryRank = (byte)Math.Clamp(PromotionRank.Held(world.Accounts.LoadRecords(session.UserNo)), 0, byte.MaxValue),

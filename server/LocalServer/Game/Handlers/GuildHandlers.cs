@@ -41,7 +41,7 @@ internal sealed class GuildHandlers(GameWorld world)
             world.Accounts.TrySpendDiamonds(session.UserNo, world.Contents.GuildCreationCost);
             guildNo = Guilds.Create(new GuildProperty
             {
-                GuildName = request.GuildName, LeaderUserNo = session.UserNo, EmblemId = request.EmblemId,
+                GuildName = request.GuildName!.Trim(), LeaderUserNo = session.UserNo, EmblemId = request.EmblemId,
                 OpenType = request.OpenType, JoinType = request.JoinType, Introduction = request.Introduction ?? "",
             }, now);
             transaction.Commit();

@@ -20,7 +20,7 @@ internal sealed class GuildForm
             .Child("Icon").Stretch(16, 16, 16, 16).Image(Engine.Rendering.Color32.Clear, raycastTarget: false);
         GuildLayout.Option(parent, "Button_SelectMark", 300, top - 110, 380);
         GuildLayout.Caption(parent, "Text_GuildName", top - 300);
-        parent.Child("InputField_GuildName").Anchor(AnchorPreset.TopCenter).Size(880, 100).At(0, top - 370).InputField("", 20);
+        parent.Child("InputField_GuildName").Anchor(AnchorPreset.TopCenter).Size(880, 100).At(0, top - 370).InputField("", GuildListPopup.MaxNameLength);
         GuildLayout.Caption(parent, "Text_Introduction", top - 500);
         UiNode introduction = parent.Child("InputField_Introduction").Anchor(AnchorPreset.TopCenter).Size(880, 220).At(0, top - 570).InputField("", 100);
         introduction.Get<InputField>().TextComponent!.Wrap = true;
