@@ -111,6 +111,23 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public async Task ConnectionsFromOneAddressThatHaveNotLoggedInAreLimitedAndALoginMakesRoom()
+    {
+        await using var server = new ServerFixture { MaxPendingConnectionsPerAddress = 2 }.Start();
+        using ScriptedClient first = server.Connect();
+        using ScriptedClient second = server.Connect();
+        using ScriptedClient third = server.Connect();
+        third.WaitUntilClosedByServer();
+        Assert.Contains(server.Log, line => line.Contains("2 connections from 127.0.0.1 are not logged in", StringComparison.Ordinal));
+
+        first.LogIn(first.CreateAccount("First"));
+        using ScriptedClient fourth = server.Connect();
+        fourth.LogIn(fourth.CreateAccount("Fourth"));
+        second.Pump();
+        Assert.False(second.Disconnected);
+    }
+
+    [Fact]
     public async Task AClientSendingMoreThan200MessagesInASecondIsCutOff()
     {
         await using var server = new ServerFixture().Start();

@@ -1,4 +1,5 @@
 using GameStruct;
+using LocalServer.Storage;
 using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests;
@@ -134,5 +135,34 @@ public sealed class RefusalTests
         using ScriptedClient client = server.Connect();
         client.Send(PROTOCOL.VERSION_REQ, new VersionReqPacket { PacketVer = "0.59", CommonDataCount = 89 });
         Assert.Equal(PACKET_RESULT.VERSION_CHANGED, client.Next<VersionFailResPacket>(PROTOCOL.VERSION_FAIL).Result);
+    }
+
+    [Fact]
+    public async Task AnAccountWhoseRecordsNoLongerDecodeIsRefusedAtLoginAndPassedOverByDuels()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        TestPlayer broken = TestPlayer.Join(server, "Broken");
+        TestPlayer healthy = TestPlayer.Join(server, "Healthy");
+        broken.Dispose();
+        healthy.Dispose();
+        await server.Stop();
+        using (var database = new ServerDatabase(server.DataDirectory))
+            database.Execute("UPDATE records SET storage = $bad WHERE user_no = $user", ("$bad", new byte[] { 1, 2, 3 }), ("$user", broken.UserNo));
+        server.Start();
+
+        using (ScriptedClient again = server.Connect())
+        {
+            Assert.Equal(PACKET_RESULT.DB_ERROR, again.LogInRefused(broken.Identifier));
+            Assert.False(again.Disconnected);
+        }
+        Assert.Contains(server.Log, line => line.Contains($"account {broken.UserNo}'s stored records do not decode", StringComparison.Ordinal));
+
+        using TestPlayer chaser = TestPlayer.Join(server, "Chaser");
+        var offered = chaser.Ask<SearchDuelTargetReqPacket, SearchDuelTargetSuccessResPacket>(PROTOCOL.SEARCH_DUEL_TARGET_REQ, new(), PROTOCOL.SEARCH_DUEL_TARGET_RES);
+        Assert.Equal(["Healthy"], offered.TargetList!.Select(row => row!.UserName));
+        Assert.Equal(PACKET_RESULT.REQUEST_DUEL_FAIL_NO_USER, chaser.Ask<RequestDuelReqPacket, RequestDuelFailResPacket>(
+            PROTOCOL.REQUEST_DUEL_REQ, new() { TargetUserNo = broken.UserNo }, PROTOCOL.REQUEST_DUEL_FAIL).Result);
+        chaser.Settle();
+        Assert.False(chaser.Client.Disconnected);
     }
 }
