@@ -49,7 +49,7 @@ public static class IapTable
 
         for (int i = 1; i <= 3; i++)
         {
-            yield return new(IapType.IAP_GROWING_PACKAGE, 400 + i, $"growing_{i}", $"GROWING_{i}", 4.99f * i, Value: 500 * i, ExtraRuby: 50 * i, IsNew: i == 1);
+            yield return new(IapType.IAP_GROWING_PACKAGE, 400 + i, $"growing_{i}", $"GROWING_{i}", Dollars(4.99m * i), Value: 500 * i, ExtraRuby: 50 * i, IsNew: i == 1);
         }
         for (int i = 0; i < PassTable.Passes.Length; i++)
         {
@@ -59,18 +59,21 @@ public static class IapTable
         }
         for (int i = 1; i <= EventPackageCount; i++)
         {
-            yield return new(IapType.IAP_EVENT_PACKAGE, 600 + i, $"event_package_{i}", $"EVENT_PACKAGE_{i}", 2.99f * i, Value: 200 * i, ExtraRuby: 20 * i);
+            yield return new(IapType.IAP_EVENT_PACKAGE, 600 + i, $"event_package_{i}", $"EVENT_PACKAGE_{i}", Dollars(2.99m * i), Value: 200 * i, ExtraRuby: 20 * i);
         }
         for (int i = 1; i <= 3; i++)
         {
-            yield return new(IapType.IAP_LIMITED_PACKAGE, 700 + i, $"limited_{i}", $"LIMITED_{i}", 9.99f * i, Value: 1000 * i, ExtraRuby: 100 * i,
+            yield return new(IapType.IAP_LIMITED_PACKAGE, 700 + i, $"limited_{i}", $"LIMITED_{i}", Dollars(9.99m * i), Value: 1000 * i, ExtraRuby: 100 * i,
                 Duration: 3, IsOnePlus: i == 3);
         }
         for (int i = 1; i <= 5; i++)
         {
-            yield return new(IapType.IAP_PROMOTION_PACKAGE, 800 + i, $"promotion_{i}", $"PROMOTION_{i}", 4.99f * i, Value: 400 * i, ExtraRuby: 40 * i, Duration: 3);
+            yield return new(IapType.IAP_PROMOTION_PACKAGE, 800 + i, $"promotion_{i}", $"PROMOTION_{i}", Dollars(4.99m * i), Value: 400 * i, ExtraRuby: 40 * i, Duration: 3);
         }
     }
+
+    // a price in whole cents: a multiple worked out in single precision would be a cent off (14.969999)
+    private static float Dollars(decimal price) => (float)price;
 
     public static Table Build()
     {
