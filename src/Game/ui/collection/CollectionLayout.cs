@@ -10,7 +10,8 @@ namespace Game.UI.Collection;
 public static class CollectionLayout
 {
     public static readonly Color32 RowColour = new(36, 44, 68, 235);
-    public static readonly Color32 CoverColour = new(0, 0, 0, 200);
+    /// <summary>A page's lock cover and a locked row's plate: opaque, so its lock text is not read over the texts beneath.</summary>
+    public static readonly Color32 CoverColour = new(14, 16, 26, 240);
     public static readonly Color32 MaskColour = new(0, 0, 0, 170);
 
     public const float PanelHeight = 1240;
@@ -76,7 +77,7 @@ public static class CollectionLayout
     /// <summary>A cover over the whole node with its condition text in "Text"; it swallows presses.</summary>
     public static UiNode Cover(UiNode parent, string name, float top = 0)
     {
-        UiNode cover = parent.Child(name).Stretch(0, 0, top, 0).Image(CoverColour).Active(false);
+        UiNode cover = parent.Child(name).Stretch(0, 0, top, 0).Image(CoverColour).Mark(LayoutMark.Overlay).Active(false);
         Text(cover.Child("Text").Anchor(AnchorPreset.MiddleCenter).Size(900, 200), 40);
         return cover;
     }

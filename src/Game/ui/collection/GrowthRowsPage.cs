@@ -236,12 +236,13 @@ public abstract class GrowthRowsPage : ScreenBase
         UiNode iconFrame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(130, 130).At(20, 0).Image(new Engine.Rendering.Color32(0, 0, 0, 90), raycastTarget: false);
         if (withIcon) iconFrame.Child("Icon").Stretch(8, 8, 8, 8).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
         float left = withIcon ? 170 : 30;
-        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(560, 60).At(left, -22).Label("", 32, null, HorizontalTextAlignment.Left);
-        CollectionLayout.Text(row.Child("Desc").Anchor(AnchorPreset.BottomLeft).Size(560, 80).At(left, 12), 30, HorizontalTextAlignment.Left);
+        // a long name takes two lines above the description
+        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(560, 76).At(left, -10).Label("", 28, null, HorizontalTextAlignment.Left, VerticalTextAlignment.Top);
+        CollectionLayout.Text(row.Child("Desc").Anchor(AnchorPreset.BottomLeft).Size(560, 70).At(left, 10), 26, HorizontalTextAlignment.Left);
         UiNode button = row.Child("Button_LevelUp").Anchor(AnchorPreset.MiddleRight).Size(250, 130).At(-24, 0);
         CollectionLayout.HoldButton(button, new Engine.Rendering.Color32(60, 160, 80));
         button.Child("Text_Max").Stretch().Label("", 40).Active(false);
-        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.MaskColour).Active(false);
+        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.CoverColour).Mark(LayoutMark.Overlay).Active(false);
         CollectionLayout.Text(mask.Child("Text").Stretch(40, 40, 10, 10), 32);
         CollectionLayout.Cover(page, "Locked");
     }

@@ -76,7 +76,7 @@ public sealed class UIMagicItemDimensionSword : ScreenBase
         row.Child("HoldingAbilityTitle").Anchor(AnchorPreset.BottomLeft).Size(560, 44).At(180, 58).Label("", 26, new Color32(190, 190, 200), HorizontalTextAlignment.Left);
         row.Child("HoldingAbility").Anchor(AnchorPreset.BottomLeft).Size(560, 50).At(180, 12).Label("", 30, null, HorizontalTextAlignment.Left);
         CollectionLayout.HoldButton(row.Child("Button_LevelUp").Anchor(AnchorPreset.MiddleRight).Size(250, 140).At(-24, 0), new Color32(60, 160, 80));
-        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.MaskColour).Active(false);
+        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.CoverColour).Mark(LayoutMark.Overlay).Active(false);
         CollectionLayout.Text(mask.Child("Condition").Stretch(40, 40, 10, 10), 30);
         CollectionLayout.Cover(page, "Locked");
     }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Game.PlayerModel;
 using Game.Tables;
@@ -48,8 +49,10 @@ public sealed class UISpecialBagua : OptionTypePage
         page.Child("Background").Stretch(0, 0, 205, 0).Image(new Color32(0, 0, 0, 128), raycastTarget: false).GameObject.Transform.SetAsFirstSibling();
         UiNode row = LayoutPage(page, 3, 1, 86, 700);
         UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(78, 78).At(4, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
-        frame.Child("Name").Anchor(AnchorPreset.TopCenter).Size(82, 44).At(0, -2).Label("", 26);
-        CollectionLayout.Text(frame.Child("Desc").Anchor(AnchorPreset.BottomCenter).Size(82, 36).At(0, 2), 14);
+        // the trigram's name on its frame, its description beside it under the row's ability
+        frame.Child("Name").Stretch().Label("", 16).Get<TextLabel>().Wrap = false;
+        frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(320, 34).At(92, -20).Label("", 19, null, HorizontalTextAlignment.Left).Get<TextLabel>().Wrap = false;
+        UiNode.Of(row.GameObject.Transform.Find("Name")!.GameObject).Anchor(AnchorPreset.MiddleLeft).Size(320, 40).At(96, 18).Label("", 28, null, HorizontalTextAlignment.Left);
 
         UiNode picture = page.Child("BaguaImg").Anchor(AnchorPreset.TopRight).Size(320, 320).At(-20, -300).Image(new Color32(30, 30, 30, 220), raycastTarget: false);
         for (int i = 0; i < Pieces; i++)

@@ -98,7 +98,7 @@ public sealed class UISpecialConstellation : ScreenBase
         row.Child("AbilityValue").Anchor(AnchorPreset.MiddleRight).Size(150, 60).At(-420, 0).Label("", 32, null, HorizontalTextAlignment.Right);
         CollectionLayout.LockButtons(row, -320);
         CollectionLayout.HoldButton(row.Child("Button_Summon").Anchor(AnchorPreset.MiddleRight).Size(300, 90).At(-10, 0), new Color32(60, 160, 80));
-        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.MaskColour).Active(false);
+        UiNode mask = row.Child("Mask").Stretch().Image(CollectionLayout.CoverColour).Mark(LayoutMark.Overlay).Active(false);
         CollectionLayout.Text(mask.Child("Text").Stretch(30, 30, 6, 6), 28);
 
         CollectionLayout.Cover(page, "Locked", 420);

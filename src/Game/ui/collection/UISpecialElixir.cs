@@ -24,7 +24,7 @@ public sealed class UISpecialElixir : GrowthRowsPage
     private static readonly GrowthPageKind kind = new(Jade, DevilStone, "HERO_PROMOTION_LIMIT_FOR_ELIXIR_EXPANSION",
         "HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED", "HERO_LEVEL_LIMIT_FOR_ELIXIR", "UIEffect/MagicEnchantGreen",
         [AbilityFormulaType.AMPLIFIER, AbilityFormulaType.AMPLIFIER_2, AbilityFormulaType.AMPLIFIER_3],
-        [AbilityType.DAMAGE, AbilityType.HP, AbilityType.CRITICAL_DAMAGE], "Lv.{0} {1}");
+        [AbilityType.DAMAGE, AbilityType.HP, AbilityType.CRITICAL_DAMAGE], "{0} {1}");
 
     public static readonly ScreenDefinition<UISpecialElixir> Definition = new(Key, CanvasLayer.Main, Layout);
 

@@ -9,7 +9,8 @@ namespace Game.UI.Contents;
 public static class ContentsLayout
 {
     public static readonly Color32 RowColour = new(36, 44, 68, 235);
-    public static readonly Color32 CoverColour = new(0, 0, 0, 190);
+    /// <summary>Opaque, so a lock text is not read over the texts beneath.</summary>
+    public static readonly Color32 CoverColour = new(14, 16, 26, 240);
     public static readonly Color32 IconColour = new(200, 170, 90);
 
     /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
@@ -42,7 +43,7 @@ public static class ContentsLayout
     /// <summary>A cover over the whole node with its condition text in "Text"; it swallows presses.</summary>
     public static UiNode Cover(UiNode parent, string name)
     {
-        UiNode cover = parent.Child(name).Stretch().Image(CoverColour).Active(false);
+        UiNode cover = parent.Child(name).Stretch().Image(CoverColour).Mark(LayoutMark.Overlay).Active(false);
         Text(cover.Child("Text").Stretch(20, 20, 10, 10), 32);
         return cover;
     }

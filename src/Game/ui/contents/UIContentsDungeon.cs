@@ -48,7 +48,7 @@ public sealed class UIContentsDungeon : ContentsPage
         UiNode title = row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(520, 80).At(240, -24);
         ContentsLayout.Text(title.Child("Text").Stretch(), 40, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         ContentsLayout.Text(row.Child("LeftQuota").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(520, 60).At(240, 30), 32, HorizontalTextAlignment.Left);
-        KitWidgets.Button(row, "Button_Challenge", "green", 220, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-130, 0);
+        KitWidgets.Button(row, "Button_Challenge", "green", 220, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-30, 0);
         ContentsLayout.Cover(row, "Mask");
     }
 

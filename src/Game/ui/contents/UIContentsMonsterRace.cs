@@ -63,7 +63,7 @@ public sealed class UIContentsMonsterRace : ContentsPage
             ContentsLayout.Text(row.Child("Speed").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(170, 16), 30, HorizontalTextAlignment.Left);
             ContentsLayout.Text(row.Child("Mental").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(340, 16), 30, HorizontalTextAlignment.Left);
             ContentsLayout.Text(row.Child("MapBonus").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(250, 50).At(510, 16), 30, HorizontalTextAlignment.Left);
-            KitWidgets.Button(row, "Button_Select", "blue", 200, 100, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-120, 0);
+            KitWidgets.Button(row, "Button_Select", "blue", 200, 100, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-20, 0);
         }
         UiNode rewards = page.Child("Rewards").Anchor(AnchorPreset.TopCenter).Size(1020, 120).At(0, -770);
         for (int k = 0; k < Player.RaceLaneCount; k++)

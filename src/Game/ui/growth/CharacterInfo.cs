@@ -35,8 +35,8 @@ public sealed class CharacterInfo : PopupScreen
         GrowthRows.Picture(panel.Child("Badge").Anchor(AnchorPreset.TopLeft).Size(120, 120).At(50, -40),
             UiKit.Sprite(RankIcons.MilitaryMarkAtlas, RankIcons.NoRankBadge));
         panel.Child("Text_Rank").Anchor(AnchorPreset.TopLeft).Size(560, 60).At(190, -40).Label("", 34, root.Theme.TextGold, Engine.Text.HorizontalTextAlignment.Left);
-        panel.Child("Text_Name").Anchor(AnchorPreset.TopLeft).Size(400, 60).At(190, -100).Label("", 40, horizontal: Engine.Text.HorizontalTextAlignment.Left);
-        panel.Child("Text_Level").Anchor(AnchorPreset.TopLeft).Size(200, 60).At(600, -100).Label("", 34, horizontal: Engine.Text.HorizontalTextAlignment.Left);
+        panel.Child("Text_Name").Anchor(AnchorPreset.TopLeft).Size(300, 60).At(190, -100).Label("", 40, horizontal: Engine.Text.HorizontalTextAlignment.Left);
+        panel.Child("Text_Level").Anchor(AnchorPreset.TopLeft).Size(200, 60).At(500, -100).Label("", 34, horizontal: Engine.Text.HorizontalTextAlignment.Left);
         KitWidgets.Button(panel, "Button_ChangeName", "blue", 200, 80, 0, 0).Anchor(AnchorPreset.TopRight).At(-40, -40);
         // without a worn costume the picture stays the hero's own face
         GrowthRows.Picture(panel.Child("Image_Character").Anchor(AnchorPreset.TopCenter).Size(420, 420).At(0, -200),

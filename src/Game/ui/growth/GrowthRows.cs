@@ -14,13 +14,14 @@ namespace Game.UI.Growth;
 /// row ("Icon", "Title", "Level", the value line under "Content", the hold-to-repeat "Button_Claim" and the
 /// "Mask" that covers a locked or finished row, with its "Text").
 /// </summary>
-internal static class GrowthRows
+public static class GrowthRows
 {
     public const float RowHeight = 150;
     public const string StatAtlas = "UI_Stat";
     private const float EffectSeconds = 1.5f;
     public static readonly string[] StepNames = ["Button_x1", "Button_x10", "Button_x100"];
-    private static readonly Color32 MaskColour = new(0, 0, 0, 190);
+    // opaque, so a locked row's text is not read over the row's own texts
+    private static readonly Color32 MaskColour = new(14, 16, 26, 240);
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
 
     /// <summary>The three step buttons side by side, labelled x1, x10 and x100.</summary>
@@ -77,7 +78,7 @@ internal static class GrowthRows
             button.Child("Text").Stretch(8, 8, 4, 4).Label("", 30);
         }
 
-        UiNode mask = row.Child("Mask").Stretch().Image(MaskColour).Active(false);
+        UiNode mask = row.Child("Mask").Stretch().Image(MaskColour).Mark(LayoutMark.Overlay).Active(false);
         mask.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).GameObject.GetComponent<TextLabel>()!.Wrap = true;
     }
 
@@ -93,10 +94,18 @@ internal static class GrowthRows
     };
 
     /// <summary>
-    /// A value in the general number format, rounded to six decimals first: the tables' single-precision steps
-    /// would otherwise show as 0.019999999552965164 where the table says 0.02.
+    /// A value in the general number format, rounded first to the seven significant digits a single-precision step of
+    /// the tables holds: the steps would otherwise show as 0.019999999552965164 where the table says 0.02, or as
+    /// 213.109998 where the levels add up to 213.11.
     /// </summary>
-    public static string General(double value) => Math.Round(value, 6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string General(double value)
+    {
+        if (value == 0 || !double.IsFinite(value)) return value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int decimals = Math.Clamp(SignificantDigits - 1 - (int)Math.Floor(Math.Log10(Math.Abs(value))), 0, 15);
+        return Math.Round(value, decimals).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private const int SignificantDigits = 7;
 
     /// <summary>An image of the sprite, or a dark square where its atlas is not loaded; it takes no presses.</summary>
     public static UiNode Picture(UiNode node, Sprite? sprite) =>

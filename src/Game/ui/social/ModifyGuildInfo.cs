@@ -64,7 +64,7 @@ public sealed class ModifyGuildInfo : ScreenBase
         GuildLayout.SetText(GuildLayout.ChildLabel(leaveBtn, "Text"), "TEXT_GUILD_LEAVE_TITLE");
     }
 
-    /// <summary>Every field from the guild record; the leader sees the disband button, a co-leader the leave button.</summary>
+    /// <summary>Every field from the guild record; the leader sees the disband button, a co-leader the leave button, anyone else neither.</summary>
     public void updateInfo()
     {
         if (Guild.Instance is not { } guild) return;
@@ -87,6 +87,10 @@ public sealed class ModifyGuildInfo : ScreenBase
             case GuildMemberGrade.CO_LEADER:
                 disbantBtn?.GameObject.SetActive(false);
                 leaveBtn?.GameObject.SetActive(true);
+                break;
+            default:
+                disbantBtn?.GameObject.SetActive(false);
+                leaveBtn?.GameObject.SetActive(false);
                 break;
         }
     }

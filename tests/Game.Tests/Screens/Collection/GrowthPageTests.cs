@@ -103,6 +103,8 @@ public sealed class GrowthPageTests
 
         Assert.True(ScreenWorld.Node(page, "Locked").GameObject.ActiveSelf);
         Assert.Equal(UiKit.TextValue("TEXT_SPECIAL_OPEN_CONDITION", 500), ScreenWorld.Label(page, "Locked/Text"));
-        Assert.StartsWith("Lv.Lv.0 ", ScreenWorld.Label(page, $"{FirstRow}/Name"));
+        // the level text brings its own "Lv."
+        Assert.StartsWith(UiKit.TextValue("TEXT_LEVEL_NUMBER", 0) + " ", ScreenWorld.Label(page, $"{FirstRow}/Name"));
+        Assert.DoesNotContain("Lv.Lv.", ScreenWorld.Label(page, $"{FirstRow}/Name"), StringComparison.Ordinal);
     }
 }

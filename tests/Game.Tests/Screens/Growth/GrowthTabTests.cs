@@ -13,6 +13,17 @@ public sealed class GrowthTabTests
 {
     private static GameObject Open(ScreenWorld world) => world.OpenCharacterTab(MenuType.GROWTH);
 
+    // the single-precision steps of the tables add up with noise past their seventh digit
+    [Theory]
+    [InlineData(213.10999834537506, "213.11")]
+    [InlineData(0.019999999552965164, "0.02")]
+    [InlineData(1234567.4, "1234567")]
+    [InlineData(1500000000.0, "1500000000")]
+    [InlineData(12.5, "12.5")]
+    [InlineData(-0.30000001192092896, "-0.3")]
+    [InlineData(0.0, "0")]
+    public void AValueShowsTheSevenDigitsItsStepsHold(double value, string shown) => Assert.Equal(shown, GrowthRows.General(value));
+
     private static UICharacterGrowth Tab(GameObject screen) => screen.GetComponentInChildren<UICharacterGrowth>(true)!;
 
     private static Transform Row(GameObject screen, int row) =>

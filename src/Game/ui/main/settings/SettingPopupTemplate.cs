@@ -78,7 +78,7 @@ internal static class SettingPopupTemplate
     // drawn over the button and taking no presses, so the button under it does
     private static void SwitchFace(UiNode row, string name, Color32 colour)
     {
-        UiNode face = row.Child(name).Anchor(AnchorPreset.MiddleRight).Size(204, 70).At(-48, 0).Image(colour, raycastTarget: false);
+        UiNode face = row.Child(name).Anchor(AnchorPreset.MiddleRight).Size(204, 70).At(-48, 0).Image(colour, raycastTarget: false).Mark(LayoutMark.Overlay);
         face.Child("Text").Stretch().Label("", row.Theme.BodySize);
     }
 

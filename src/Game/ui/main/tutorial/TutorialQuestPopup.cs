@@ -26,7 +26,8 @@ public sealed class TutorialQuestPopup : ScreenBase
         UiNode arrow = root.Child("Arrow").Anchor(AnchorPreset.MiddleCenter).Size(180, 180).At(0, 160);
         if (UiKit.KitSprite("icon_back") is { } sprite) arrow.Image(sprite, color: root.Theme.TextHighlight, raycastTarget: false);
         else arrow.Image(root.Theme.TextHighlight, raycastTarget: false);
-        arrow.Rect.LocalRotationZ = 90;
+        // the arrow points at the place to press, over the full-screen button that takes the press
+        arrow.Mark(LayoutMark.Overlay).Rect.LocalRotationZ = 90;
         root.Child("Text").Anchor(AnchorPreset.MiddleCenter).Size(800, 80).At(0, 10).Label("", root.Theme.BodySize, root.Theme.TextHighlight);
     });
 

@@ -51,7 +51,7 @@ public static class PassTrackLayout
         UiNode button = parent.Child(name).LayoutSize(width, height);
         Engine.Assets.Sprite? back = UiKit.KitSprite("tab_off");
         button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
-        button.Child("Text_Name").Stretch(6, 6, 4, 4).Label("", 26);
+        button.Child("Text_Name").Stretch(6, 6, 4, 4).Label("", 22);
         UiNode dot = button.Child("Notify").Anchor(AnchorPreset.TopRight).Size(28, 28).At(-4, -4).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
