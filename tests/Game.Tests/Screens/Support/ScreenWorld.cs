@@ -46,6 +46,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     // every lookup by child path that misses, during the whole test, fails it when the world is disposed
     private readonly LogCapture lookups = Log.Capture();
 
+    /// <summary>The built-in tables the worlds share (read-only).</summary>
+    public static CommonData BuiltIn => SharedTables.Value;
+
     /// <param name="tables">Tables of the test's own; the shared built-in tables (read-only) when null.</param>
     public ScreenWorld(PlayerState? state = null, Language language = Language.ENGLISH, CommonData? tables = null)
     {

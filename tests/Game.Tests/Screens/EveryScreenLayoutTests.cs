@@ -1,0 +1,51 @@
+using Engine.UI;
+using Game.UI;
+using Game.UI.Main.FirstRun;
+using GameStruct;
+
+namespace Game.Tests.Screens;
+
+/// <summary>
+/// Every catalogued screen as a player sees it, over a new player and over an advanced one, in every language the
+/// game offers: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
+/// kind and element, in <c>LayoutFindingsOpen.txt</c>; a listed fault that is gone fails too, so the list only shrinks.
+/// </summary>
+[Collection(ScreenCollection.Name)]
+public sealed class EveryScreenLayoutTests
+{
+    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys];
+
+    private static readonly Lazy<HashSet<string>> Open = new(() =>
+        [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Screens", "LayoutFindingsOpen.txt"))
+            .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))]);
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void TheScreenShowsNoLayoutFaultInAnyStateOrLanguage(string key)
+    {
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach ((string state, Func<PlayerState> player) in States)
+        {
+            foreach (Language language in LanguageToggleOrder.Languages)
+            {
+                using var world = new ScreenWorld(player(), language);
+                world.Open(key);
+                // long enough for an opening motion to end
+                world.Host.RunFrames(20, 1f / 20);
+                foreach (LayoutFinding finding in LayoutCheck.Run(UiSystem.Current, world.Host.Host.DrawList, screen => screen == key))
+                    found.TryAdd($"{key} {state} {finding.Kind} {finding.Path}", $"{state}, {language}: {finding}");
+            }
+        }
+
+        string[] faults = [.. found.Where(f => !Open.Value.Contains(f.Key)).Select(f => $"{f.Key}\n    {f.Value}")];
+        string[] mended = [.. Open.Value.Where(line => line.StartsWith(key + " ", StringComparison.Ordinal) && !found.ContainsKey(line))];
+        Assert.True(faults.Length == 0, $"{key}: layout faults:\n{string.Join("\n", faults)}");
+        Assert.True(mended.Length == 0, $"{key}: faults listed as open are mended; take them off LayoutFindingsOpen.txt:\n{string.Join("\n", mended)}");
+    }
+
+    private static readonly (string Name, Func<PlayerState> Player)[] States =
+    [
+        ("fresh", () => new PlayerState()),
+        ("advanced", () => AdvancedPlayer.State(ScreenWorld.BuiltIn)),
+    ];
+}
