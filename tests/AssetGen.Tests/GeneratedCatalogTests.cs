@@ -48,6 +48,13 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("UI_Dungeon", "dungeon_icon_1", "dungeon_icon_2", "dungeon_icon_3", "dungeon_icon_4")]
     [InlineData("UI_DevilsWorld", "devil_1", "devil_2", "devil_3")]
     [InlineData("Map_Desert", "desert_bg_1", "desert_fg_5", "desert_3", "desert_far", "desert_sky")]
+    [InlineData("UI_Boss", "race_monster_5", "race_monster_25", "raid_boss", "tower_guardian")]
+    [InlineData("UI_Monster", "plunder_guardian_1", "plunder_guardian_3")]
+    [InlineData("UI_Follower", "follower_0", "follower_499", "follower_500", "follower_699")]
+    [InlineData("UI_CommonIcon", "icon_iap_remove_ads", "icon_iap_diamond_6", "ad_buff_gold", "rank_medal_1", "rank_badge_3", "roulette_center")]
+    [InlineData("UI_MonsterRaceMap", "Map_race_1", "Map_race_8")]
+    [InlineData("Map_Background", "dimension_1", "dimension_4")]
+    [InlineData("UI_PassBanner", "pass_banner_0", "pass_banner_3")]
     public void EveryAtlasReadsBackWithItsSpritesAndNothingDrawnBlank(string key, params string[] someNames)
     {
         SpriteAtlas atlas = ReadAtlas(key);
@@ -103,6 +110,26 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
                 for (int x = (int)picture.Rect.X; x < picture.Rect.Right; x += 7)
                     colours.Add(BitConverter.ToInt32(Pixel(picture.Texture, x, y)) >> 2);
             Assert.True(colours.Count > 300, $"{name} has only {colours.Count} colours: a flat block");
+        }
+    }
+
+    [Fact]
+    public void FollowerNumbersShareAFewPortraitsWithinTheirGradesAndThePortraitsArePictures()
+    {
+        SpriteAtlas followers = ReadAtlas("UI_Follower");
+        Sprite first = followers.GetSprite("follower_0")!;
+        Assert.Equal(first.Rect, followers.GetSprite("follower_14")!.Rect);
+        Assert.NotEqual(first.Rect, followers.GetSprite("follower_1")!.Rect);
+        Assert.NotEqual(first.Rect, followers.GetSprite("follower_500")!.Rect);
+        Assert.Equal(followers.GetSprite("follower_500")!.Rect, followers.GetSprite("follower_507")!.Rect);
+
+        foreach (Sprite picture in (Sprite[])[first, ReadAtlas("UI_Boss").GetSprite("raid_boss")!])
+        {
+            var colours = new HashSet<int>();
+            for (int y = (int)picture.Rect.Y; y < picture.Rect.Bottom; y += 3)
+                for (int x = (int)picture.Rect.X; x < picture.Rect.Right; x += 3)
+                    colours.Add(BitConverter.ToInt32(Pixel(picture.Texture, x, y)) >> 2);
+            Assert.True(colours.Count > 300, $"{picture.Name} has only {colours.Count} colours: a flat block");
         }
     }
 

@@ -2,6 +2,7 @@ using AssetGen.Audio;
 using AssetGen.Figures;
 using AssetGen.Icons;
 using AssetGen.Output;
+using AssetGen.Pictures;
 using AssetGen.Scenery;
 using AssetGen.Ui;
 
@@ -29,6 +30,9 @@ internal static class AssetGenerator
         new CompanionFigure(),
         new MonsterFigures(),
         new BossFigures(),
+        new FigurePictures(),
+        new PassBanners(),
+        new ContentsScenes(),
     ];
 
     public static AssetSink Make(IEnumerable<IAssetGroup> groups)

@@ -18,7 +18,7 @@ public readonly record struct ItemLook(string NameAlias, string FallbackName, st
             case ItemType.GOLD:
                 return new("TEXT_GOLD", string.Empty, "icon_coin", ItemAtlases.Item);
             case ItemType.DIAMOND:
-                return new("TEXT_DIAMOND", string.Empty, "icon_gold", ItemAtlases.Item);
+                return new("TEXT_DIAMOND", string.Empty, ItemAtlases.DiamondIcon, ItemAtlases.Item);
             case ItemType.RANDOM_BOX:
                 RandomBoxData? box = data.randomBoxData.GetValueOrDefault(id);
                 return box is null ? Missing("randombox{0}", id, null) : new(box.NameAlias, string.Empty, box.Icon, null);
@@ -48,4 +48,7 @@ public static class ItemAtlases
     public const string Item = "UI_Item";
     public const string Equipment = "UI_Equipment";
     public const string TreasurePlate = "UI_TreasurePlate";
+
+    /// <summary>The diamond's icon in <see cref="Item"/>; the gold coin is "icon_coin".</summary>
+    public const string DiamondIcon = "icon_gold";
 }

@@ -18,4 +18,7 @@ internal sealed record AtlasSprite(string Name, int Width, int Height, Action<SK
 
     /// <summary>A fraction of the size from the top-left corner; null is the centre.</summary>
     public SKPoint? Pivot { get; init; }
+
+    /// <summary>Further names the sprite list gives the same picture, so a large family of names shares a few drawings.</summary>
+    public IReadOnlyList<string> Aliases { get; init; } = [];
 }

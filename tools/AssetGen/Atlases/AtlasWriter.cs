@@ -57,11 +57,12 @@ internal static class AtlasWriter
             json.WriteNumber("format", 1);
             json.WriteString("image", image);
             json.WriteStartArray("sprites");
-            foreach (Placement placed in page.Placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
+            var named = page.Placements.SelectMany(p => p.Sprite.Aliases.Prepend(p.Sprite.Name).Select(name => (Name: name, Placed: p)));
+            foreach (var (name, placed) in named.OrderBy(n => n.Name, StringComparer.Ordinal))
             {
                 AtlasSprite sprite = placed.Sprite;
                 json.WriteStartObject();
-                json.WriteString("name", sprite.Name);
+                json.WriteString("name", name);
                 json.WriteNumber("x", placed.X);
                 json.WriteNumber("y", placed.Y);
                 json.WriteNumber("w", sprite.Width);

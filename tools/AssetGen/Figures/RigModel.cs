@@ -84,6 +84,35 @@ internal sealed class RigModel(string name, float pixelsPerUnit = 100)
         return motion;
     }
 
+    /// <summary>
+    /// The parts of the setup pose in drawing order, each with its bone's rig-space matrix (y up, degrees counter-clockwise,
+    /// as the engine poses a rig): a slot shows its setup attachment, or the key of <paramref name="keys"/>, taken from the
+    /// last of <paramref name="wearing"/> that has it; a slot none of them fills stays empty.
+    /// </summary>
+    public IReadOnlyList<(RigPart Part, System.Numerics.Matrix3x2 Bone)> SetupPose(IReadOnlyList<string> wearing, IReadOnlyDictionary<string, string>? keys = null)
+    {
+        var world = new Dictionary<string, System.Numerics.Matrix3x2>();
+        foreach (var (bone, parent, x, y, rotation) in bones)
+        {
+            System.Numerics.Matrix3x2 local = System.Numerics.Matrix3x2.CreateRotation(rotation * MathF.PI / 180f) * System.Numerics.Matrix3x2.CreateTranslation(x, y);
+            world[bone] = parent is null ? local : local * world[parent];
+        }
+        var posed = new List<(RigPart, System.Numerics.Matrix3x2)>();
+        foreach (var (slot, bone, attachment) in slots)
+        {
+            string? key = keys is not null && keys.TryGetValue(slot, out string? chosen) ? chosen : attachment;
+            if (key is null) continue;
+            RigPart? part = null;
+            for (int i = wearing.Count - 1; i >= 0 && part is null; i--)
+            {
+                int index = skins.FindIndex(s => s.Skin == wearing[i]);
+                if (index >= 0) part = skins[index].Parts.Find(p => p.Slot == slot && p.Key == key).Part;
+            }
+            if (part is not null) posed.Add((part, world[bone]));
+        }
+        return posed;
+    }
+
     public byte[] ToJson()
     {
         using var stream = new MemoryStream();

@@ -4,7 +4,7 @@ using AssetGen.Figures;
 namespace AssetGen.Icons;
 
 /// <summary>
-/// The pictures of the contents pages: the dungeons' kings ("dungeon_icon_{n}" of "UI_Dungeon") and the devils of
+/// The pictures of the contents pages: the dungeons' kings ("dungeon_icon_{n}" of "UI_Dungeon", with the event dungeon's "event_dungeon_frame_1") and the devils of
 /// the devil's world ("devil_{n}" of "UI_DevilsWorld"), each an emblem in its boss figure's colours.
 /// </summary>
 internal static class ContentsIcons
@@ -15,6 +15,7 @@ internal static class ContentsIcons
         ("dungeon_icon_2", "DragonKing", IconShape.Bolt),
         ("dungeon_icon_3", "HellKing", IconShape.Burst),
         ("dungeon_icon_4", "JadeEmperor", IconShape.Star),
+        ("event_dungeon_frame_1", "EventBoss", IconShape.Heart),
     ];
 
     private static readonly (string Name, string Boss, IconShape Shape)[] Devils =

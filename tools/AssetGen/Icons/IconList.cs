@@ -28,6 +28,7 @@ internal static class IconList
         new("UI_Equipment", "ui_equipment", [.. EquipmentIcons(), .. LookIcons.GearIcons()]),
         .. LookIcons.All,
         .. ContentsIcons.All,
+        .. CommonIcons.All,
     ];
 
     /// <summary>"stat_{ability in lower case}" for the hero's basic abilities.</summary>

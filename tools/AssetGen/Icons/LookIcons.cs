@@ -174,6 +174,8 @@ internal static class LookIcons
         {
             Plate = Palette.PanelDark,
         }),
+        // the world display's shortcut to the event dungeon
+        new IconDesign("event_dungeon_icon_1", IconShape.Burst, Colours.Hex("#ff5aa0"), "!") { Plate = Colours.Hex("#5a1a3a") },
     ];
 
     // A shield in its band's colour (seven ranks a band), with the rank's number.

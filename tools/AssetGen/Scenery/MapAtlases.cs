@@ -124,7 +124,7 @@ internal sealed class MapAtlases : IAssetGroup
             Paint.Stroke(canvas, frame, Palette.Outline, 3);
         });
 
-    private static void Gradient(SKCanvas canvas, float width, float height, string[] stops)
+    internal static void Gradient(SKCanvas canvas, float width, float height, string[] stops)
     {
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [.. stops.Select(Colours.Hex)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
@@ -132,7 +132,7 @@ internal sealed class MapAtlases : IAssetGroup
     }
 
     /// <summary>The far silhouettes along the band, in whole periods across the width so the band repeats sideways.</summary>
-    private static void Silhouettes(SKCanvas canvas, int width, float height, Theme theme, SKColor colour)
+    internal static void Silhouettes(SKCanvas canvas, int width, float height, Theme theme, SKColor colour)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(0, height);
@@ -169,7 +169,7 @@ internal sealed class MapAtlases : IAssetGroup
     }
 
     /// <summary>A ground band from <paramref name="level"/> down, wavy in whole periods, with props standing on it.</summary>
-    private static void Ground(SKCanvas canvas, int width, float height, Theme theme, ulong seed, float level, bool props)
+    internal static void Ground(SKCanvas canvas, int width, float height, Theme theme, ulong seed, float level, bool props)
     {
         var random = new SeededRandom(seed * 7 + 3);
         using var builder = new SKPathBuilder();

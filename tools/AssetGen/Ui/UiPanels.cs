@@ -13,6 +13,21 @@ internal static class UiPanels
         yield return Panel("panel_dark", Palette.PanelDark, Colours.Hex("#59627f"));
         yield return new AtlasSprite("tooltip", 80, 64, Tooltip) { Border = NineSlice.All(20) };
         yield return new AtlasSprite("input_box", 80, 64, InputBox) { Border = NineSlice.All(20) };
+        yield return new AtlasSprite("frame_skill_slot", 112, 112, SkillSlot) { Border = NineSlice.All(30) };
+    }
+
+    // A slot sunk into a bronze-trimmed frame, where a skill's icon sits.
+    private static void SkillSlot(SKCanvas canvas)
+    {
+        var rect = new SKRect(3, 3, 109, 109);
+        using (SKPath shadow = Paint.RoundRect(rect, 18)) Paint.Shadow(canvas, shadow, 4, 2);
+        using (SKPath rim = Paint.RoundRect(rect, 18)) Paint.Fill(canvas, rim, Palette.Outline);
+        using (SKPath band = Paint.RoundRect(Paint.Inset(rect, 3), 15))
+            Paint.FillVertical(canvas, band, Colours.Hex("#d8b070"), Colours.Hex("#7a5228"));
+        SKRect well = Paint.Inset(rect, 11);
+        using (SKPath wellRim = Paint.RoundRect(well, 9)) Paint.Fill(canvas, wellRim, Colours.Hex("#3a2a18"));
+        using SKPath inside = Paint.RoundRect(Paint.Inset(well, 2), 7);
+        Paint.FillVertical(canvas, inside, Colours.Hex("#141824"), Colours.Hex("#283046"));
     }
 
     private static AtlasSprite Panel(string name, SKColor body, SKColor trim) =>

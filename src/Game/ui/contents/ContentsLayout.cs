@@ -13,6 +13,9 @@ public static class ContentsLayout
     public static readonly Color32 CoverColour = new(14, 16, 26, 240);
     public static readonly Color32 IconColour = new(200, 170, 90);
 
+    /// <summary>The atlas of the content bosses' pictures (the racers, the raid boss, the tower's guardian).</summary>
+    public const string BossAtlas = "UI_Boss";
+
     /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
     public static UiNode Text(UiNode node, float size, HorizontalTextAlignment align = HorizontalTextAlignment.Center, Color32? colour = null, string text = "-")
     {
@@ -66,6 +69,13 @@ public static class ContentsLayout
         action();
         UiKit.PlayButtonSound();
     });
+
+    /// <summary>A picture of the template: the atlas sprite, or the plain colour where the atlas is not loaded.</summary>
+    public static UiNode Picture(UiNode node, string atlas, string name, Color32 fallback)
+    {
+        Engine.Assets.Sprite? sprite = UiKit.Sprite(atlas, name);
+        return node.Image(sprite, color: sprite is null ? fallback : null, raycastTarget: false);
+    }
 
     /// <summary>Shows the sprite on the image, or a plain icon colour when the atlas lacks it.</summary>
     public static void SetSprite(Image? image, Engine.Assets.Sprite? sprite)

@@ -22,7 +22,7 @@ public sealed class UIContentsMonsterRace : ContentsPage
 {
     public const string Key = "UIContentsMonsterRace";
     public const string MapAtlas = "UI_MonsterRaceMap";
-    public const string RacerAtlas = "UI_Boss";
+    public const string RacerAtlas = ContentsLayout.BossAtlas;
     public const string MapBonusRule = "MONSTER_RACE_MAP_BONUS";
     public const string LockRule = "HERO_PROMOTION_LIMIT_FOR_MONSTER_RACE";
 

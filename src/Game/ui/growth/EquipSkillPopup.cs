@@ -43,7 +43,9 @@ public sealed class EquipSkillPopup : PopupScreen
             .Grid(new System.Numerics.Vector2(220, 220), new System.Numerics.Vector2(30, 30), columns: 3);
         for (int s = 1; s <= SlotCount; s++)
         {
-            UiNode slot = slots.Child($"Slot_{s}").Button(null, color: new Color32(0, 0, 0, 120));
+            Engine.Assets.Sprite? frame = UiKit.KitSprite(KitWidgets.SkillSlotFrame);
+            UiNode slot = slots.Child($"Slot_{s}").Button(null, sprite: frame, color: frame is null ? new Color32(0, 0, 0, 120) : null);
+            if (frame is not null) slot.Get<Image>().Type = ImageType.Sliced;
             GrowthRows.Picture(slot.Child("IconImg").Stretch(14, 14, 14, 14), null).Active(false);
             UiNode remove = slot.Child("RemoveFrame").Anchor(AnchorPreset.TopRight).Size(60, 60).At(-4, -4).Image(new Color32(200, 50, 50), raycastTarget: false).Active(false);
             remove.Child("Text").Stretch().Label("\u2716", 36);

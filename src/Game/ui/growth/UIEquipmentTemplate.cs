@@ -151,7 +151,7 @@ public static class UIEquipmentTemplate
         levelUp.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
         levelUp.Add<UIScrollButton>();
         levelUp.Child("Text").Anchor(AnchorPreset.StretchTop).Size(-8, 44).At(0, -26).Label("", 26);
-        Sprite? diamond = UiKit.Sprite(Game.Tables.ItemAtlases.Item, "icon_diamond");
+        Sprite? diamond = UiKit.Sprite(Game.Tables.ItemAtlases.Item, Game.Tables.ItemAtlases.DiamondIcon);
         levelUp.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(40, 40).At(30, -22).Image(diamond, color: diamond is null ? row.Theme.Fill : null, raycastTarget: false);
         levelUp.Child("Text_Value").Anchor(AnchorPreset.MiddleLeft).Size(110, 44).At(110, -22).Label("", 26);
 

@@ -184,7 +184,7 @@ public static class BattleHud
 
     private static GameObject Slot(UiNode slot)
     {
-        if (UiKit.KitSprite("panel_dark") is { } frame) slot.Image(frame, ImageType.Sliced);
+        if (UiKit.KitSprite(KitWidgets.SkillSlotFrame) is { } frame) slot.Image(frame, ImageType.Sliced);
         else slot.Image(new Color32(30, 36, 56, 235));
         slot.Add<Button>();
         slot.Child("IconImg").Stretch(8, 8, 8, 8).Image((Sprite?)null, raycastTarget: false);

@@ -7,6 +7,9 @@ namespace Game.UI.Kit;
 /// <summary>Widgets drawn with the generated UI kit atlas, with a plain colour where the atlas is not loaded.</summary>
 public static class KitWidgets
 {
+    /// <summary>The kit's frame of a skill slot (a nine-slice), in the skill screens and the battle's skill bar.</summary>
+    public const string SkillSlotFrame = "frame_skill_slot";
+
     /// <summary>A button of the kit's colour ("blue", "green", "grey") anchored at the bottom centre of its parent, label in child "Text".</summary>
     public static UiNode Button(UiNode parent, string name, string colour, float width, float height, float x, float y)
     {

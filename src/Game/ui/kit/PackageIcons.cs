@@ -30,15 +30,22 @@ public static class PackageIcons
     /// <summary>Fills the box image and the slot images, hiding the slots left over.</summary>
     public static void Fill(Image? box, IReadOnlyList<Image?> slots, IapData product, PackageData? package, CommonData tables)
     {
-        if (box is not null) box.Sprite = UiKit.Sprite(BoxAtlas, product.IconImg);
+        if (box is not null) Show(box, UiKit.Sprite(BoxAtlas, product.IconImg));
         List<(ItemType Type, int DataId)> contents = Contents(product, package, tables, slots.Count);
         for (int i = 0; i < slots.Count; i++)
         {
             if (slots[i] is not { } slot) continue;
             bool used = i < contents.Count;
-            if (used) slot.Sprite = DataGame.Instance?.GetItemIconSprite(contents[i].Type, contents[i].DataId);
+            if (used) Show(slot, DataGame.Instance?.GetItemIconSprite(contents[i].Type, contents[i].DataId));
             if (slot.GameObject.ActiveSelf != used) slot.GameObject.SetActive(used);
         }
+    }
+
+    // A picture shows in its own colours; a slot whose atlas is missing keeps the template's plain colour.
+    private static void Show(Image image, Engine.Assets.Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        if (sprite is not null) image.Color = Engine.Rendering.Color32.White;
     }
 
     /// <summary>Shows the new and one-plus badges; the free badge follows a zero price only while the one-plus badge is hidden.</summary>

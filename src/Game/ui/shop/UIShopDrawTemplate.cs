@@ -69,7 +69,7 @@ public static class UIShopDrawTemplate
         Sprite? back = UiKit.KitSprite("button_green_normal");
         button.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
         button.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(-12, 110).At(0, -12).Label("", 28).Get<TextLabel>().Wrap = true;
-        Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, "icon_diamond");
+        Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, ItemAtlases.DiamondIcon);
         button.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(44, 44).At(22, 22)
             .Image(diamond, color: diamond is null ? new Color32(90, 200, 255) : null, raycastTarget: false);
         button.Child("Text_Value").Anchor(AnchorPreset.BottomRight).Size(130, 50).At(-16, 20).Label("", 30, horizontal: HorizontalTextAlignment.Right);

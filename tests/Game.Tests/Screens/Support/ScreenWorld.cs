@@ -40,6 +40,7 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
     private static readonly Lazy<CommonData> SharedTables = new(BuiltInTables.LoadAll);
 
     private static readonly Regex MissedLookup = new("has no child \"|^child \"[^\"]*\" of screen \"[^\"]*\" has no ", RegexOptions.CultureInvariant);
+    private const string ArtGroup = "Atlas";
 
     private readonly Dictionary<CanvasLayer, UiNode> canvases = new();
 
@@ -117,8 +118,9 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         LoadTexts();
         (state ?? new PlayerState()).ApplyTo(Player.propStorage);
         Popup.SetCanvas();
-        ResourceManager.Instance!.Load<SpriteAtlas>("UI");
-        Host.RunUntil(() => ResourceManager.Instance.GetResource<SpriteAtlas>("UI") is not null, 60);
+        // Every generated atlas, as the boot loads them, so screens show the icons the game shows.
+        ResourceManager.Instance!.LoadGroup<SpriteAtlas>(ArtGroup);
+        Host.RunUntil(() => ResourceManager.Instance.GetReceiptProgress(ResourceManager.Instance.GetReceiptGroupLabel(ArtGroup)).IsDone, 200);
         ObjectPool.Instance!.CreatePool(PopupTemplates.Notify, 4, null);
         Host.RunUntil(() => ObjectPool.Instance.GetPoolProgress(PopupTemplates.Notify).IsDone, 200);
         managers.AddComponent<ToastPump>();

@@ -52,7 +52,7 @@ public sealed class UIContentsRaid : ContentsPage
     public static void Layout(UiNode page)
     {
         ContentsLayout.Text(page.Child("Title").Anchor(AnchorPreset.TopCenter).Size(1000, 80).At(0, -20), 48, colour: page.Theme.TextGold);
-        page.Child("BossImg").Anchor(AnchorPreset.TopCenter).Size(360, 360).At(0, -110).Image(new Color32(120, 40, 60), raycastTarget: false);
+        ContentsLayout.Picture(page.Child("BossImg").Anchor(AnchorPreset.TopCenter).Size(360, 360).At(0, -110), ContentsLayout.BossAtlas, "raid_boss", new Color32(120, 40, 60));
         ContentsLayout.Text(page.Child("CurrentDamage").Anchor(AnchorPreset.TopCenter).Size(1000, 56).At(0, -490), 36);
         ContentsLayout.Text(page.Child("MaxDamage").Anchor(AnchorPreset.TopCenter).Size(1000, 56).At(0, -550), 36, colour: new Color32(255, 216, 76));
         ContentsLayout.Text(page.Child("LeftQuota").Anchor(AnchorPreset.TopCenter).Size(1000, 50).At(0, -620), 32);

@@ -59,7 +59,7 @@ public sealed class TowerRankingPopup : PopupScreen
         scrollView.Horizontal = false;
         UiNode row = content.Child("Row").LayoutSize(860, 80).Image(ContentsLayout.RowColour, raycastTarget: false);
         ContentsLayout.Text(row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Size(90, 70).At(60, 0), 32);
-        row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(60, 0).Image(UIContentsTower.Medal(1), raycastTarget: false);
+        RankMedals.Medal(row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(60, 0), 1);
         ContentsLayout.Text(row.Child("Text_Name").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(460, 70).At(120, 0), 32, HorizontalTextAlignment.Left);
         ContentsLayout.Text(row.Child("Text_Score").Anchor(AnchorPreset.MiddleRight).Pivot(1, 0.5f).Size(240, 70).At(-24, 0), 32, HorizontalTextAlignment.Right, new Color32(255, 216, 76));
         UiNode mine = panel.Child("Mine").Anchor(AnchorPreset.BottomCenter).Size(860, 80).At(0, 270).Image(new Color32(0, 0, 0, 110), raycastTarget: false);
@@ -126,7 +126,7 @@ public sealed class TowerRankingPopup : PopupScreen
             bool medal = i < 3;
             row.rank?.GameObject.SetActive(!medal);
             row.topRankerIcon?.GameObject.SetActive(medal);
-            if (medal && row.topRankerIcon is not null) row.topRankerIcon.Color = UIContentsTower.Medal(i + 1);
+            if (medal) RankMedals.ShowMedal(row.topRankerIcon, i + 1);
             if (!medal) ContentsLayout.Set(row.rank, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
         ContentsLayout.Set(myScore, myGuildScore.ToMoneyString());

@@ -73,12 +73,12 @@ public sealed class UIContentsTower : ContentsPage
         scrollView.Horizontal = false;
 
         UiNode row = content.Child("Row").LayoutSize(1040, RowHeight).Image(ContentsLayout.RowColour);
-        row.Child("MonsterImage").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 180).At(24, -24).Image(new Color32(70, 50, 110), raycastTarget: false);
+        ContentsLayout.Picture(row.Child("MonsterImage").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 180).At(24, -24), ContentsLayout.BossAtlas, "tower_guardian", new Color32(70, 50, 110));
         ContentsLayout.Text(row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(700, 60).At(24, -14).Child("Text").Stretch(), 36, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         UiNode ranking = row.Child("GuildRanking").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(460, 150).At(224, -80);
         for (int rank = 1; rank <= 3; rank++)
         {
-            ranking.Child($"Medal{rank}").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(40, 40).At(16, -6 - 48 * (rank - 1)).Image(Medal(rank), raycastTarget: false);
+            RankMedals.Medal(ranking.Child($"Medal{rank}").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(40, 40).At(16, -6 - 48 * (rank - 1)), rank);
             ContentsLayout.Text(ranking.Child($"RankingRewardValue{rank}").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(180, 44).At(66, -4 - 48 * (rank - 1)), 28, HorizontalTextAlignment.Left);
         }
         KitWidgets.Button(ranking, "Button_Ranking", "blue", 190, 84, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-100, 0);
@@ -89,14 +89,6 @@ public sealed class UIContentsTower : ContentsPage
         KitWidgets.Button(row, "Button_Challenge", "green", 240, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-140, 0);
         ContentsLayout.Cover(page, "Locked");
     }
-
-    /// <summary>Gold, silver and bronze for the three best places.</summary>
-    public static Color32 Medal(int place) => place switch
-    {
-        1 => new Color32(255, 200, 40),
-        2 => new Color32(200, 205, 215),
-        _ => new Color32(205, 125, 60),
-    };
 
     protected override void Created()
     {

@@ -27,6 +27,9 @@ public static class PassPackagePopupTemplate
         new(70, 110, 170), new(90, 150, 90), new(160, 110, 60), new(130, 80, 160),
     ];
 
+    /// <summary>The banner of each pass kind, "pass_banner_{kind}".</summary>
+    public const string BannerAtlas = "UI_PassBanner";
+
     public static string MenuPath(int kind) => $"Panel/Menu/Button_{kind}";
 
     public static string IllustrationPath(int kind) => $"Panel/Illustrations/Illustration_{kind}";
@@ -41,7 +44,10 @@ public static class PassPackagePopupTemplate
 
         UiNode illustrations = panel.Child("Illustrations").Anchor(AnchorPreset.StretchTop).Size(-60, 140).At(0, -245);
         for (int i = 0; i < PassPackagePopup.KindCount; i++)
-            illustrations.Child($"Illustration_{i}").Stretch().Image(IllustrationColours[i], raycastTarget: false).Active(i == 0);
+        {
+            Sprite? banner = UiKit.Sprite(BannerAtlas, $"pass_banner_{i}");
+            illustrations.Child($"Illustration_{i}").Stretch().Image(banner, color: banner is null ? IllustrationColours[i] : null, raycastTarget: false).Active(i == 0);
+        }
 
         UiNode subMenu = panel.Child("SubMenu").Anchor(AnchorPreset.StretchTop).Size(-60, 3 * 64 + 2 * 8).At(0, -SubMenuTop)
             .Grid(new Vector2(184, 64), new Vector2(8, 8), columns: 5);

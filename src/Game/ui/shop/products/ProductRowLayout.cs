@@ -45,7 +45,7 @@ public static class ProductRowLayout
     public static void IconFrame(UiNode row, float height)
     {
         UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(300, height - 20).At(16, 0);
-        frame.Child("Box").Anchor(AnchorPreset.TopCenter).Size(150, 110).At(0, -4).Image(new Color32(90, 80, 60), raycastTarget: false);
+        frame.Child("Box").Anchor(AnchorPreset.TopCenter).Size(110, 110).At(0, -4).Image(new Color32(90, 80, 60), raycastTarget: false);
         UiNode list = frame.Child("ItemList").Anchor(AnchorPreset.BottomCenter).Size(288, 66).At(0, 4).HorizontalLayout(spacing: 6);
         for (int slot = 1; slot <= IconSlots; slot++)
             list.Child($"Icon{slot}").LayoutSize(66, 66).Image(new Color32(70, 90, 130), raycastTarget: false);

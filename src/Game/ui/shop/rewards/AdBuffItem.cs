@@ -26,6 +26,11 @@ public sealed class AdBuffItem : PopupScreen
 
     public static readonly ScreenDefinition<AdBuffItem> Definition = new(Key, CanvasLayer.Popup, Layout);
 
+    public const string IconAtlas = "UI_CommonIcon";
+
+    /// <summary>The buff's icon: "ad_buff_" and its ability in lower case.</summary>
+    public static string IconName(AbilityType ability) => "ad_buff_" + ability.ToString().ToLowerInvariant();
+
     private static void Layout(UiNode root)
     {
         UiNode panel = RewardLayout.Framed(root, 1000, 1460);
@@ -55,6 +60,7 @@ public sealed class AdBuffItem : PopupScreen
     {
         public readonly Transform parent = row;
         public readonly TextLabel? title = ChildPath.Get<TextLabel>(row, "Title");
+        public readonly Image? icon = ChildPath.Get<Image>(row, "IconFrame");
         public readonly TextLabel? level = ChildPath.Get<TextLabel>(row, "IconFrame/Level");
         public readonly TextLabel? desc = ChildPath.Get<TextLabel>(row, "DescFrame/Desc");
         public readonly GameObject? timeIcon = ChildPath.Object(row, "DescFrame/Icon");
@@ -91,6 +97,11 @@ public sealed class AdBuffItem : PopupScreen
             RewardLayout.Bind(item.btnShowAds, () => showAds(index));
             RewardLayout.Bind(item.btnLevelUp, () => levelUp(index));
             RewardLayout.SetActive(row, i < buffs.Count);
+            if (i < buffs.Count && item.icon is { } icon && UiKit.Sprite(IconAtlas, IconName(buffs[i].AbilityType)) is { } sprite)
+            {
+                icon.Sprite = sprite;
+                icon.Color = Color32.White;
+            }
             itemList.Add(item);
         }
         Player.AdsBuffChangedEvent += updateItemList;

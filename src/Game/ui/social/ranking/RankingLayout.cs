@@ -18,7 +18,6 @@ internal static class RankingLayout
     public const float FigureScale = 2.3f;
     public const float PetScale = 1.5f;
 
-    public static readonly Color32[] MedalColours = [new(236, 190, 60), new(196, 204, 214), new(196, 124, 70)];
     private static readonly Color32 RowColour = new(17, 21, 30, 230);
     private static readonly Color32 TabColour = new(44, 56, 86);
     private static readonly Color32 StandColour = new(30, 38, 60, 200);
@@ -46,8 +45,7 @@ internal static class RankingLayout
             float drop = place == 1 ? 0 : 50;
             UiNode ranker = figures.Child($"Ranker{place}").Anchor(AnchorPreset.TopCenter).Size(300, 560).At(x, -drop);
             ranker.Child("Stand").Anchor(AnchorPreset.BottomCenter).Size(280, 90).At(0, 0).Image(StandColour, raycastTarget: false);
-            ranker.Child("Text_Place").Anchor(AnchorPreset.BottomCenter).Size(80, 80).At(0, 5)
-                .Image(MedalColours[place - 1], raycastTarget: false)
+            RankMedals.Badge(ranker.Child("Text_Place").Anchor(AnchorPreset.BottomCenter).Size(80, 80).At(0, 5), place)
                 .Child("Text").Stretch().Label(place.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Theme.BodySize, root.Theme.TextDark);
             UiNode figure = ranker.Child("Figure").Anchor(AnchorPreset.BottomCenter).Size(260, 360).At(0, 95);
             figure.Add<RigGraphic>().Scale = FigureScale;
@@ -60,7 +58,7 @@ internal static class RankingLayout
         UiNode list = panel.Child("Scroll View").Stretch(20, 20, -RankingPopup.ListTop, BottomArea);
         UiNode content = list.ScrollView(spacing: 8);
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: RowHeight).Image(RowColour);
-        row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(76, 76).At(30, 0).Image(MedalColours[0], raycastTarget: false);
+        RankMedals.Medal(row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(76, 76).At(30, 0), 1);
         row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Size(120, 80).At(8, 0).Label("", root.Theme.BodySize);
         row.Child("Icon_GuildMark").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(140, 0).Image(Color32.Clear, raycastTarget: false);
         row.Child("Text_GuildName").Anchor(AnchorPreset.MiddleLeft).Size(420, 80).At(240, 0)

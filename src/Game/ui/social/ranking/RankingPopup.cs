@@ -172,7 +172,7 @@ public sealed class RankingPopup : PopupScreen, IRankingBoards
             item.topRankerIcon?.GameObject.SetActive(top);
             if (top)
             {
-                if (item.topRankerIcon is not null) item.topRankerIcon.Color = RankingLayout.MedalColours[k];
+                RankMedals.ShowMedal(item.topRankerIcon, k + 1);
                 rankerFrame?.SetActive(!guild);
                 if (!guild && rankerList[k] is { } ranker)
                 {
