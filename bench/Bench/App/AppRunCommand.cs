@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench.App;
+
+/// <summary>
+/// One run of the real app in this process, driven by <see cref="AppSession"/>, printing its figures as "name value"
+/// lines: a process of its own per run, so each start pays what a player's start pays (a cold runtime included).
+/// <c>Bench app-run prepare DIR</c>: the first run of a new account into the main scene, leaving a stored account in DIR.
+/// <c>Bench app-run login DIR</c>: the stored account's login, "login-seconds", from the preload's hand-over to the
+/// login flow to the first shown frame of the main scene taking input.
+/// <c>Bench app-run nickname</c>: a new account, "nickname-seconds", from the nickname's confirmation to that frame.
+/// <c>Bench app-run hunt MINUTES</c>: a new account hunting in the main scene: after ten seconds of settling, ten
+/// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
+/// "hunt-longest-work-ms" (processor time of the frame loop's thread), "hunt-longest-wall-ms" and
+/// "hunt-full-collections" (generation 2). Needs an X display.
+/// </summary>
+internal static class AppRunCommand
+{
+    private const string Name = "Bench01";
+
+    public static int Run(string[] args)
+    {
+        switch (args)
+        {
+            case ["prepare", string directory]:
+                Prepare(directory);
+                return 0;
+            case ["login", string directory]:
+                Print("login-seconds", Login(directory));
+                return 0;
+            case ["nickname"]:
+                InFreshDirectory(directory => Print("nickname-seconds", NicknameToMain(directory)));
+                return 0;
+            case ["hunt", string minutes]:
+                InFreshDirectory(directory => Hunt(directory, TimeSpan.FromMinutes(double.Parse(minutes, CultureInfo.InvariantCulture))));
+                return 0;
+            default:
+                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR | nickname | hunt MINUTES");
+                return 2;
+        }
+    }
+
+    private static void Prepare(string directory) => Session(directory, app =>
+    {
+        FirstRun.UpToNickname(app);
+        FirstRun.ConfirmNickname(app, Name);
+        app.WhenShown(FirstRun.MainSceneTakesInput);
+        // the records reach the local save and the server before the app closes
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+    });
+
+    private static double Login(string directory)
+    {
+        double seconds = 0;
+        Session(directory, app =>
+        {
+            long start = app.AfterRoutines(FirstRun.LoginFlowStarted);
+            long end = app.WhenShown(FirstRun.MainSceneTakesInput);
+            seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
+        });
+        return seconds;
+    }
+
+    private static double NicknameToMain(string directory)
+    {
+        double seconds = 0;
+        Session(directory, app =>
+        {
+            FirstRun.UpToNickname(app);
+            long start = FirstRun.ConfirmNickname(app, Name);
+            long end = app.WhenShown(FirstRun.MainSceneTakesInput);
+            seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
+        });
+        return seconds;
+    }
+
+    private static void Hunt(string directory, TimeSpan length) => Session(directory, app =>
+    {
+        FirstRun.UpToNickname(app);
+        FirstRun.ConfirmNickname(app, Name);
+        long inMain = app.WhenShown(FirstRun.MainSceneTakesInput);
+        FirstRun.DismissPopups(app);
+        app.Record(TimeSpan.FromSeconds(10));
+        FrameFigures steady = app.Record(TimeSpan.FromSeconds(10));
+        Print("hunt-bytes-per-frame", steady.BytesPerFrame);
+        TimeSpan firstMinute = TimeSpan.FromMinutes(1) - Stopwatch.GetElapsedTime(inMain);
+        if (firstMinute > TimeSpan.Zero) app.Record(firstMinute);
+        FrameFigures rest = app.Record(length - TimeSpan.FromMinutes(1) > TimeSpan.Zero ? length - TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(10));
+        Print("hunt-frames", rest.Frames);
+        Print("hunt-longest-work-ms", rest.LongestWorkMilliseconds);
+        Print("hunt-longest-wall-ms", rest.LongestWallMilliseconds);
+        Print("hunt-full-collections", rest.FullCollections);
+    });
+
+    private static void Session(string directory, Action<AppSession> play)
+    {
+        AppSession app = AppSession.Start(directory);
+        try
+        {
+            play(app);
+        }
+        finally
+        {
+            app.Stop();
+        }
+    }
+
+    private static void InFreshDirectory(Action<string> run)
+    {
+        string directory = Directory.CreateTempSubdirectory("bench-app-").FullName;
+        try
+        {
+            run(directory);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value:0.######}"));
+}

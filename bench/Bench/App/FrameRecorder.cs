@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Bench.App;
+
+/// <summary>What a run of shown frames cost the frame loop's thread.</summary>
+/// <param name="Frames">frames summed</param>
+/// <param name="BytesAllocated">bytes the frame loop's thread allocated over them</param>
+/// <param name="LongestWorkMilliseconds">the most processor time one frame took on the frame loop's thread</param>
+/// <param name="LongestWallMilliseconds">the longest time from one shown frame to the next</param>
+/// <param name="FullCollections">collections of generation 2 while they ran</param>
+internal readonly record struct FrameFigures(int Frames, long BytesAllocated, double LongestWorkMilliseconds, double LongestWallMilliseconds, int FullCollections)
+{
+    public double BytesPerFrame => Frames == 0 ? 0 : (double)BytesAllocated / Frames;
+}
+
+/// <summary>
+/// Sums shown frames on the frame loop's thread, from one shown frame to the next, allocating nothing itself: the
+/// thread's allocated bytes, its processor time (its own clock, so other processes on the machine don't count) and the
+/// wall time. The processor time is what the game's work took; the wall time includes the window's frame cap.
+/// </summary>
+internal sealed class FrameRecorder
+{
+    private long wantedTicks = -1, bytesAtStart, firstWall, lastWall;
+    private int frames, fullCollectionsAtStart;
+    private double lastWork, longestWork, longestWall;
+    private volatile bool done;
+
+    public bool Done => done;
+
+    public FrameFigures Figures { get; private set; }
+
+    /// <summary>Starts summing at the next shown frame, for <paramref name="span"/> of wall time; called from any thread.</summary>
+    public void Begin(TimeSpan span)
+    {
+        done = false;
+        Volatile.Write(ref wantedTicks, (long)(span.TotalSeconds * Stopwatch.Frequency));
+    }
+
+    /// <summary>A frame was shown; call first thing in the driver's look at it.</summary>
+    public void Shown()
+    {
+        long span = Volatile.Read(ref wantedTicks);
+        if (span < 0) return;
+        long wall = Stopwatch.GetTimestamp();
+        double work = ThreadWorkMilliseconds();
+        if (firstWall == 0)
+        {
+            firstWall = wall;
+            bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+            fullCollectionsAtStart = GC.CollectionCount(2);
+        }
+        else
+        {
+            frames++;
+            longestWork = Math.Max(longestWork, work - lastWork);
+            longestWall = Math.Max(longestWall, Stopwatch.GetElapsedTime(lastWall, wall).TotalMilliseconds);
+        }
+        lastWall = wall;
+        lastWork = ThreadWorkMilliseconds();
+        if (wall - firstWall < span) return;
+        Figures = new FrameFigures(frames, GC.GetAllocatedBytesForCurrentThread() - bytesAtStart, longestWork, longestWall,
+            GC.CollectionCount(2) - fullCollectionsAtStart);
+        (wantedTicks, frames, firstWall, longestWork, longestWall) = (-1, 0, 0, 0, 0);
+        done = true;
+    }
+
+    private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private static double ThreadWorkMilliseconds() =>
+        ClockGetTime(ThreadCpuClock, out TimeSpec time) == 0 ? time.Seconds * 1000.0 + time.Nanoseconds / 1e6 : 0;
+}
