@@ -99,8 +99,15 @@ public static class GameUtil
     /// The text of a compressed copy. A copy whose text would exceed <see cref="BUFFER_SIZE"/> bytes, whose
     /// stored count differs from what it inflates to, or that is not gzip, throws <see cref="InvalidDataException"/>.
     /// </summary>
-    public static string Decompress(byte[] sourceArray)
+    public static string Decompress(byte[] sourceArray) => Decompress(sourceArray, decompressedBuffer);
+
+    /// <summary>
+    /// <see cref="Decompress(byte[])"/> into the caller's buffer of at least <see cref="BUFFER_SIZE"/> bytes, so a
+    /// thread other than the main one can inflate a copy without the shared buffer.
+    /// </summary>
+    public static string Decompress(byte[] sourceArray, byte[] buffer)
     {
+        if (buffer.Length < BUFFER_SIZE) throw new ArgumentException($"the buffer holds fewer than {BUFFER_SIZE} bytes", nameof(buffer));
         if (sourceArray.Length < 4) throw new InvalidDataException("table copy is shorter than its 4-byte length");
         int dataLength = BinaryPrimitives.ReadInt32LittleEndian(sourceArray);
         if (dataLength < 0 || dataLength > BUFFER_SIZE)
@@ -112,7 +119,7 @@ public static class GameUtil
         using (var gzip = new GZipStream(new MemoryStream(sourceArray, 4, sourceArray.Length - 4), CompressionMode.Decompress))
         {
             int n;
-            while (readBytes < BUFFER_SIZE && (n = gzip.Read(decompressedBuffer, readBytes, BUFFER_SIZE - readBytes)) > 0)
+            while (readBytes < BUFFER_SIZE && (n = gzip.Read(buffer, readBytes, BUFFER_SIZE - readBytes)) > 0)
             {
                 readBytes += n;
             }
@@ -125,7 +132,7 @@ public static class GameUtil
         {
             throw new InvalidDataException($"decompress fail, dataLength:{dataLength}, readBytes:{readBytes}");
         }
-        return Encoding.UTF8.GetString(decompressedBuffer, 0, readBytes);
+        return Encoding.UTF8.GetString(buffer, 0, readBytes);
     }
 
     /// <summary>

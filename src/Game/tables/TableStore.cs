@@ -21,6 +21,7 @@ public sealed class TableStore
     private readonly Dictionary<CommonDataType, CommonDataInfo> commonDataInfoList = new();
     private readonly Dictionary<CommonDataType, string> commonDataSaveFileNames = new();
     private readonly Dictionary<CommonDataType, int> requestCounts = new();
+    private readonly PreparedTables prepared;
     private CommonDataType? requestedKind;
 
     /// <param name="builtInText">The text of a built-in asset by name ("Data/..."), or null when there is none.</param>
@@ -34,6 +35,7 @@ public sealed class TableStore
         this.builtInText = builtInText;
         this.requestDownload = requestDownload;
         this.textTablesRead = textTablesRead;
+        prepared = new PreparedTables(copies);
         for (CommonDataType type = CommonDataCatalog.FirstKind; type <= CommonDataCatalog.LastKind; type++)
         {
             commonDataInfoList.Add(type, new CommonDataInfo());
@@ -50,12 +52,31 @@ public sealed class TableStore
     /// <summary>The boot pass: every kind's version, local copies created where missing.</summary>
     public void Load() => LoadCommonData(CommonDataType.ALL, versionOnly: true);
 
+    /// <summary>
+    /// Starts parsing every local copy on worker threads for the full load that follows the version answer, which
+    /// then takes the documents of the copies that were not replaced meanwhile instead of parsing them itself.
+    /// </summary>
+    public void PrepareFullLoad()
+    {
+        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
+        {
+            if (CommonDataCatalog.Reader(CommonData, kind) is not null) prepared.Start(kind, GetDataPath(kind));
+        }
+    }
+
     /// <summary>Reads one kind, or every kind for <see cref="CommonDataType.ALL"/>. Kinds this client has no reader for are skipped.</summary>
     public void LoadCommonData(CommonDataType type, bool versionOnly)
     {
         if (type == CommonDataType.ALL)
         {
-            foreach (CommonDataType kind in CommonDataCatalog.LoadOrder) ReadKind(kind, versionOnly);
+            try
+            {
+                foreach (CommonDataType kind in CommonDataCatalog.LoadOrder) ReadKind(kind, versionOnly);
+            }
+            finally
+            {
+                if (!versionOnly) prepared.ForgetAll();
+            }
         }
         else if (CommonDataCatalog.IsTableKind(type))
         {
@@ -95,20 +116,24 @@ public sealed class TableStore
     {
         if (copies.Exists(GetDataPath(type)))
         {
+            if (!versionOnly && prepared.Take(type) is { } parsed) return ReadDocument(type, readData, parsed, versionOnly);
             byte[]? bytes = LoadCompressedData(type);
             if (bytes is null || bytes.Length == 0) return 0;
             if (ParseCopy(type, bytes) is { } document)
-            {
-                int version = readData(document, versionOnly);
-                commonDataInfoList[type].ClientVersion = version;
-                return version;
-            }
+                return ReadDocument(type, readData, document, versionOnly);
             if (!CreateFromBuiltIn(type)) return 0;
             return ReadCommonData(type, readData, versionOnly);
         }
 
         if (CreateFromBuiltIn(type)) LoadCommonData(type, versionOnly: true);
         return 0;
+    }
+
+    private int ReadDocument(CommonDataType type, DataGame.ReadData readData, XmlDocument document, bool versionOnly)
+    {
+        int version = readData(document, versionOnly);
+        commonDataInfoList[type].ClientVersion = version;
+        return version;
     }
 
     private XmlDocument? ParseCopy(CommonDataType type, byte[] bytes)
@@ -144,7 +169,11 @@ public sealed class TableStore
 
     public string GetDataPath(CommonDataType type) => baseDataPath + GetCommonDataFileName(type);
 
-    public void SaveCompressedData(CommonDataType type, byte[] data) => copies.Write(GetDataPath(type), data);
+    public void SaveCompressedData(CommonDataType type, byte[] data)
+    {
+        prepared.Forget(type);
+        copies.Write(GetDataPath(type), data);
+    }
 
     public byte[]? LoadCompressedData(CommonDataType type) => copies.Read(GetDataPath(type));
 

@@ -83,6 +83,43 @@ public sealed class TableStoreTests : IDisposable
     }
 
     [Fact]
+    public void CopiesParsedWhileConnectingServeTheFullLoadUnlessADownloadReplacedThem()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        store.PrepareFullLoad();
+        ReportAll(store, 1, (CommonDataType.HELP, 2));
+        Assert.False(store.CheckCommonDataVersions());
+        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, 2)));
+        Assert.True(store.CheckCommonDataVersions());
+
+        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+
+        Assert.Equal(2, store.Versions[CommonDataType.HELP].ClientVersion);
+        Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
+        Assert.NotEmpty(store.CommonData.ruleServer);
+        Assert.Equal(1, textHandoffs);
+        Assert.All(ReadKinds(store).Where(k => k != CommonDataType.HELP), kind => Assert.Equal(1, store.Versions[kind].ClientVersion));
+    }
+
+    [Fact]
+    public void ACopyDamagedBeforeThePreparationIsStillKeptAsideByTheFullLoad()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        string copy = Path.Combine(directory, "actdata3");
+        byte[] damaged = [.. File.ReadAllBytes(copy).Take(40)];
+        File.WriteAllBytes(copy, damaged);
+        store.PrepareFullLoad();
+
+        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+
+        Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
+        Assert.Equal(1, store.Versions[CommonDataType.INSULT].ClientVersion);
+        Assert.NotEmpty(store.CommonData.insultData);
+    }
+
+    [Fact]
     public void EmptyCopyIsDownloadedAgainAndUnlistedKindsCountAsCurrent()
     {
         NewStore().Load();

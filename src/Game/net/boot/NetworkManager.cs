@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Game.Frame;
 using Game.Net.Protocol;
 using Game.Records;
+using Game.Tables;
 using Quillon;
 using QuillonClient;
 
@@ -104,6 +105,8 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
     /// <summary>Starts connecting: the client service, the message buffer pool, then the inquiry. Called once per process.</summary>
     public void ConnectToServer()
     {
+        // the full table load follows the version answer; the copies parse on worker threads while the client connects
+        if (DataGame.Instance is { } tables && tables) tables.Tables.PrepareFullLoad();
         quillon = GameObject.AddComponent<CClientService>();
         quillon.appcallback_on_status_changed = on_status_changed;
         CPacketBufferManager.Init(MessageBufferCount);

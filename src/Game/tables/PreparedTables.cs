@@ -1,0 +1,48 @@
+using System.Buffers;
+using System.Xml;
+using GameStruct;
+
+namespace Game.Tables;
+
+/// <summary>
+/// The documents of the full table load, inflated and parsed ahead of it on worker threads while the client connects,
+/// so that the full load after the version answer only runs the readers. Only the main thread starts, takes and
+/// forgets; a copy written after its parse started is forgotten, so a document is handed out only for the copy as it
+/// still is. Whatever fails here is left to the full load, which reads that copy itself and reports what it finds.
+/// </summary>
+internal sealed class PreparedTables(TableCopyFiles copies)
+{
+    private readonly Dictionary<CommonDataType, Task<XmlDocument?>> parses = new();
+
+    /// <summary>Starts parsing the copy at <paramref name="path"/> for <paramref name="kind"/>, unless one is under way.</summary>
+    public void Start(CommonDataType kind, string path)
+    {
+        if (!parses.ContainsKey(kind)) parses.Add(kind, Task.Run(() => Parse(path)));
+    }
+
+    /// <summary>The parsed document of the kind's copy, waiting for its parse; null when none was started or it failed.</summary>
+    public XmlDocument? Take(CommonDataType kind) =>
+        parses.Remove(kind, out Task<XmlDocument?>? parse) ? parse.GetAwaiter().GetResult() : null;
+
+    /// <summary>The kind's copy is being written: a parse under way may have read the copy before.</summary>
+    public void Forget(CommonDataType kind) => parses.Remove(kind);
+
+    public void ForgetAll() => parses.Clear();
+
+    private XmlDocument? Parse(string path)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(GameUtil.BUFFER_SIZE);
+        try
+        {
+            return copies.Read(path) is { Length: > 0 } bytes ? TableXml.Parse(GameUtil.Decompress(bytes, buffer)) : null;
+        }
+        catch (Exception e) when (e is InvalidDataException or XmlException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+}
