@@ -93,6 +93,45 @@ public sealed class ObjectPoolTests : FrameWorldTest
         Assert.InRange(back!.Value, 0.7f - 1e-4f, 0.9f + 1e-4f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.1f, 1f)]
+    [InlineData(0.3f, 0.1f, 1f)]
+    [InlineData(0.29f, 0.1f, 1f)]
+    [InlineData(0.31f, 0.1f, 1f)]
+    [InlineData(0.05f, 0.02f, 0.5f)]
+    public void ADelayedReleaseComesBackInTheSameFrameAsOneWaitingInARoutine(float delay, float frameSeconds, float timeScale)
+    {
+        Fill(2);
+        GameObject scheduled = pool.GetObject(FrameAssets.Template, null, false)!;
+        GameObject waiting = pool.GetObject(FrameAssets.Template, null, false)!;
+        Time.TimeScale = timeScale;
+
+        pool.ReleaseObject(scheduled, delay);
+        pool.StartCoroutine(pool.ProcReleaseObject(waiting, delay));
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            Frames(1, frameSeconds);
+            Assert.Equal(waiting.Transform.Parent == pool.Transform, scheduled.Transform.Parent == pool.Transform);
+        }
+        Assert.Same(pool.Transform, scheduled.Transform.Parent);
+    }
+
+    [Fact]
+    public void ADelayedReleaseWaitsWhileTheGameIsPaused()
+    {
+        Fill(1);
+        GameObject instance = pool.GetObject(FrameAssets.Template, null, false)!;
+        Time.TimeScale = 0;
+
+        pool.ReleaseObject(instance, 0.1f);
+        Frames(10, 0.1f);
+        Assert.NotSame(pool.Transform, instance.Transform.Parent);
+
+        Time.TimeScale = 1;
+        Frames(3, 0.1f);
+        Assert.Same(pool.Transform, instance.Transform.Parent);
+    }
+
     [Fact]
     public void ReleasingAnUntaggedObjectLeavesItWhereItIs()
     {

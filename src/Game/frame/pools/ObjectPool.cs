@@ -25,6 +25,9 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
     // queue (walking a concurrent queue makes every later return allocate a new segment).
     private readonly HashSet<GameObject> freeInstances = new(ReferenceEqualityComparer.Instance);
     private readonly object poolLock = new();
+    private readonly List<ScheduledRelease> scheduledReleases = new();
+    private World? releaseWorld;
+    private Action? queueDueReleases;
 
     public override void PreInit() { }
 
@@ -123,8 +126,54 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
         freeInstances.Add(obj);
     }
 
-    /// <summary>Returns an instance to its pool after <paramref name="delay"/> seconds of game time.</summary>
-    public void ReleaseObject(GameObject obj, float delay) => StartCoroutine(ProcReleaseObject(obj, delay));
+    /// <summary>
+    /// Returns an instance to its pool after <paramref name="delay"/> seconds of game time, as
+    /// <see cref="ProcReleaseObject"/> run on the pool manager does, without making a routine for each return: the
+    /// battle returns many objects a frame this way.
+    /// </summary>
+    public void ReleaseObject(GameObject obj, float delay)
+    {
+        // an inactive manager starts no routine (with its warning), so it schedules nothing either
+        if (!GameObject.ActiveInHierarchy || World.Current is not { } world)
+        {
+            StartCoroutine(ProcReleaseObject(obj, delay));
+            return;
+        }
+        if (!ReferenceEquals(releaseWorld, world))
+        {
+            releaseWorld = world;
+            world.AddFrameHook(FramePoint.AfterRoutines, queueDueReleases ??= QueueDueReleases);
+        }
+        scheduledReleases.Add(new ScheduledRelease(obj, world.Clock.TimeAsDouble + delay, world.Clock.FrameCount + 1));
+    }
+
+    // The waits of the delayed returns, ended as a routine's wait for seconds ends: not in the frame it began, and once
+    // the scaled time is due (with the same slack). Right after the frame's routines, as a routine's step would, the
+    // due ones are queued in order for the next per-frame step; the waits end with the manager's object like routines.
+    private void QueueDueReleases()
+    {
+        if (scheduledReleases.Count == 0) return;
+        if (!this || !GameObject.ActiveInHierarchy)
+        {
+            scheduledReleases.Clear();
+            return;
+        }
+        FrameClock clock = releaseWorld!.Clock;
+        int kept = 0;
+        for (int i = 0; i < scheduledReleases.Count; i++)
+        {
+            ScheduledRelease release = scheduledReleases[i];
+            if (clock.FrameCount >= release.NotBeforeFrame && clock.TimeAsDouble + WaitSlackSeconds >= release.DueTime)
+                despawnScheduleQueue.Enqueue(release.Instance);
+            else
+                scheduledReleases[kept++] = release;
+        }
+        scheduledReleases.RemoveRange(kept, scheduledReleases.Count - kept);
+    }
+
+    private const double WaitSlackSeconds = 1e-5;
+
+    private readonly record struct ScheduledRelease(GameObject Instance, double DueTime, int NotBeforeFrame);
 
     /// <summary>Waits <paramref name="delay"/> seconds of game time, then queues the instance for the pool manager's next per-frame step.</summary>
     public IEnumerator ProcReleaseObject(GameObject obj, float delay)
