@@ -69,13 +69,32 @@ public sealed partial class World
         Transform? parent = root.transform.parent;
         bool now = root.activeSelf && (parent is null || parent.GameObject.activeInHierarchy);
         if (now == root.activeInHierarchy) return;
-        var changed = new List<GameObject>();
-        CollectChanged(root, now, changed);
-        foreach (GameObject go in changed)
+        List<GameObject> changed = RentObjectList();
+        try
         {
-            if (now) EnableBehavioursOf(go);
-            else DisableBehavioursOf(go);
+            CollectChanged(root, now, changed);
+            foreach (GameObject go in changed)
+            {
+                if (now) EnableBehavioursOf(go);
+                else DisableBehavioursOf(go);
+            }
         }
+        finally
+        {
+            ReturnObjectList(changed);
+        }
+    }
+
+    // Lists of objects for the walks of activation and destruction, kept for the next walk: objects are switched on and
+    // off every frame (pools), and their callbacks may start walks of their own, so each walk takes a list of its own.
+    private readonly Stack<List<GameObject>> spareObjectLists = new();
+
+    private List<GameObject> RentObjectList() => spareObjectLists.TryPop(out List<GameObject>? list) ? list : new List<GameObject>();
+
+    private void ReturnObjectList(List<GameObject> list)
+    {
+        list.Clear();
+        spareObjectLists.Push(list);
     }
 
     private static void CollectChanged(GameObject go, bool now, List<GameObject> changed)
@@ -160,7 +179,19 @@ public sealed partial class World
     internal void DestroyNow(GameObject go)
     {
         if (go.destroyed) return;
-        var subtree = new List<GameObject>();
+        List<GameObject> subtree = RentObjectList();
+        try
+        {
+            DestroySubtree(go, subtree);
+        }
+        finally
+        {
+            ReturnObjectList(subtree);
+        }
+    }
+
+    private void DestroySubtree(GameObject go, List<GameObject> subtree)
+    {
         CollectSubtree(go, subtree);
         if (go.activeInHierarchy)
         {

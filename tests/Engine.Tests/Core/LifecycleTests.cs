@@ -44,6 +44,24 @@ public sealed class LifecycleTests : WorldTest
         }
     }
 
+    // switches another hierarchy on or off from its own enable and disable callbacks
+    private sealed class Switcher : Recorder
+    {
+        public GameObject? Other;
+
+        protected internal override void OnEnable()
+        {
+            base.OnEnable();
+            Other?.SetActive(true);
+        }
+
+        protected internal override void OnDisable()
+        {
+            base.OnDisable();
+            Other?.SetActive(false);
+        }
+    }
+
     private static IEnumerable<string> WithoutFixedSteps() => Recorder.Calls.Where(c => !c.EndsWith(".FixedUpdate", StringComparison.Ordinal));
 
     [Fact]
@@ -89,6 +107,36 @@ public sealed class LifecycleTests : WorldTest
         Recorder.Calls.Clear();
         Frames(1, 0.01f);
         Assert.Equal(["Added.Start", "Early.Update", "Late.Update", "Added.Update"], WithoutFixedSteps().Take(4));
+    }
+
+    [Fact]
+    public void AnEnableCallbackThatSwitchesAnotherHierarchyLetsBothWalksFinish()
+    {
+        GameObject Tree(string name)
+        {
+            var root = new GameObject(name);
+            var child = new GameObject(name + "1");
+            child.AddComponent<Recorder>();
+            child.Transform.SetParent(root.Transform);
+            var grandchild = new GameObject(name + "2");
+            grandchild.AddComponent<Recorder>();
+            grandchild.Transform.SetParent(child.Transform);
+            return root;
+        }
+        GameObject first = Tree("A"), second = Tree("B");
+        first.Transform.GetChild(0).GameObject.AddComponent<Switcher>().Other = second;
+        second.SetActive(false);
+        first.SetActive(false);
+        Frames(1);
+
+        Recorder.Calls.Clear();
+        first.SetActive(true);
+        Assert.Equal(["A1.OnEnable", "A1.OnEnable", "B1.OnEnable", "B2.OnEnable", "A2.OnEnable"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        first.SetActive(false);
+        Assert.Equal(["A1.OnDisable", "A1.OnDisable", "B1.OnDisable", "B2.OnDisable", "A2.OnDisable"], Recorder.Calls);
+        Assert.False(second.Transform.GetChild(0).GameObject.ActiveInHierarchy);
     }
 
     [Fact]

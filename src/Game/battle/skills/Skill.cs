@@ -169,6 +169,9 @@ public sealed partial class Skill : Behaviour
         }
     }
 
+    // the one list every skill object's look-up of its animators fills and empties, on the main thread
+    private static readonly List<Engine.Motion.Animation.Animator> animators = new();
+
     // How long an instant object stays visible: its own animation's longest length, else the longest current state of
     // its animators, else half the cool time.
     private float visibleLength()
@@ -180,8 +183,10 @@ public sealed partial class Skill : Behaviour
         }
         else
         {
-            foreach (Engine.Motion.Animation.Animator animator in GetComponentsInChildren<Engine.Motion.Animation.Animator>(includeInactive: true))
+            GameObject.GetComponentsInChildren(animators, includeInactive: true);
+            foreach (Engine.Motion.Animation.Animator animator in animators)
                 length = MathF.Max(length, animator.CurrentStateLength);
+            animators.Clear();
         }
         return length > 0 ? length : data.Cooltime * 0.5f;
     }
