@@ -13,7 +13,10 @@ namespace Bench.App;
 /// <c>Bench app-run hunt MINUTES</c>: a new account hunting in the main scene: after ten seconds of settling, ten
 /// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
 /// "hunt-longest-work-ms" (processor time of the frame loop's thread), "hunt-longest-wall-ms" and
-/// "hunt-full-collections" (generation 2). Needs an X display.
+/// "hunt-full-collections" (generation 2). The steady frames' allocations are also printed by type, as the runtime
+/// samples them. Needs an X display.
+/// <c>Bench app-run battle-allocations FRAMES</c>: the busy battle of <see cref="BattleFrameBenchmark"/>, headless, its
+/// bytes a frame over FRAMES frames and their types as the runtime samples them.
 /// </summary>
 internal static class AppRunCommand
 {
@@ -35,8 +38,11 @@ internal static class AppRunCommand
             case ["hunt", string minutes]:
                 InFreshDirectory(directory => Hunt(directory, TimeSpan.FromMinutes(double.Parse(minutes, CultureInfo.InvariantCulture))));
                 return 0;
+            case ["battle-allocations", string frames]:
+                BattleAllocations(int.Parse(frames, CultureInfo.InvariantCulture));
+                return 0;
             default:
-                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR | nickname | hunt MINUTES");
+                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR | nickname | hunt MINUTES | battle-allocations FRAMES");
                 return 2;
         }
     }
@@ -82,8 +88,13 @@ internal static class AppRunCommand
         long inMain = app.WhenShown(FirstRun.MainSceneTakesInput);
         FirstRun.DismissPopups(app);
         app.Record(TimeSpan.FromSeconds(10));
+        using var sampler = new AllocationSampler();
+        app.Do(() => true, () => sampler.Watch(AllocationSampler.CurrentThreadId()));
         FrameFigures steady = app.Record(TimeSpan.FromSeconds(10));
+        sampler.Watch(-1);
         Print("hunt-bytes-per-frame", steady.BytesPerFrame);
+        foreach ((string type, long bytes) in sampler.Top(20))
+            Console.WriteLine(FormattableString.Invariant($"allocated by the frame loop (sampled): {bytes / steady.Frames} B a frame of {type}"));
         TimeSpan firstMinute = TimeSpan.FromMinutes(1) - Stopwatch.GetElapsedTime(inMain);
         if (firstMinute > TimeSpan.Zero) app.Record(firstMinute);
         FrameFigures rest = app.Record(length - TimeSpan.FromMinutes(1) > TimeSpan.Zero ? length - TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(10));
@@ -92,6 +103,29 @@ internal static class AppRunCommand
         Print("hunt-longest-wall-ms", rest.LongestWallMilliseconds);
         Print("hunt-full-collections", rest.FullCollections);
     });
+
+    // The busy battle of the battle frame benchmark, headless: what its frames allocate, by type.
+    private static void BattleAllocations(int frames)
+    {
+        var battle = new BattleFrameBenchmark();
+        battle.Setup();
+        try
+        {
+            using var sampler = new AllocationSampler();
+            sampler.Watch(AllocationSampler.CurrentThreadId());
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++) battle.BusyHuntFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            sampler.Watch(-1);
+            Print("battle-bytes-per-frame", (double)bytes / frames);
+            foreach ((string type, long sampled) in sampler.Top(20))
+                Console.WriteLine(FormattableString.Invariant($"allocated by the battle (sampled): {(double)sampled / frames:0.0} B a frame of {type}"));
+        }
+        finally
+        {
+            battle.Cleanup();
+        }
+    }
 
     private static void Session(string directory, Action<AppSession> play)
     {
