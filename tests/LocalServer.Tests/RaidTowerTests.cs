@@ -52,6 +52,7 @@ public sealed class RaidTowerTests
     {
         await using var server = new ServerFixture().WithContentTables().Start();
         using TestPlayer raider = TestPlayer.Join(server, "Raider");
+        raider.Upload(user => user.BattlePower = 200);
 
         var result = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 5e6 }, PROTOCOL.RAID_RESULT_RES);
         MailProperty sent = raider.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!;
@@ -69,19 +70,21 @@ public sealed class RaidTowerTests
     public async Task EveryTierOfTheBuiltInRaidTablePaysWhatItsRowNames()
     {
         await using var server = new ServerFixture();
-        File.Copy(Path.Combine(LocalServer.Hosting.LocalServerOptions.DefaultTablesDirectory(), "raid_challenge_reward.xml"),
-            Path.Combine(server.TablesDirectory, "raid_challenge_reward.xml"));
+        foreach (string table in new[] { "raid_challenge_reward.xml", "contentquota.xml" })
+            File.Copy(Path.Combine(LocalServer.Hosting.LocalServerOptions.DefaultTablesDirectory(), table), Path.Combine(server.TablesDirectory, table));
         server.Start();
-        using TestPlayer raider = TestPlayer.Join(server, "Raider");
         var tiers = System.Xml.Linq.XDocument.Load(Path.Combine(server.TablesDirectory, "raid_challenge_reward.xml")).Root!.Elements("item").ToList();
         Assert.NotEmpty(tiers);
 
-        foreach (System.Xml.Linq.XElement tier in tiers)
+        // one raider a tier, so that the day's count of raids never refuses a tier
+        for (int i = 0; i < tiers.Count; i++)
         {
-            double damage = (double)tier.Element("damage")!;
+            using TestPlayer raider = TestPlayer.Join(server, $"Raider{i}");
+            raider.Upload(user => user.BattlePower = 1e6);
+            double damage = (double)tiers[i].Element("damage")!;
             var paid = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_RES);
-            double named = (double)tier.Element("reward_value")!;
-            if ((string)tier.Element("reward_type")! == nameof(ItemType.DIAMOND))
+            double named = (double)tiers[i].Element("reward_value")!;
+            if ((string)tiers[i].Element("reward_type")! == nameof(ItemType.DIAMOND))
                 Assert.Equal((long)named, paid.RewardDiamond);
             else
                 Assert.Equal(named, raider.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
