@@ -37,6 +37,8 @@ public sealed class LoginWalkTests
             UserProperty user = notifies.User();
             Assert.Equal(identifier, user.UserId);
             Assert.Equal("Hero01", user.UserName);
+            // on the hunt's first stage: its boss's first-clear diamonds and the offline reward count from it
+            Assert.Equal((1, 1), (user.Level, user.MaxStageNo));
             AssertStarterRecords(notifies, user.UserNo);
 
             // the upload tries to rename the player and to join a guild: both are the server's to decide

@@ -30,7 +30,7 @@ public sealed class RankingTests
         Assert.Equal(["Low", "High"], power.Ranking!.Select(row => row!.UserName));
         Assert.Equal(1, power.MyRank);
 
-        // an account with no progress is on neither board
+        // an account with no progress (on the first stage, where it started) is on neither board
         var idleStage = idle.Ask<StageRankingReqPacket, StageRankingSuccessResPacket>(PROTOCOL.STAGE_RANKING_REQ, new(), PROTOCOL.STAGE_RANKING_RES);
         Assert.Equal(0, idleStage.MyRank);
 
@@ -59,7 +59,7 @@ public sealed class RankingTests
         server.Start();
         // the 106th account, at the bottom of the board
         using TestPlayer player = TestPlayer.Join(server, "Last");
-        player.Upload(user => user.MaxStageNo = 1);
+        player.Upload(user => user.MaxStageNo = 2);
 
         var stage = player.Ask<StageRankingReqPacket, StageRankingSuccessResPacket>(PROTOCOL.STAGE_RANKING_REQ, new(), PROTOCOL.STAGE_RANKING_RES);
         Assert.Equal(100, stage.Ranking!.Count);

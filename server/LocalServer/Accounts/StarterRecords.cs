@@ -3,7 +3,8 @@ using GameStruct;
 namespace LocalServer.Accounts;
 
 /// <summary>
-/// The records a new account starts with: the first hero, the record of its normal attack (skill 0: the hero
+/// The records a new account starts with: level 1 on the hunt's first stage (the highest stage reached is 1, as the
+/// stage boss's first-clear diamonds and the offline reward count from it), the first hero, the record of its normal attack (skill 0: the hero
 /// casts only the skills it holds a record of), five empty skill decks, one worn piece of the lowest grade of
 /// each equipment type, the next duel rank and empty raid-ranking and lottery records.
 /// </summary>
@@ -23,6 +24,7 @@ internal static class StarterRecords
             ServerLevel = server.ServerLevel,
             ServerNo = server.ServerNo,
             Level = 1,
+            MaxStageNo = 1,
             Created = now,
             LastLogin = now,
             LastUpdated = now,

@@ -18,7 +18,8 @@ internal sealed class BoardStore(ServerDatabase database)
 {
     public sealed record PlayerBoard(string From, string Score, bool Ascending, string Filter);
 
-    public static readonly PlayerBoard Stage = new("profiles s", "s.stage", false, "s.stage > 0");
+    /// <summary>Accounts past the first stage, where every account starts.</summary>
+    public static readonly PlayerBoard Stage = new("profiles s", "s.stage", false, "s.stage > 1");
     public static readonly PlayerBoard BattlePower = new("profiles s", "s.battle_power", false, "s.battle_power > 0");
     public static readonly PlayerBoard RaidDamage = new("raid_records s", "s.max_damage", false, "s.max_damage > 0");
     public static readonly PlayerBoard Duel = new("duel_ladder s", "s.rank", true, "1 = 1");
