@@ -1,6 +1,7 @@
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;
@@ -30,6 +31,22 @@ public sealed class KillRewardRuleTests
     [InlineData(3.7, 2, 0, 2, 18)] // × whole(2 + 0 + 1), then × the event multiplier
     public void AChestEntryIsTheDrawnNumberTimesTheWholeMultipliers(double drawn, double buff, double up, int eventUp, long amount) =>
         Assert.Equal(amount, KillRewards.ChestAmount(drawn, buff, up, eventUp));
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(39_999, 0, 0)]
+    [InlineData(40_000, 0, 20)] // the last level has the buff
+    [InlineData(1, 0.9, 0)] // the event counts whole
+    [InlineData(1, 1, 20)] // the event gives it to every level
+    public void TheMaximumLevelBuffComesWithTheLastLevelOrItsEvent(int level, double eventRule, double buff) =>
+        Assert.Equal(buff, KillRewards.LevelBuff(level, eventRule, 20));
+
+    [Fact]
+    public void TheBuiltInRulesRunANormalSeasonWithoutTheMaximumLevelBuffEvent()
+    {
+        CommonData tables = Game.Tests.Tables.BuiltInTables.LoadAll();
+        Assert.Equal(0, KillRewards.LevelBuff(1, tables.GetRuleServer("MAX_USER_LEVEL_BUFF_VALUE_EVENT"), tables.GetRuleServer("MAX_USER_LEVEL_BUFF_VALUE")));
+    }
 }
 
 public sealed class BattleUnitKindTests() : PlayWorld(3)

@@ -61,7 +61,8 @@ public static class RuleTable
         ("BOSS_KILL_DIAMOND_REWARD_VALUE", 5),
         ("BOSS_KILL_MAX_DIAMOND_REWARD_VALUE", 100),
         ("MAX_USER_LEVEL_BUFF_VALUE", 20),
-        ("MAX_USER_LEVEL_BUFF_VALUE_EVENT", 40),
+        // The maximum-level buff's event (the buff for every level) is off in a normal season; 1 or more turns it on.
+        ("MAX_USER_LEVEL_BUFF_VALUE_EVENT", 0),
         ("IAP_DIAMOND_PURCHASE_BONUS_VALUE", 10),
         ("MONSTER_RACE_MAP_BONUS", 10),
         ("MONSTER_RACE_RANK_1_REWARD", 300),

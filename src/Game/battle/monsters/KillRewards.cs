@@ -41,6 +41,10 @@ public static class KillRewards
         return eventRewardUp >= 1 ? amount * eventRewardUp : amount;
     }
 
+    /// <summary>The maximum-level buff of a field boss's chest: the buff's value from level 40000 on or while its event runs, else 0.</summary>
+    public static double LevelBuff(int level, double eventRule, double buffValue) =>
+        level > TopLevelForBuff || (int)eventRule > 0 ? buffValue : 0;
+
     public static void FieldMonster(Enemy monster, Battle battle, Player player)
     {
         (double gold, double exp) = FieldMonsterPay(monster.DetailData, player.AbilityOpt, (int)BattleTables.Rule("EVENT_FIELD_REWARD_UP"));
@@ -107,9 +111,8 @@ public static class KillRewards
         AbilityOption bonus = player.AbilityOpt;
         double chest = BattleTables.StageParameter(stage.ContentsType, stage.Difficulty)?.ChestGoldScale ?? 0;
         double gold = chest * stage.Gold * Up(bonus.GoldRewardUp);
-        double buff = 0;
-        if ((player.propStorage.UserProp?.Level ?? 0) > TopLevelForBuff || (int)BattleTables.Rule("MAX_USER_LEVEL_BUFF_VALUE_EVENT") > 0)
-            buff = BattleTables.Rule("MAX_USER_LEVEL_BUFF_VALUE");
+        double buff = LevelBuff(player.propStorage.UserProp?.Level ?? 0, BattleTables.Rule("MAX_USER_LEVEL_BUFF_VALUE_EVENT"),
+            BattleTables.Rule("MAX_USER_LEVEL_BUFF_VALUE"));
         if (buff > 1)
             gold *= buff;
         player.UpdateMoney(gold, 0);
