@@ -135,6 +135,8 @@ public static class GamePools
         new("Monster/VurekCostume_Boss", 2),
         // the tower's waves, of the figure every floor of the tower table names
         new("Monster/tower_guardian", 30),
+        // the event dungeon's boss, of the figure the event dungeon table names
+        new("DungeonBoss/event_dungeon_boss", 3),
         .. Game.Battle.SkillTemplates.Labels().Select(label => new Entry(label, Game.Battle.SkillTemplates.PoolCapacity(label))),
     ];
 }
