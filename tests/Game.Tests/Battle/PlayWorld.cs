@@ -30,8 +30,9 @@ public abstract class PlayWorld : BattleWorld, IClientStoredDataOwner
 
     public ClientStoredData StoredData { get; } = new();
 
-    protected PlayWorld(int seed)
-        : base(seed, static w => ((PlayWorld)w).Arrange(), UnitTemplates(), SkillLabels())
+    /// <param name="bossLabels">Boss templates to pool beside the field monsters (a content's boss).</param>
+    protected PlayWorld(int seed, params string[] bossLabels)
+        : base(seed, static w => ((PlayWorld)w).Arrange(), UnitTemplates(bossLabels), SkillLabels())
     {
         FrameLookups.Tables = () => SharedTables.Value;
         RecordLinks.Player = Player;
@@ -91,10 +92,10 @@ public abstract class PlayWorld : BattleWorld, IClientStoredDataOwner
         return BattleUnitTemplates.BuildBattle(root.Transform, maxMonsterCount: 8);
     }
 
-    private static Dictionary<string, Func<GameObject>> UnitTemplates()
+    private static Dictionary<string, Func<GameObject>> UnitTemplates(string[] bossLabels)
     {
         var templates = new Dictionary<string, Func<GameObject>>();
-        foreach (string label in FigureTemplates.Labels().Where(l => l.StartsWith("Monster/", StringComparison.Ordinal) || l == HeroAlterEgo))
+        foreach (string label in FigureTemplates.Labels().Where(l => l.StartsWith("Monster/", StringComparison.Ordinal) || l == HeroAlterEgo || bossLabels.Contains(l)))
             templates[label] = () => BattleUnitTemplates.WithUnit(new GameObject(label), BattleUnitTemplates.UnitOf(label));
         return templates;
     }
