@@ -28,6 +28,27 @@ public sealed class ContentBattleBonusesTests
     }
 
     [Fact]
+    public void TheShownValuesAddUpEveryHuntingRingCollectionAndEmblemOfTheirKindOnEachComputation()
+    {
+        StatRig rig = new StatRig()
+            .RingCollection(1, ContentsType.HUNTING, AbilityType.DAMAGE, 10)
+            .RingCollection(2, ContentsType.HUNTING, AbilityType.DAMAGE, 15)
+            .RingCollection(3, ContentsType.HUNTING, AbilityType.DEFENSE, 20)
+            .RingCollection(4, ContentsType.HUNTING, AbilityType.DEFENSE, 5)
+            .RingCollection(5, ContentsType.RAID, AbilityType.DAMAGE, 40)
+            .Emblem(EmblemType.EMBLEM_FIRE, 1, ContentsType.HUNTING, AbilityType.DAMAGE, 0, 5)
+            .Emblem(EmblemType.EMBLEM_FIRE, 2, ContentsType.HUNTING, AbilityType.DAMAGE, 0, 5)
+            .Emblem(EmblemType.EMBLEM_GLACIAL, 1, ContentsType.HUNTING, AbilityType.CRITICAL_DAMAGE, 0, 7)
+            .Emblem(EmblemType.EMBLEM_GLACIAL, 2, ContentsType.HUNTING, AbilityType.CRITICAL_DAMAGE, 0, 7);
+
+        rig.Content(BattleContentsType.RAID);
+        rig.Content(BattleContentsType.HUNTING_BOSS);
+
+        Assert.Equal((25.0, 25.0), (rig.Formula.RingFieldBossDamage, rig.Formula.RingFieldBossDefense));
+        Assert.Equal((10.0, 14.0), (rig.Formula.EmblemFieldBossDamage1, rig.Formula.EmblemFieldBossCriticalDamage2));
+    }
+
+    [Fact]
     public void DefenceBonusesAreFactorsThatMultiply()
     {
         StatRig rig = new StatRig().Artifact(AbilityType.FIELD_BOSS_DEFENSE, 1, 25);

@@ -44,8 +44,8 @@ public static class ContentBattleBonuses
         {
             if (row.ContentsType == ContentsType.HUNTING)
             {
-                if (row.AbilityType == AbilityType.DAMAGE) formula.RingFieldBossDamage = value;
-                else if (row.AbilityType == AbilityType.DEFENSE) formula.RingFieldBossDefense = value;
+                if (row.AbilityType == AbilityType.DAMAGE) formula.RingFieldBossDamage += value;
+                else if (row.AbilityType == AbilityType.DEFENSE) formula.RingFieldBossDefense += value;
             }
             if (!RingCollectionCounts(row, content, input.MapId))
                 continue;
@@ -157,6 +157,7 @@ public static class ContentBattleBonuses
         }
     }
 
+    // The display values add up every hunting row of the kind; the content group was reset at the start.
     private static void RecordHuntingEmblem(BattleFormula formula, int emblemType, AbilityType ability, double value)
     {
         bool damage = ability == AbilityType.DAMAGE;
@@ -164,11 +165,11 @@ public static class ContentBattleBonuses
             return;
         switch (emblemType)
         {
-            case 1: if (damage) formula.EmblemFieldBossDamage1 = value; else formula.EmblemFieldBossCriticalDamage1 = value; break;
-            case 2: if (damage) formula.EmblemFieldBossDamage2 = value; else formula.EmblemFieldBossCriticalDamage2 = value; break;
-            case 3: if (damage) formula.EmblemFieldBossDamage3 = value; else formula.EmblemFieldBossCriticalDamage3 = value; break;
-            case 4: if (damage) formula.EmblemFieldBossDamage4 = value; else formula.EmblemFieldBossCriticalDamage4 = value; break;
-            case 5: if (damage) formula.EmblemFieldBossDamage5 = value; else formula.EmblemFieldBossCriticalDamage5 = value; break;
+            case 1: if (damage) formula.EmblemFieldBossDamage1 += value; else formula.EmblemFieldBossCriticalDamage1 += value; break;
+            case 2: if (damage) formula.EmblemFieldBossDamage2 += value; else formula.EmblemFieldBossCriticalDamage2 += value; break;
+            case 3: if (damage) formula.EmblemFieldBossDamage3 += value; else formula.EmblemFieldBossCriticalDamage3 += value; break;
+            case 4: if (damage) formula.EmblemFieldBossDamage4 += value; else formula.EmblemFieldBossCriticalDamage4 += value; break;
+            case 5: if (damage) formula.EmblemFieldBossDamage5 += value; else formula.EmblemFieldBossCriticalDamage5 += value; break;
         }
     }
 }
