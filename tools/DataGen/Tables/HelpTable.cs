@@ -22,6 +22,7 @@ public static class HelpTable
         ("emblem", "Emblems", ["Emblems strengthen you against field bosses.", "Enhance them to raise their bonus."]),
         ("duel", "Duel", ["Fight other heroes to climb the duel ranks.", "Rewards are sent by mail each season."]),
         ("item", "Items", ["Gold raises abilities and stats.", "Diamonds buy draws and packages."]),
+        ("character", "Enhancement", ["Spend gold to raise damage, hit points, critical chance and experience gain.", "Each higher critical damage grade opens once the grade before it is raised far enough."]),
         ("lottery", "Lottery", ["Collect lottery tickets from events.", "Winning numbers are drawn every week."]),
     ];
 

@@ -5,6 +5,7 @@ using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Game.UI.Growth;
@@ -19,6 +20,7 @@ public sealed class UICharacterReinforcement : ScreenBase
     public const int RowCount = 26;
     public const int StepSlot = 1;
     public const string EffectName = "UIEffect/MagicEnchantYellow";
+    public const string HelpTopic = "character";
     private const string TitleMaxTag = "<size=23><color=#BEB5B6>Max Lv.{0}</color></size>";
 
     /// <summary>The rows in order; row r levels the ability <see cref="getAbilityType"/> names.</summary>
@@ -71,6 +73,7 @@ public sealed class UICharacterReinforcement : ScreenBase
 
     private RowList<ItemWiget> itemList = null!;
     private ScaleSteps scaleFactorList = null!;
+    private Button? btnHelp;
     private float updateInterval = 1;
     private bool rowsBuilt;
 
@@ -119,10 +122,16 @@ public sealed class UICharacterReinforcement : ScreenBase
 
     protected override void Created()
     {
+        btnHelp = ChildPath.Get<Button>(Transform, "Button_Help");
         itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, RowCount).Select(r => ChildPath.Object(Transform, RowPath(r))), row => new ItemWiget(row));
         scaleFactorList = new ScaleSteps(GrowthRows.StepButtons(Transform, "Steps"), StepSlot);
         Player.MoneyAcquiredEvent += checkActionAvailable;
         Player.AbilityChangedEvent += updateItemList;
+        btnHelp?.OnClick.AddListener(() =>
+        {
+            showHelp();
+            UiKit.PlayButtonSound();
+        });
         scaleFactorList.Bind(updateItemList);
         for (int r = 0; r < itemList.Count; r++)
         {
@@ -165,6 +174,12 @@ public sealed class UICharacterReinforcement : ScreenBase
     }
 
     public int getScaleFactor() => scaleFactorList.Levels;
+
+    /// <summary>Opens the help of the hero's enhancements.</summary>
+    public void showHelp()
+    {
+        if (HelpPopup.Open(HelpTopic) is null) Engine.Diagnostics.Log.Warning($"the help of \"{HelpTopic}\" has no help screen to open on");
+    }
 
     public void UpgradeAbility(ReinforcementAbility ability, int count) => Player.Instance?.UpgradeAbility(getAbilityType(ability), count);
 

@@ -12,14 +12,18 @@ namespace Game.UI.Growth;
 
 /// <summary>
 /// The layouts of the character menu's level-up tabs, each laid into its frame: the step bar ("Steps/Button_x1"
-/// ...) and the rows ("Scroll View/Viewport/Content/Row_{n}"); the growth tab adds "Text_StatPoint" and
-/// "Button_Reset".
+/// ...) and the rows ("Scroll View/Viewport/Content/Row_{n}"); the enhancement tab adds "Button_Help", the growth
+/// tab "Text_StatPoint" and "Button_Reset".
 /// </summary>
 public static class UICharacterTabsTemplate
 {
     public static void Reinforcement(UiNode frame)
     {
         GrowthRows.StepBar(frame, 20, -24);
+        UiNode help = frame.Child("Button_Help").Anchor(AnchorPreset.TopRight).Size(80, 80).At(-20, -24);
+        Sprite? helpBack = UiKit.KitSprite("button_grey_normal");
+        help.Button(null, sprite: helpBack, color: helpBack is null ? new Color32(120, 120, 120) : null);
+        help.Child("Text").Stretch().Label("?", 44);
         GrowthRows.List(frame, RowCount, "Text", costButton: true, r => GrowthRows.IconOf(getAbilityType((ReinforcementAbility)r)));
     }
 

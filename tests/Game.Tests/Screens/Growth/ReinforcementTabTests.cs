@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.UI.Growth;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 using Ability = Game.UI.Growth.UICharacterReinforcement.ReinforcementAbility;
 
@@ -25,6 +26,23 @@ public sealed class ReinforcementTabTests
     private static string Label(Transform row, string path) => row.Find(path)!.GameObject.GetComponent<TextLabel>()!.Text;
 
     private static Button Claim(Transform row) => row.Find("Button_Claim")!.GameObject.GetComponent<Button>()!;
+
+    [Fact]
+    public void TheHelpButtonOpensTheEnhancementHelpWithItsEntries()
+    {
+        using var world = new ScreenWorld();
+        (GameObject screen, _) = Open(world);
+        world.Host.RunFrames(1);
+
+        world.Host.ClickAt(ScreenWorld.Node(screen, UICharacterTemplate.FramePath(0) + "/Button_Help"));
+        world.Host.RunFrames(1);
+
+        HelpPopup help = GameObject.Find(CanvasLayer.Popup.ObjectName())!.GetComponentInChildren<HelpPopup>()!;
+        Assert.Equal((UICharacterReinforcement.HelpTopic, true), (help.contents, help.GameObject.ActiveSelf));
+        GameObject first = ScreenWorld.Node(help.GameObject, $"{HelpPopup.RowsPath}/{HelpPopup.RowName(0)}").GameObject;
+        Assert.True(first.ActiveSelf, "the help table has no entry for the enhancements");
+        Assert.Equal("Enhancement", ScreenWorld.Label(first, "Name"));
+    }
 
     [Fact]
     public void TheRowsMapToTheirAbilities()
