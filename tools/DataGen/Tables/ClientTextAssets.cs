@@ -60,7 +60,7 @@ public static class ClientTextAssets
     // Language choice, agreement, nickname and account recovery: the screens of a first start.
     private const string FirstRunLines = """
         TEXT_SELECT_LANGUAGE|Select a language
-        TEXT_CHANGE_LANGUAGE_DESC|The game's texts switch to the chosen language.
+        TEXT_CHANGE_LANGUAGE_DESC|The game closes and starts in the chosen language next time.
         TEXT_USER_AGREEMENT_TITLE|Terms of Service
         TEXT_USER_AGREEMENT_DESC|Please read and accept the terms of service and the privacy policy to start playing.
         TEXT_AGREE|Agree

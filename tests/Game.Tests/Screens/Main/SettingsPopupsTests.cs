@@ -29,8 +29,10 @@ public sealed class SettingsPopupsTests : IDisposable
 
     private GameObject Popup(string key) => GameObject.Find(key)!;
 
-    [Fact]
-    public void ChangingTheLanguageRelabelsTheOpenSettingsInTheNewLanguageAndFont()
+    [Theory]
+    [InlineData(1, Language.KOREAN)]
+    [InlineData(0, Language.ENGLISH)] // the language in use already
+    public void ConfirmingALanguageStoresAndSavesItAndClosesTheApplicationOnce(int toggle, Language stored)
     {
         GameObject settings = world.Open(SettingPopup.Key);
         Press(settings, "Settings/Menus/Menu2/Button_Language");
@@ -38,33 +40,17 @@ public sealed class SettingsPopupsTests : IDisposable
         Assert.True(Widget<Toggle>(languages, "Panel/Languages/Toggle_0/Toggle").IsOn);
         int saves = world.Saves;
 
-        Widget<Toggle>(languages, "Panel/Languages/Toggle_1/Toggle").IsOn = true;
+        Widget<Toggle>(languages, $"Panel/Languages/Toggle_{toggle}/Toggle").IsOn = true;
         Press(languages, "Panel/Button_OK");
 
-        Assert.Equal(Language.KOREAN, world.StoredData.Language);
-        Assert.True(world.Saves > saves);
-        Assert.False(languages.ActiveSelf);
-        Assert.True(settings.ActiveSelf);
-        Assert.Equal("설정", ScreenWorld.Label(settings, "Settings/Title"));
-        Assert.Equal("쿠폰", ScreenWorld.Label(settings, "Settings/Menus/Menu3/Button_Coupon/Text"));
-        Assert.Same(FrameLookups.Font(Language.KOREAN, false), Widget<TextLabel>(settings, "Settings/Title").Font);
-
-        Press(settings, "Settings/Menus/Menu3/Button_Coupon");
-        Assert.Same(FrameLookups.Font(Language.KOREAN, false), Widget<TextLabel>(Popup(CouponPopup.Key), "Panel/Title").Font);
-        Assert.Equal("쿠폰", ScreenWorld.Label(Popup(CouponPopup.Key), "Panel/Title"));
-    }
-
-    [Fact]
-    public void ConfirmingTheLanguageInUseStillSavesAndCloses()
-    {
-        GameObject languages = world.Open(ChangeLanguage.Key);
-        int saves = world.Saves;
-
+        Assert.Equal(stored, world.StoredData.Language);
+        Assert.Equal(saves + 1, world.Saves);
+        Assert.True(world.Host.Host.QuitRequested);
+        // the running game keeps its language until the next start
+        Assert.Equal("Settings", ScreenWorld.Label(settings, "Settings/Title"));
+        Assert.False(Widget<Button>(languages, "Panel/Button_OK").Interactable);
         Press(languages, "Panel/Button_OK");
-
-        Assert.Equal(Language.ENGLISH, world.StoredData.Language);
-        Assert.True(world.Saves > saves);
-        Assert.False(languages.ActiveSelf);
+        Assert.Equal(saves + 1, world.Saves);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Game.UI.Main.Settings;
 
 /// <summary>
 /// The language change of the settings: one toggle per language in the first-run list's order, the stored language
-/// on. OK stores the chosen language and switches the running game to it (texts and fonts), then closes.
+/// on. OK stores the chosen language and closes the application: the next start loads its texts and fonts.
 /// </summary>
 public sealed class ChangeLanguage : PopupScreen
 {
@@ -74,11 +74,15 @@ public sealed class ChangeLanguage : PopupScreen
         }
     }
 
-    /// <summary>Stores the chosen language, also the one in use already, and switches to it; the popup closes.</summary>
+    /// <summary>Stores and saves the chosen language, also the one in use already, and closes the application (once).</summary>
     public void confirmAction()
     {
+        if (confirmBtn is { Interactable: false }) return;
         updateSelectedLanguage();
-        LanguageSwitch.Apply(languageToChange);
-        Hide(false);
+        IClientStoredDataOwner owner = ClientStoredDataOwner.Required;
+        owner.StoredData.Language = languageToChange;
+        owner.SaveClientStoredData();
+        if (confirmBtn is not null) confirmBtn.Interactable = false;
+        Engine.Hosting.Application.Quit();
     }
 }
