@@ -56,15 +56,19 @@ public sealed class ChatRuleTests
         Assert.Equal(ChatSendAction.Send, Decide(rules, "line 3", at: Now.AddSeconds(24)).Action);
     }
 
-    [Fact]
-    public void ABanRefusesAndEmptiesTheInputWhileAnExpiredOneCountsAsLifted()
+    [Theory]
+    [InlineData(90, "TEXT_CHATTING_BLOCKED:90")]
+    [InlineData(1, "TEXT_CHATTING_BLOCKED:1")]
+    [InlineData(0, null)] // ending now: lifted, as the upkeep lifts it
+    [InlineData(-5, null)] // past its end, before the upkeep has lifted it
+    public void ABanRefusesAndEmptiesTheInputUntilItsEndThenTheLineGoesOut(int secondsLeft, string? refusal)
     {
-        var banned = new UserProperty { BlockReason = ChatSendRules.ChatBanReason, BlockTime = Now.AddSeconds(90) };
-        ChatSendDecision decision = Decide(new ChatSendRules(), "hello", banned);
-        Assert.Equal((ChatSendAction.Refuse, "TEXT_CHATTING_BLOCKED:90", true), (decision.Action, decision.Toast, decision.ClearInput));
-
-        var expired = new UserProperty { BlockReason = ChatSendRules.ChatBanReason, BlockTime = Now.AddSeconds(-5) };
-        Assert.Equal(ChatSendAction.Send, Decide(new ChatSendRules(), "hello", expired).Action);
+        var user = new UserProperty { BlockReason = ChatSendRules.ChatBanReason, BlockTime = Now.AddSeconds(secondsLeft) };
+        ChatSendDecision decision = Decide(new ChatSendRules(), "hello", user);
+        if (refusal is null)
+            Assert.Equal(ChatSendAction.Send, decision.Action);
+        else
+            Assert.Equal((ChatSendAction.Refuse, refusal, true), (decision.Action, decision.Toast, decision.ClearInput));
     }
 
     [Theory]
