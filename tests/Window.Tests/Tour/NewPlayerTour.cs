@@ -69,13 +69,15 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.WaitUntil(f => f.Texts.Any(t => t.Label.StartsWith("Lv.2 ", StringComparison.Ordinal)), "the hero's first level-up", TimeSpan.FromMinutes(5));
         tour.Shot("LevelUp", TourFixture.Nickname);
 
+        string? stageBefore = Stage(tour.Frame);
         tour.Press("Boss Challenge");
         DrawnFrame end = tour.WaitUntil(f => f.Shows("Victory!") || f.Shows("Defeated"), "the end of the boss fight", TimeSpan.FromMinutes(3));
         string result = end.Shows("Victory!") ? "Victory!" : "Defeated";
         tour.Shot("BossFight", result);
-        // a defeat waits for a tap; a victory goes on by itself
+        // a defeat waits for a tap; a victory goes on by itself, to the next stage
         if (result == "Defeated") tour.Press("Defeated");
-        DrawnFrame after = tour.WaitUntil(f => !f.Shows(result) && f.Shows("Boss Challenge"), "the hunt after the boss fight");
+        DrawnFrame after = tour.WaitUntil(f => !f.Shows(result) && f.Shows("Boss Challenge") && Stage(f) is { } stage && (result == "Defeated" || stage != stageBefore),
+            "the hunt after the boss fight");
         fixture.Level = Level(after);
         fixture.Stage = Stage(after);
     });
@@ -299,7 +301,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.Visit("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
         tour.BackToHunt();
         tour.Opened("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
-        tour.Visit("ChangeLanguage", "Select a language", () => tour.Press("Language"), marker: "The game's texts switch to the chosen language.");
+        tour.Visit("ChangeLanguage", "Select a language", () => tour.Press("Language"), marker: "The game closes and starts in the chosen language next time.");
         tour.BackToHunt();
         tour.Opened("SettingPopup", "Settings", () => tour.Press("Settings"), marker: "Cloud save");
         tour.Visit("CouponPopup", "Coupon", () => tour.Press("Coupon"), () =>
