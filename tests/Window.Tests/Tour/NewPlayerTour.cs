@@ -352,7 +352,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         }, marker: "Rankings refresh every 10 minutes.");
         tour.BackToHunt();
 
-        tour.Visit("MoveStage", "Move stage", () => tour.Press("Map"), marker: "Monsters: Shore Crab");
+        tour.Visit("MoveStage", "Move stage", () => tour.Press("Map"), marker: "A field boss appears after every 30 monsters defeated in the hunt.");
         tour.BackToHunt();
 
         tour.Visit("AdBuffItem", "Ad Buffs", () => tour.Press("Buffs"));
@@ -383,8 +383,9 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
             ? int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
 
     /// <summary>The world display's region and stage, such as "Sunlit Cove 1-2".</summary>
+    // the hunting panel's region, not the banner of a newly reached stage ("[New] ...")
     private static string? Stage(DrawnFrame frame) =>
-        frame.Texts.Select(t => t.Label).FirstOrDefault(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\D+ \d+-\d+$"));
+        frame.Texts.Select(t => t.Label).FirstOrDefault(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^[^\[\d]\D* \d+-\d+$"));
 
     private void Play(string step, Action<Tour> script)
     {
