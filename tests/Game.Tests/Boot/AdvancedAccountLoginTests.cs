@@ -1,6 +1,9 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.PlayerModel;
+using Game.UI.Growth;
+using Game.UI.Main;
+using GameStruct;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 using Player = Game.PlayerModel.Player;
@@ -29,6 +32,7 @@ public sealed class AdvancedAccountLoginTests : IDisposable
         await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         long userNo = (await server.Control!.FindAccount("Climber1"))!.Value;
         AccountRecordChanges made = await server.Control.MakeAdvanced(userNo, "Climbers");
+        await server.Control.ReserveServerMerger(2, 7, 1, 3);
 
         using LogCapture log = Log.Capture();
         using HeadlessHost next = Start(ports, Path.Combine(dataDirectory, "client"));
@@ -41,5 +45,20 @@ public sealed class AdvancedAccountLoginTests : IDisposable
         // the level's character titles pay their diamonds on top at the login
         Assert.InRange(player.UserProperty.Diamond, made.Diamond!.Value, made.Diamond.Value + 10_000);
         Assert.Empty(log.Lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message));
+
+        // what the advanced account opens, as the screens read it
+        CommonData tables = player.Services.Tables();
+        int rank = player.GetCurrentPromotionId();
+        Assert.True(rank >= UICharacterPromotion.FirstSpecialRank, $"rank {rank} keeps the special ranks closed");
+        Assert.All(tables.specialRingData.Values, ring => Assert.True(ring.OpenPromotionId <= rank, $"special ring {ring.Id} stays closed"));
+        Assert.All(tables.specialAccessoryData.Values.SelectMany(rows => rows.Values),
+            accessory => Assert.True(accessory.OpenPromotionId <= rank, $"accessory {accessory.Id} stays closed"));
+        Assert.All(UICharacterGrowth.Tiers, tier => Assert.True(tier.Shown(player.UserProperty.Level), $"growth tier {tier.Number} stays hidden"));
+        Assert.True(player.IsTrainingFormulaTypeFinished(AbilityFormulaType.AMPLIFIER), "the last training stage stays closed");
+        Assert.False(player.IsTrainingFormulaTypeFinished(AbilityFormulaType.AMPLIFIER_4));
+        Assert.Equal((true, false), WorldRules.LotteryAndEventDungeon(player.IsTutorialQuestFinished(), player.propStorage.GetLotteryTicketProperty(),
+            tables.GetRuleServer(WorldEvents.EventDungeonRule)));
+        Assert.NotNull(player.propStorage.GetItem(ItemType.PROMOTION_PACKAGE, made.PromotionPackage!.Value));
+        Assert.True(WorldRules.HasMergerReservation(player.ServerMergerProp));
     }
 }
