@@ -111,6 +111,22 @@ public sealed class QuestionBackKeyTests
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
 
+    // The paid resets ask on popups of their own, with the same OK and Cancel.
+    private static readonly Dictionary<string, Func<Rig, GameObject>> ResetQuestions = new()
+    {
+        ["stat point reset"] = rig => rig.Open(ResetStatPoint.Key),
+        ["medal reset"] = rig =>
+        {
+            int jade = rig.World.Tables.GetGroceryData(ResetContentsLevelUp.JadeAlias)!.Id;
+            rig.World.Storage.AddItem(new ItemProperty { UserNo = Me, ItemType = ItemType.GROCERY, ItemId = jade, Count = 1_000, Created = ScreenWorld.Start });
+            GameObject popup = rig.Open(ResetContentsLevelUp.Key);
+            popup.GetComponent<ResetContentsLevelUp>()!.SetData(ResetContentsLevelUp.ContentsType.MEDAL);
+            return popup;
+        },
+    };
+
+    public static TheoryData<string> ResetNames => [.. ResetQuestions.Keys];
+
     private static UICommonPopup[] OpenQuestions() =>
         GameObject.Find(CanvasLayer.Top.ObjectName())!.GetComponentsInChildren<UICommonPopup>(true);
 
@@ -134,5 +150,26 @@ public sealed class QuestionBackKeyTests
         Assert.Empty(OpenQuestions());
         // the screen that asked stays; only the question's entry went
         Assert.Equal(stackBefore, stack.GetPopupCount());
+    }
+
+    [Theory]
+    [MemberData(nameof(ResetNames))]
+    public void TheBackKeyOnAResetQuestionClosesItAndResetsAndChargesNothing(string name)
+    {
+        using var rig = new Rig();
+        rig.World.Storage.UserProp!.StatPoint = 7;
+        GameObject popup = ResetQuestions[name](rig);
+        int stackBefore = PopupManager.Instance!.GetPopupCount() - 1, auditBefore = rig.World.Audit.Lines.Count;
+
+        rig.World.Host.Key(Key.Back);
+        rig.World.Host.RunFrames(1);
+
+        Assert.False(popup.ActiveSelf, "the question stays on screen");
+        Assert.Equal(stackBefore, PopupManager.Instance.GetPopupCount());
+        Assert.Equal((10_000L, 7), (rig.World.Player.UserProperty.Diamond, rig.World.Player.UserProperty.StatPoint));
+        int jade = rig.World.Tables.GetGroceryData(ResetContentsLevelUp.JadeAlias)!.Id;
+        Assert.Equal(name == "medal reset" ? 1_000 : 0, rig.World.Player.GetItemCount(jade));
+        Assert.Equal(auditBefore, rig.World.Audit.Lines.Count);
+        Assert.False(rig.World.Host.Host.QuitRequested);
     }
 }
