@@ -90,6 +90,13 @@ public sealed class QuestionBackKeyTests
             rig.Open(GuildPopup.Key).GetComponent<GuildPopup>()!.showNotice();
         }, ""),
         ["cloud save signed out"] = new(rig => rig.Open(SettingPopup.Key).GetComponent<SettingPopup>()!.CloudSave(), ""),
+        ["cloud save result"] = new(rig =>
+        {
+            rig.Open(SettingPopup.Key).GetComponent<SettingPopup>()!.CloudSave();
+            rig.World.Host.RunFrames(1);
+            OpenQuestions()[0].Transform.Find("BG/OK")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            rig.World.Host.RunFrames(3);
+        }, "signed in"),
         ["account deletion"] = new(rig => rig.Open(SettingPopup.Key).GetComponent<SettingPopup>()!.DeleteCharacter(), ""),
         ["chat channel"] = new(rig => rig.Open(ChatManager.Key).GetComponent<ChatManager>()!.showChannelPopup(), ""),
         ["server merger notice"] = new(rig =>
@@ -102,6 +109,7 @@ public sealed class QuestionBackKeyTests
             "TEXT_HIGHER_CONSTELLATION_ACQUISITION_DESC", "[S]", () => rig.Answers.Add("locked")), ""),
         ["server copy replaces the local save"] = new(rig => rig.World.Player.ShowUserDataLoadPopup(), "quit"),
         ["connection lost"] = new(rig => new CommonStatePopups().ShowStatePopup("Connection lost", "Tap OK to quit.", Engine.Hosting.Application.Quit), "quit"),
+        ["banned account"] = new(rig => Game.Net.Protocol.Dispatch.FailureMessages.Show(PACKET_RESULT.CONNECT_BANNED, "https://support.invalid"), "quit"),
         ["server maintenance"] = new(rig =>
         {
             rig.World.Server.Push(ScriptedServer.Message(PROTOCOL.SERVER_MAINTENANCE_NOTIFY, new ServerMaintenanceNotifyPacket { LeftMinutes = 5 }));
