@@ -26,6 +26,12 @@ public sealed class DamageFormulaTests
         DamageRequest resisted = Hit(criticalProb: 3000);
         resisted.Target.CriticalResist = 3000;
         data.Add("chance equal to resist never crits", resisted, 100, DamageType.DAMAGE, false);
+        DamageRequest justAbove = Hit(criticalProb: 3001);
+        justAbove.Target.CriticalResist = 3000;
+        data.Add("a chance one above the resist crits on the lowest roll", justAbove, 200, DamageType.CRITICAL_DAMAGE, true);
+        DamageRequest below = Hit(criticalProb: 2999);
+        below.Target.CriticalResist = 3000;
+        data.Add("a chance below the resist never crits", below, 100, DamageType.DAMAGE, false);
         data.Add("a sure chance always crits", Hit(criticalProb: 10000), 200, DamageType.CRITICAL_DAMAGE, true);
 
         DamageRequest skill = Hit(criticalProb: 10000);
@@ -37,6 +43,12 @@ public sealed class DamageFormulaTests
         DamageRequest floored = Hit(damage: 50);
         floored.Target.Defense = 0.01;
         data.Add("defence floors a hit at 1", floored, 1, DamageType.DAMAGE, false);
+        DamageRequest atFloor = Hit(damage: 100);
+        atFloor.Target.Defense = 0.01;
+        data.Add("a hit of exactly 1 stays 1", atFloor, 1, DamageType.DAMAGE, false);
+        DamageRequest aboveFloor = Hit(damage: 200);
+        aboveFloor.Target.Defense = 0.01;
+        data.Add("a hit above 1 is kept", aboveFloor, 2, DamageType.DAMAGE, false);
 
         DamageRequest bothDefences = Hit(damage: 1000);
         bothDefences.Target.Defense = 0.5;

@@ -45,6 +45,22 @@ public sealed class SkillTests : BattleWorld
     }
 
     [Fact]
+    public void AHitTakesTheCastersDamageAndTheTargetsDefenceNotTheOtherWayRound()
+    {
+        SkillRow(CreatureType.DUALIST, 5, Bolt, r => { r.HitTime = 0.1f; r.BaseValue = 150; });
+        TestUnit hero = Unit(Hero, CreatureType.DUALIST, 0, stats: new BattleParameter { Hp = 100000, Damage = 100, Defense = 0.2, CriticalDamage = 1, AttackSpeed = 1 });
+        TestUnit target = Unit(Monster, CreatureType.MONSTER, 1, stats: new BattleParameter { Hp = 100000, Damage = 1000, Defense = 0.5, CriticalDamage = 1, AttackSpeed = 1 });
+        hero.SetClock(5, 10);
+
+        hero.UseSkill(5);
+        Frames(6);
+
+        // the caster's 100 at 150 % through the target's defence of 0.5; swapped it would be 1000 × 1.5 × 0.2
+        Assert.Equal(75.0, Assert.Single(target.Hits).Damage, 9);
+        Assert.Empty(hero.Hits);
+    }
+
+    [Fact]
     public void ADotAppliesItsEffectsOneIntervalApartAndEndsAfterItsDuration()
     {
         (_, TestUnit target) = Cast(r => { r.ActionType = SkillActionType.DOT; r.ExecCount = 5; r.Duration = 2; });

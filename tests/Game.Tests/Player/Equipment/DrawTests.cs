@@ -11,11 +11,11 @@ public sealed class DrawTests
     private const int PlateBox = 51;
     private const int Ticket = 14;
 
-    // Weapons and plates of the first 24 grades, two of each grade.
+    // Weapons and plates of the first 25 grades, two of each grade.
     private static PlayerTables Tables(double eventDraw = 0)
     {
         PlayerTables tables = new PlayerTables().Grocery(Ticket, "ITEM_TICKET").Rule("EVENT_EQUIPMENT_DRAW", eventDraw);
-        for (var grade = ItemGrade.GRADE_1; grade <= ItemGrade.GRADE_24; grade++)
+        for (var grade = ItemGrade.GRADE_1; grade <= ItemGrade.GRADE_25; grade++)
         {
             tables.Equipment(EquipmentType.WEAPON_R, 1001 + (int)grade, grade);
             tables.TreasurePlate(100 + 2 * (int)grade, grade).TreasurePlate(101 + 2 * (int)grade, grade);
@@ -137,10 +137,15 @@ public sealed class DrawTests
     }
 
     [Theory]
-    [InlineData(1999, ItemGrade.GRADE_21, true)]
     [InlineData(1999, ItemGrade.GRADE_20, false)]
+    [InlineData(1999, ItemGrade.GRADE_21, true)]
+    [InlineData(1999, ItemGrade.GRADE_22, true)]
     [InlineData(2000, ItemGrade.GRADE_21, false)]
+    [InlineData(2000, ItemGrade.GRADE_23, false)]
     [InlineData(2000, ItemGrade.GRADE_24, true)]
+    [InlineData(2000, ItemGrade.GRADE_25, true)]
+    [InlineData(2001, ItemGrade.GRADE_23, false)]
+    [InlineData(2001, ItemGrade.GRADE_24, true)]
     public void APlateDrawUploadsAtOnceFromTheGradeTheHeroLevelSets(int level, ItemGrade grade, bool uploaded)
     {
         using PlayerRig rig = Start(Tables(), heroLevel: level);
@@ -157,6 +162,29 @@ public sealed class DrawTests
         Assert.Equal(uploaded, rig.Journal.Contains("send all"));
         Assert.Equal(1, rig.Player.GetItemCount(Ticket));
         Assert.Equal(1, rig.Find(AchievementDataId.DRAW_REWARD_TREASURE_PLATE)!.RepeatCount);
+    }
+
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    [InlineData(101, true)]
+    public void APaidDrawNeedsItsPriceAndSavesAndAuditsWhatItTookAndGave(long diamonds, bool drawn)
+    {
+        using var h = new PlayerHarness(Tables(), 0, 0);
+        Box(h.Tables, WeaponBox, DrawType.DRAW_WEAPON, 10);
+        Row(h.Tables, ShopType.SHOP_EQUIPMENT_DRAW, WeaponBox, 1);
+        h.User.Diamond = diamonds;
+        h.ClearSaveFlags();
+
+        Assert.Equal(drawn ? 1 : 0, h.Player.DrawEquipment(ShopType.SHOP_EQUIPMENT_DRAW, 3).Count);
+
+        Assert.Equal(drawn ? diamonds - 100 : diamonds, h.User.Diamond);
+        Assert.Equal(drawn ? 1 : 0, h.Storage.GetEquipment(EquipmentType.WEAPON_R, 1001)?.Count ?? 0);
+        Assert.Equal(drawn ? [$"CD, DE, val:-100, cur:{diamonds - 100}, shopId:3"] : [], h.Audit.Lines.Select(l => l.Text));
+        if (drawn)
+            Assert.Superset(new HashSet<PropertySyncType> { PropertySyncType.USER, PropertySyncType.EQUIPMENT }, h.Unsaved().ToHashSet());
+        else
+            Assert.Empty(h.Unsaved());
     }
 
     [Fact]

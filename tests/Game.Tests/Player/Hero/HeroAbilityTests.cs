@@ -14,22 +14,32 @@ public sealed class HeroAbilityTests
         return sum;
     }
 
-    [Fact]
-    public void GoldForTwoOfFiveLevelsBuysTwoThenShowsTheGoldToast()
+    // Gold for two levels and the third's price less one, exactly or plus one: the run stops at the first level
+    // it can't pay, and what it bought is saved. The balance is held against the price as the table gives it; the
+    // gold taken is that price rounded.
+    [Theory]
+    [InlineData(-1, 5)]
+    [InlineData(0, 6)]
+    [InlineData(1, 6)]
+    public void TheGoldRunsOutAtTheFirstLevelItCannotPayAndTheLevelsBoughtAreSaved(int offset, int level)
     {
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.DAMAGE, 100));
         h.Hero(level: 10);
         double twoLevels = Cost(h.Tables, AbilityType.DAMAGE, 3, 5);
-        h.User.Gold = twoLevels + h.Tables.GetLevelAbilityCost(AbilityType.DAMAGE, 5) - 1;
+        double third = h.Tables.GetLevelAbilityCost(AbilityType.DAMAGE, 5);
+        h.User.Gold = twoLevels + third + offset;
         h.Storage.AddHeroAbility(new HeroAbilityProperty { UserNo = 77, DataId = 1, AbilityType = (byte)AbilityType.DAMAGE, AbilityValue = 3 });
+        h.ClearSaveFlags();
         int abilityEvents = 0;
         PlayerObject.AbilityChangedEvent += () => abilityEvents++;
 
         h.Player.UpgradeAbility(AbilityType.DAMAGE, 5);
 
-        Assert.Equal(5, h.Player.GetHeroAbilityLevel(AbilityType.DAMAGE));
+        Assert.Equal(level, h.Player.GetHeroAbilityLevel(AbilityType.DAMAGE));
+        Assert.Equal(level == 5 ? third + offset : third - Cost(h.Tables, AbilityType.DAMAGE, 5, 6) + offset, h.User.Gold, 6);
         Assert.Equal([("TEXT_NOTIFICATION_NOT_ENOUGH_GOLD", 0.5f, false)], h.Screen.Toasts);
         Assert.Equal(1, abilityEvents);
+        Assert.Equal([PropertySyncType.USER, PropertySyncType.HERO_ABILITY], h.Unsaved());
         Assert.Equal(NotificationType.HERO_ENHANCEMENT_AVAILABLE, h.Dots.Refreshed[^1]);
     }
 

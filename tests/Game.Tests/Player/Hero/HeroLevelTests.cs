@@ -45,21 +45,31 @@ public sealed class HeroLevelTests
     }
 
     // Crossing a boundary fills the finished tier for free and drops its leftover points: the new band starts
-    // at 0 points, and every later level adds its points again.
+    // at 0 points at its first level, and every later level adds its points again. Three points a level.
     [Theory]
-    [InlineData(9999, 10001, 0, 3)]
-    [InlineData(19999, 20001, 1, 3)]
-    [InlineData(29999, 30001, 2, 3)]
-    public void ATierBoundaryFillsTheFinishedTierAndStartsTheNewBandAtZero(int start, int reached, int finishedTier, int pointsPerLevel)
+    [InlineData(9998, 9999, 4 + 3, -1)]
+    [InlineData(9999, 10000, 0, 0)]
+    [InlineData(9999, 10001, 3, 0)]
+    [InlineData(19998, 19999, 4 + 3, -1)]
+    [InlineData(19999, 20000, 0, 1)]
+    [InlineData(19999, 20001, 3, 1)]
+    [InlineData(29999, 30000, 0, 2)]
+    [InlineData(29999, 30001, 3, 2)]
+    public void ATierBoundaryFillsTheFinishedTierAndStartsTheNewBandAtZero(int start, int reached, int points, int finishedTier)
     {
-        using var h = new PlayerHarness(new PlayerTables().HeroGrowth(pointsPerLevel, statMax: 5));
+        using var h = new PlayerHarness(new PlayerTables().HeroGrowth(3, statMax: 5));
         HeroProperty hero = h.Hero(start, statPoint: 4);
         h.User.Exp = HeroTables.TotalExp(reached);
 
         h.Player.LevelUp(PlayerObject.MaxHeroLevel);
 
         Assert.Equal(reached, h.User.Level);
-        Assert.Equal(pointsPerLevel, h.User.StatPoint);
+        Assert.Equal(points, h.User.StatPoint);
+        if (finishedTier < 0)
+        {
+            Assert.Equal(0, Sum(hero, TierOfLevel(start)));
+            return;
+        }
         Assert.Equal(4 * 5, Sum(hero, finishedTier));
         Assert.Equal(0, Sum(hero, finishedTier + 1));
     }

@@ -20,6 +20,42 @@ public sealed class ProductDeliveryTests
     private static IEnumerable<(string, ItemType, int, double)> Mails(PlayerHarness h) =>
         h.Requests.InsertedMails.Select(m => (m.Title ?? "", m.AttachItemType, m.AttachItemId, m.Value));
 
+    [Theory]
+    [InlineData(IapType.IAP_ADS)]
+    [InlineData(IapType.IAP_DIAMOND)]
+    [InlineData(IapType.IAP_VIP)]
+    [InlineData(IapType.IAP_REMOVE_ADS)]
+    [InlineData(IapType.IAP_DAILY_FREE_PACKAGE)]
+    [InlineData(IapType.IAP_GROWING_PACKAGE)]
+    [InlineData(IapType.IAP_PASS_PACKAGE)]
+    [InlineData(IapType.IAP_EVENT_PASS_PACKAGE)]
+    [InlineData(IapType.IAP_PROMOTION_PACKAGE)]
+    public void EveryDeliveryKeepsTheProductRecordForTheSaveAndUploadsTheRecordsAtOnce(IapType type)
+    {
+        using PlayerHarness h = Harness(type, 44, p => { p.Value = 5; p.Duration = 3; }, ChargingIntervalType.CHARGING_INTERVAL_PERMENANT,
+            new RewardData { ItemType = ItemType.GOLD, Value = 9 });
+        h.Uploads.Connected = true;
+        h.ClearSaveFlags();
+
+        h.Player.FinishPurchase(false, "p44");
+        h.Player.FinishPurchase(true, "p45");
+        Assert.Equal((0, 0), (h.Uploads.Uploads, h.Unsaved().Count));
+        Assert.Null(h.Storage.GetItem(ItemType.IAP, 44));
+
+        h.Player.FinishPurchase(true, "p44");
+
+        ItemProperty record = h.Storage.GetItem(ItemType.IAP, 44)!;
+        Assert.Equal((1L, PlayerHarness.Start.AddDays(3)), (record.Count, record.Expired));
+        Assert.Contains(PropertySyncType.ITEM, h.Unsaved());
+        Assert.Equal(1, h.Uploads.Uploads);
+        Assert.Equal("TEXT_PURCHASE_SUCCESS", h.Screen.Toasts[^1].Text);
+        // a product of value mails its contents: the server keeps them until the player opens them
+        if (type is not (IapType.IAP_ADS or IapType.IAP_REMOVE_ADS or IapType.IAP_PASS_PACKAGE or IapType.IAP_EVENT_PASS_PACKAGE))
+            Assert.Contains(Mails(h), m => m.Item2 == ItemType.DIAMOND);
+        else
+            Assert.Empty(h.Requests.InsertedMails);
+    }
+
     [Fact]
     public void ADiamondPackPaysABonusForEachEarlierDelivery()
     {

@@ -101,16 +101,41 @@ public sealed class ShopPurchaseTests
         Assert.Empty(h.Audit.Lines);
     }
 
-    [Fact]
-    public void ALevelBelowTheRowsLimitIsRefused()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void TheRowsLevelLimitIsTheLowestLevelThatBuys(int level, bool bought)
     {
         using PlayerHarness h = Harness();
         Row(h, ItemType.DIAMOND, 1, Scrolls(1)).LevelLimit = 2;
         h.User.Diamond = 5;
+        h.User.Level = level;
 
         h.Player.BuyShopItem(ShopType.SHOP_EVENT_ITEM, 8);
 
-        Assert.Equal(("TEXT_NOTIFICATION_NOT_ENOUGH_LEVEL", 5L), (Assert.Single(h.Screen.Toasts).Text, h.User.Diamond));
+        Assert.Equal(bought ? 4L : 5L, h.User.Diamond);
+        Assert.Equal(bought ? "TEXT_PURCHASE_SUCCESS" : "TEXT_NOTIFICATION_NOT_ENOUGH_LEVEL", h.Screen.Toasts[^1].Text);
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    [InlineData(31, true)]
+    public void ABalanceOfThePriceOrMoreBuysAndTheChangeIsSavedAndAudited(long diamonds, bool bought)
+    {
+        using PlayerHarness h = Harness();
+        Row(h, ItemType.DIAMOND, 30, Scrolls(5));
+        h.User.Diamond = diamonds;
+        h.ClearSaveFlags();
+
+        h.Player.BuyShopItem(ShopType.SHOP_EVENT_ITEM, 8);
+
+        Assert.Equal((bought ? diamonds - 30 : diamonds, bought ? 5L : 0L), (h.User.Diamond, h.Player.GetItemCount(Scroll)));
+        Assert.Equal(bought ? 30 : 0, SpendCounter(h));
+        Assert.Equal(bought ? [PropertySyncType.USER, PropertySyncType.ITEM] : [], h.Unsaved());
+        Assert.Equal(bought ? ["CD, BYS", "AG, BYS"] : [], h.Audit.Lines.Select(l => l.Text[..7]));
+        if (!bought) Assert.Equal("TEXT_NOTIFICATION_NOT_ENOUGH_DIAMOND", Assert.Single(h.Screen.Toasts).Text);
     }
 
     [Fact]

@@ -79,6 +79,17 @@ public sealed class PlayerHarness : IDisposable
     public void AddQuota(ContentQuotaType type, int subType, int value) =>
         Storage.AddContentQuota(new ContentQuotaProperty { UserNo = 77, Type = (byte)type, SubType = (byte)subType, ChargingTime = Start, Value = value });
 
+    /// <summary>Clears every change flag, so that a test sees which record kinds one operation marks for the save.</summary>
+    public void ClearSaveFlags()
+    {
+        for (var kind = PropertySyncType.USER; kind < PropertySyncType.PROPERTY_SYNC_END; kind++)
+            Storage.ResetDataChanged(kind);
+    }
+
+    /// <summary>The record kinds marked for the next save, in kind order.</summary>
+    public List<PropertySyncType> Unsaved() =>
+        [.. Enum.GetValues<PropertySyncType>().Where(kind => kind is > PropertySyncType.SEND_ALL and < PropertySyncType.PROPERTY_SYNC_END && Storage.DataChanged(kind))];
+
     public int QuotaLeft(ContentQuotaType type, int subType) => Storage.GetContentQuota(type, subType)!.Value;
 
     public ItemProperty AddItem(ItemType type, int id, long count, DateTime expired)
