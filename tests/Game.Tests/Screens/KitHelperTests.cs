@@ -15,6 +15,7 @@ public sealed class KitHelperTests
     [InlineData(3, 0, 0, false)]
     [InlineData(3, 2, 2, false)]
     [InlineData(3, 3, 3, false)]
+    [InlineData(3, 4, 3, true)]
     [InlineData(3, 5, 3, true)]
     public void AFixedListShowsTheFirstRowsUpToTheDataAndHidesTheRest(int rowCount, int dataCount, int shown, bool logged)
     {
@@ -68,6 +69,8 @@ public sealed class KitHelperTests
     [Theory]
     [InlineData(1, 10.9, true, "Opens at level 10")]
     [InlineData(9, 10, true, "Opens at level 10")]
+    [InlineData(10, 10, false, "")]
+    [InlineData(11, 10, false, "")]
     [InlineData(10, 10.9, false, "")]
     [InlineData(500, 0, false, "")]
     public void ALevelGateLocksBelowTheTruncatedRule(int level, double rule, bool locked, string text)
@@ -83,6 +86,7 @@ public sealed class KitHelperTests
     [InlineData(0, 3.7, true, "Opens at the rank Recruit III")]
     [InlineData(2, 3, true, "Opens at the rank Recruit III")]
     [InlineData(3, 3, false, "")]
+    [InlineData(4, 3, false, "")]
     [InlineData(0, 9999, true, "Opens at the rank 9999")]
     public void APromotionGateNamesTheRankItWaitsFor(int promotion, double rule, bool locked, string text)
     {
@@ -221,6 +225,7 @@ public sealed class KitHelperTests
     [InlineData("2024-03-01 23:30:00", 5, "2024-03-02 05:00:00", 19800)]
     [InlineData("2024-03-02 04:00:00", 5, "2024-03-02 05:00:00", 3600)]
     [InlineData("2024-03-02 05:00:00", 5, "2024-03-03 05:00:00", 86400)]
+    [InlineData("2024-03-02 05:00:01", 5, "2024-03-03 05:00:00", 86399)]
     [InlineData("2024-02-29 00:00:00", 0, "2024-03-01 00:00:00", 86400)]
     public void TheNextRefillCountdownCrossesMidnight(string now, float hour, string next, long seconds)
     {

@@ -16,6 +16,7 @@ public sealed class ChatRuleTests
         { "", ChatSendAction.Ignore, null, null },
         { new string('a', 49), ChatSendAction.Send, null, null },
         { new string('a', 50), ChatSendAction.Refuse, "TEXT_CHAT_MESSAGE_LENGHT_EXCEED", null },
+        { new string('a', 51), ChatSendAction.Refuse, "TEXT_CHAT_MESSAGE_LENGHT_EXCEED", null },
         { "/coupon", ChatSendAction.OpenCoupon, null, null },
         { "/coupon ", ChatSendAction.OpenCoupon, null, null },
         { "/couponABC", ChatSendAction.OpenCoupon, null, null },
@@ -42,33 +43,34 @@ public sealed class ChatRuleTests
     }
 
     [Theory]
-    [InlineData(false, ChatSendAction.Refuse)]
-    [InlineData(true, ChatSendAction.Send)]
-    public void AFourthLineWithinTenSecondsBlocksSendingForFifteenUnlessInTestMode(bool testMode, ChatSendAction fourth)
+    [InlineData(false, 9, ChatSendAction.Refuse)]
+    [InlineData(false, 10, ChatSendAction.Send)]
+    [InlineData(false, 11, ChatSendAction.Send)]
+    [InlineData(true, 9, ChatSendAction.Send)]
+    public void AFourthLineWithinTenSecondsBlocksSendingForFifteenUnlessInTestMode(bool testMode, int fourthAt, ChatSendAction fourth)
     {
         var rules = new ChatSendRules();
         for (int i = 0; i < 3; i++) Assert.Equal(ChatSendAction.Send, Decide(rules, $"line {i}", testMode: testMode, at: Now.AddSeconds(i)).Action);
-        ChatSendDecision decision = Decide(rules, "line 3", testMode: testMode, at: Now.AddSeconds(9));
+        ChatSendDecision decision = Decide(rules, "line 3", testMode: testMode, at: Now.AddSeconds(fourthAt));
         Assert.Equal(fourth, decision.Action);
-        if (testMode) return;
+        if (fourth == ChatSendAction.Send) return;
         Assert.Equal("TEXT_CHAT_TOO_MANY:15", decision.Toast);
         Assert.Equal("TEXT_CHAT_TOO_MANY:10", Decide(rules, "line 3", at: Now.AddSeconds(14)).Toast);
+        Assert.Equal(ChatSendAction.Refuse, Decide(rules, "line 3", at: Now.AddSeconds(23.5)).Action);
         Assert.Equal(ChatSendAction.Send, Decide(rules, "line 3", at: Now.AddSeconds(24)).Action);
     }
 
     [Theory]
     [InlineData(90, "TEXT_CHATTING_BLOCKED:90")]
     [InlineData(1, "TEXT_CHATTING_BLOCKED:1")]
-    [InlineData(0, null)] // ending now: lifted, as the upkeep lifts it
-    [InlineData(-5, null)] // past its end, before the upkeep has lifted it
-    public void ABanRefusesAndEmptiesTheInputUntilItsEndThenTheLineGoesOut(int secondsLeft, string? refusal)
+    [InlineData(0, "TEXT_CHATTING_BLOCKED:0")] // ending now: still held until the upkeep lifts it
+    [InlineData(-1, "TEXT_CHATTING_BLOCKED_RELEASED")] // past its end, before the upkeep has lifted it
+    [InlineData(-5, "TEXT_CHATTING_BLOCKED_RELEASED")]
+    public void ABanRefusesAndEmptiesTheInputUntilTheUpkeepLiftsItSayingWhenItIsOver(int secondsLeft, string refusal)
     {
         var user = new UserProperty { BlockReason = ChatSendRules.ChatBanReason, BlockTime = Now.AddSeconds(secondsLeft) };
         ChatSendDecision decision = Decide(new ChatSendRules(), "hello", user);
-        if (refusal is null)
-            Assert.Equal(ChatSendAction.Send, decision.Action);
-        else
-            Assert.Equal((ChatSendAction.Refuse, refusal, true), (decision.Action, decision.Toast, decision.ClearInput));
+        Assert.Equal((ChatSendAction.Refuse, refusal, true), (decision.Action, decision.Toast, decision.ClearInput));
     }
 
     [Theory]

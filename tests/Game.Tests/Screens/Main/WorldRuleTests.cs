@@ -18,6 +18,7 @@ public sealed class WorldRuleTests
     [InlineData(BattleContentsType.ASSIST, 5f, 0.5f)]
     [InlineData(BattleContentsType.EVENT_DUNGEON, 5f, 0.5f)]
     [InlineData(BattleContentsType.DUEL, 4f, 0.4f)]
+    [InlineData(BattleContentsType.RAID, 0.3f, 0.01f)]
     [InlineData(BattleContentsType.RAID, 0f, 0f)]
     [InlineData(BattleContentsType.RAID, -1f, 0f)]
     public void TheTimeBarIsTheSecondsLeftOverTheContentsLimit(BattleContentsType type, float left, float value) =>
@@ -67,6 +68,16 @@ public sealed class WorldRuleTests
     [InlineData(new[] { 1, 2 }, new[] { 1 }, true)]
     public void ThePromotionPackageButtonShowsWhileAProductIsHeld(int[] products, int[] held, bool? shown) =>
         Assert.Equal(shown, WorldRules.PromotionPackage(products, id => held.Contains(id)));
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void ThePremiumBadgeShowsUntilItsExpiry(int secondsPastExpiry, bool shown)
+    {
+        var expiry = new DateTime(2024, 3, 1, 12, 0, 0);
+        Assert.Equal(shown, WorldRules.PremiumBadge(expiry.AddSeconds(secondsPastExpiry), expiry));
+    }
 
     [Theory]
     [InlineData(49, 50.0, false)]

@@ -36,10 +36,15 @@ public sealed class ShopMileageTabTests
         Assert.Equal(("100 Grinding Stones (2/3 left today)", "20", "Buy"),
             (ScreenWorld.Label(shop, Row(1) + "/Desc"), ScreenWorld.Label(shop, Row(1) + "/Button_Purchase/Text_Value"), ScreenWorld.Label(shop, Row(1) + "/Button_Purchase/Text_Name")));
 
+        foreach (PropertySyncType kind in new[] { PropertySyncType.ITEM, PropertySyncType.CONTENT_QUOTA })
+            world.Storage.ResetDataChanged(kind);
         world.Host.ClickAt(ScreenWorld.Node(shop, Row(1) + "/Button_Purchase"));
         world.Host.RunFrames(2);
         Assert.Equal("100 Grinding Stones (1/3 left today)", ScreenWorld.Label(shop, Row(1) + "/Desc"));
         Assert.Equal(980, world.Player.GetItemCount(Jade));
+        // the price, the goods and the quota are kept for the save, and the server hears of the purchase
+        Assert.True(world.Storage.DataChanged(PropertySyncType.ITEM) && world.Storage.DataChanged(PropertySyncType.CONTENT_QUOTA));
+        Assert.Equal(["UQ, BYS, cur:1, shopType:SHOP_RUBY, shopId:2", "AG, BYS"], world.Audit.Lines.Select(l => l.Text.StartsWith("AG", StringComparison.Ordinal) ? l.Text[..7] : l.Text));
 
         world.Storage.UpdateContentQuota(ContentQuotaType.SHOP_ITEM, 1, world.Clock.Now, 3);
         shop.GetComponentInChildren<UIShopMileage>()!.updateItemList();
