@@ -133,4 +133,17 @@ public sealed class ChatTests
 
     private static PACKET_RESULT Report(TestPlayer reporter, string? name) =>
         reporter.Ask<ReportChatViolationReq, ReportChatViolationFailRes>(PROTOCOL.REPORT_CHAT_VIOLATION_REQ, new() { UserName = name }, PROTOCOL.REPORT_CHAT_VIOLATION_FAIL).Result;
+
+    [Fact]
+    public async Task ALineOfTheLongestLengthIsRelayed()
+    {
+        await using var server = new ServerFixture().Start();
+        using TestPlayer talker = TestPlayer.Join(server, "Talker");
+        string longest = new('x', 200);
+
+        talker.Client.Send(PROTOCOL.CHAT_REQ, new ChatReqPacket { Type = ChatType.CHAT, Message = longest });
+        talker.Client.Next(PROTOCOL.CHAT_RES);
+
+        Assert.Equal(longest, Assert.Single(talker.Client.Next<ChatNotifyPacket>(PROTOCOL.CHAT_NOTIFY).ChatList!).Content);
+    }
 }

@@ -92,4 +92,16 @@ public sealed class GuildTests
         await server.Control.AdvanceClock(TimeSpan.FromHours(25));
         thirdAgain.Ask<CreateGuildReqPacket, CreateGuildResPacket>(PROTOCOL.CREATE_GUILD_REQ, Founding(OddName), PROTOCOL.CREATE_GUILD_RES);
     }
+
+    [Theory]
+    [InlineData("A", false)]
+    [InlineData("AB", true)]
+    [InlineData("ABC", true)]
+    [InlineData("ABCDEFGHIJKLMN", true)]
+    [InlineData("ABCDEFGHIJKLMNO", true)]
+    [InlineData("ABCDEFGHIJKLMNOP", false)]
+    [InlineData("  ", false)]
+    [InlineData("A\u0001", false)]
+    public void AGuildNameHasTwoToFifteenCharactersNotOnlyBlanksAndNoControls(string name, bool valid) =>
+        Assert.Equal(valid, LocalServer.Game.Guilds.GuildRules.IsName(name));
 }

@@ -17,6 +17,17 @@ public sealed class RaidTowerTests
             PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_FAIL).Result);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1e100)]
+    public async Task ARaidDamageAtTheEdgeOfWhatPlayGivesIsTaken(double damage)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Raider");
+        Assert.Equal(damage, player.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(
+            PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_RES).Damage);
+    }
+
     [Fact]
     public async Task RaidResultsPayTheTierReachedRankThePlayersAndOpenTheirRewardsAtTheReset()
     {
@@ -105,6 +116,17 @@ public sealed class RaidTowerTests
         using TestPlayer player = TestPlayer.Join(server, "Climber");
         var result = player.Ask<TowerResultReqPacket, TowerResultResPacket>(PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = region, Score = kills }, PROTOCOL.TOWER_RESULT_RES);
         Assert.Equal((kills, type, value), (result.Score, result.Reward!.ItemType, result.Reward.Value));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_000_000)]
+    public async Task ATowerRunAtTheEdgeOfWhatPlayGivesIsTaken(long kills)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        Assert.Equal(kills, player.Ask<TowerResultReqPacket, TowerResultResPacket>(
+            PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = 1, Score = kills }, PROTOCOL.TOWER_RESULT_RES).Score);
     }
 
     [Theory]

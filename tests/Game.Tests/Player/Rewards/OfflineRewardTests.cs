@@ -39,7 +39,12 @@ public sealed class OfflineRewardTests
 
     [Theory]
     [InlineData(29.9, 0, 0)]
+    [InlineData(30, 30, 90)]
+    [InlineData(31, 31, 93)]
     [InlineData(100, 100, 300)]
+    [InlineData(28799, 28799, 86397)]
+    [InlineData(28800, 28800, 86400)]
+    [InlineData(28801, 28800, 86400)]
     [InlineData(2 * 86400, 28800, 86400)]
     public void TheTimeAwayIsCappedAndEarnsThreeKillsASecond(double secondsAway, double rewarded, int kills)
     {
