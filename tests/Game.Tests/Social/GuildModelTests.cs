@@ -163,7 +163,7 @@ public sealed class GuildModelTests
     }
 
     [Fact]
-    public void ExpiredBuffsGoTogetherWithOneEventAndTheBonusesFollowTheBuffs()
+    public void ExpiredBuffsGoOneAPassEachWithItsEventAndTheBonusesFollowTheBuffs()
     {
         using var world = new ScreenWorld();
         DateTime now = ScreenWorld.Start;
@@ -185,12 +185,16 @@ public sealed class GuildModelTests
         copy.BuffExpiredTime = now.AddYears(1);
         world.Guild.CheckGuildBuffExpired(now);
 
+        // one expired buff goes per upkeep pass, the first in the list
         Assert.Equal(2, events);
         Assert.Null(world.Guild.GetGuildBuff(1));
+        Assert.NotNull(world.Guild.GetGuildBuff(2));
+        world.Guild.CheckGuildBuffExpired(now);
+        Assert.Equal(3, events);
         Assert.Null(world.Guild.GetGuildBuff(2));
         Assert.NotNull(world.Guild.GetGuildBuff(3));
         world.Guild.CheckGuildBuffExpired(now);
-        Assert.Equal(2, events);
+        Assert.Equal(3, events);
 
         world.Guild.CheckGuildBuffExpired(now.AddHours(1));
         Assert.Equal(goldWithBuff - 0.2, world.Player.AbilityOpt.GoldRewardUp, 9);

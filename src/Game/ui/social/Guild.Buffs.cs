@@ -30,15 +30,15 @@ public sealed partial class Guild
         }
     }
 
-    /// <summary>Removes every buff whose expiry is at or before <paramref name="now"/>; one event when any went.</summary>
+    /// <summary>Removes the first buff whose expiry is at or before <paramref name="now"/> and tells of the change; the next call removes the next one.</summary>
     public void CheckGuildBuffExpired(DateTime now)
     {
-        List<GuildBuffProperty> expired;
         lock (buffListLock)
-            expired = buffList.FindAll(b => b.BuffExpiredTime <= now);
-        if (expired.Count == 0) return;
-        lock (buffListLock)
-            foreach (GuildBuffProperty buff in expired) buffList.Remove(buff);
+        {
+            int expired = buffList.FindIndex(b => b.BuffExpiredTime <= now);
+            if (expired < 0) return;
+            buffList.RemoveAt(expired);
+        }
         raiseBuffChanged();
     }
 

@@ -55,11 +55,12 @@ public sealed class ChatSendRules
             if (parts.Length == 2)
                 return parts[1].Length == 0 ? new(ChatSendAction.OpenCoupon) : new(ChatSendAction.UseCoupon, Coupon: parts[1]);
         }
-        // A ban already past its end counts as lifted: the upkeep that lifts it may not have run yet.
-        if (user.BlockReason == ChatBanReason && user.BlockTime > now)
+        // A ban past its end still refuses the line, telling that it is over, until the upkeep lifts it.
+        if (user.BlockReason == ChatBanReason)
         {
             long seconds = (long)Math.Truncate((user.BlockTime - now).TotalSeconds);
-            return new(ChatSendAction.Refuse, text_("TEXT_CHATTING_BLOCKED", [seconds]), ClearInput: true);
+            string refusal = seconds < 0 ? text_("TEXT_CHATTING_BLOCKED_RELEASED", []) : text_("TEXT_CHATTING_BLOCKED", [seconds]);
+            return new(ChatSendAction.Refuse, refusal, ClearInput: true);
         }
         if (now < chatBlockTime)
             return new(ChatSendAction.Refuse, text_("TEXT_CHAT_TOO_MANY", [(long)Math.Truncate((chatBlockTime - now).TotalSeconds)]));
