@@ -5,7 +5,7 @@ namespace LocalServer.Tests;
 
 public sealed class RaidTowerTests
 {
-    public static TheoryData<double> ImpossibleDamage => new() { double.NaN, double.PositiveInfinity, -1, 1e101 };
+    public static TheoryData<double> ImpossibleDamage => new() { double.NaN, double.PositiveInfinity, -1, 3.0001e6, 1e101 };
 
     [Theory]
     [MemberData(nameof(ImpossibleDamage))]
@@ -17,9 +17,10 @@ public sealed class RaidTowerTests
             PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_FAIL).Result);
     }
 
+    // a new account's stored battle power counts as 1: 30 s at 10^5 damage a second
     [Theory]
     [InlineData(0)]
-    [InlineData(1e100)]
+    [InlineData(3e6)]
     public async Task ARaidDamageAtTheEdgeOfWhatPlayGivesIsTaken(double damage)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
@@ -118,9 +119,10 @@ public sealed class RaidTowerTests
         Assert.Equal((kills, type, value), (result.Score, result.Reward!.ItemType, result.Reward.Value));
     }
 
+    // 76 waves of ten in the run's 30 s, a wave 0.4 s after the last fell
     [Theory]
     [InlineData(0)]
-    [InlineData(1_000_000)]
+    [InlineData(760)]
     public async Task ATowerRunAtTheEdgeOfWhatPlayGivesIsTaken(long kills)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
@@ -133,7 +135,7 @@ public sealed class RaidTowerTests
     [InlineData(3, 10)]
     [InlineData(0, 10)]
     [InlineData(1, -1)]
-    [InlineData(1, 1_000_001)]
+    [InlineData(1, 761)]
     public async Task ATowerRunOnAnUnknownFloorOrWithImpossibleKillsIsRefused(int region, long kills)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
