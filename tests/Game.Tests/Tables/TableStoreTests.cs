@@ -1,10 +1,12 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Tables;
 
 [Collection(TablesCollection.Name)]
-public sealed class TableStoreTests : IDisposable
+public sealed partial class TableStoreTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("tables-").FullName;
     private readonly List<CommonDataType> requests = new();
@@ -27,17 +29,25 @@ public sealed class TableStoreTests : IDisposable
     private static IEnumerable<CommonDataType> ReadKinds(TableStore store) =>
         CommonDataCatalog.LoadOrder.Where(k => CommonDataCatalog.Reader(store.CommonData, k) is not null);
 
-    private static void ReportAll(TableStore store, int version, params (CommonDataType Kind, int Version)[] exceptions)
+    /// <summary>The version a built-in table carries: each rises on its own as its rows change.</summary>
+    private static int BuiltInVersion(CommonDataType kind) =>
+        int.Parse(VersionElement().Match(BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!)!).Groups[1].Value, CultureInfo.InvariantCulture);
+
+    /// <summary>The server reports every kind at its built-in version but the exceptions.</summary>
+    private static void ReportAll(TableStore store, params (CommonDataType Kind, int Version)[] exceptions)
     {
-        foreach (CommonDataType kind in ReadKinds(store)) store.SetCommonDataServerVersion(kind, version);
+        foreach (CommonDataType kind in ReadKinds(store)) store.SetCommonDataServerVersion(kind, BuiltInVersion(kind));
         foreach ((CommonDataType kind, int v) in exceptions) store.SetCommonDataServerVersion(kind, v);
     }
 
     private static byte[] TableOfVersion(CommonDataType kind, int version)
     {
         string text = BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!)!;
-        return GameUtil.Compress(text.Replace("<version>1</version>", $"<version>{version}</version>"));
+        return GameUtil.Compress(VersionElement().Replace(text, $"<version>{version}</version>", 1));
     }
+
+    [GeneratedRegex(@"<version>(\d+)</version>")]
+    private static partial Regex VersionElement();
 
     [Fact]
     public void BootPassSeedsEveryMissingCopyAndReadsOnlyVersions()
@@ -48,7 +58,7 @@ public sealed class TableStoreTests : IDisposable
         foreach (CommonDataType kind in ReadKinds(store))
         {
             Assert.True(File.Exists(Path.Combine(directory, "actdata" + (int)kind)), kind.ToString());
-            Assert.Equal(1, store.Versions[kind].ClientVersion);
+            Assert.Equal(BuiltInVersion(kind), store.Versions[kind].ClientVersion);
         }
         Assert.Empty(store.CommonData.ruleServer);
         Assert.Empty(store.CommonData.GetTextAlias());
@@ -64,7 +74,8 @@ public sealed class TableStoreTests : IDisposable
     {
         TableStore store = NewStore();
         store.Load();
-        ReportAll(store, 1, (CommonDataType.HELP, 2), (CommonDataType.RULE_SERVER, 0));
+        int newerHelp = BuiltInVersion(CommonDataType.HELP) + 1;
+        ReportAll(store, (CommonDataType.HELP, newerHelp), (CommonDataType.RULE_SERVER, 0));
 
         Assert.False(store.CheckCommonDataVersions());
         Assert.Equal([CommonDataType.RULE_SERVER], requests);
@@ -73,12 +84,12 @@ public sealed class TableStoreTests : IDisposable
 
         Assert.False(store.CheckCommonDataVersions());
         Assert.Equal([CommonDataType.RULE_SERVER, CommonDataType.HELP], requests);
-        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, 2)));
+        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, newerHelp)));
         Assert.True(store.CheckCommonDataVersions());
         Assert.Equal(2, requests.Count);
 
         store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
-        Assert.Equal(2, store.Versions[CommonDataType.HELP].ClientVersion);
+        Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
         Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
     }
 
@@ -88,18 +99,19 @@ public sealed class TableStoreTests : IDisposable
         TableStore store = NewStore();
         store.Load();
         store.PrepareFullLoad();
-        ReportAll(store, 1, (CommonDataType.HELP, 2));
+        int newerHelp = BuiltInVersion(CommonDataType.HELP) + 1;
+        ReportAll(store, (CommonDataType.HELP, newerHelp));
         Assert.False(store.CheckCommonDataVersions());
-        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, 2)));
+        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, newerHelp)));
         Assert.True(store.CheckCommonDataVersions());
 
         store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
 
-        Assert.Equal(2, store.Versions[CommonDataType.HELP].ClientVersion);
+        Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
         Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
         Assert.NotEmpty(store.CommonData.ruleServer);
         Assert.Equal(1, textHandoffs);
-        Assert.All(ReadKinds(store).Where(k => k != CommonDataType.HELP), kind => Assert.Equal(1, store.Versions[kind].ClientVersion));
+        Assert.All(ReadKinds(store).Where(k => k != CommonDataType.HELP), kind => Assert.Equal(BuiltInVersion(kind), store.Versions[kind].ClientVersion));
     }
 
     [Fact]
@@ -115,7 +127,7 @@ public sealed class TableStoreTests : IDisposable
         store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
 
         Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
-        Assert.Equal(1, store.Versions[CommonDataType.INSULT].ClientVersion);
+        Assert.Equal(BuiltInVersion(CommonDataType.INSULT), store.Versions[CommonDataType.INSULT].ClientVersion);
         Assert.NotEmpty(store.CommonData.insultData);
     }
 
@@ -152,7 +164,7 @@ public sealed class TableStoreTests : IDisposable
         store.LoadCommonData(CommonDataType.ALL, versionOnly);
 
         Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
-        Assert.Equal(1, store.Versions[CommonDataType.INSULT].ClientVersion);
+        Assert.Equal(BuiltInVersion(CommonDataType.INSULT), store.Versions[CommonDataType.INSULT].ClientVersion);
         Assert.Equal(versionOnly, store.CommonData.insultData.Count == 0);
         store.SetCommonDataServerVersion(CommonDataType.INSULT, 2);
         Assert.False(store.CheckCommonDataVersions());
@@ -164,7 +176,7 @@ public sealed class TableStoreTests : IDisposable
     {
         TableStore store = NewStore();
         store.Load();
-        ReportAll(store, 1, (CommonDataType.INSULT, 9));
+        ReportAll(store, (CommonDataType.INSULT, 9));
 
         Assert.False(store.UpdateCommonData(CommonDataType.INSULT, TableOfVersion(CommonDataType.INSULT, 9)));
         Assert.False(store.CheckCommonDataVersions());
@@ -175,7 +187,7 @@ public sealed class TableStoreTests : IDisposable
         var error = Assert.Throws<TableVersionException>(() => store.CheckCommonDataVersions());
         Assert.Contains("INSULT", error.Message);
         Assert.Equal([CommonDataType.INSULT, CommonDataType.INSULT], requests);
-        Assert.Equal(1, store.Versions[CommonDataType.HELP].ClientVersion);
+        Assert.Equal(BuiltInVersion(CommonDataType.HELP), store.Versions[CommonDataType.HELP].ClientVersion);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public static class HelpTable
 
     public static Table Build()
     {
-        var table = new Table("help", 1);
+        var table = new Table("help", 2);
         foreach ((string topic, _, string[] pages) in Topics)
         {
             for (int page = 1; page <= pages.Length; page++)

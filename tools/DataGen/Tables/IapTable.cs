@@ -77,7 +77,7 @@ public static class IapTable
 
     public static Table Build()
     {
-        var table = new Table("iap_global", 1);
+        var table = new Table("iap_global", 2);
         foreach (Product product in Products())
         {
             table.Row(

@@ -22,7 +22,7 @@ public static class RaidRewardTables
         for (int rank = 1; rank <= GuildRanks; rank++) ranking.Row(RankRow(RaidType.GUILD, rank, 2000 - 300 * (rank - 1)));
         yield return ranking;
 
-        var challenge = new Table("raid_challenge_reward", 1);
+        var challenge = new Table("raid_challenge_reward", 2);
         for (int step = 1; step <= ChallengeSteps; step++)
         {
             challenge.Row(

@@ -131,7 +131,7 @@ public static class ShopTable
 
     public static Table Build()
     {
-        var table = new Table("shop_global", 1);
+        var table = new Table("shop_global", 2);
         foreach (Row row in Rows())
         {
             table.Row(

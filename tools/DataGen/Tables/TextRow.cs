@@ -15,9 +15,9 @@ public sealed record TextRow(string Alias, string En, string? Ko = null)
     }
 
     /// <summary>A text document in the layout the text tables and the client text assets share, with every translation written for its aliases.</summary>
-    public static Table Write(string assetName, IEnumerable<TextRow> texts)
+    public static Table Write(string assetName, IEnumerable<TextRow> texts, int version = 1)
     {
-        var table = new Table(assetName, 1);
+        var table = new Table(assetName, version);
         var columns = new List<(string Column, object Value)>(2 + TextTranslations.AddedColumns.Length);
         foreach (TextRow text in texts)
         {

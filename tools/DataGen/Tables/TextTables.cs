@@ -10,6 +10,9 @@ public static class TextTables
 {
     private static readonly string[] ItemClassNames = ["Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic", "Ancient"];
 
+    // Raised whenever the texts change, so a device's stored copies are downloaded again.
+    private const int TextTablesVersion = 2;
+
     public static IEnumerable<Table> Build()
     {
         TextRow[] field = [.. AbilityTexts(), .. ItemClassTexts(), .. English(BattleTexts.All()), .. English(GearTexts.All()), .. English(CollectionTexts.All())];
@@ -19,10 +22,10 @@ public static class TextTables
             StringComparer.Ordinal);
         TextRow[] achievements = [.. ShopItemTexts.Achievements(defined)];
         defined.UnionWith(achievements.Select(t => t.Alias));
-        yield return TextRow.Write("text_ref", achievements);
-        yield return TextRow.Write("text_ref_field", field);
-        yield return TextRow.Write("text_ref_shop_global", ShopItemTexts.Shop(defined));
-        yield return TextRow.Write("text_ref_help_global", help);
+        yield return TextRow.Write("text_ref", achievements, TextTablesVersion);
+        yield return TextRow.Write("text_ref_field", field, TextTablesVersion);
+        yield return TextRow.Write("text_ref_shop_global", ShopItemTexts.Shop(defined), TextTablesVersion);
+        yield return TextRow.Write("text_ref_help_global", help, TextTablesVersion);
     }
 
     private static IEnumerable<TextRow> English(IEnumerable<(string Alias, string En)> texts) => texts.Select(t => new TextRow(t.Alias, t.En));
