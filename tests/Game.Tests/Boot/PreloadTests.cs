@@ -33,7 +33,11 @@ public sealed class PreloadTests : BootWorldTest
 
         public void PreTextLoad() => Journal.Add("pretext");
 
-        public bool IsPreTextLoaded() => true;
+        public bool IsPreTextLoaded() => DamagedText is null;
+
+        public string? DamagedText;
+
+        public string? DamagedTextFile() => DamagedText;
 
         public void LoadTables()
         {
@@ -188,6 +192,7 @@ public sealed class PreloadTests : BootWorldTest
     {
         { "catalogue", "popup <UI_TEXT_GAME_FILE_DAMAGED_TITLE> <UI_TEXT_GAME_FILE_DAMAGED_DESC|/game/assets/catalog.json>" },
         { "catalogue entry", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|atlas damaged>" },
+        { "text asset", "popup <UI_TEXT_GAME_FILE_DAMAGED_TITLE> <UI_TEXT_GAME_FILE_DAMAGED_DESC|/game/assets/Data/text_preload.xml>" },
         { "tables", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|table file damaged>" },
         { "settings", "popup <UI_TEXT_LOCAL_DATA_SAVE_ERROR_TITLE> <UI_TEXT_LOCAL_DATA_SAVE_ERROR_DESC|1>" },
     };
@@ -198,6 +203,7 @@ public sealed class PreloadTests : BootWorldTest
     {
         if (failing == "catalogue") steps.GroupFail = new Engine.Assets.CatalogFormatException("catalogue damaged", "/game/assets/catalog.json");
         else if (failing == "catalogue entry") steps.GroupFail = new Engine.Assets.CatalogFormatException("atlas damaged");
+        else if (failing == "text asset") steps.DamagedText = "/game/assets/Data/text_preload.xml";
         else if (failing == "tables") steps.TablesFail = new InvalidDataException("table file damaged");
         else steps.ClientData = false;
 

@@ -51,6 +51,7 @@ public sealed class DataText : SingletonObject<DataText>
         IsPreTextLoaded = false;
         IsTextLoaded = false;
         IsTextScenarioLoaded = false;
+        DamagedTextFile = null;
     }
 
     public override void Init() => IsInitialized = true;
@@ -75,14 +76,22 @@ public sealed class DataText : SingletonObject<DataText>
         procTextScenarioLoad = StartCoroutine(LoadAndFlag(ScenarioAsset, () => IsTextScenarioLoaded = true));
     }
 
+    /// <summary>The file of the first text asset that could not be read (not loaded, or not a text document); null while none failed.</summary>
+    public string? DamagedTextFile { get; private set; }
+
     /// <summary>Reads one loaded text asset into the alias map, then waits a frame.</summary>
     public IEnumerator ReadText(string path)
+    {
+        Read(path);
+        yield return null;
+    }
+
+    private void Read(string path)
     {
         TextAsset asset = ResourceManager.Instance?.GetResource<TextAsset>(path)
             ?? throw new InvalidDataException($"text asset \"{path}\" is not loaded");
         TextAssetRows.AddTo(asset.Text, aliasData);
         textsChangedListeners.Raise(static h => h());
-        yield return null;
     }
 
     /// <summary>
@@ -141,10 +150,32 @@ public sealed class DataText : SingletonObject<DataText>
         return language != Language.ENGLISH && texts.TryGetValue(Language.ENGLISH, out string? english) && english.Length > 0 ? english : null;
     }
 
-    // The reader runs nested, so a missing or malformed asset ends the loader too and the flag stays false.
+    // A missing or malformed asset leaves the flag false and names its file, so the boot can say which file it is.
     private IEnumerator LoadAndFlag(string path, Action done)
     {
-        yield return ReadText(path);
+        try
+        {
+            Read(path);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            DamagedTextFile ??= FileOf(path);
+            Log.Error($"text asset \"{path}\" ({FileOf(path)}) could not be read", e);
+            yield break;
+        }
+        yield return null;
         done();
+    }
+
+    private static string FileOf(string key)
+    {
+        try
+        {
+            return GameAssets.Manager.Catalog.TryGetEntry(key, out CatalogEntry entry) && entry.FullPath is { } file ? file : key;
+        }
+        catch (CatalogFormatException)
+        {
+            return key;
+        }
     }
 }

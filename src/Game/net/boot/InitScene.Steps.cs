@@ -48,6 +48,9 @@ public interface IBootSteps
 
     bool IsPreTextLoaded();
 
+    /// <summary>The file of a text asset that could not be read; null while none failed.</summary>
+    string? DamagedTextFile();
+
     /// <summary>The table versions and the built-in tables; throws when they cannot be loaded.</summary>
     void LoadTables();
 
@@ -119,6 +122,8 @@ public sealed class LiveBootSteps : IBootSteps
     public void PreTextLoad() => Texts.PreTextLoad();
 
     public bool IsPreTextLoaded() => Texts.IsPreTextLoaded;
+
+    public string? DamagedTextFile() => Texts.DamagedTextFile;
 
     public void LoadTables() => DataGame.Instance!.Load();
 

@@ -72,7 +72,9 @@ public sealed class InitScene : Behaviour
 
         Log.Info(finished);
         steps.PreTextLoad();
-        yield return Until(steps.IsPreTextLoaded);
+        yield return UntilTextsRead(steps, steps.IsPreTextLoaded);
+        if (TextsDamaged(steps))
+            yield break;
         StartupTimeline.Mark("first texts");
 
         if (!Attempt(steps, steps.LoadTables, "the game tables could not be loaded"))
@@ -90,13 +92,15 @@ public sealed class InitScene : Behaviour
         if (!steps.IsTextLoaded())
         {
             steps.TextLoad();
-            yield return Until(steps.IsTextLoaded);
+            yield return UntilTextsRead(steps, steps.IsTextLoaded);
         }
         if (!steps.IsTextScenarioLoaded())
         {
             steps.TextScenarioLoad();
-            yield return Until(steps.IsTextScenarioLoaded);
+            yield return UntilTextsRead(steps, steps.IsTextScenarioLoaded);
         }
+        if (TextsDamaged(steps))
+            yield break;
         StartupTimeline.Mark("texts");
 
         Log.Info("load Text Assets");
@@ -117,6 +121,20 @@ public sealed class InitScene : Behaviour
         if (!done()) yield return new WaitUntil(done);
     }
 
+    /// <summary>Waits until a text asset is read or one could not be read.</summary>
+    private static IEnumerator UntilTextsRead(IBootSteps steps, Func<bool> read) => Until(() => read() || steps.DamagedTextFile() is not null);
+
+    /// <summary>When a text asset could not be read, shows the fatal popup naming its file.</summary>
+    private bool TextsDamaged(IBootSteps steps)
+    {
+        if (steps.DamagedTextFile() is not { } damaged) return false;
+        ShowDamagedFile(steps, damaged);
+        return true;
+    }
+
+    private void ShowDamagedFile(IBootSteps steps, string file) =>
+        steps.ShowErrorPopup(this, steps.Text("UI_TEXT_GAME_FILE_DAMAGED_TITLE"), steps.TextValue("UI_TEXT_GAME_FILE_DAMAGED_DESC", file));
+
     /// <summary>Runs one preload step; when it throws, logs it and shows the fatal popup with its message.</summary>
     private bool Attempt(IBootSteps steps, Action step, string failure)
     {
@@ -129,7 +147,7 @@ public sealed class InitScene : Behaviour
         {
             Log.Error(failure, e);
             if (e is Engine.Assets.CatalogFormatException { FilePath: { } damaged })
-                steps.ShowErrorPopup(this, steps.Text("UI_TEXT_GAME_FILE_DAMAGED_TITLE"), steps.TextValue("UI_TEXT_GAME_FILE_DAMAGED_DESC", damaged));
+                ShowDamagedFile(steps, damaged);
             else
                 ShowLocalDataError(steps, e.Message);
             return false;

@@ -107,6 +107,19 @@ public sealed class DataTextTests
         Assert.True(world.Texts.IsPreTextLoaded);
         Assert.False(world.Texts.IsTextLoaded);
         Assert.False(world.Texts.IsTextScenarioLoaded);
+        Assert.Equal(DataText.ClientAsset, world.Texts.DamagedTextFile);
+    }
+
+    [Fact]
+    public void ATextAssetCutShortNamesItsFile()
+    {
+        using var world = new FrameManagersWorld(Assets(FrameManagersWorld.TextXml(("A", "a", "")), "<root><item><alias>TEXT_", "<root></root>"));
+        world.LoadTexts();
+
+        Assert.True(world.Texts.IsPreTextLoaded && world.Texts.IsTextScenarioLoaded);
+        Assert.False(world.Texts.IsTextLoaded);
+        Assert.EndsWith("Data_text_client.xml", world.Texts.DamagedTextFile);
+        Assert.True(File.Exists(world.Texts.DamagedTextFile));
     }
 
     [Theory]
