@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Battle;
 using Game.PlayerModel;
@@ -8,6 +9,7 @@ using Game.Tests.Screens.Contents;
 using Game.UI.Contents;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
+using static Window.Tests.CanvasProbe;
 using BattleObject = Game.Battle.Battle;
 
 namespace Window.Tests;
@@ -35,8 +37,11 @@ public sealed class DungeonRunWindowTests : IDisposable
         ContentsRun.EnterFirstDungeon(host);
         BattleObject battle = BattleObject.Instance!;
         RunUntil(host, () => battle.battleContentsType == BattleContentsType.DUNGEON);
-        var (path, _, texts) = ScreenShot.Draw(host.Host, renderer, 90, "main-dungeon.png");
+        var (path, image, texts) = ScreenShot.Draw(host.Host, renderer, 90, "main-dungeon.png");
         Assert.True(texts.Contains("Horned Bull King"), $"the dungeon boss is not named on {path}; drawn: {string.Join(" | ", texts)}");
+        // the cave's backdrop reaches down to the skill bar: none of the camera's plain ground shows under it
+        Color32 bare = Game.Net.Boot.Scenes.MainSceneBattle.Ground;
+        Assert.True(CountPixels(image, new RectF(0, 300, 1080, 1150), p => p.R == bare.R && p.G == bare.G && p.B == bare.B) < 100, $"the battle area shows bare ground on {path}");
 
         RunUntil(host, () => GameObject.Find(DungeonReward.Key) is { ActiveInHierarchy: true });
         (path, _, texts) = ScreenShot.Draw(host.Host, renderer, 40, "main-dungeon-result.png");

@@ -11,11 +11,13 @@ namespace AssetGen.Scenery;
 /// "Map_Lava", "Map_Ice" and "Map_Desert" (per stage "{biome}_bg_{n}", "{biome}_fg_{n}" and the thumbnail
 /// "{biome}_{n}", shared "{biome}_far" and "{biome}_sky"), "Map_Contents" (each content arena's "_bg", "_fg",
 /// "_sky" and thumbnail, the duel's six backgrounds) and "Map_Race". Backgrounds are opaque scenes whose left
-/// and right edges meet, so pieces laid side by side scroll seamlessly; foregrounds are ground bands over
+/// and right edges meet, so pieces laid side by side scroll seamlessly; the battle's backgrounds continue their sky
+/// above and their ground far below, so they fill the battle area; foregrounds are ground bands over
 /// transparency; skies stretch.
 /// </summary>
 internal sealed class MapAtlases : IAssetGroup
 {
+    public const int SkyAbove = 48, GroundBelow = 320;
     public const int BgWidth = 512, BgHeight = 288, FgHeight = 96, FarHeight = 180, SkyWidth = 96, SkyHeight = 288, ThumbWidth = 160, ThumbHeight = 100;
 
     /// <summary>A look: sky stops, far-silhouette and ground colours, prop colour, the kind of props and of skyline.</summary>
@@ -64,8 +66,8 @@ internal sealed class MapAtlases : IAssetGroup
             contents.Add(Sky($"{prefix}_sky", theme));
             contents.Add(Background(prefix, BgWidth, BgHeight, theme, seed, $"{prefix}_fg", foreground: true));
             contents.Add(Thumbnail(prefix, theme, seed));
-            if (backgrounds == 1) contents.Add(Background($"{prefix}_bg", BgWidth, BgHeight, theme, seed, null, foreground: false));
-            else for (int n = 1; n <= backgrounds; n++) contents.Add(Background($"{prefix}_bg_{n}", BgWidth, BgHeight, theme, seed + (ulong)n, null, foreground: false));
+            if (backgrounds == 1) contents.Add(BattleScene($"{prefix}_bg", theme, seed));
+            else for (int n = 1; n <= backgrounds; n++) contents.Add(BattleScene($"{prefix}_bg_{n}", theme, seed + (ulong)n));
         }
         AtlasWriter.Write(sink, "Map_Contents", "map_contents", contents, "Atlas");
         var race = new List<AtlasSprite>();
@@ -80,7 +82,7 @@ internal sealed class MapAtlases : IAssetGroup
     /// <summary>A stage's background, foreground and thumbnail: "{prefix}_bg{suffix}", "{prefix}_fg{suffix}" and "{prefix}{suffix}".</summary>
     private static IEnumerable<AtlasSprite> Stage(string prefix, string suffix, Theme theme, ulong seed) =>
     [
-        Background($"{prefix}_bg{suffix}", BgWidth, BgHeight, theme, seed, null, foreground: false),
+        BattleScene($"{prefix}_bg{suffix}", theme, seed),
         Background($"{prefix}{suffix}", BgWidth, BgHeight, theme, seed, $"{prefix}_fg{suffix}", foreground: true),
         Thumbnail($"{prefix}{suffix}", theme, seed),
     ];
@@ -111,6 +113,36 @@ internal sealed class MapAtlases : IAssetGroup
             Ground(canvas, width, height * 0.38f, theme, seed, 10, props: true);
             canvas.Restore();
         });
+    }
+
+    /// <summary>
+    /// The battle's backdrop: the background scene with its sky continued above and its ground continued far below, so the
+    /// pieces fill the whole battle area whatever the camera shows; the pivot stays the scene's middle, where the
+    /// battle places its pieces.
+    /// </summary>
+    private static AtlasSprite BattleScene(string name, Theme theme, ulong seed)
+    {
+        int height = SkyAbove + BgHeight + GroundBelow;
+        return new(name, BgWidth, height, canvas =>
+        {
+            using (var sky = new SKPaint { Color = Colours.Hex(theme.Sky[0]) }) canvas.DrawRect(new SKRect(0, 0, BgWidth, SkyAbove + 1), sky);
+            canvas.Save();
+            canvas.Translate(0, SkyAbove);
+            Background(name, BgWidth, BgHeight, theme, seed, null, foreground: false).Draw(canvas);
+            canvas.Restore();
+            float top = SkyAbove + BgHeight - 1;
+            SKColor ground = Colours.Hex(theme.GroundDark);
+            using (SKPath below = Paint.RoundRect(new SKRect(-1, top, BgWidth + 1, height + 1), 0))
+                Paint.FillVertical(canvas, below, ground, Colours.Darken(ground, 0.3f));
+            var random = new SeededRandom(seed * 13 + 5);
+            using var speck = new SKPaint { IsAntialias = true, Color = Colours.Darken(ground, 0.25f) };
+            for (int i = 0; i < 40; i++)
+            {
+                float x = random.Range(0, BgWidth), y = random.Range(top + 8, height - 4), w = random.Range(4, 9);
+                foreach (float wrap in (float[])[-BgWidth, 0, BgWidth]) canvas.DrawOval(x + wrap, y, w, w / 2, speck);
+            }
+        })
+        { Pivot = new SKPoint(0.5f, (SkyAbove + BgHeight / 2f) / height) };
     }
 
     private static AtlasSprite Thumbnail(string name, Theme theme, ulong seed) =>

@@ -93,6 +93,8 @@ public sealed class AssistOptionPopup : PopupScreen
         changeBtns = [ChildPath.Get<Button>(Transform, "Panel/ChangeButtons/Button_Normal"), ChildPath.Get<Button>(Transform, "Panel/ChangeButtons/Button_Advanced")];
         exitBtn = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         btnHelp = ChildPath.Get<Button>(Transform, "Panel/Button_Help");
+        if (Tables?.GetGroceryData(Material) is { } peach && DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, peach.Id) is { } icon)
+            foreach (string path in (string[])["Panel/ItemInfo/Icon", "Panel/Button_Summon/Icon"]) OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, path), icon);
         Player.AssistOptionChangedEvent += updateItemList;
         Player.PromotionChangedEvent += updateItemList;
         Player.HigherAssistOptionAcquisitionEvent += checkHigherAssistOptionAcquisition;

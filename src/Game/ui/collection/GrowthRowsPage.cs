@@ -105,7 +105,7 @@ public abstract class GrowthRowsPage : ScreenBase
                     if (iconFrame is not null) DataGame.Instance?.CreateEffectFromObjectPool(iconFrame, Kind.Effect, 1.5f, Vector3.Zero, 1);
                 });
             }
-            BindRow(widget, row);
+            OptionSlots.SetIcon(widget.actionIcon, ItemIcon(row.Advanced ? Kind.AdvancedItem : Kind.NormalItem));
         }
     }
 
@@ -114,8 +114,12 @@ public abstract class GrowthRowsPage : ScreenBase
         updateItemList();
     }
 
-    /// <summary>Extra binding of a row when the page builds its rows.</summary>
-    protected virtual void BindRow(ItemWiget widget, GrowthRow row) { }
+    /// <summary>Shows the grocery item <paramref name="alias"/>'s icon on the "Icon" of the counter at <paramref name="counter"/>.</summary>
+    protected void ShowCounterIcon(string counter, string alias) =>
+        OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, counter + "/Icon"), ItemIcon(alias));
+
+    private Engine.Assets.Sprite? ItemIcon(string alias) =>
+        Tables?.GetGroceryData(alias) is { } grocery ? DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, grocery.Id) : null;
 
     protected override void RefreshTexts()
     {

@@ -42,6 +42,7 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         public readonly Button? levelUpBtn = ChildPath.Get<Button>(row, "Button_LevelUp");
         public readonly GameObject? disabledBtn = ChildPath.Object(row, "Button_Disabled");
         public readonly Button? rewardBtn = ChildPath.Get<Button>(row, "Button_Reward");
+        public readonly Image? rewardIcon = ChildPath.Get<Image>(row, "Button_Reward/Icon");
         public readonly GameObject? collections = ChildPath.Object(row, "Collections");
         public readonly List<GameObject> plateList = new();
         public TreasurePlateCollectionData? Data;
@@ -77,7 +78,8 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         row.Child("Button_Disabled").Anchor(AnchorPreset.BottomRight).Size(250, 120).At(-24, 20).Button("", color: new Color32(90, 90, 90)).Active(false);
         UiNode reward = row.Child("Button_Reward").Anchor(AnchorPreset.BottomRight).Size(250, 120).At(-24, 20).Button("", color: new Color32(200, 150, 40));
         UiNode.Of(reward.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(0, 50).At(0, -8).Label("", 30);
-        reward.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(40, 40).At(40, 14).Image(new Color32(90, 200, 255), raycastTarget: false);
+        Engine.Assets.Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, ItemAtlases.DiamondIcon);
+        reward.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(40, 40).At(40, 14).Image(diamond, color: diamond is null ? new Color32(90, 200, 255) : null, raycastTarget: false);
         reward.Child("Text_Cost").Anchor(AnchorPreset.StretchBottom).Size(-60, 50).At(20, 8).Label("", 30);
     }
 
@@ -173,8 +175,10 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
             double value = Value(collection, tables.GetTreasurePlateCollectionUpgradeAbility(collection.Id), owned, level);
             if (widget.ability is { } ability)
                 ability.Text = string.Format(CultureInfo.InvariantCulture, "({0}) {1} {2:N0}%", UiKit.Text(HoldingAlias), UiKit.Text("TEXT_ABILITY_" + collection.AbilityType), value);
+            RewardData? prize = tables.GetAchievementData(collection.AchievementId, 0)?.Reward;
             if (widget.rewardBtnText is { } rewardValue)
-                rewardValue.Text = (tables.GetAchievementData(collection.AchievementId, 0)?.Reward.Value ?? 0).ToString(CultureInfo.InvariantCulture);
+                rewardValue.Text = (prize?.Value ?? 0).ToString(CultureInfo.InvariantCulture);
+            if (prize is { } shown) OptionSlots.SetIcon(widget.rewardIcon, DataGame.Instance?.GetItemIconSprite(shown.ItemType, shown.DataId));
 
             AchievementProperty? completion = player.propStorage.GetAchievement(collection.AchievementId);
             OptionSlots.SetActive(widget.iconMask, completion is null);

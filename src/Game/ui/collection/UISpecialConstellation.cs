@@ -130,7 +130,10 @@ public sealed class UISpecialConstellation : ScreenBase
         if (tables.GetShopData(ShopType.SHOP_CONSTELLATION_DRAW, DrawRow) is { } draw)
         {
             _itemId = draw.PriceDataId;
-            OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, "TopImg/ItemInfo/Icon"), DataGame.Instance?.GetItemIconSprite(draw.PriceType, draw.PriceDataId));
+            Engine.Assets.Sprite? price = DataGame.Instance?.GetItemIconSprite(draw.PriceType, draw.PriceDataId);
+            OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, "TopImg/ItemInfo/Icon"), price);
+            for (int i = 0; i < itemList.Count; i++)
+                if (itemList[i].summonBtn is { } summon) OptionSlots.SetIcon(ChildPath.Get<Image>(summon.Transform, "Icon"), price);
         }
         for (int i = 0; i < itemList.Count; i++)
         {

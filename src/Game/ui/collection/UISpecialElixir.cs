@@ -59,6 +59,13 @@ public sealed class UISpecialElixir : GrowthRowsPage
         Player.ElixirChangedEvent += updateItemList;
     }
 
+    protected override void FirstFrame()
+    {
+        base.FirstFrame();
+        ShowCounterIcon("Money/MoneyInfo1", Jade);
+        ShowCounterIcon("Money/MoneyInfo2", DevilStone);
+    }
+
     protected override IReadOnlyList<GrowthRow> ReadRows(CommonData tables) =>
     [
         .. tables.GetElixirInfoDatas(ElixirType.NORMAL).Select(Row),

@@ -78,8 +78,8 @@ public sealed class UISpecialMedal : GrowthRowsPage
     protected override void FirstFrame()
     {
         base.FirstFrame();
-        foreach (string name in new[] { "MoneyInfo", "MoneyInfo1" }) SetIcon(name, FlameOrb);
-        SetIcon("MoneyInfo2", DevilHorn);
+        foreach (string name in new[] { "MoneyInfo", "MoneyInfo1" }) ShowCounterIcon(name, FlameOrb);
+        ShowCounterIcon("MoneyInfo2", DevilHorn);
     }
 
     protected override void RefreshTexts()
@@ -104,12 +104,6 @@ public sealed class UISpecialMedal : GrowthRowsPage
         popupResetContentsLevel.SetActive(true);
     }
 
-    private void SetIcon(string counter, string item)
-    {
-        if (Tables?.GetGroceryData(item) is { } grocery)
-            OptionSlots.SetIcon(ChildPath.Get<Image>(Transform, counter + "/Icon"), DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, grocery.Id));
-    }
-
     protected override IReadOnlyList<GrowthRow> ReadRows(CommonData tables) =>
     [
         .. tables.GetMedalInfoDatas(MedalType.NORMAL).Select(Row),
@@ -127,12 +121,6 @@ public sealed class UISpecialMedal : GrowthRowsPage
 
     protected override void LevelUp(Player player, GrowthRow row, int count) =>
         player.LevelUpMedal(row.Advanced ? MedalType.ADVANCED : MedalType.NORMAL, row.Ability, count);
-
-    protected override void BindRow(ItemWiget widget, GrowthRow row)
-    {
-        if (row.Advanced && Tables?.GetGroceryData(DevilHorn) is { } horn)
-            OptionSlots.SetIcon(widget.actionIcon, DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, horn.Id));
-    }
 
     protected override void FillRow(ItemWiget widget, GrowthRow row, int level)
     {

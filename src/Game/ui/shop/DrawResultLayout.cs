@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Kit;
 
 namespace Game.UI.Shop;
@@ -35,7 +36,8 @@ public static class DrawResultLayout
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(900, 80).At(0, -24).Label("", 46);
 
         UiNode diamonds = panel.Child("DiamondInfo").Anchor(AnchorPreset.TopCenter).Size(620, 64).At(0, -120).Image(new Color32(0, 0, 0, 120), raycastTarget: false);
-        diamonds.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(48, 48).At(34, 0).Image(new Color32(90, 200, 255), raycastTarget: false);
+        Engine.Assets.Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, ItemAtlases.DiamondIcon);
+        diamonds.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(48, 48).At(34, 0).Image(diamond, color: diamond is null ? new Color32(90, 200, 255) : null, raycastTarget: false);
         diamonds.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(300, 60).At(100, 0).Label("", 30, null, HorizontalTextAlignment.Left);
         diamonds.Child("Value").Anchor(AnchorPreset.MiddleRight).Size(200, 60).At(-30, 0).Label("0", 32, null, HorizontalTextAlignment.Right);
 

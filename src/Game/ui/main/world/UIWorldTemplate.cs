@@ -168,6 +168,17 @@ public static class UIWorldTemplate
         node.Toggle("");
         TextLabel label = node.GameObject.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         label.FontSize = 30;
+        // the kit's check box where the atlas is loaded: the empty box, and the ticked one over it while on
+        if (UiKit.KitSprite("checkbox_off") is { } off && UiKit.KitSprite("checkbox_on") is { } on)
+        {
+            Toggle toggle = node.Get<Toggle>();
+            if (toggle.TargetGraphic is Image box)
+            {
+                box.Sprite = off;
+                box.Color = Color32.White;
+            }
+            if (toggle.Graphic is Image tick) UiNode.Of(tick.GameObject).Stretch().Image(on, raycastTarget: false);
+        }
         return node.Get<Toggle>();
     }
 

@@ -96,7 +96,15 @@ public sealed class EventItemPopup : ScreenBase
         }
     }
 
-    protected override void Shown() => updateItemList();
+    protected override void Shown()
+    {
+        if (ChildPath.Get<Image>(Transform, "Panel/Currency/Icon") is { } icon && DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, EventShop.CurrencyId()) is { } sprite)
+        {
+            icon.Sprite = sprite;
+            icon.Color = Color32.White;
+        }
+        updateItemList();
+    }
 
     protected override void RefreshTexts()
     {
