@@ -17,36 +17,45 @@ namespace Engine.Core;
 /// </summary>
 public sealed class StaticEvent<THandler> : IResettable where THandler : Delegate
 {
+    // The handlers are entries[0..count). A raise walks the array and count it found; adding appends past that count
+    // (growing into a new array when full), and removing during a raise writes a new array, so a raise in progress
+    // never sees its list change. Outside a raise both work in place: screens and pooled objects add and remove often.
     private Entry[] entries = [];
+    private int count;
+    private int raising;
 
     public StaticEvent() => StaticState.Track(this);
 
     /// <summary>Handlers still registered, those of destroyed owners included until the next raise.</summary>
-    public int Count => entries.Length;
+    public int Count => count;
 
     public void Add(THandler handler) => Add(handler, null);
 
     public void Add(THandler handler, EngineObject? owner)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        var added = new List<Entry>(entries);
+        if (handler.HasSingleTarget)
+        {
+            Append(new Entry(handler, owner ?? handler.Target as EngineObject));
+            return;
+        }
         foreach (Delegate single in handler.GetInvocationList())
-            added.Add(new Entry((THandler)single, owner ?? single.Target as EngineObject));
-        entries = added.ToArray();
+            Append(new Entry((THandler)single, owner ?? single.Target as EngineObject));
     }
 
     /// <summary>Removes the last registration of <paramref name="handler"/>, if any.</summary>
     public void Remove(THandler? handler)
     {
         if (handler is null) return;
-        Entry[] current = entries;
-        for (int i = current.Length - 1; i >= 0; i--)
+        for (int i = count - 1; i >= 0; i--)
         {
-            if (!current[i].Handler.Equals(handler)) continue;
-            var rest = new Entry[current.Length - 1];
-            Array.Copy(current, 0, rest, 0, i);
-            Array.Copy(current, i + 1, rest, i, current.Length - i - 1);
-            entries = rest;
+            if (!entries[i].Handler.Equals(handler)) continue;
+            Entry[] target = raising > 0 ? new Entry[entries.Length] : entries;
+            if (raising > 0) Array.Copy(entries, 0, target, 0, i);
+            Array.Copy(entries, i + 1, target, i, count - i - 1);
+            count--;
+            target[count] = default;
+            entries = target;
             return;
         }
     }
@@ -54,12 +63,22 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
     public void Raise(Action<THandler> invoke)
     {
         Entry[] snapshot = entries;
+        int length = count;
         bool sawDead = false;
-        foreach (Entry e in snapshot)
+        raising++;
+        try
         {
-            if (e.IsDead) { sawDead = true; continue; }
-            try { invoke(e.Handler); }
-            catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            for (int i = 0; i < length; i++)
+            {
+                Entry e = snapshot[i];
+                if (e.IsDead) { sawDead = true; continue; }
+                try { invoke(e.Handler); }
+                catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            }
+        }
+        finally
+        {
+            raising--;
         }
         if (sawDead) DropDead();
     }
@@ -67,12 +86,22 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
     public void Raise<TArg>(TArg arg, Action<THandler, TArg> invoke)
     {
         Entry[] snapshot = entries;
+        int length = count;
         bool sawDead = false;
-        foreach (Entry e in snapshot)
+        raising++;
+        try
         {
-            if (e.IsDead) { sawDead = true; continue; }
-            try { invoke(e.Handler, arg); }
-            catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            for (int i = 0; i < length; i++)
+            {
+                Entry e = snapshot[i];
+                if (e.IsDead) { sawDead = true; continue; }
+                try { invoke(e.Handler, arg); }
+                catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            }
+        }
+        finally
+        {
+            raising--;
         }
         if (sawDead) DropDead();
     }
@@ -80,21 +109,55 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
     public void Raise<TArg1, TArg2>(TArg1 arg1, TArg2 arg2, Action<THandler, TArg1, TArg2> invoke)
     {
         Entry[] snapshot = entries;
+        int length = count;
         bool sawDead = false;
-        foreach (Entry e in snapshot)
+        raising++;
+        try
         {
-            if (e.IsDead) { sawDead = true; continue; }
-            try { invoke(e.Handler, arg1, arg2); }
-            catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            for (int i = 0; i < length; i++)
+            {
+                Entry e = snapshot[i];
+                if (e.IsDead) { sawDead = true; continue; }
+                try { invoke(e.Handler, arg1, arg2); }
+                catch (Exception ex) { Log.Error($"handler {e.Handler.Method.Name} of a static event failed", ex); }
+            }
+        }
+        finally
+        {
+            raising--;
         }
         if (sawDead) DropDead();
     }
 
-    public void Clear() => entries = [];
+    public void Clear()
+    {
+        entries = [];
+        count = 0;
+    }
 
     void IResettable.Reset() => Clear();
 
-    private void DropDead() => entries = Array.FindAll(entries, static e => !e.IsDead);
+    private void Append(Entry entry)
+    {
+        if (count == entries.Length)
+        {
+            var grown = new Entry[Math.Max(4, entries.Length * 2)];
+            Array.Copy(entries, grown, count);
+            entries = grown;
+        }
+        entries[count++] = entry;
+    }
+
+    private void DropDead()
+    {
+        Entry[] target = raising > 0 ? new Entry[entries.Length] : entries;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (!entries[i].IsDead) target[kept++] = entries[i];
+        Array.Clear(target, kept, count - kept);
+        count = kept;
+        entries = target;
+    }
 
     private readonly record struct Entry(THandler Handler, EngineObject? Owner)
     {

@@ -52,6 +52,39 @@ public sealed class StaticEventTests : WorldTest
     }
 
     [Fact]
+    public void AHandlerRemovedDuringARaiseStillRunsInItAndIsGoneFromTheNextOnesInWhateverOrderTheyChange()
+    {
+        var seen = new List<string>();
+        Action<int> Note(string name) => v => seen.Add($"{name} {v}");
+        Action<int> first = Note("first"), third = Note("third"), fourth = Note("fourth");
+        bool changedOnce = false;
+        Changed.Add(first);
+        Changed.Add(v =>
+        {
+            seen.Add($"second {v}");
+            if (changedOnce) return;
+            changedOnce = true;
+            Changed.Remove(third);
+            Changed.Add(Note("fifth"));
+            Changed.Raise(v * 10, static (h, n) => h(n));
+        });
+        Changed.Add(third);
+        Changed.Add(fourth);
+        Changed.Add(third);
+
+        Changed.Raise(1, static (h, v) => h(v));
+        Assert.Equal(["first 1", "second 1", "first 10", "second 10", "third 10", "fourth 10", "fifth 10", "third 1", "fourth 1", "third 1"], seen);
+
+        seen.Clear();
+        Changed.Remove(first);
+        for (int i = 0; i < 40; i++) Changed.Add(fourth);
+        for (int i = 0; i < 40; i++) Changed.Remove(fourth);
+        Changed.Raise(2, static (h, v) => h(v));
+        Assert.Equal(["second 2", "third 2", "fourth 2", "fifth 2"], seen);
+        Assert.Equal(4, Changed.Count);
+    }
+
+    [Fact]
     public void ANewWorldStartsWithNoStaticHandlersAndRunsTheRegisteredResets()
     {
         Changed.Add(_ => { });
