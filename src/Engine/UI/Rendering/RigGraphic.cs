@@ -59,8 +59,10 @@ public sealed class RigGraphic : Graphic
         Vector2 pivot = RectTransform.Pivot;
         // Rig space has y up from the pivot; the rect's space has y down from its top-left corner.
         Matrix3x2 rigToRect = Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(size.X * pivot.X, size.Y * (1 - pivot.Y));
-        foreach (Slot slot in skeleton.Slots)
+        IReadOnlyList<Slot> slots = skeleton.Slots;
+        for (int i = 0; i < slots.Count; i++)
         {
+            Slot slot = slots[i];
             if (slot.Attachment is not { } attachment) continue;
             Color32 color = skeleton.Color * slot.Color * attachment.Color;
             if (color.A == 0) continue;

@@ -9,6 +9,10 @@ namespace Engine.World2D.Rigs;
 /// </summary>
 public sealed class Skeleton
 {
+    // the lists behind Bones and Slots, walked as arrays: a walk through the interface would allocate, every frame of every figure
+    private readonly Bone[] bones;
+    private readonly Slot[] slots;
+
     public Skeleton(RigData data)
     {
         Data = data ?? throw new ArgumentNullException(nameof(data));
@@ -18,9 +22,11 @@ public sealed class Skeleton
             BoneData boneData = data.Bones[i];
             bones[i] = new Bone(boneData, boneData.Parent is null ? null : bones[boneData.Parent.Index]);
         }
+        this.bones = bones;
         Bones = bones;
         var slots = new Slot[data.Slots.Count];
         for (int i = 0; i < slots.Length; i++) slots[i] = new Slot(data.Slots[i], this, bones[data.Slots[i].Bone.Index]);
+        this.slots = slots;
         Slots = slots;
         SetToSetupPose();
         UpdateWorldTransform();
@@ -59,7 +65,7 @@ public sealed class Skeleton
     public void SetSkin(Skin? skin)
     {
         Skin = skin;
-        foreach (var slot in Slots) slot.SetAttachmentName(slot.AttachmentName);
+        foreach (Slot slot in slots) slot.SetAttachmentName(slot.AttachmentName);
     }
 
     /// <summary>The attachment a slot shows under <paramref name="name"/>: the skin's, else the default skin's.</summary>
@@ -75,14 +81,14 @@ public sealed class Skeleton
 
     public Bone? FindBone(string name)
     {
-        foreach (var bone in Bones)
+        foreach (Bone bone in bones)
             if (bone.Data.Name == name) return bone;
         return null;
     }
 
     public Slot? FindSlot(string name)
     {
-        foreach (var slot in Slots)
+        foreach (Slot slot in slots)
             if (slot.Data.Name == name) return slot;
         return null;
     }
@@ -95,13 +101,13 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var bone in Bones) bone.SetToSetupPose();
+        foreach (Bone bone in bones) bone.SetToSetupPose();
     }
 
     /// <summary>Every slot back to its setup attachment (through the current skin) and colour.</summary>
     public void SetSlotsToSetupPose()
     {
-        foreach (var slot in Slots)
+        foreach (Slot slot in slots)
         {
             slot.Color = slot.Data.Color;
             slot.SetAttachmentName(slot.Data.AttachmentName);
@@ -111,7 +117,7 @@ public sealed class Skeleton
     /// <summary>Computes every bone's world matrix from its values, parents first.</summary>
     public void UpdateWorldTransform()
     {
-        foreach (var bone in Bones) bone.UpdateWorld();
+        foreach (Bone bone in bones) bone.UpdateWorld();
     }
 }
 

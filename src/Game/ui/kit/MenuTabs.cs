@@ -151,7 +151,10 @@ public sealed class MenuTabs<TMenu> where TMenu : struct, Enum
 
     private static int? Index(TMenu menu)
     {
-        int index = Convert.ToInt32(menu, System.Globalization.CultureInfo.InvariantCulture);
+        // read without boxing where the tabs are numbered by int, as the menus are: the main menu asks for its dots every frame
+        int index = Type.GetTypeCode(typeof(TMenu)) == TypeCode.Int32
+            ? System.Runtime.CompilerServices.Unsafe.As<TMenu, int>(ref menu)
+            : Convert.ToInt32(menu, System.Globalization.CultureInfo.InvariantCulture);
         return index >= 0 ? index : null;
     }
 }
