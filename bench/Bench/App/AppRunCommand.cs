@@ -13,8 +13,8 @@ namespace Bench.App;
 /// <c>Bench app-run hunt MINUTES</c>: a new account hunting in the main scene: after ten seconds of settling, ten
 /// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
 /// "hunt-longest-work-ms" (processor time of the frame loop's thread), "hunt-longest-wall-ms" and
-/// "hunt-full-collections" (generation 2). The steady frames' allocations are also printed by type, as the runtime
-/// samples them. Needs an X display.
+/// "hunt-full-collections" (generation 2). The allocations from the steady frames on are also printed by type, as the
+/// runtime samples them. Needs an X display.
 /// <c>Bench app-run battle-allocations FRAMES</c>: the busy battle of <see cref="BattleFrameBenchmark"/>, headless, its
 /// bytes a frame over FRAMES frames and their types as the runtime samples them.
 /// </summary>
@@ -91,14 +91,15 @@ internal static class AppRunCommand
         using var sampler = new AllocationSampler();
         app.Do(() => true, () => sampler.Watch(AllocationSampler.CurrentThreadId()));
         FrameFigures steady = app.Record(TimeSpan.FromSeconds(10));
-        sampler.Watch(-1);
         Print("hunt-bytes-per-frame", steady.BytesPerFrame);
-        foreach ((string type, long bytes) in sampler.Top(20))
-            Console.WriteLine(FormattableString.Invariant($"allocated by the frame loop (sampled): {bytes / steady.Frames} B a frame of {type}"));
         TimeSpan firstMinute = TimeSpan.FromMinutes(1) - Stopwatch.GetElapsedTime(inMain);
-        if (firstMinute > TimeSpan.Zero) app.Record(firstMinute);
+        int untilAMinute = firstMinute > TimeSpan.Zero ? app.Record(firstMinute).Frames : 0;
         FrameFigures rest = app.Record(length - TimeSpan.FromMinutes(1) > TimeSpan.Zero ? length - TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(10));
+        sampler.Watch(-1);
         Print("hunt-frames", rest.Frames);
+        int sampledFrames = steady.Frames + untilAMinute + rest.Frames;
+        foreach ((string type, long bytes) in sampler.Top(25))
+            Console.WriteLine(FormattableString.Invariant($"allocated by the frame loop (sampled, about): {(double)bytes / sampledFrames:0.0} B a frame of {type}"));
         Print("hunt-longest-work-ms", rest.LongestWorkMilliseconds);
         Print("hunt-longest-wall-ms", rest.LongestWallMilliseconds);
         Print("hunt-full-collections", rest.FullCollections);
