@@ -33,6 +33,7 @@ public class AppHuntBenchmark
         {
             ("hunt-bytes-per-frame", "bytes allocated a frame", "0"),
             ("hunt-longest-work-ms", "longest frame's work after the first minute, ms", "0.00"),
+            ("hunt-longest-work-compiler-ms", "the compiler's share of that frame, ms", "0.00"),
             ("hunt-longest-wall-ms", "longest wall time between shown frames after the first minute, ms", "0.00"),
             ("hunt-full-collections", "collections of generation 2 after the first minute", "0"),
         })

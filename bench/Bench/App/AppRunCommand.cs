@@ -12,7 +12,8 @@ namespace Bench.App;
 /// <c>Bench app-run nickname</c>: a new account, "nickname-seconds", from the nickname's confirmation to that frame.
 /// <c>Bench app-run hunt MINUTES</c>: a new account hunting in the main scene: after ten seconds of settling, ten
 /// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
-/// "hunt-longest-work-ms" (processor time of the frame loop's thread), "hunt-longest-wall-ms" and
+/// "hunt-longest-work-ms" (processor time of the frame loop's thread; with when it came, the compiler's share of it
+/// and the collections during it), "hunt-longest-wall-ms" and
 /// "hunt-full-collections" (generation 2). The allocations from the steady frames on are also printed by type, as the
 /// runtime samples them. Needs an X display.
 /// <c>Bench app-run battle-allocations FRAMES</c>: the busy battle of <see cref="BattleFrameBenchmark"/>, headless, its
@@ -101,6 +102,9 @@ internal static class AppRunCommand
         foreach ((string type, long bytes) in sampler.Top(25))
             Console.WriteLine(FormattableString.Invariant($"allocated by the frame loop (sampled, about): {(double)bytes / sampledFrames:0.0} B a frame of {type}"));
         Print("hunt-longest-work-ms", rest.LongestWorkMilliseconds);
+        Print("hunt-longest-work-at-s", rest.Longest.AtSeconds + 60);
+        Print("hunt-longest-work-compiler-ms", rest.Longest.CompilerMilliseconds);
+        Print("hunt-longest-work-collections", rest.Longest.Collections);
         Print("hunt-longest-wall-ms", rest.LongestWallMilliseconds);
         Print("hunt-full-collections", rest.FullCollections);
     });

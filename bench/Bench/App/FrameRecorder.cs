@@ -9,10 +9,14 @@ namespace Bench.App;
 /// <param name="LongestWorkMilliseconds">the most processor time one frame took on the frame loop's thread</param>
 /// <param name="LongestWallMilliseconds">the longest time from one shown frame to the next</param>
 /// <param name="FullCollections">collections of generation 2 while they ran</param>
-internal readonly record struct FrameFigures(int Frames, long BytesAllocated, double LongestWorkMilliseconds, double LongestWallMilliseconds, int FullCollections)
+/// <param name="Longest">what the frame of the longest work spent it on</param>
+internal readonly record struct FrameFigures(int Frames, long BytesAllocated, double LongestWorkMilliseconds, double LongestWallMilliseconds, int FullCollections, LongestFrame Longest)
 {
     public double BytesPerFrame => Frames == 0 ? 0 : (double)BytesAllocated / Frames;
 }
+
+/// <summary>The frame of the longest work: seconds into the recording, the compiler's share of its work, the collections during it.</summary>
+internal readonly record struct LongestFrame(double AtSeconds, double CompilerMilliseconds, int Collections);
 
 /// <summary>
 /// Sums shown frames on the frame loop's thread, from one shown frame to the next, allocating nothing itself: the
@@ -23,7 +27,9 @@ internal sealed class FrameRecorder
 {
     private long wantedTicks = -1, bytesAtStart, firstWall, lastWall;
     private int frames, fullCollectionsAtStart;
-    private double lastWork, longestWork, longestWall;
+    private double lastWork, longestWork, longestWall, lastCompiler;
+    private int lastCollections;
+    private LongestFrame longest;
     private volatile bool done;
 
     public bool Done => done;
@@ -53,17 +59,26 @@ internal sealed class FrameRecorder
         else
         {
             frames++;
-            longestWork = Math.Max(longestWork, work - lastWork);
+            if (work - lastWork > longestWork)
+            {
+                longestWork = work - lastWork;
+                longest = new LongestFrame(Stopwatch.GetElapsedTime(firstWall, wall).TotalSeconds, CompilerMilliseconds() - lastCompiler,
+                    GC.CollectionCount(0) - lastCollections);
+            }
             longestWall = Math.Max(longestWall, Stopwatch.GetElapsedTime(lastWall, wall).TotalMilliseconds);
         }
         lastWall = wall;
+        lastCompiler = CompilerMilliseconds();
+        lastCollections = GC.CollectionCount(0);
         lastWork = ThreadWorkMilliseconds();
         if (wall - firstWall < span) return;
         Figures = new FrameFigures(frames, GC.GetAllocatedBytesForCurrentThread() - bytesAtStart, longestWork, longestWall,
-            GC.CollectionCount(2) - fullCollectionsAtStart);
-        (wantedTicks, frames, firstWall, longestWork, longestWall) = (-1, 0, 0, 0, 0);
+            GC.CollectionCount(2) - fullCollectionsAtStart, longest);
+        (wantedTicks, frames, firstWall, longestWork, longestWall, longest) = (-1, 0, 0, 0, 0, default);
         done = true;
     }
+
+    private static double CompilerMilliseconds() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
 
     private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
