@@ -64,4 +64,24 @@ public sealed class TextLabelTests : UiTest
         Assert.InRange(glyphs[^1].Bounds.Right, 960, 1000.5f);
         Assert.InRange(glyphs[0].Bounds.Bottom, 150, 200.5f);
     }
+
+    // a longer translation draws smaller in its box, down to the minimum, and a text that fits keeps its size
+    [Theory]
+    [InlineData("OK", 0f, true)]
+    [InlineData("Entrenamiento", 0f, false)]
+    [InlineData("Entrenamiento", 20f, true)]
+    [InlineData("Entrenamiento Entrenamiento Entrenamiento", 30f, false)]
+    public void ALabelAllowedToShrinkDrawsTheLargestSizeThatFitsItsBox(string text, float minimum, bool fits)
+    {
+        TextLabel label = Root.Child("Button").Size(180, 60).Label(text, size: 40).Get<TextLabel>();
+        label.MinimumFontSize = minimum;
+
+        TextLayout layout = label.Rebuild();
+
+        Assert.Equal(fits, layout.FitsRect);
+        float size = layout.Settings.Size;
+        if (minimum == 0 || TextLayoutBuilder.Build(text, layout.Settings with { Size = 40 }).FitsRect) Assert.Equal(40, size);
+        else if (!fits) Assert.Equal(minimum, size);
+        else Assert.False(TextLayoutBuilder.Build(text, layout.Settings with { Size = size + 2 }).FitsRect, $"{text} fits at {size + 2} too");
+    }
 }

@@ -12,8 +12,9 @@ public sealed class TextLayout
     private GlyphAtlas? quadsAtlas;
 
     internal TextLayout(string text, TextSettings settings, PositionedGlyph[] glyphs, TextLine[] lines,
-        float width, float height, float contentHeight, bool truncated)
+        float width, float height, float contentHeight, bool truncated, bool brokeWord)
     {
+        BrokeWord = brokeWord;
         Text = text;
         Settings = settings;
         this.glyphs = glyphs;
@@ -40,6 +41,13 @@ public sealed class TextLayout
     public float ContentHeight { get; }
     /// <summary>True when lines were dropped because they did not fit the rect's height.</summary>
     public bool Truncated { get; }
+
+    /// <summary>True when a word wider than the rect was broken between two of its characters.</summary>
+    public bool BrokeWord { get; }
+
+    /// <summary>Every line within the rect's width, all lines within its height, no word broken: the text fits its rect.</summary>
+    public bool FitsRect =>
+        !BrokeWord && !Truncated && ContentHeight <= Settings.Height + 0.5f && Lines.All(line => line.Width <= Settings.Width + 0.5f);
 
     /// <summary>The textured quads of the glyphs, rasterising into <paramref name="atlas"/> what it lacks.</summary>
     public ReadOnlySpan<GlyphQuad> GetQuads(GlyphAtlas atlas)

@@ -23,8 +23,8 @@ public static class TextLayoutBuilder
         if (!(settings.Size > 0)) throw new ArgumentOutOfRangeException(nameof(settings), "the text size must be positive");
 
         var items = ReadItems(text, settings);
-        var ranges = BreakLines(items, settings);
-        return Arrange(text.Text, items, ranges, settings);
+        var ranges = BreakLines(items, settings, out bool brokeWord);
+        return Arrange(text.Text, items, ranges, settings, brokeWord);
     }
 
     private static List<Item> ReadItems(RichText text, in TextSettings settings)
@@ -77,8 +77,9 @@ public static class TextLayoutBuilder
     }
 
     /// <summary>Item ranges [Start, End) of each line; the newline that ends a line is not in it.</summary>
-    private static List<(int Start, int End)> BreakLines(List<Item> items, in TextSettings settings)
+    private static List<(int Start, int End)> BreakLines(List<Item> items, in TextSettings settings, out bool brokeWord)
     {
+        brokeWord = false;
         var lines = new List<(int, int)>();
         if (items.Count == 0) return lines;
         bool wrap = settings.Wrap && !float.IsPositiveInfinity(settings.Width);
@@ -107,6 +108,7 @@ public static class TextLayoutBuilder
                 else
                 {
                     lines.Add((lineStart, i));
+                    brokeWord = true;
                 }
                 while (i < items.Count && items[i].Kind == ItemKind.Space) i++;
                 lineStart = i;
@@ -125,7 +127,7 @@ public static class TextLayoutBuilder
     private static bool MayBreakBetween(in Item left, in Item right) =>
         right.Kind != ItemKind.Newline && (left.Kind == ItemKind.Space || left.Cjk || right.Cjk);
 
-    private static TextLayout Arrange(string text, List<Item> items, List<(int Start, int End)> ranges, in TextSettings settings)
+    private static TextLayout Arrange(string text, List<Item> items, List<(int Start, int End)> ranges, in TextSettings settings, bool brokeWord)
     {
         var font = settings.Font.Primary;
         var metrics = new (float Ascent, float Descent, float Slot, float Width)[ranges.Count];
@@ -199,7 +201,7 @@ public static class TextLayoutBuilder
             lines[l] = new TextLine(first, glyphs.Count - first, x, y, baseline, m.Width, m.Slot);
             y += m.Slot;
         }
-        return new TextLayout(text, settings, [.. glyphs], lines, width, height, contentHeight, visible < ranges.Count);
+        return new TextLayout(text, settings, [.. glyphs], lines, width, height, contentHeight, visible < ranges.Count, brokeWord);
     }
 
     private static float Offset(float available, float used, float fraction) =>

@@ -96,6 +96,16 @@ public readonly struct UiNode
         return this;
     }
 
+    /// <summary>The smallest a button's label draws to fit a longer text.</summary>
+    public const float ButtonLabelMinimumSize = 20;
+
+    /// <summary>Lets the node's label draw smaller, down to <paramref name="minimumSize"/>, where its text does not fit the box.</summary>
+    public UiNode Shrink(float minimumSize)
+    {
+        (GameObject.GetComponent<TextLabel>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no label to shrink")).MinimumFontSize = minimumSize;
+        return this;
+    }
+
     /// <summary>Marks the node's graphic as a picture slot (it must show art) or an overlay (it may lie over others).</summary>
     public UiNode Mark(LayoutMark mark)
     {
@@ -220,7 +230,7 @@ public readonly struct UiNode
         else Image(color ?? Theme.Button);
         Button button = GameObject.AddComponent<Button>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
-        if (text is not null) Child("Text").Stretch(8, 8, 4, 4).Label(text);
+        if (text is not null) Child("Text").Stretch(8, 8, 4, 4).Label(text).Shrink(ButtonLabelMinimumSize);
         return this;
     }
 

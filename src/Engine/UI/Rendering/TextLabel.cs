@@ -24,8 +24,12 @@ public sealed class TextLabel : Graphic
     private TextOverflow overflow = TextOverflow.Overflow;
     private float lineSpacing = 1f;
     private bool literal;
+    private float minimumFontSize;
 
     [NonSerialized] private readonly TextLayoutCache layoutCache = new();
+    [NonSerialized] private string? fittedText;
+    [NonSerialized] private TextSettings fittedSettings;
+    [NonSerialized] private TextLayout? fitted;
     [NonSerialized] private TextLayout? shown;
     [NonSerialized] private string? widthText;
     [NonSerialized] private TextSettings widthSettings;
@@ -67,6 +71,12 @@ public sealed class TextLabel : Graphic
     public TextOverflow Overflow { get => overflow; set => overflow = value; }
 
     public float LineSpacing { get => lineSpacing; set => lineSpacing = value; }
+
+    /// <summary>
+    /// When above 0, a text that does not fit the rect at <see cref="FontSize"/> (too wide, too tall, a word broken) is
+    /// drawn smaller, down to this size, so a longer translation still reads in its box.
+    /// </summary>
+    public float MinimumFontSize { get => minimumFontSize; set => minimumFontSize = Math.Max(0, value); }
 
     /// <summary>Shows the text as it stands, markup included (player and server text).</summary>
     public bool Literal { get => literal; set => literal = value; }
@@ -116,6 +126,7 @@ public sealed class TextLabel : Graphic
     protected override void Refresh(Vector2 size)
     {
         TextLayout layout = layoutCache.Get(text, Settings(size));
+        if (minimumFontSize > 0 && minimumFontSize < fontSize && !layout.FitsRect) layout = Shrunk(layout);
         if (ReferenceEquals(layout, shown)) return;
         shown = layout;
         SetVerticesDirty();
@@ -126,6 +137,21 @@ public sealed class TextLabel : Graphic
         if (shown is null || shown.Glyphs.Count == 0) return;
         UiSystem.Current.Text.Draw(quads, shown, Vector2.Zero, Color);
     }
+
+    // the largest size, in steps of 2 px down to the minimum, at which the text fits; laid out again only when it changes
+    private TextLayout Shrunk(TextLayout full)
+    {
+        if (fitted is not null && full.Settings == fittedSettings && (ReferenceEquals(text, fittedText) || text == fittedText)) return fitted;
+        TextLayout layout = full;
+        for (float size = fontSize - FitStep; size >= minimumFontSize - 0.01f && !layout.FitsRect; size -= FitStep)
+            layout = TextLayoutBuilder.Build(text, full.Settings with { Size = size });
+        fittedText = text;
+        fittedSettings = full.Settings;
+        fitted = layout;
+        return layout;
+    }
+
+    private const float FitStep = 2;
 
     private TextSettings Settings(Vector2 size) =>
         new(Font, fontSize, size.X, size.Y, horizontalAlignment, verticalAlignment, wrap, overflow, lineSpacing, literal);

@@ -60,7 +60,7 @@ public static class CollectionLayout
     /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
     public static UiNode Text(UiNode node, float size, HorizontalTextAlignment align = HorizontalTextAlignment.Center, Color32? colour = null)
     {
-        node.Label("", size, colour, align);
+        node.Label("", size, colour, align).Shrink(size * Contents.ContentsLayout.ShrinkFactor);
         node.Get<TextLabel>().Wrap = true;
         return node;
     }

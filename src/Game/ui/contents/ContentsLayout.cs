@@ -16,13 +16,16 @@ public static class ContentsLayout
     /// <summary>The atlas of the content bosses' pictures (the racers, the raid boss, the tower's guardian).</summary>
     public const string BossAtlas = "UI_Boss";
 
-    /// <summary>A label that fits its rect: wrapped, middle aligned.</summary>
+    /// <summary>A label that fits its rect: wrapped, middle aligned, drawn smaller where a longer text needs it.</summary>
     public static UiNode Text(UiNode node, float size, HorizontalTextAlignment align = HorizontalTextAlignment.Center, Color32? colour = null, string text = "-")
     {
-        node.Label(text, size, colour, align);
+        node.Label(text, size, colour, align).Shrink(size * ShrinkFactor);
         node.Get<TextLabel>().Wrap = true;
         return node;
     }
+
+    /// <summary>How much smaller than its size a fitted label may draw.</summary>
+    public const float ShrinkFactor = 0.65f;
 
     /// <summary>A popup: a dim cover over the canvas and a framed "Panel" of the size given, which it answers.</summary>
     public static UiNode Popup(UiNode root, float width, float height)

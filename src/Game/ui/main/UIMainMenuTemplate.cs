@@ -51,7 +51,7 @@ public static class UIMainMenuTemplate
         UiNode button = menu.Child($"Button_{name}").LayoutSize(width, BarHeight - 28);
         Engine.Assets.Sprite? back = UiKit.KitSprite("tab_off");
         button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
-        UiNode label = button.Child("Text").Stretch(4, 4, 10, 10).Label("", 26);
+        UiNode label = button.Child("Text").Stretch(4, 4, 10, 10).Label("", 26).Shrink(18);
         label.GameObject.GetComponent<TextLabel>()!.Wrap = true;
 
         UiNode dot = button.Child(DotName).Anchor(AnchorPreset.TopRight).Size(40, 40).At(-16, -16).Active(false);
