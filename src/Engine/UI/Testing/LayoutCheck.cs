@@ -12,8 +12,9 @@ namespace Engine.UI;
 /// its box or off the screen, cut, or broken inside a word; two texts of one screen overlapping; a text or a button
 /// covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
 /// <see cref="ShownTextRules"/>. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
-/// marked <see cref="LayoutMark.Overlay"/> may lie over others; a text wholly under an opaque one (a lock plate) is hidden
-/// by design and overlaps nothing.
+/// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
+/// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
+/// hidden by design: it overlaps nothing and is not reported covered, while one partly under it is.
 /// </summary>
 public static class LayoutCheck
 {
@@ -139,7 +140,8 @@ public static class LayoutCheck
         {
             Drawn cover = drawn[j];
             if (cover.Label is not null || !cover.Opaque || cover.Overlay || cover.IsPartOf(element)) continue;
-            if (!element.Touches(cover.Visible)) continue;
+            // wholly under it is hidden on purpose (a menu over the hunt's buttons); part under it is a fault
+            if (!element.Touches(cover.Visible) || Holds(cover.Visible, element.Visible)) continue;
             findings.Add(element.Finding(LayoutFault.Covered, $"{element.What} is covered by {cover.Where}"));
             return;
         }
@@ -207,7 +209,7 @@ public static class LayoutCheck
         public bool Overlay => (Graphic.Mark & LayoutMark.Overlay) != 0;
 
         /// <summary>A text, or the graphic a button shows its state on: meant to be read or pressed.</summary>
-        public bool Readable => Label is not null || Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) && s.IsInteractable();
+        public bool Readable => !Overlay && (Label is not null || Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) && s.IsInteractable());
 
         public string What => Label is { } label ? "the text " + Quoted(label.Text) : "the button";
 

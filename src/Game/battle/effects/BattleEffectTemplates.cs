@@ -43,6 +43,8 @@ public static class BattleEffectTemplates
         UiNode bubble = UiNode.Of(new GameObject(SpeechBubbleManager.BubbleTemplate)).Size(520, 150).Pivot(0.5f, 0).Group(0, false, false);
         if (Sprite("UI", "panel_light") is { } back) bubble.Image(back, ImageType.Sliced, raycastTarget: false);
         else bubble.Image(new Color32(255, 250, 236, 240), raycastTarget: false);
+        // the hero's word bubble rises over the battle and the top bar for a moment
+        bubble.Mark(LayoutMark.Overlay);
         TextLabel text = bubble.Child("Text").Stretch(24, 24, 14, 14).Label("", 36, BubbleText).Get<TextLabel>();
         text.Overflow = TextOverflow.Truncate;
         bubble.Add<SpeechBubble>().speechText = text;

@@ -52,13 +52,16 @@ public static class PopupTemplates
         Sprite? back = Kit("tooltip");
         if (back is not null) toast.Image(back, ImageType.Sliced, raycastTarget: false);
         else toast.Image(new Color32(20, 24, 36, 230), raycastTarget: false);
+        // a toast lies over whatever the screen shows for its few seconds
+        toast.Mark(LayoutMark.Overlay);
         toast.Child("Text").Stretch(30, 30, 10, 10).Label("", 40).Get<TextLabel>().Wrap = false;
         return toast.GameObject;
     }
 
     private static GameObject BuildFloatingText(string name, Color32 color, float size)
     {
-        UiNode node = UiNode.Of(new GameObject(name)).Size(400, 120).Label("", size, color);
+        // numbers fly over the battle and whatever lies there
+        UiNode node = UiNode.Of(new GameObject(name)).Size(400, 120).Label("", size, color).Mark(LayoutMark.Overlay);
         node.Get<TextLabel>().Wrap = false;
         node.Get<TextLabel>().Overflow = TextOverflow.Overflow;
         return node.GameObject;

@@ -254,7 +254,7 @@ public sealed class GuildPopup : PopupScreen
             if (row.level is not null) row.level.Text = $"Lv.{member.Level}";
             if (row.userName is not null) row.userName.Text = UiKit.PlayerText(member.UserName);
             if (row.attendanceDate is not null)
-                row.attendanceDate.Text = $"{UiKit.Text("TEXT_GUILD_MEMBER_ATTENDANCE")}: {prop.AttendanceDate.ToString(GuildLayout.DateFormat, CultureInfo.InvariantCulture)}";
+                row.attendanceDate.Text = $"{UiKit.Text("TEXT_GUILD_MEMBER_ATTENDANCE")}: {AttendanceText(prop.AttendanceDate)}";
             bool own = prop.UserNo == player.UserNo;
             row.attendanceBtn?.GameObject.SetActive(own);
             if (own && row.attendanceBtn is not null) row.attendanceBtn.Interactable = canAttend;
@@ -298,4 +298,7 @@ public sealed class GuildPopup : PopupScreen
         guildMemberManagement?.SetData(target.UserNo, target.Grade);
         guildMemberManagementPopup?.SetActive(true);
     }
+
+    /// <summary>A member's last attendance; "-" for one who has not attended yet (no date, not the year 1).</summary>
+    public static string AttendanceText(DateTime date) => date == default ? "-" : date.ToString(GuildLayout.DateFormat, CultureInfo.InvariantCulture);
 }
