@@ -294,11 +294,15 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
     public static bool AtHunt(DrawnFrame frame) =>
         frame.Text("Boss Challenge") is { } boss && frame.Cover(boss) is null && !frame.Shows(QuitTitle);
 
-    /// <summary>Keeps the next frame as "{n}-{name}.png" in the tour's folder and checks its title is drawn there: in the draw list and as glyph pixels.</summary>
+    /// <summary>
+    /// Keeps the next frame as "{n}-{name}.png" in the tour's folder and checks its title is drawn there: in the draw list
+    /// and as glyph pixels. The layout check's findings on it go to the report.
+    /// </summary>
     public DrawnFrame Shot(string name, string title)
     {
         string path = report.PicturePath(name);
-        DrawnFrame frame = app.Screenshot(path);
+        (DrawnFrame frame, IReadOnlyList<Engine.UI.LayoutFinding> findings) = app.Screenshot(path);
+        report.Layout(name, findings);
         DrawnItem? drawn = frame.Text(title);
         Assert.True(drawn is not null, $"{name}: the title \"{title}\" is not drawn on {path}; drawn: {frame.Describe()}");
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Engine.Input;
+using Engine.UI;
 using Game.App;
 
 namespace Window.Tests.Tour;
@@ -13,7 +14,7 @@ namespace Window.Tests.Tour;
 public sealed class TourApp : IAppDriver
 {
     private readonly ConcurrentQueue<(long Number, InputEvent[] Events)> input = new();
-    private readonly ConcurrentQueue<(string Path, TaskCompletionSource<DrawnFrame> Done)> shots = new();
+    private readonly ConcurrentQueue<(string Path, TaskCompletionSource<(DrawnFrame, IReadOnlyList<LayoutFinding>)> Done)> shots = new();
     private readonly object gate = new();
     private readonly Thread thread;
     private DrawnFrame latest = DrawnFrame.Empty;
@@ -65,7 +66,7 @@ public sealed class TourApp : IAppDriver
             try
             {
                 app.Renderer.SaveScreenshot(app.Host.DrawList, shot.Path);
-                shot.Done.SetResult(frame);
+                shot.Done.SetResult((frame, LayoutCheck.Run(UiSystem.Current, app.Host.DrawList)));
             }
             catch (Exception e) { shot.Done.SetException(e); }
         }
@@ -140,10 +141,10 @@ public sealed class TourApp : IAppDriver
             TimeSpan.FromSeconds(60), $"a frame taking input {string.Join(", ", events.Select(e => e.Kind))}");
     }
 
-    /// <summary>Writes the next shown frame as a PNG of the full canvas; answers that frame.</summary>
-    public DrawnFrame Screenshot(string path)
+    /// <summary>Writes the next shown frame as a PNG of the full canvas; answers that frame and the layout check's findings on it.</summary>
+    public (DrawnFrame Frame, IReadOnlyList<LayoutFinding> Findings) Screenshot(string path)
     {
-        var done = new TaskCompletionSource<DrawnFrame>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<(DrawnFrame, IReadOnlyList<LayoutFinding>)>(TaskCreationOptions.RunContinuationsAsynchronously);
         shots.Enqueue((path, done));
         if (!done.Task.Wait(Stall)) Assert.Fail($"no frame was shown for {Stall.TotalSeconds:0} s to write {path}");
         return done.Task.Result;

@@ -1,13 +1,18 @@
 using System.Text;
+using Engine.UI;
 
 namespace Window.Tests.Tour;
 
-/// <summary>What the tour saw: the screens it visited with their pictures, what it could not visit and why, and its figures. Written beside its pictures.</summary>
+/// <summary>
+/// What the tour saw: the screens it visited with their pictures, what it could not visit and why, its figures, and
+/// the layout faults on its pictures (each once, with the first picture that showed it). Written beside its pictures.
+/// </summary>
 public sealed class TourReport
 {
     private readonly List<(string Name, string Title, string Picture)> visited = new();
     private readonly List<string> notes = new();
     private readonly List<string> figures = new();
+    private readonly Dictionary<(string Screen, string Path, LayoutFault Kind), string> layout = new();
 
     public TourReport(string folder)
     {
@@ -29,6 +34,14 @@ public sealed class TourReport
 
     public void Figure(string text) => figures.Add(text);
 
+    /// <summary>The layout check's findings on the picture of <paramref name="name"/>.</summary>
+    public void Layout(string name, IEnumerable<LayoutFinding> findings)
+    {
+        foreach (LayoutFinding finding in findings) layout.TryAdd((finding.Screen, finding.Path, finding.Kind), $"{finding} (on {name})");
+    }
+
+    public IReadOnlyCollection<string> LayoutFindings => layout.Values;
+
     public string Text()
     {
         var text = new StringBuilder();
@@ -37,6 +50,8 @@ public sealed class TourReport
         foreach (string figure in figures) text.AppendLine(figure);
         if (notes.Count > 0) text.AppendLine("notes (screens not built yet, back key presses that closed nothing):");
         foreach (string note in notes) text.AppendLine("  " + note);
+        if (layout.Count > 0) text.AppendLine($"layout faults on the pictures: {layout.Count}");
+        foreach (string finding in layout.Values.Order(StringComparer.Ordinal)) text.AppendLine("  " + finding);
         return text.ToString();
     }
 
