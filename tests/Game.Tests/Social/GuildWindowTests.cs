@@ -80,7 +80,7 @@ public sealed class GuildWindowTests
         string Row(int k, string child) => rows.GetChild(k).Find(child)!.GameObject.GetComponent<TextLabel>()!.Text;
         Assert.Equal(("[ Leader ]", "Lv.30", "Me"), (Row(0, "Grade"), Row(0, "Level"), Row(0, "UserName")));
         Assert.Equal(("[ Elite ]", "Bo"), (Row(1, "Grade"), Row(1, "UserName")));
-        Assert.StartsWith("Attendance: 0001-01-01 00:00:00", Row(2, "LastAttendance"));
+        Assert.Equal("Attendance: -", Row(2, "LastAttendance")); // never attended: no date, not the year 1
         bool Has(int k, string button) => rows.GetChild(k).Find(button)!.GameObject.ActiveSelf;
         Assert.Equal([(true, false), (false, true), (false, true)], Enumerable.Range(0, 3).Select(k => (Has(k, "Button_Attendance"), Has(k, "Button_Manage"))));
         Assert.False(rows.GetChild(0).Find("Button_Attendance")!.GameObject.GetComponent<Button>()!.Interactable);
