@@ -103,8 +103,8 @@ public static class CollectionLayout
         Sprite? sprite = UiKit.KitSprite("button_green_normal");
         node.Button(null, sprite: sprite, color: sprite is null ? colour : null);
         node.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(44, 44).At(36, -18).Image(new Color32(120, 220, 140), raycastTarget: false);
-        node.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(0, 44).At(0, -8).Label("", 30);
-        node.Child("Text_Value").Anchor(AnchorPreset.StretchBottom).Size(-60, 44).At(26, 8).Label("", 30);
+        node.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(0, 44).At(0, -8).Label("", 30).Shrink(UiNode.ButtonLabelMinimumSize);
+        node.Child("Text_Value").Anchor(AnchorPreset.StretchBottom).Size(-60, 44).At(26, 8).Label("", 30).Shrink(UiNode.ButtonLabelMinimumSize);
         node.Add<Frame.UIButton>();
         return node;
     }

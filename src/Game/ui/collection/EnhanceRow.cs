@@ -80,7 +80,7 @@ public class EnhanceRow(Transform row)
         frame.Child("Icon").Stretch(10, 10, 10, 10).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
         frame.Child("Count").Anchor(AnchorPreset.BottomRight).Size(120, 40).At(-8, 6).Label("", 28, null, HorizontalTextAlignment.Right);
         if (level) frame.Child("Level").Anchor(AnchorPreset.TopLeft).Size(120, 40).At(8, -6).Label("", 28, null, HorizontalTextAlignment.Left);
-        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(520, 50).At(190, -14).Label("", 28, null, HorizontalTextAlignment.Left).Get<TextLabel>().Wrap = false;
+        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(520, 50).At(190, -14).Label("", 28, null, HorizontalTextAlignment.Left).Shrink(20).Get<TextLabel>().Wrap = false;
         CollectionLayout.Text(row.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(520, 60).At(190, 4), 26, HorizontalTextAlignment.Left);
         row.Child("Ability").Anchor(AnchorPreset.BottomLeft).Size(520, 50).At(190, 12).Label("", 30, new Color32(255, 216, 76), HorizontalTextAlignment.Left);
         UiNode button = row.Child("Button_Action").Anchor(AnchorPreset.MiddleRight).Size(250, 140).At(-24, 0);

@@ -65,7 +65,8 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         plate.Child("Mask").Stretch().Image(CollectionLayout.MaskColour, raycastTarget: false);
         row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(460, 56).At(160, -16).Label("", 32, null, HorizontalTextAlignment.Left);
         row.Child("Level").Anchor(AnchorPreset.TopLeft).Size(160, 56).At(160, -76).Label("", 30, new Color32(255, 216, 76), HorizontalTextAlignment.Left);
-        CollectionLayout.Text(row.Child("Content").Anchor(AnchorPreset.BottomLeft).Size(520, 70).At(20, 10).Child("Text").Stretch(), 28, HorizontalTextAlignment.Left);
+        // beside the collection frames, not under them
+        CollectionLayout.Text(row.Child("Content").Anchor(AnchorPreset.BottomLeft).Size(310, 70).At(20, 10).Child("Text").Stretch(), 28, HorizontalTextAlignment.Left);
         row.Child("Collections").Anchor(AnchorPreset.TopLeft).Size(420, 130).At(340, -66)
             .HorizontalLayout(spacing: 10, alignment: TextAnchor.MiddleLeft, controlWidth: false, controlHeight: false);
 

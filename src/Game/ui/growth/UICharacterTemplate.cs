@@ -64,7 +64,7 @@ public static class UICharacterTemplate
         UiNode button = menu.Child($"Button_{name}").LayoutSize(width, 110);
         Sprite? back = UiKit.KitSprite("tab_off");
         button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
-        button.Child("Text").Stretch(4, 4, 6, 6).Label("", 30);
+        button.Child("Text").Stretch(4, 4, 6, 6).Label("", 30).Shrink(UiNode.ButtonLabelMinimumSize);
         UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(36, 36).At(-8, -8).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);

@@ -81,7 +81,7 @@ public static class UIShopCostumeTemplate
         // Centred on the row, so the weapon skins' own places (about 200 left of the centre) fall on it too.
         row.Child("CostumeImg").Size(150, 150).At(-200, 0).Image(Color32.White, raycastTarget: false);
         row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(400, 56).At(380, -12).Child("Text").Stretch()
-            .Label("", 32, horizontal: HorizontalTextAlignment.Left);
+            .Label("", 32, horizontal: HorizontalTextAlignment.Left).Shrink(22);
         UiNode purchase = row.Child("Button_Purchase").Anchor(AnchorPreset.MiddleRight).Size(200, 100).At(-20, 0);
         Sprite? back = UiKit.KitSprite("button_green_normal");
         purchase.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);

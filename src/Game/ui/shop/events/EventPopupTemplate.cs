@@ -36,7 +36,8 @@ public static class EventPopupTemplate
     public static void Layout(UiNode root)
     {
         UiNode panel = RewardLayout.Framed(root, Width, Height, desc: false);
-        panel.Child("Date").Anchor(AnchorPreset.TopCenter).Size(Width - 80, 50).At(0, -125).Label("", root.Theme.SmallSize, root.Theme.TextMuted);
+        panel.Child("Date").Anchor(AnchorPreset.TopCenter).Size(Width - 80, 50).At(0, -125).Label("", root.Theme.SmallSize, root.Theme.TextMuted)
+            .Shrink(root.Theme.SmallSize * Contents.ContentsLayout.ShrinkFactor);
 
         UiNode currency = panel.Child("Currency").Anchor(AnchorPreset.TopRight).Size(420, 70).At(-30, -180).Image(new Color32(12, 16, 28, 200));
         currency.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(60, 60).At(10, 0).Image(new Color32(240, 180, 60), raycastTarget: false);

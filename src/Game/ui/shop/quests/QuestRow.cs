@@ -32,7 +32,7 @@ public static class QuestRow
         Sprite? star = UiKit.Sprite(ItemAtlases.Item, "icon_star");
         icon.Child("Icon").Stretch(16, 16, 10, 22).Image(star, color: star is null ? Color32.Clear : null, raycastTarget: false);
         icon.Child("Level").Anchor(AnchorPreset.StretchBottom).Size(0, 36).At(0, 2).Label("", 26, row.Theme.TextGold);
-        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(520, 56).At(155, -12).Label("", 32, horizontal: HorizontalTextAlignment.Left);
+        row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(520, 56).At(155, -12).Label("", 32, horizontal: HorizontalTextAlignment.Left).Shrink(22);
         UiNode slider = row.Child("Slider").Anchor(AnchorPreset.TopLeft).Size(520, 44).At(155, -86).Slider(0, 1, 0, interactable: false);
         slider.Child("Text_Value").Stretch().Label("", 26);
 

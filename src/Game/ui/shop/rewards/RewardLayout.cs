@@ -32,7 +32,8 @@ internal static class RewardLayout
     /// <summary>A one-line label anchored at its parent's top left.</summary>
     public static UiNode Text(UiNode parent, string name, float x, float y, float width, float? size = null, Color32? colour = null,
         HorizontalTextAlignment horizontal = HorizontalTextAlignment.Left) =>
-        parent.Child(name).Anchor(AnchorPreset.TopLeft).Size(width, 60).At(x, y).Label("", size, colour, horizontal);
+        parent.Child(name).Anchor(AnchorPreset.TopLeft).Size(width, 60).At(x, y).Label("", size, colour, horizontal)
+            .Shrink((size ?? parent.Theme.BodySize) * Contents.ContentsLayout.ShrinkFactor);
 
     /// <summary>An item icon: a dark square "IconFrame" with the image "Icon" and, when asked, the amount "Count" at its foot.</summary>
     public static UiNode IconFrame(UiNode parent, string name, float size, float x, float y, bool count)
