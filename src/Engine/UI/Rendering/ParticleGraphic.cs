@@ -17,6 +17,8 @@ public sealed class ParticleGraphic : Graphic
     {
         base.Awake();
         RaycastTarget = false;
+        // an effect plays over what lies beneath it
+        Mark |= LayoutMark.Overlay;
     }
 
     // The particles move every frame, so the quads are made anew for each draw.

@@ -206,7 +206,8 @@ public static class LayoutCheck
 
         /// <summary>Wholly under an opaque image drawn after it.</summary>
         public bool Hidden { get; set; }
-        public bool Overlay => (Graphic.Mark & LayoutMark.Overlay) != 0;
+        /// <summary>Marked as drawn over others, itself or as part of a marked graphic (a toast's text, a badge's number).</summary>
+        public bool Overlay { get; private set; }
 
         /// <summary>A text, or the graphic a button shows its state on: meant to be read or pressed.</summary>
         public bool Readable => !Overlay && (Label is not null || Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) && s.IsInteractable());
@@ -251,12 +252,20 @@ public static class LayoutCheck
             if (visible.Width <= 0 || visible.Height <= 0) return null;
             element.Visible = visible;
             element.Clipped = clipped;
+            element.Overlay = MarkedOverlay(g.Graphic.Transform);
             element.Ink = label is not null ? unclipped : g.Box;
             element.Opaque = alpha >= CoverAlpha;
             element.IsVeil = alpha >= VeilAlpha && label is null && visible.Width >= Canvas.Width - 1 && visible.Height >= Canvas.Height - 1;
             if (label is null) element.Lines.Add(visible);
             else element.Lines.AddRange(lines.Where(line => line.Width > 0 && line.Height > 0));
             return element;
+        }
+
+        private static bool MarkedOverlay(Transform node)
+        {
+            for (Transform? t = node; t is not null; t = t.Parent)
+                if (t is RectTransform { graphic: { } graphic } && (graphic.Mark & LayoutMark.Overlay) != 0) return true;
+            return false;
         }
 
         /// <summary>Each line's top and bottom on the screen, in pairs.</summary>

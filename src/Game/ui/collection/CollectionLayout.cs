@@ -38,6 +38,7 @@ public static class CollectionLayout
             UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -12).Active(false);
             if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
             else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+            dot.Mark(LayoutMark.Overlay);
         }
 
         return root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);

@@ -49,6 +49,7 @@ public static class UIContentsTemplate
             UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-8, -8).Active(false);
             if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
             else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+            dot.Mark(LayoutMark.Overlay);
         }
 
         UiNode frames = root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);

@@ -40,7 +40,8 @@ public static class UICharacterTabsTemplate
     public static readonly string[] PromotionFrames = ["Frame_Normal", "Frame_Special"];
 
     private const string RowsPath = "Scroll View/Viewport/Content";
-    private static readonly Color32 DimColour = new(0, 0, 0, 200);
+    // opaque, so the lock text on a locked row is not read over the row's own texts
+    private static readonly Color32 DimColour = new(14, 16, 26, 240);
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
 
     /// <summary>
@@ -80,7 +81,7 @@ public static class UICharacterTabsTemplate
         UiNode reward = KitWidgets.Button(row, "Button_Reward", "green", 250, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
         UiNode.Of(reward.GameObject.Transform.Find("Text")!.GameObject).Stretch(8, 8, 6, 50);
         reward.Child("Reward").Stretch(8, 8, 54, 6).Label("", 28, row.Theme.TextGold);
-        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
+        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Mark(LayoutMark.Overlay).Active(false);
         dim.Child("Text").Stretch().Label("", 30).Active(false);
         row.Child("Completed").Anchor(AnchorPreset.MiddleRight).Size(250, 110).At(-14, 0).Label("", 32, row.Theme.TextGold).Active(false);
     }
@@ -112,7 +113,7 @@ public static class UICharacterTabsTemplate
         Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, "icon_gold");
         GrowthRows.Picture(dia.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(52, 52).At(14, 0), diamond);
         dia.GameObject.Transform.Find("Text")!.GameObject.Name = "Text_Cost";
-        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Active(false);
+        UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Mark(LayoutMark.Overlay).Active(false);
         dim.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).Get<TextLabel>().Wrap = true;
     }
 

@@ -18,7 +18,8 @@ namespace Game.UI.Growth;
 public static class UIEquipmentAccessoryTemplate
 {
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
-    private static readonly Color32 MaskColour = new(0, 0, 0, 170);
+    // opaque, so a lock text is not read over the texts beneath
+    private static readonly Color32 MaskColour = new(14, 16, 26, 240);
 
     /// <summary>The sub-tabs in <see cref="UIEquipmentAccessoryMenu.MenuType"/> order: name and alias.</summary>
     public static readonly IReadOnlyList<(string Name, string Alias)> Tabs =
@@ -65,7 +66,7 @@ public static class UIEquipmentAccessoryTemplate
     {
         UiNode content = frame.Child("Scroll View").Stretch(20, 20, 0, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10));
         Row(content.Child("Row").Active(false));
-        UiNode cover = frame.Child("Locked").Stretch().Image(MaskColour).Active(false);
+        UiNode cover = frame.Child("Locked").Stretch().Image(MaskColour).Mark(LayoutMark.Overlay).Active(false);
         cover.Child("Text").Stretch(40, 40, 10, 10).Label("", 34).Get<TextLabel>().Wrap = true;
         return frame;
     }
@@ -88,7 +89,7 @@ public static class UIEquipmentAccessoryTemplate
         GrowthRows.Picture(levelUp.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(44, 44).At(20, 16), null);
         levelUp.Child("Text_Value").Anchor(AnchorPreset.BottomLeft).Size(120, 50).At(70, 12).Label("", 28);
 
-        UiNode mask = row.Child("Mask").Stretch().Image(MaskColour).Active(false);
+        UiNode mask = row.Child("Mask").Stretch().Image(MaskColour).Mark(LayoutMark.Overlay).Active(false);
         mask.Child("Text").Stretch(176, 20, 10, 10).Label("", 30).Get<TextLabel>().Wrap = true;
     }
 }

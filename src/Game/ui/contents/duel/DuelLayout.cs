@@ -66,5 +66,6 @@ public static class DuelLayout
         UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-6, -6).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } sprite) dot.Image(sprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+        dot.Mark(LayoutMark.Overlay);
     }
 }

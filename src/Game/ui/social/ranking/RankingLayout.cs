@@ -52,6 +52,8 @@ internal static class RankingLayout
             UiNode pet = ranker.Child("Pet").Anchor(AnchorPreset.BottomCenter).Size(100, 100).At(-105, 110).Active(false);
             pet.Add<RigGraphic>().Scale = PetScale;
             ranker.Child("Text_Name").Anchor(AnchorPreset.TopCenter).Size(300, 60).At(0, 0).Label("", root.Theme.SmallSize, root.Theme.TextGold);
+            // the place medal on the stand is drawn over the figure's feet
+            ranker.GameObject.Transform.Find("Text_Place")!.SetAsLastSibling();
             ranker.Add<RankerWidget>();
         }
 
