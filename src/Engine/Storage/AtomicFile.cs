@@ -23,7 +23,8 @@ public static class AtomicFile
         string temporary = TemporaryPathFor(path);
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            // unbuffered: the bytes go out in one write, so a buffer of the stream's own would only be allocated and copied through
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UserOnly;
             using (var file = new FileStream(temporary, options))
             {

@@ -35,6 +35,11 @@ public sealed class SaveFilesTests : IDisposable
         Assert.Equal(NrbfWriter.Write(items), File.ReadAllBytes(directory.File("d4")));
         Assert.True(files.load(out Dictionary<ItemType, Dictionary<int, ItemProperty>>? read, PropertySyncType.ITEM));
         Assert.Equal(3, read![ItemType.GROCERY][7].Count);
+
+        // the next image holds only its own bytes
+        var user = new UserProperty { UserNo = 1 };
+        files.push(user, PropertySyncType.USER);
+        Assert.Equal(NrbfWriter.Write(user), File.ReadAllBytes(directory.File("d1")));
     }
 
     [Fact]

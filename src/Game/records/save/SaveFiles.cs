@@ -31,7 +31,21 @@ public sealed class SaveFiles
     public bool FileExists(PropertySyncType type) => File.Exists(getDataPath(type));
 
     /// <summary>Replaces the kind's file with the image of <paramref name="data"/>; throws when it could not.</summary>
-    public void push(object data, PropertySyncType type) => AtomicFile.WriteAllBytes(getDataPath(type), NrbfWriter.Write(data));
+    public void push(object data, PropertySyncType type)
+    {
+        // the changed kinds are saved every second: one kept buffer takes each image instead of a new array
+        lock (imageLock)
+        {
+            image.ResetWrittenCount();
+            NrbfWriter.Write(data, image);
+            AtomicFile.WriteAllBytes(getDataPath(type), image.WrittenSpan);
+            if (image.Capacity > RetainedImageBytes) image = new System.Buffers.ArrayBufferWriter<byte>();
+        }
+    }
+
+    private const int RetainedImageBytes = 1024 * 1024;
+    private readonly object imageLock = new();
+    private System.Buffers.ArrayBufferWriter<byte> image = new();
 
     /// <summary>Removes the kind's file, if there is one.</summary>
     public void Delete(PropertySyncType type) => File.Delete(getDataPath(type));
