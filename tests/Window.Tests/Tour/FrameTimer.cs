@@ -7,7 +7,7 @@ namespace Window.Tests.Tour;
 /// Times each frame of a run from one shown frame to the next, less the time the tour itself spent between them
 /// (reading the frame, writing a screenshot), in two ways: the wall time the player waits, and the processor time the
 /// frame loop's thread worked. The test machine runs other test processes at the same time, so a frame may wait for a
-/// processor there; the limit holds the game's own work. Frames of the first minute, the start and the loading, are left out.
+/// processor there; the processor time is the game's own work. Frames of the first minute, the start and the loading, are left out.
 /// </summary>
 public sealed class FrameTimer
 {
@@ -31,7 +31,7 @@ public sealed class FrameTimer
     /// <summary>What the tour is doing, named on the slow frames.</summary>
     public string Doing { get; set; } = "starting";
 
-    /// <summary>The frames after the first minute whose work took longer than the limit: when in the run, how long, and what the tour was doing.</summary>
+    /// <summary>The frames after the first minute whose work took longer than <paramref name="limitMilliseconds"/>: when in the run, how long, and what the tour was doing.</summary>
     public IReadOnlyList<(TimeSpan At, double Milliseconds, string Doing)> Over(double limitMilliseconds) =>
         slow.Where(frame => frame.Milliseconds > limitMilliseconds).ToList();
 
