@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Engine.Diagnostics;
 
 namespace Bench.App;
 
@@ -49,7 +49,7 @@ internal sealed class FrameRecorder
         long span = Volatile.Read(ref wantedTicks);
         if (span < 0) return;
         long wall = Stopwatch.GetTimestamp();
-        double work = ThreadWorkMilliseconds();
+        double work = ThreadClock.WorkMilliseconds();
         if (firstWall == 0)
         {
             firstWall = wall;
@@ -70,7 +70,7 @@ internal sealed class FrameRecorder
         lastWall = wall;
         lastCompiler = CompilerMilliseconds();
         lastCollections = GC.CollectionCount(0);
-        lastWork = ThreadWorkMilliseconds();
+        lastWork = ThreadClock.WorkMilliseconds();
         if (wall - firstWall < span) return;
         Figures = new FrameFigures(frames, GC.GetAllocatedBytesForCurrentThread() - bytesAtStart, longestWork, longestWall,
             GC.CollectionCount(2) - fullCollectionsAtStart, longest);
@@ -79,19 +79,4 @@ internal sealed class FrameRecorder
     }
 
     private static double CompilerMilliseconds() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
-
-    private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    private static double ThreadWorkMilliseconds() =>
-        ClockGetTime(ThreadCpuClock, out TimeSpec time) == 0 ? time.Seconds * 1000.0 + time.Nanoseconds / 1e6 : 0;
 }

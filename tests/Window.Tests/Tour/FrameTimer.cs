@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Engine.Diagnostics;
 
 namespace Window.Tests.Tour;
 
@@ -39,7 +39,7 @@ public sealed class FrameTimer
     public void Shown()
     {
         long wall = Stopwatch.GetTimestamp();
-        double work = ThreadWorkMilliseconds();
+        double work = ThreadClock.WorkMilliseconds();
         if (lastWall >= 0 && run.Elapsed > Settling)
         {
             LongestMilliseconds = Math.Max(LongestMilliseconds, Stopwatch.GetElapsedTime(lastWall, wall - tourWall).TotalMilliseconds);
@@ -55,27 +55,12 @@ public sealed class FrameTimer
     }
 
     /// <summary>Marks the start of the tour's own work on the frame loop's thread; give the mark to <see cref="TourDone"/>.</summary>
-    public (long Wall, double Work) TourStarts() => (Stopwatch.GetTimestamp(), ThreadWorkMilliseconds());
+    public (long Wall, double Work) TourStarts() => (Stopwatch.GetTimestamp(), ThreadClock.WorkMilliseconds());
 
     /// <summary>The tour's own work since <paramref name="start"/>, not counted as the game's.</summary>
     public void TourDone((long Wall, double Work) start)
     {
         tourWall += Stopwatch.GetTimestamp() - start.Wall;
-        tourWork += ThreadWorkMilliseconds() - start.Work;
+        tourWork += ThreadClock.WorkMilliseconds() - start.Work;
     }
-
-    private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    private static double ThreadWorkMilliseconds() =>
-        ClockGetTime(ThreadCpuClock, out TimeSpec time) == 0 ? time.Seconds * 1000.0 + time.Nanoseconds / 1e6 : 0;
 }
