@@ -20,4 +20,6 @@ internal enum IconShape
     Potion,
     Key,
     Chest,
+    Padlock,
+    PadlockOpen,
 }

@@ -94,6 +94,8 @@ internal static class IconShapes
                 using SKPath ringPath = ring.Detach(), shaftPath = shaft.Detach();
                 return ringPath.Op(shaftPath, SKPathOp.Union);
             }
+            case IconShape.Padlock or IconShape.PadlockOpen:
+                return Padlock(shape == IconShape.PadlockOpen);
             case IconShape.Chest:
                 p.MoveTo(10, 44);
                 p.CubicTo(10, 24, 24, 16, 50, 16);
@@ -137,6 +139,10 @@ internal static class IconShapes
             case IconShape.Potion:
                 Line(p, (16, 62), (84, 62));
                 break;
+            case IconShape.Padlock or IconShape.PadlockOpen:
+                p.AddCircle(50, 64, 6);
+                Line(p, (50, 68), (50, 80));
+                break;
             case IconShape.Chest:
                 Line(p, (10, 48), (90, 48));
                 p.AddRect(new SKRect(43, 42, 57, 60));
@@ -145,6 +151,21 @@ internal static class IconShapes
                 return null;
         }
         return p.Detach();
+    }
+
+    // A shackle (a thick arch, lifted and turned aside when open) over a rounded body.
+    private static SKPath Padlock(bool open)
+    {
+        float lift = open ? 8 : 0, side = open ? 12 : 0;
+        using var arch = new SKPathBuilder();
+        arch.AddRoundRect(new SKRect(26 + side, 12 - lift, 74 + side, 62 - lift), 24, 24);
+        using var hole = new SKPathBuilder();
+        hole.AddRoundRect(new SKRect(38 + side, 24 - lift, 62 + side, 70 - lift), 12, 12);
+        using var body = new SKPathBuilder();
+        body.AddRoundRect(new SKRect(14, 44, 86, 94), 10, 10);
+        using SKPath archPath = arch.Detach(), holePath = hole.Detach(), bodyPath = body.Detach();
+        using SKPath shackle = archPath.Op(holePath, SKPathOp.Difference);
+        return shackle.Op(bodyPath, SKPathOp.Union);
     }
 
     private static void Poly(SKPathBuilder path, params (float X, float Y)[] points)

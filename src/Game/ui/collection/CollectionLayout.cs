@@ -129,12 +129,18 @@ public static class CollectionLayout
     /// <summary>A lock toggle pair on a slot row: "Button_Lock" (shown while locked, a closed padlock) and "Button_UnLock" (an open one).</summary>
     public static void LockButtons(UiNode row, float x)
     {
-        Padlock(row.Child("Button_Lock").Anchor(AnchorPreset.MiddleRight).Size(90, 90).At(x, 0).Button(null, color: new Color32(170, 60, 60)), 0);
-        Padlock(row.Child("Button_UnLock").Anchor(AnchorPreset.MiddleRight).Size(90, 90).At(x, 0).Button(null, color: new Color32(80, 90, 110)), 12);
+        Padlock(row.Child("Button_Lock").Anchor(AnchorPreset.MiddleRight).Size(90, 90).At(x, 0).Button(null, color: new Color32(170, 60, 60)), "icon_lock", 0);
+        Padlock(row.Child("Button_UnLock").Anchor(AnchorPreset.MiddleRight).Size(90, 90).At(x, 0).Button(null, color: new Color32(80, 90, 110)), "icon_unlock", 12);
     }
 
-    private static void Padlock(UiNode button, float open)
+    // The padlock of the common icons, or one made of plain shapes where the icons are not loaded.
+    private static void Padlock(UiNode button, string icon, float open)
     {
+        if (UiKit.CommonIcon(icon) is { } sprite)
+        {
+            button.Child("Icon").Stretch(10, 10, 10, 10).Image(sprite, raycastTarget: false);
+            return;
+        }
         button.Child("Shackle").Anchor(AnchorPreset.MiddleCenter).Size(30, 34).At(open, 16).Image(new Color32(235, 235, 235), raycastTarget: false);
         button.Child("Hole").Anchor(AnchorPreset.MiddleCenter).Size(16, 24).At(open, 14).Image(new Color32(0, 0, 0, 150), raycastTarget: false);
         button.Child("Body").Anchor(AnchorPreset.MiddleCenter).Size(50, 36).At(0, -12).Image(new Color32(235, 235, 235), raycastTarget: false);

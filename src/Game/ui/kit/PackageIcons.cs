@@ -13,7 +13,7 @@ namespace Game.UI.Kit;
 /// </summary>
 public static class PackageIcons
 {
-    public const string BoxAtlas = "UI_CommonIcon";
+    public const string BoxAtlas = UiKit.CommonIconAtlas;
     public const string JadeAlias = "ITEM_JADE";
 
     /// <summary>The items the slots show, in slot order, at most <paramref name="slotCount"/>.</summary>

@@ -10,7 +10,7 @@ namespace Game.UI.Kit;
 /// </summary>
 public static class RankMedals
 {
-    public const string Atlas = "UI_CommonIcon";
+    public const string Atlas = UiKit.CommonIconAtlas;
     public const int Places = 3;
 
     public static readonly Color32[] Colours = [new(236, 190, 60), new(196, 204, 214), new(196, 124, 70)];

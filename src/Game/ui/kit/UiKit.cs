@@ -31,6 +31,12 @@ public static class UiKit
     /// <summary>The sprite of that name in the atlas, or null when either is missing.</summary>
     public static Sprite? Sprite(string atlas, string name) => ResourceManager.Instance?.GetSpriteFromAtlas(atlas, name);
 
+    /// <summary>The atlas of the icons screens share: package boxes, buff badges, medals, padlocks, stars.</summary>
+    public const string CommonIconAtlas = "UI_CommonIcon";
+
+    /// <summary>A sprite of <see cref="CommonIconAtlas"/>.</summary>
+    public static Sprite? CommonIcon(string name) => Sprite(CommonIconAtlas, name);
+
     /// <summary>A sprite of the generated UI kit atlas ("UI").</summary>
     public static Sprite? KitSprite(string name) => Sprite("UI", name);
 

@@ -38,14 +38,20 @@ public static class BuffTemplates
             UiNode item = list.Child($"Buff_{i}").Anchor(AnchorPreset.TopLeft).Size(TimerWidth - 10, 100).At(TimerWidth * i, 0)
                 .Image(new Color32(20, 24, 40, 210), raycastTarget: false);
             item.Child("Name").Anchor(AnchorPreset.StretchTop).Size(0, 44).At(0, -4).Label(UiKit.Text(rows[i].NameAlias), 24, new Color32(200, 220, 255)).Get<TextLabel>().Wrap = true;
-            item.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(0, 48).At(0, 4).Label("0m", 34, Color32.White);
+            // the buff's icon beside its time left, where the icons are loaded
+            if (UiKit.CommonIcon(Game.UI.Shop.Rewards.AdBuffItem.IconName(rows[i].AbilityType)) is { } icon)
+            {
+                item.Child("Icon").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(44, 44).At(6, 6).Image(icon, raycastTarget: false);
+                item.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(-50, 48).At(25, 4).Label("0m", 34, Color32.White);
+            }
+            else item.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(0, 48).At(0, 4).Label("0m", 34, Color32.White);
             objects[i] = item.GameObject;
         }
         list.Add<BuffItems>().objList = objects;
 
-        UiNode maxLevel = Badge(frame, "MaxUserLevelBuff", "MAX", 0);
+        UiNode maxLevel = Badge(frame, "MaxUserLevelBuff", "MAX", "buff_max_level", 0);
         maxLevel.Add<MaxUserLevelBuff>().btnNotice = maxLevel.Get<Button>();
-        UiNode premium = Badge(frame, "PremiumBuff", "VIP", 120);
+        UiNode premium = Badge(frame, "PremiumBuff", "VIP", "buff_premium", 120);
         var item2 = premium.Add<PremiumBuffItem>();
         item2.btnNotice = premium.Get<Button>();
         item2.leftTimeText = premium.Child("LeftTime").Anchor(AnchorPreset.BottomCenter).Size(110, 36).At(0, -30).Label("0m", 28, Color32.White).Get<TextLabel>();
@@ -62,10 +68,12 @@ public static class BuffTemplates
         return reward;
     }
 
-    private static UiNode Badge(UiNode frame, string name, string mark, float x)
+    // a badge of the common icons with its mark written over it, or the mark on a plain square where the icons are not loaded
+    private static UiNode Badge(UiNode frame, string name, string mark, string icon, float x)
     {
         UiNode badge = frame.Child(name).Anchor(AnchorPreset.BottomLeft).Size(110, 110).At(60 + x, 60).Active(false);
-        badge.Button(mark, color: new Color32(120, 60, 160));
+        Engine.Assets.Sprite? sprite = UiKit.CommonIcon(icon);
+        badge.Button(mark, sprite: sprite, color: sprite is null ? new Color32(120, 60, 160) : null);
         return badge;
     }
 

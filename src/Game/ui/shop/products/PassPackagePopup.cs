@@ -27,7 +27,11 @@ public sealed class PassPackagePopup : PopupScreen
 
     public sealed class SubMenuWiget(Transform button) : PassSubMenuCells(button);
 
-    public sealed class RewardWiget(Transform row) : PassRewardCells(row);
+    public sealed class RewardWiget(Transform row) : PassRewardCells(row)
+    {
+        public readonly Image? freeIcon = ChildPath.Get<Image>(row, "Button_FreeReward/Image");
+        public readonly Image? paidIcon = ChildPath.Get<Image>(row, "Button_PaidReward/Image");
+    }
 
     private TextLabel? title;
     private TextLabel? currentCountText;
@@ -156,11 +160,19 @@ public sealed class PassPackagePopup : PopupScreen
         RewardLayout.SetActive(totalRewardText, true);
         RewardLayout.SetText(currentCountText, UiKit.TextValue(selected.CurrentAlias, track.FreeCount));
         int rows = view.Show(track, step => UiKit.TextValue(selected.DescAlias, step.RepeatCount));
+        for (int k = 0; k < rows; k++)
+        {
+            RewardLayout.ShowSprite(view.Rows[k].freeIcon, RewardIcon(track.FreeSteps[k]));
+            RewardLayout.ShowSprite(view.Rows[k].paidIcon, k < track.PaidSteps.Count ? RewardIcon(track.PaidSteps[k]) : null);
+        }
         string totalAlias = selected.FreePassAchievementId == DailyPassAchievementId ? "TEXT_DAILY_PASS_TOTAL_REWARD" : "TEXT_PASS_TOTAL_REWARD";
         RewardLayout.SetText(totalRewardText, UiKit.TextValue(totalAlias, ((long)track.PaidTotal(rows)).ToMoneyString()));
     }
 
     /// <summary>Claims the current step of the selected pass's free or paid track when it is claimable.</summary>
+    private static Engine.Assets.Sprite? RewardIcon(AchievementData step) =>
+        DataGame.Instance?.GetItemIconSprite(step.Reward.ItemType, step.Reward.DataId);
+
     public void getReward(bool paid)
     {
         if (Player.Instance is not { } player || Selected() is not { } pass) return;

@@ -58,7 +58,7 @@ public static class PassPackagePopupTemplate
         PassTrackLayout.Headers(panel, -ListTop + 60);
 
         UiNode rows = panel.Child("Scroll View").Stretch(30, 30, ListTop, 170).ScrollView(spacing: 8, padding: new Padding(8, 8, 8, 8));
-        PassTrackLayout.RewardRow(rows, "Row", icons: false);
+        PassTrackLayout.RewardRow(rows, "Row", icons: true);
 
         PassTrackLayout.Foot(panel, 30);
     }

@@ -26,7 +26,7 @@ public sealed class AdBuffItem : PopupScreen
 
     public static readonly ScreenDefinition<AdBuffItem> Definition = new(Key, CanvasLayer.Popup, Layout);
 
-    public const string IconAtlas = "UI_CommonIcon";
+    public const string IconAtlas = UiKit.CommonIconAtlas;
 
     /// <summary>The buff's icon: "ad_buff_" and its ability in lower case.</summary>
     public static string IconName(AbilityType ability) => "ad_buff_" + ability.ToString().ToLowerInvariant();

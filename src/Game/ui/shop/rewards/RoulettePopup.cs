@@ -38,7 +38,7 @@ public sealed class RoulettePopup : PopupScreen
         UiNode panel = RewardLayout.Framed(root, 1000, 1500);
         // the wheel turns about its own centre
         UiNode wheel = panel.Child("Roulette").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0.5f).Size(820, 820).At(0, -670);
-        Engine.Assets.Sprite? hub = UiKit.Sprite(RankMedals.Atlas, "roulette_center");
+        Engine.Assets.Sprite? hub = UiKit.CommonIcon("roulette_center");
         wheel.Child("Hub").Size(180, 180).Image(hub, color: hub is null ? new Color32(255, 216, 76) : null);
         for (int i = 0; i < SlotCount; i++)
         {
