@@ -16,6 +16,7 @@ public sealed class ContentAndTrackTests
     [Theory]
     [InlineData(BattleContentsType.HUNTING_NORMAL, 3, true, null)]
     [InlineData(BattleContentsType.HUNTING_BOSS, 3, false, "Not available during a boss challenge.")]
+    [InlineData(BattleContentsType.HUNTING_NORMAL, 1, true, null)]
     [InlineData(BattleContentsType.HUNTING_NORMAL, 0, false, "No entries left.")]
     [InlineData(BattleContentsType.HUNTING_NORMAL, -1, false, "No entries left.")]
     public void AnEntryNeedsTheNormalHuntAndAFreeEntry(BattleContentsType running, int left, bool entered, string? toast)

@@ -38,6 +38,8 @@ public sealed class GrowthTabTests
     [InlineData(1, "0001", "0000")]
     [InlineData(9999, "0001", "0000")]
     [InlineData(10000, "0011", "0001")]
+    [InlineData(10001, "0011", "0001")]
+    [InlineData(19999, "0011", "0001")]
     [InlineData(20000, "0111", "0011")]
     [InlineData(30000, "1111", "0111")]
     [InlineData(40000, "1111", "1111")]

@@ -69,6 +69,7 @@ public sealed class MailPopupTests
         Delivering(world);
         GameObject screen = world.Open(MailPopup.Key);
         Transform first = Content(screen).GetChild(0);
+        world.Storage.ResetDataChanged(PropertySyncType.USER);
 
         first.Find("Button_Get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Single(screen.GetComponent<MailPopup>()!.Rows);
@@ -76,6 +77,9 @@ public sealed class MailPopupTests
         world.Host.RunFrames(2);
 
         Assert.Equal(150, world.Player.UserProperty.Diamond);
+        // the diamonds are kept for the save and the server hears of the claim
+        Assert.True(world.Storage.DataChanged(PropertySyncType.USER));
+        Assert.Equal(["AD, ML, val:50, cur:150, title:Gift"], world.Audit.Lines.Select(l => l.Text));
         Assert.Equal([2L], world.Storage.GetAllMail().Select(m => m.InstanceId));
         Assert.Equal(1, Content(screen).ChildCount);
         Assert.True(GetAll(screen).Interactable);

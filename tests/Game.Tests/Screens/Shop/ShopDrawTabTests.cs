@@ -66,18 +66,26 @@ public sealed class ShopDrawTabTests
         }
     }
 
-    [Fact]
-    public void ADrawShortOfDiamondsOnlyToasts()
+    // The helmet row's small draw costs 300 diamonds.
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    [InlineData(301, true)]
+    public void ADrawShortOfDiamondsOnlyToastsAndOneOfItsPriceDrawsAndIsRecorded(long diamonds, bool drawn)
     {
-        using var world = new ScreenWorld(new PlayerState().Diamonds(299));
+        using var world = new ScreenWorld(new PlayerState().Diamonds(diamonds));
         GameObject shop = world.Open(UIShop.Key);
+        world.Storage.ResetDataChanged(PropertySyncType.EQUIPMENT);
 
         world.Host.ClickAt(ScreenWorld.Node(shop, $"{Row(DrawType.DRAW_HELMET)}/SummonButtons/Button_1"));
         world.Host.RunFrames(2);
 
-        Assert.Contains(UiKit.Text(UIShopDraw.NotEnoughDiamondAlias), world.Toasts());
-        Assert.Equal(299, world.Storage.UserProp!.Diamond);
-        Assert.Null(GameObject.Find(CanvasLayer.Popup.ObjectName())!.Transform.Find(EquipmentDrawResult.Key));
+        Assert.Equal(!drawn, world.Toasts().Contains(UiKit.Text(UIShopDraw.NotEnoughDiamondAlias)));
+        Assert.Equal(drawn ? diamonds - 300 : diamonds, world.Storage.UserProp!.Diamond);
+        Assert.Equal(drawn, GameObject.Find(CanvasLayer.Popup.ObjectName())!.Transform.Find(EquipmentDrawResult.Key) is not null);
+        // the pieces are kept for the save and the server hears of the diamonds spent
+        Assert.Equal(drawn, world.Storage.DataChanged(PropertySyncType.EQUIPMENT));
+        Assert.Equal(drawn ? [$"CD, DE, val:-300, cur:{diamonds - 300}"] : [], world.Audit.Lines.Where(l => l.Text.StartsWith("CD, DE", StringComparison.Ordinal)).Select(l => l.Text[..l.Text.LastIndexOf(',')]));
     }
 
     [Fact]
