@@ -39,24 +39,33 @@ public sealed class CurrencyTests
         Assert.Equal(0, raised);
     }
 
+    // Prices of 100 gold, 100 diamonds or 5 of grocery item 7, against a balance one short, exact or one over.
     [Theory]
-    [InlineData(ItemType.GOLD, 99, "TEXT_NOTIFICATION_NOT_ENOUGH_GOLD")]
-    [InlineData(ItemType.DIAMOND, 99, "TEXT_NOTIFICATION_NOT_ENOUGH_DIAMOND")]
-    [InlineData(ItemType.GROCERY, 4, "TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY")]
-    public void AShortBalanceIsRefusedWithAToastBeforeAnythingIsCharged(ItemType priceType, int balance, string toast)
+    [InlineData(ItemType.GOLD, -1, "TEXT_NOTIFICATION_NOT_ENOUGH_GOLD")]
+    [InlineData(ItemType.GOLD, 0, null)]
+    [InlineData(ItemType.GOLD, 1, null)]
+    [InlineData(ItemType.DIAMOND, -1, "TEXT_NOTIFICATION_NOT_ENOUGH_DIAMOND")]
+    [InlineData(ItemType.DIAMOND, 0, null)]
+    [InlineData(ItemType.DIAMOND, 1, null)]
+    [InlineData(ItemType.GROCERY, -1, "TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY")]
+    [InlineData(ItemType.GROCERY, 0, null)]
+    [InlineData(ItemType.GROCERY, 1, null)]
+    public void ABalanceOfThePricePaysAndAShortOneIsRefusedWithAToastBeforeAnythingIsCharged(ItemType priceType, int offset, string? toast)
     {
         using var h = new PlayerHarness();
+        int price = priceType == ItemType.GROCERY ? 5 : 100;
+        int balance = price + offset;
         h.User.Gold = balance;
         h.User.Diamond = balance;
         h.AddItem(ItemType.GROCERY, 7, balance, PlayerHarness.Start);
-        double price = priceType == ItemType.GROCERY ? 5 : 100;
 
-        Assert.False(h.Player.TryPay(priceType, 7, price));
+        Assert.Equal(toast is null, h.Player.TryPay(priceType, 7, price));
 
-        Assert.Equal([(toast, 0.5f, false)], h.Screen.Toasts);
-        Assert.Equal(balance, h.User.Gold);
-        Assert.Equal(balance, h.User.Diamond);
-        Assert.Equal(balance, h.Player.GetItemCount(7));
+        Assert.Equal(toast is null ? [] : [(toast, 0.5f, false)], h.Screen.Toasts);
+        int paid = toast is null ? price : 0;
+        Assert.Equal(priceType == ItemType.GOLD ? balance - paid : balance, h.User.Gold);
+        Assert.Equal(priceType == ItemType.DIAMOND ? balance - paid : balance, h.User.Diamond);
+        Assert.Equal(priceType == ItemType.GROCERY ? balance - paid : balance, h.Player.GetItemCount(7));
     }
 
     [Theory]

@@ -36,6 +36,7 @@ public sealed class MedalAndElixirTests
     [Theory]
     [InlineData(MedalType.NORMAL, 2, 100)]
     [InlineData(MedalType.NORMAL, 3, 101)]
+    [InlineData(MedalType.NORMAL, 4, 101)]
     [InlineData(MedalType.ADVANCED, 0, 101)]
     public void ANormalMedalIsHeldAtOneHundredUntilTheExpansionRank(MedalType type, int ranks, short levelAfter)
     {

@@ -98,6 +98,7 @@ public sealed class EquipmentTests
     [Theory]
     [InlineData(500, 499, true)]
     [InlineData(500, 500, false)]
+    [InlineData(500, 501, false)]
     [InlineData(1000, 999, true)]
     [InlineData(0, 0, false)]
     public void AnEnhancementTrySucceedsBelowItsPerMilleChanceAndPaysEitherWay(int chance, int roll, bool gained)
@@ -157,7 +158,9 @@ public sealed class EquipmentTests
 
     [Theory]
     [InlineData(202701010000, 1)]
-    [InlineData(202603100900, 0)]
+    [InlineData(202603100901, 1)]
+    [InlineData(202603100900, 0)]   // the rig's clock: the event has ended
+    [InlineData(202603100859, 0)]
     public void AGainedStepCountsTheEnhancementQuestsTheTitleAndTheEventQuestUntilTheEventEnds(long eventEnd, int eventCount)
     {
         PlayerTables tables = Tables().Rule("ENABLE_EVENT_ITEM_SHOP", 1).Rule("EVENT_ITEM_SHOP_END", eventEnd);

@@ -12,6 +12,8 @@ public sealed class QuotaScheduleTests
     [InlineData("10:00:10", 4f, 4.0)]       // today at the hour
     [InlineData("03:30:00", 4f, -20.0)]     // before the hour: yesterday at the hour
     [InlineData("04:00:05", 4f, 4.0)]
+    [InlineData("04:00:00", 4f, 4.0)]       // at the hour: today
+    [InlineData("03:59:59", 4f, -20.0)]
     [InlineData("13:45:30", 0f, 0.0)]       // 0 or less: midnight
     [InlineData("13:45:30", -2f, 0.0)]
     [InlineData("05:10:00", 4.5f, 4.5)]     // a fractional hour moves the point by minutes
@@ -36,6 +38,11 @@ public sealed class QuotaScheduleTests
     [InlineData(1, "11:59:59", null)]
     [InlineData(1, "12:00:00", "1.03:00:00")]
     [InlineData(1, "20:45:10", "1.03:00:00")]
+    [InlineData(1, "20:59:59", "1.03:00:00")]
+    [InlineData(1, "21:00:00", null)]
+    [InlineData(2, "11:59:59", "12:00:00")]
+    [InlineData(2, "12:00:00", null)]
+    [InlineData(2, "20:59:59", null)]
     [InlineData(2, "09:15:20", "12:00:00")]
     [InlineData(2, "23:10:00", "1.12:00:00")]
     [InlineData(2, "21:00:00", "1.12:00:00")]
