@@ -104,4 +104,24 @@ public sealed class GuildTests
     [InlineData("A\u0001", false)]
     public void AGuildNameHasTwoToFifteenCharactersNotOnlyBlanksAndNoControls(string name, bool valid) =>
         Assert.Equal(valid, LocalServer.Game.Guilds.GuildRules.IsName(name));
+
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    [InlineData(1001, true)]
+    public async Task FoundingAGuildNeedsTheCreationCostInTheStoredDiamonds(long diamonds, bool founded)
+    {
+        var fixture = new ServerFixture();
+        TableFiles.WriteRows(fixture.TablesDirectory, "rule_server_global", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
+        await using ServerFixture server = fixture.Start();
+        using TestPlayer founder = TestPlayer.Join(server, "Founder");
+        founder.Upload(user => user.Diamond = diamonds);
+
+        founder.Client.Send(PROTOCOL.CREATE_GUILD_REQ, Founding("Savers"));
+
+        if (founded)
+            Assert.Equal("Savers", founder.Client.Next<CreateGuildResPacket>(PROTOCOL.CREATE_GUILD_RES).GuildProp!.GuildName);
+        else
+            Assert.Equal(PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH, founder.Client.Next<CreateGuildFailPacket>(PROTOCOL.CREATE_GUILD_FAIL).Result);
+    }
 }
