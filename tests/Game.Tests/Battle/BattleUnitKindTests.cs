@@ -21,6 +21,9 @@ public sealed class KillRewardRuleTests
 
     [Theory]
     [InlineData(30, 300)]
+    [InlineData(49, 490)]
+    [InlineData(50, 500)]
+    [InlineData(51, 500)]
     [InlineData(80, 500)]
     public void FirstClearDiamondsGrowWithTheStageUpToTheCap(int maxStage, long diamonds) =>
         Assert.Equal(diamonds, KillRewards.FirstClearDiamonds(maxStage, 10, 500));
