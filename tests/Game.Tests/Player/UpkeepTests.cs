@@ -77,12 +77,13 @@ public sealed class UpkeepTests
         using var h = new PlayerHarness();
         h.Storage.AddMail(new MailProperty { InstanceId = 1, ExpiredTime = Now });
         h.Storage.AddMail(new MailProperty { InstanceId = 2, ExpiredTime = Now.AddTicks(-1) });
+        h.Storage.AddMail(new MailProperty { InstanceId = 3, ExpiredTime = Now.AddTicks(1) });
         int raised = 0;
         PlayerObject.MailChangedEvent += () => raised++;
 
         var upkeep = h.Player.checkExpiredItem();
         upkeep.MoveNext();
-        Assert.Equal([1L], h.Storage.MailList.Keys);
+        Assert.Equal([1L, 3L], h.Storage.MailList.Keys.Order());
         Assert.Equal(1, raised);
         Assert.Equal([NotificationType.MAIL_REMAINED], h.Dots.Refreshed);
 
@@ -90,8 +91,11 @@ public sealed class UpkeepTests
         Assert.Equal(1, raised);
     }
 
-    [Fact]
-    public void AChatBanIsLiftedInTheFirstPassAtOrAfterItsTime()
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void AChatBanIsLiftedInTheFirstPassAtOrAfterItsTime(int secondsPastBan, bool lifted)
     {
         using var h = new PlayerHarness();
         h.User.BlockReason = (byte)BlockReasonType.CHATBAN;
@@ -101,9 +105,9 @@ public sealed class UpkeepTests
         upkeep.MoveNext();
         Assert.Equal((byte)BlockReasonType.CHATBAN, h.User.BlockReason);
 
-        h.Clock.Now = Now.AddMinutes(10);
+        h.Clock.Now = Now.AddMinutes(10).AddSeconds(secondsPastBan);
         upkeep.MoveNext();
-        Assert.Equal(0, h.User.BlockReason);
+        Assert.Equal(lifted ? 0 : (byte)BlockReasonType.CHATBAN, h.User.BlockReason);
     }
 
     [Fact]
