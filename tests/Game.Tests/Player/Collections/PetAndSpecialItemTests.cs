@@ -41,16 +41,20 @@ public sealed class PetAndSpecialItemTests
     [Theory]
     [InlineData(1, 100)]
     [InlineData(5, 300)]
-    public void APetLevelCostsTheBasePlusAStepPerLevelAboveTheFirst(short level, long price)
+    [InlineData(9, 500)]   // the last level below the maximum
+    public void APetLevelCostsTheBasePlusAStepPerLevelAboveTheFirstAndIsSavedAndAudited(short level, long price)
     {
         using PlayerHarness h = Harness();
         h.Storage.AddPet(new PetProperty { UserNo = 77, DataId = PetId, Level = level });
         h.User.Diamond = 1000;
+        h.ClearSaveFlags();
 
         h.Player.LevelUpPet(PetId, 1);
 
         Assert.Equal(1000 - price, h.User.Diamond);
         Assert.Equal(level + 1, h.Storage.GetPet(PetId)!.Level);
+        Assert.Superset(new HashSet<PropertySyncType> { PropertySyncType.USER, PropertySyncType.PET }, h.Unsaved().ToHashSet());
+        Assert.Equal($"CD, LPT, val:-{price}, cur:{1000 - price}, petId:{PetId}", Assert.Single(h.Audit.Lines).Text);
     }
 
     [Fact]
