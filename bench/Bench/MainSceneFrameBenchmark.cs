@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scenes;
-using Game.Net.Boot;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 

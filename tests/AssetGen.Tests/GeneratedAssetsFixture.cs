@@ -1,5 +1,3 @@
-using AssetGen;
-
 namespace AssetGen.Tests;
 
 /// <summary>

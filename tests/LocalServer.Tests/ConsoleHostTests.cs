@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using LocalServer.Hosting;
 using LocalServer.Storage;
-using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests;
 

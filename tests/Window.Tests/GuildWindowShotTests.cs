@@ -1,6 +1,4 @@
 using Engine.Assets;
-using Engine.Core;
-using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Kit;

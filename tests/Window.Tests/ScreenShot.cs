@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Rendering;
-using Engine.UI;
 using Game.Tests.Screens;
 using GameStruct;
 using StbImageSharp;

@@ -1,4 +1,3 @@
-using GameStruct;
 using LocalServer.Accounts;
 using LocalServer.Storage;
 using LocalServer.Tables;

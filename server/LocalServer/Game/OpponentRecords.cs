@@ -1,6 +1,5 @@
 using GameStruct;
 using LocalServer.Protocol;
-using Nrbf;
 
 namespace LocalServer.Game;
 

@@ -1,4 +1,3 @@
-using GameStruct;
 using LocalServer.Protocol;
 using Nrbf;
 using Quillon;

@@ -1,4 +1,3 @@
-using GameStruct;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;

@@ -4,7 +4,7 @@ namespace Engine.Assets;
 
 /// <summary>
 /// The running world's asset manager, for game code. The app opens it with the assets folder from its
-/// settings (<see cref="Open"/>); otherwise the first use finds the folder (<see cref="AssetsFolder.Find"/>).
+/// settings (<see cref="Open"/>); otherwise the first use finds the folder (<see cref="AssetsFolder.Find(string?)"/>).
 /// Queued loads advance once a frame, right after input, so a routine waiting on a load resumes in the
 /// frame the load ends. Each world has its own manager and cache.
 /// </summary>

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Routines;
 using Engine.Diagnostics;
 using Game.Frame;

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Frame;
 using Game.Net.Protocol;
-using GameStruct;
 
 namespace Game.Battle;
 

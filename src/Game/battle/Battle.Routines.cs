@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
 using Game.Frame;
 using Game.Records;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Frame;
 using GameStruct;
 
 namespace Game.Battle;

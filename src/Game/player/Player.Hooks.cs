@@ -1,5 +1,3 @@
-using GameStruct;
-
 namespace Game.PlayerModel;
 
 // Operations this part of the model calls whose bodies belong to other groups of operations (bonus

@@ -1,5 +1,3 @@
-using GameStruct;
-
 namespace Game.PlayerModel;
 
 // Operations the game start runs whose bodies belong to other groups of operations (the offline reward,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Text;
 using Engine.UI;
 using Engine.World2D;

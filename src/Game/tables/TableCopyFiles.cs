@@ -1,4 +1,3 @@
-using GameStruct;
 using Engine.Storage;
 
 namespace Game.Tables;

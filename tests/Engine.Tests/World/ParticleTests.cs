@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Tests.Core;
 using Engine.World2D;

@@ -1,7 +1,6 @@
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

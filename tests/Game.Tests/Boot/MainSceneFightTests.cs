@@ -1,8 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Scenes;
 using Game.Battle;
-using Game.Net.Boot;
 using Game.PlayerModel;
 using Game.UI.Main;
 using LocalServer.Hosting;

@@ -4,7 +4,6 @@ using Engine.Input;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;
-using Game.PlayerModel;
 using Game.UI.Kit;
 using GameStruct;
 using Quillon;

@@ -1,5 +1,4 @@
 using Game.UI.Social;
-using GameStruct;
 
 namespace Game.Tests.Social;
 

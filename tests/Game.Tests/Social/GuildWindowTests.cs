@@ -5,7 +5,6 @@ using Game.UI.Kit;
 using Game.UI.Social;
 using GameStruct;
 using Nrbf;
-using Quillon;
 using static Game.Tests.Social.GuildModelTests;
 using ActionType = Game.UI.Social.GuildMemberManagementPopup.ActionType;
 

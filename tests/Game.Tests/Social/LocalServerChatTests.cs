@@ -7,7 +7,6 @@ using Game.Net.Boot;
 using Game.Tests.Boot;
 using Game.UI.Main;
 using Game.UI.Social;
-using GameStruct;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using GameStruct;
 using LocalServer.Protocol;
 using Nrbf;
 using Quillon;

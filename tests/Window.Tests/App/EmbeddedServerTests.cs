@@ -3,7 +3,6 @@ using Engine.Hosting;
 using Game.App;
 using Game.Net.Boot;
 using LocalServer.Storage;
-using Window.Tests;
 
 namespace Window.Tests.App;
 

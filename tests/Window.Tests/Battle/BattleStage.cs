@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Raylib;
-using Engine.Rendering;
-using Engine.World2D;
 using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;

@@ -1,4 +1,3 @@
-using Game.Tests.Screens;
 using Game.UI.Social;
 using GameStruct;
 using Player = Game.PlayerModel.Player;

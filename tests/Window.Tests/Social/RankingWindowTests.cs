@@ -2,7 +2,6 @@ using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
 using Game.Tests.Screens;
-using Game.UI.Kit;
 using Game.UI.Social;
 using GameStruct;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
 using StbImageSharp;

@@ -1,6 +1,5 @@
 using AssetGen.Drawing;
 using AssetGen.Output;
-using SkiaSharp;
 using static AssetGen.Figures.PartPainter;
 
 namespace AssetGen.Figures;

@@ -1,5 +1,4 @@
 using GameStruct;
-using LocalServer.Game;
 
 namespace LocalServer.Game.Guilds;
 

@@ -9,7 +9,7 @@ namespace Engine.Motion.Tweens;
 /// was made in): that pass takes its start values, and its time counts from the following frame on, in
 /// scaled time unless <see cref="TweenSettings.SetUpdate{T}"/> asks for unscaled time, so a time scale of 0
 /// freezes it. Values are computed from the elapsed time, never summed. When its last loop ends it applies
-/// its end, calls <see cref="OnComplete"/> handlers and is gone; a handle kept afterwards does nothing.
+/// its end, calls <see cref="TweenSettings.OnComplete{T}"/> handlers and is gone; a handle kept afterwards does nothing.
 /// </summary>
 public abstract class Tween
 {
@@ -218,7 +218,7 @@ public abstract class Tween
     /// <summary>True when the target is an engine object that has been destroyed.</summary>
     internal bool TargetIsGone => Target is EngineObject engineObject && engineObject == null;
 
-    /// <summary>Whether this tween animates <paramref name="target"/> (a sequence: any of its tweens does).</summary>
+    /// <summary>Whether this tween animates a target that <paramref name="matches"/> (a sequence: any of its tweens does).</summary>
     internal virtual bool Animates(Func<object?, bool> matches) => matches(Target);
 }
 

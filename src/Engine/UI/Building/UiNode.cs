@@ -8,7 +8,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// A fluent handle for building a UI tree in code. Each call configures this node and answers it, so a
-/// screen reads as nested calls; <see cref="Child"/> makes a named child, so lookups by path
+/// screen reads as nested calls; <see cref="Child(string)"/> makes a named child, so lookups by path
 /// ("Button_Claim/Cost") find what the builder made. Widget makers (<see cref="Button"/>, <see cref="Toggle"/>,
 /// ...) add the standard child nodes with the usual names.
 /// </summary>

@@ -44,7 +44,7 @@ public sealed class BoxCollider2D : Behaviour
     protected internal override void OnDisable() => PhysicsWorld2D.TryCurrent?.Remove(this);
 }
 
-/// <summary>Hears the contacts of the trigger boxes on its object; <paramref name="other"/> is the other object's box.</summary>
+/// <summary>Hears the contacts of the trigger boxes on its object; <c>other</c> is the other object's box.</summary>
 public interface ITriggerListener2D
 {
     void OnTriggerEnter2D(BoxCollider2D other) { }

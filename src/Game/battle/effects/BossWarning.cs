@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.UI;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.Routines;
 using Engine.UI;

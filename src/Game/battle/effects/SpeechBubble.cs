@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.UI;
 using Game.Frame;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.World2D.Physics;
-using Engine.World2D.Rigs;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,4 +1,3 @@
-using Engine.World2D.Rigs;
 using Game.Frame;
 using Game.PlayerModel;
 using GameStruct;

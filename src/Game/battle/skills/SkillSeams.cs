@@ -2,7 +2,7 @@ namespace Game.Battle;
 
 /// <summary>
 /// The pooled copy an <c>ALTER_EGO</c> effect spawns: the hero's and the raid boss's alter-ego units implement
-/// it. The copy initialises itself as an alter ego of its kind and removes itself after <paramref name="lifetime"/>.
+/// it. The copy initialises itself as an alter ego of its kind and removes itself after its <c>lifetime</c>.
 /// </summary>
 public interface IAlterEgo
 {

@@ -1,4 +1,3 @@
-using Game.Battle.Stats;
 using Game.PlayerModel;
 using Game.Records;
 using Game.UI.Social;

@@ -1,4 +1,3 @@
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.Rendering;
 using Engine.Scenes;

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Routines;
 
 namespace Game.Frame;
 

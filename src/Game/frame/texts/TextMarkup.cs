@@ -6,7 +6,7 @@ public static class TextMarkup
     private const string ColorOpen = "{color=#";
     private const int ColorTagLength = 15; // "{color=#" + six hexadecimal digits + "}"
 
-    /// <summary>Every '{' becomes '<' and every '}' becomes '>'.</summary>
+    /// <summary>Every '{' becomes '&lt;' and every '}' becomes '&gt;'.</summary>
     public static string ConvertRichText(string text) => text.Replace('{', '<').Replace('}', '>');
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using GameStruct;
 using Quillon;
 using QuillonClient;
 

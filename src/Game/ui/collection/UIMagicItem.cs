@@ -1,4 +1,3 @@
-using Engine.UI;
 using GameStruct;
 using Game.UI.Kit;
 using Game.UI.Main;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;

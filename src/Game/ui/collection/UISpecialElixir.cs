@@ -1,10 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

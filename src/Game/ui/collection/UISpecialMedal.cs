@@ -1,11 +1,9 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using GameStruct;

@@ -1,6 +1,4 @@
-using Engine.UI;
 using Game.Frame;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -6,7 +6,7 @@ namespace Game.UI.Kit;
 
 /// <summary>
 /// The buy flow of a row that delivers a product: every buy button of the list goes off, the platform's purchase
-/// service is asked, and its answer is delivered (<paramref name="finish"/>: the model's <c>FinishPurchase</c>,
+/// service is asked, and its answer is delivered (<c>finish</c>: the model's <c>FinishPurchase</c>,
 /// which does nothing on a refusal); then the buttons come back on and the rows are rewritten, which may turn some
 /// off again. The delivery happens even when the screen is gone by the time the store answers.
 /// </summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Tables;
 using GameStruct;
 
 namespace Game.UI.Kit;

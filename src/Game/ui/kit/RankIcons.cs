@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.UI;
-using Game.Tables;
 using GameStruct;
 
 namespace Game.UI.Kit;

@@ -1,5 +1,4 @@
 using Engine.UI;
-using GameStruct;
 using Quillon;
 
 namespace Game.UI.Kit;

@@ -1,7 +1,5 @@
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
-using Game.Frame;
 using Game.UI.Kit;
 using GameStruct;
 

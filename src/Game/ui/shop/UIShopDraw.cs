@@ -4,7 +4,6 @@ using Engine.Diagnostics;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -2,7 +2,6 @@ using Game.Frame;
 using Game.Net.Protocol;
 using Game.Records;
 using Game.UI.Kit;
-using GameStruct;
 using Player = Game.PlayerModel.Player;
 
 namespace Game.UI.Social;

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Game.Net.Protocol;
 using Game.Net.Protocol.Dispatch;
 using Game.Records;
 using GameStruct;

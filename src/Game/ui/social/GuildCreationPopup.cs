@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;

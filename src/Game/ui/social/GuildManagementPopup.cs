@@ -1,8 +1,6 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Net.Protocol;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Social;
 

@@ -1,6 +1,5 @@
 using Game.Net.Protocol;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Social;
 

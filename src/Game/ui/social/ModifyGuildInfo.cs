@@ -1,6 +1,4 @@
-using Engine.Core;
 using Engine.UI;
-using Game.Frame;
 using Game.Net.Protocol;
 using Game.UI.Kit;
 using GameStruct;

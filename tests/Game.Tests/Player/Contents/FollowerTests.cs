@@ -1,4 +1,3 @@
-using Game.Tests.PlayerModel;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

@@ -1,12 +1,7 @@
-using Engine.Core;
 using Engine.Hosting;
-using Engine.Scenes;
-using Game.Net.Boot;
-using Game.Net.Boot.Scenes;
 using Game.PlayerModel;
 using Game.Tests.Boot;
 using static Game.Tests.Boot.LocalGameStart;
-using Game.UI.Main.FirstRun;
 using LocalServer.Hosting;
 using Player = Game.PlayerModel.Player;
 

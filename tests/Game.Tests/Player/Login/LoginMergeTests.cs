@@ -1,7 +1,5 @@
 using Game.PlayerModel;
-using Game.Records;
 using GameStruct;
-using Game.Tests.PlayerModel;
 
 namespace Game.Tests.PlayerModel;
 

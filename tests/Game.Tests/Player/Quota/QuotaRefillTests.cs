@@ -1,5 +1,3 @@
-using Game.PlayerModel;
-using Game.Tests.PlayerModel;
 using GameStruct;
 using Player = Game.PlayerModel.Player;
 

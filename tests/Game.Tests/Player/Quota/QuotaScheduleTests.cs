@@ -1,5 +1,4 @@
 using Game.PlayerModel;
-using GameStruct;
 
 namespace Game.Tests.PlayerModel;
 

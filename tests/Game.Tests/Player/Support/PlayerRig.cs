@@ -7,7 +7,6 @@ using Game.Records;
 using GameStruct;
 using Nrbf;
 using Quillon;
-using Game.Tests.PlayerModel;
 using Player = Game.PlayerModel.Player;
 
 namespace Game.Tests.PlayerModel;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Game.PlayerModel;
 using Game.UI.Collection;
 using Game.UI.Kit;
 using Game.UI.Main;

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
-using Game.PlayerModel;
 using Game.UI.Contents;
 using Game.UI.Kit;
 using Game.UI.Main;

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Battle;
 using Game.PlayerModel;
-using Game.Tests.Screens.Collection;
 using Game.UI.Contents;
 using GameStruct;
 

@@ -1,8 +1,6 @@
-using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Game.Records;
-using Game.Tables;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Tables;
 using Game.UI.Contents;

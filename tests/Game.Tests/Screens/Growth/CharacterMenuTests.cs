@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
-using Game.PlayerModel;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using Game.UI.Main;

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Battle;
 using Game.UI.Growth;
-using GameStruct;
 using MenuType = Game.UI.Growth.UICharacter.MenuType;
 using State = Game.UI.Growth.UICharacterPromotion.RowState;
 

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.UI.Growth;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.Tests.Screens.Growth;
 

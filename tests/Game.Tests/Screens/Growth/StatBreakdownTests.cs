@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using GameStruct;

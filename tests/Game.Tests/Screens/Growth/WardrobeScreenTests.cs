@@ -3,7 +3,6 @@ using Engine.UI;
 using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
-using Game.PlayerModel;
 using Game.UI.Growth;
 using GameStruct;
 using MenuType = Game.UI.Growth.UIEquipment.MenuType;

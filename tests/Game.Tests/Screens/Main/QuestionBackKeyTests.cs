@@ -10,7 +10,6 @@ using Game.UI.Main;
 using Game.UI.Main.Settings;
 using Game.UI.Social;
 using GameStruct;
-using Quillon;
 using static Game.Tests.Social.GuildModelTests;
 
 namespace Game.Tests.Screens.Main;

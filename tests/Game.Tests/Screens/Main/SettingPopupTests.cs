@@ -6,7 +6,6 @@ using Game.Frame;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Main.Settings;
-using GameStruct;
 
 namespace Game.Tests.Screens.Main;
 

@@ -2,8 +2,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
 using Engine.UI;
-using Game.Frame;
-using Game.UI.Kit;
 using Game.UI.Main.Settings;
 using Game.UI.Social;
 using GameStruct;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.UI;
 using Game.Battle;
-using Game.Frame;
 using Game.Tests.Screens.Collection;
 using Game.UI.Hud;
 using Game.UI.Kit;

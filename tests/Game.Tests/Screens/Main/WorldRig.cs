@@ -5,7 +5,6 @@ using Game.Tests.Screens.Collection;
 using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 using BattleObject = Game.Battle.Battle;
 
 namespace Game.Tests.Screens.Main;

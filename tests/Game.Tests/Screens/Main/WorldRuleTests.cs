@@ -1,6 +1,5 @@
 using Game.Battle;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.Tests.Screens.Main;
 

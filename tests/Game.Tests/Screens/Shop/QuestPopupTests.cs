@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
-using Game.Tables;
 using Game.Tests.Screens.Main;
 using Game.Tests.Tables;
 using Game.UI.Kit;

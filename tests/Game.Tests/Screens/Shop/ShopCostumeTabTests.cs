@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Tables;
 using Game.Tests.Tables;
 using Game.UI.Growth;
 using Game.UI.Kit;

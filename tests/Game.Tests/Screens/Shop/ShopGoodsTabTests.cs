@@ -1,8 +1,6 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
-using Game.PlayerModel;
-using Game.Tables;
 using Game.Tests.Tables;
 using Game.UI.Shop;
 using GameStruct;

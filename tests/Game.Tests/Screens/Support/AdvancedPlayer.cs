@@ -1,4 +1,3 @@
-using Game.Tables;
 using Game.Tests.Screens.Collection;
 using GameStruct;
 

@@ -28,7 +28,7 @@ public sealed class ScriptedServer : IRequestSink
     /// <summary>Answers every request of <paramref name="request"/> with an empty message of id <paramref name="answer"/>.</summary>
     public ScriptedServer Answer(PROTOCOL request, PROTOCOL answer) => AnswerWith(request, _ => [Message(answer)]);
 
-    /// <summary>Answers with messages built from the request (read its body with <see cref="CPacket.TryPop{T}"/>).</summary>
+    /// <summary>Answers with messages built from the request (read its body with <c>TryPop</c>).</summary>
     public ScriptedServer AnswerWith(PROTOCOL request, Func<CPacket, IEnumerable<CPacket>> build)
     {
         answers[request] = build;

@@ -1,5 +1,4 @@
 using DataGen.Tables;
-using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Tables.Battle;

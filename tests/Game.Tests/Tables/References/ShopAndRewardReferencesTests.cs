@@ -1,4 +1,3 @@
-using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Tables.References;

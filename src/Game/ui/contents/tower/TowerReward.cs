@@ -1,7 +1,5 @@
 using System.Globalization;
-using Engine.UI;
 using Game.Frame;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

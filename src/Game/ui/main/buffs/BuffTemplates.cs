@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Kit;

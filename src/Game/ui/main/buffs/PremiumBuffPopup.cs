@@ -1,10 +1,8 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.UI;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.Routines;
 using Game.Battle;

@@ -1,9 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
-using Game.Net.Protocol;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Main.FirstRun;
 

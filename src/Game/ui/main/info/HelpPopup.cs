@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Text;
 using Engine.UI;
-using Game.Frame;
 using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;

@@ -1,7 +1,6 @@
 using Engine.UI;
 using Game.Net.Protocol;
 using Game.UI.Kit;
-using GameStruct;
 using Quillon;
 
 namespace Game.UI.Main.Settings;

@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Frame;
 using Game.Net.Protocol;
 using Game.PlayerModel;
-using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.Routines;
 using Engine.UI;

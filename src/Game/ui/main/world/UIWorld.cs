@@ -1,12 +1,10 @@
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 using Engine.UI;
 using Game.Battle;
 using Game.PlayerModel;
 using Game.UI.Hud;
 using Game.UI.Kit;
-using GameStruct;
 using BattleObject = Game.Battle.Battle;
 
 namespace Game.UI.Main;

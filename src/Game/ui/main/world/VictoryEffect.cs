@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Motion;
 using Engine.Motion.Tweens;
 
 namespace Game.UI.Main;

@@ -1,5 +1,4 @@
 using Game.Battle;
-using GameStruct;
 
 namespace Game.UI.Main;
 

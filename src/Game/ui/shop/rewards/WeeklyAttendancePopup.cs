@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Kit;
-using GameStruct;
 using Player = Game.PlayerModel.Player;
 
 namespace Game.UI.Shop.Rewards;

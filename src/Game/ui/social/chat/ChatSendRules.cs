@@ -1,5 +1,3 @@
-using GameStruct;
-
 namespace Game.UI.Social;
 
 /// <summary>What the chat window does with a line the player tries to send.</summary>

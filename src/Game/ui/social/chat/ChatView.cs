@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
 using Game.Frame;
-using Game.UI.Growth;
 using Game.UI.Kit;
 using GameStruct;
 
