@@ -83,6 +83,10 @@ public sealed class LayoutCheckTests : UiTest
         row.Child("Name").Size(400, 60).At(-200, 0).Label("Fire Blade", size: 40);
         UiNode plate = row.Child("Lock").Stretch().Image(new Color32(20, 20, 20)).Mark(LayoutMark.Overlay);
         plate.Child("Text").Size(800, 60).Label("Opens at level 500", size: 40);
+        // a menu drawn over the hunt's button hides it whole, though one of its rows lies over only part of it
+        screen.Child("Shortcut").Size(200, 80).At(300, -750).Button("Map");
+        UiNode menu = screen.Child("Menu").Size(1000, 300).At(0, -750).Image(Art);
+        menu.Child("Row").Size(900, 60).At(0, 40).Image(Art);
         Frames(2);
 
         IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);

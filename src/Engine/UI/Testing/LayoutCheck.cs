@@ -36,7 +36,7 @@ public static class LayoutCheck
             if (element.Label is { } label) CheckText(element, label, findings);
             if (element.Graphic is Image { ActiveSprite: null } image && (image.Mark & LayoutMark.Picture) != 0)
                 findings.Add(element.Finding(LayoutFault.FlatPicture, "a flat colour where its builder put a picture"));
-            if (element.Readable) CheckCovered(drawn, i, findings);
+            if (element.Readable && !element.Hidden) CheckCovered(drawn, i, findings);
             if (element.Label is not null && !element.Overlay && !element.Hidden) CheckOverlaps(drawn, i, findings);
         }
         return findings;

@@ -146,6 +146,7 @@ public static class UIWorldTemplate
             UiNode mark = node.Child(DotName).Anchor(AnchorPreset.TopRight).Size(36, 36).At(-4, -4).Active(false);
             if (UiKit.KitSprite("dot_notify") is { } sprite) mark.Image(sprite, raycastTarget: false);
             else mark.Image(new Color32(230, 40, 40), raycastTarget: false);
+            mark.Mark(LayoutMark.Overlay);
             dot = mark.GameObject;
         }
         return button;
