@@ -138,13 +138,24 @@ public sealed class TextLabel : Graphic
         UiSystem.Current.Text.Draw(quads, shown, Vector2.Zero, Color);
     }
 
-    // the largest size, in steps of 2 px down to the minimum, at which the text fits; laid out again only when it changes
+    // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); laid out again only when it changes
     private TextLayout Shrunk(TextLayout full)
     {
         if (fitted is not null && full.Settings == fittedSettings && (ReferenceEquals(text, fittedText) || text == fittedText)) return fitted;
-        TextLayout layout = full;
-        for (float size = fontSize - FitStep; size >= minimumFontSize - 0.01f && !layout.FitsRect; size -= FitStep)
-            layout = TextLayoutBuilder.Build(text, full.Settings with { Size = size });
+        // a smaller size fits at least as well, so the steps are searched by halves: a few layouts however far it shrinks
+        int low = 1, high = (int)((fontSize - minimumFontSize) / FitStep + 0.01f);
+        TextLayout layout = TextLayoutBuilder.Build(text, full.Settings with { Size = fontSize - high * FitStep });
+        while (low < high && layout.FitsRect)
+        {
+            int middle = (low + high) / 2;
+            TextLayout tried = TextLayoutBuilder.Build(text, full.Settings with { Size = fontSize - middle * FitStep });
+            if (tried.FitsRect)
+            {
+                layout = tried;
+                high = middle;
+            }
+            else low = middle + 1;
+        }
         fittedText = text;
         fittedSettings = full.Settings;
         fitted = layout;
