@@ -10,6 +10,7 @@ public sealed class TextLayout
     private readonly TextLine[] lines;
     private GlyphQuad[]? quads;
     private GlyphAtlas? quadsAtlas;
+    private bool? fits;
 
     internal TextLayout(string text, TextSettings settings, PositionedGlyph[] glyphs, TextLine[] lines,
         float width, float height, float contentHeight, bool truncated, bool brokeWord)
@@ -46,8 +47,15 @@ public sealed class TextLayout
     public bool BrokeWord { get; }
 
     /// <summary>Every line within the rect's width, all lines within its height, no word broken: the text fits its rect.</summary>
-    public bool FitsRect =>
-        !BrokeWord && !Truncated && ContentHeight <= Settings.Height + 0.5f && Lines.All(line => line.Width <= Settings.Width + 0.5f);
+    public bool FitsRect => fits ??= Fits();
+
+    private bool Fits()
+    {
+        if (BrokeWord || Truncated || ContentHeight > Settings.Height + 0.5f) return false;
+        foreach (TextLine line in lines)
+            if (line.Width > Settings.Width + 0.5f) return false;
+        return true;
+    }
 
     /// <summary>The textured quads of the glyphs, rasterising into <paramref name="atlas"/> what it lacks.</summary>
     public ReadOnlySpan<GlyphQuad> GetQuads(GlyphAtlas atlas)
