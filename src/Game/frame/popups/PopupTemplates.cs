@@ -48,13 +48,14 @@ public static class PopupTemplates
 
     private static GameObject BuildNotify()
     {
-        UiNode toast = UiNode.Of(new GameObject(Notify)).Size(900, 110);
+        // room for three wrapped lines: the longest notices (an event's buff, in the longer languages) need them
+        UiNode toast = UiNode.Of(new GameObject(Notify)).Size(980, 170);
         Sprite? back = Kit("tooltip");
         if (back is not null) toast.Image(back, ImageType.Sliced, raycastTarget: false);
         else toast.Image(new Color32(20, 24, 36, 230), raycastTarget: false);
         // a toast lies over whatever the screen shows for its few seconds
         toast.Mark(LayoutMark.Overlay);
-        toast.Child("Text").Stretch(30, 30, 10, 10).Label("", 40).Get<TextLabel>().Wrap = false;
+        toast.Child("Text").Stretch(40, 40, 12, 12).Label("", 36).Get<TextLabel>().Wrap = true;
         return toast.GameObject;
     }
 

@@ -29,6 +29,15 @@ public static class BattleHud
     public static readonly Color32 OpponentBarColour = new(61, 155, 242);
     public static readonly Color32 Gold = new(255, 214, 90);
 
+    /// <summary>
+    /// The band the content panels, the stage title and the promotion banner share: under the buff timers and
+    /// badges of the top menu, between the left buttons and the shortcut columns of the world display.
+    /// </summary>
+    public const float BandTop = 460, BandWidth = 640, BandCentreX = -60;
+
+    /// <summary>The boss challenge's time bar sits at the top of the band, the panels under it.</summary>
+    public const float TimeBarHeight = 24, PanelTop = BandTop + TimeBarHeight + 10;
+
     public const string HeroHp = "BattleHud/HeroHp";
     public const string MonsterHp = "BattleHud/MonsterHp";
     public const string StageTitle = "BattleHud/StageTitle";
@@ -55,8 +64,9 @@ public static class BattleHud
         (TowerPanel, BuildTowerPanel),
         (DropFeed, BuildDropFeed),
         (SkillBar, BuildSkillBar),
-        (PromotionBanner, BuildBanner),
         (SpeechBubbles, () => UiNode.Of(new GameObject("SpeechBubbleManager")).Stretch().Add<SpeechBubbleManager>().GameObject),
+        // over the hero's speech bubbles
+        (PromotionBanner, BuildBanner),
     ];
 
     /// <summary>Registers every widget's template once per process.</summary>
@@ -84,16 +94,18 @@ public static class BattleHud
 
     private static GameObject BuildStageTitle()
     {
-        UiNode title = UiNode.Of(new GameObject("StageTitle")).Anchor(AnchorPreset.TopCenter).Size(1000, 90).At(0, -170);
-        title.Add<Game.UI.Hud.StageTitle>().textRegionName = Text(title.Child("Text").Stretch(), "", 56, Color32.White);
+        UiNode title = InBand(UiNode.Of(new GameObject("StageTitle")), BandTop, 130);
+        TextLabel text = Text(title.Child("Text").Stretch(), "", 48, Color32.White);
+        text.Wrap = true;
+        title.Add<Game.UI.Hud.StageTitle>().textRegionName = text;
         return title.GameObject;
     }
 
     private static GameObject BuildBossPanel()
     {
-        UiNode panel = UiNode.Of(new GameObject("BossPanel")).Anchor(AnchorPreset.TopCenter).Size(860, 110).At(0, -280).Active(false);
+        UiNode panel = InBand(UiNode.Of(new GameObject("BossPanel")), PanelTop, 110).Active(false);
         UiNode container = panel.Child("BossHp").Stretch();
-        HpSlider bar = Bar(container.Child("Slider").Anchor(AnchorPreset.BottomCenter).Size(860, 44).At(0, 0), MonsterBarColour, 34, nameAbove: true);
+        HpSlider bar = Bar(container.Child("Slider").Anchor(AnchorPreset.BottomCenter).Size(BandWidth, 44).At(0, 0), MonsterBarColour, 34, nameAbove: true);
         bar.targetTagName = Game.Battle.Battle.MonsterTag;
         bar.isBoss = true;
         return panel.GameObject;
@@ -101,22 +113,24 @@ public static class BattleHud
 
     private static GameObject BuildDuelPanel()
     {
-        UiNode panel = UiNode.Of(new GameObject("DuelPanel")).Anchor(AnchorPreset.TopCenter).Size(1040, 190).At(0, -250).Active(false);
+        UiNode panel = InBand(UiNode.Of(new GameObject("DuelPanel")), PanelTop, 190).Active(false);
         KitWidgets.Panel(panel);
         var duel = panel.Add<DuelInfo>();
-        duel.myName = Text(panel.Child("MyName").Anchor(AnchorPreset.TopCenter).Size(480, 60).At(-260, -28), "", 40, Color32.White);
-        duel.opponentName = Text(panel.Child("OpponentName").Anchor(AnchorPreset.TopCenter).Size(480, 60).At(260, -28), "", 40, Color32.White);
-        duel.mySlider = SliderNode(panel.Child("MySlider").Size(480, 36).At(-260, -5), HeroBarColour);
-        duel.opponentSlider = SliderNode(panel.Child("OpponentSlider").Size(480, 36).At(260, -5), OpponentBarColour);
+        const float half = BandWidth / 2 - 20, side = BandWidth / 4;
+        duel.myName = Text(panel.Child("MyName").Anchor(AnchorPreset.TopCenter).Size(half, 56).At(-side, -28), "", 34, Color32.White);
+        duel.opponentName = Text(panel.Child("OpponentName").Anchor(AnchorPreset.TopCenter).Size(half, 56).At(side, -28), "", 34, Color32.White);
+        duel.mySlider = SliderNode(panel.Child("MySlider").Size(half, 36).At(-side, -5), HeroBarColour);
+        duel.opponentSlider = SliderNode(panel.Child("OpponentSlider").Size(half, 36).At(side, -5), OpponentBarColour);
         duel.opponentSlider.Direction = SliderDirection.RightToLeft;
-        duel.myTotalDamage = Text(panel.Child("MyTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(480, 50).At(-260, 22), "0", 36, Gold);
-        duel.opponentTotalDamage = Text(panel.Child("OpponentTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(480, 50).At(260, 22), "0", 36, Gold);
+        duel.myTotalDamage = Text(panel.Child("MyTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(half, 50).At(-side, 22), "0", 36, Gold);
+        duel.opponentTotalDamage = Text(panel.Child("OpponentTotalDamage").Anchor(AnchorPreset.BottomCenter).Size(half, 50).At(side, 22), "0", 36, Gold);
         return panel.GameObject;
     }
 
     private static GameObject BuildRaidPanel()
     {
-        UiNode panel = UiNode.Of(new GameObject("RaidPanel")).Anchor(AnchorPreset.TopCenter).Size(600, 100).At(0, -280).Active(false);
+        // under the boss panel, which the raid shows too
+        UiNode panel = InBand(UiNode.Of(new GameObject("RaidPanel")), PanelTop + 120, 100).Active(false);
         KitWidgets.Panel(panel);
         var raid = panel.Add<RaidInfo>();
         raid.damage = Text(panel.Child("Damage").Stretch(20, 20, 10, 10), "0", 56, Gold);
@@ -125,7 +139,7 @@ public static class BattleHud
 
     private static GameObject BuildTowerPanel()
     {
-        UiNode panel = UiNode.Of(new GameObject("TowerPanel")).Anchor(AnchorPreset.TopCenter).Size(600, 100).At(0, -280).Active(false);
+        UiNode panel = InBand(UiNode.Of(new GameObject("TowerPanel")), PanelTop, 100).Active(false);
         KitWidgets.Panel(panel);
         panel.Add<TowerInfo>().killCount = Text(panel.Child("KillCount").Stretch(20, 20, 10, 10), "", 52, Gold);
         return panel.GameObject;
@@ -170,15 +184,27 @@ public static class BattleHud
 
     private static GameObject BuildBanner()
     {
-        UiNode banner = UiNode.Of(new GameObject("PromotionCelebration")).Size(900, 360).At(0, 360).Group(1, false, false);
+        // narrower than the band: its swell may leave it a little larger than its size
+        UiNode banner = InBand(UiNode.Of(new GameObject("PromotionCelebration")), BandTop, 340).Size(BandWidth - 40, 340).Group(1, false, false);
         KitWidgets.Panel(banner);
         var celebration = banner.Add<PromotionCelebration>();
-        celebration.title = Text(banner.Child("Title").Anchor(AnchorPreset.TopCenter).Size(860, 80).At(0, -60), "", 52, Gold);
-        celebration.mark = banner.Child("Mark").Size(140, 140).At(-300, -30).Image((Sprite?)null, raycastTarget: false).Get<Image>();
-        celebration.rank = Text(banner.Child("Rank").Size(560, 80).At(80, 0), "", 56, Color32.White);
-        celebration.ability = Text(banner.Child("Ability").Size(560, 60).At(80, -80), "", 34, new Color32(200, 230, 255));
+        celebration.title = Wrapped(banner.Child("Title").Anchor(AnchorPreset.TopCenter).Size(BandWidth - 80, 100).At(0, -14), 44, Gold);
+        celebration.mark = banner.Child("Mark").Anchor(AnchorPreset.TopLeft).Size(120, 120).At(30, -130).Image((Sprite?)null, raycastTarget: false).Get<Image>();
+        celebration.rank = Wrapped(banner.Child("Rank").Anchor(AnchorPreset.TopLeft).Size(420, 110).At(160, -124), 44, Color32.White);
+        celebration.ability = Wrapped(banner.Child("Ability").Anchor(AnchorPreset.TopLeft).Size(420, 86).At(160, -240), 28, new Color32(200, 230, 255));
         banner.GameObject.SetActive(false);
         return banner.GameObject;
+    }
+
+    // A node of the band's width, its top edge at y = top from the canvas's top.
+    private static UiNode InBand(UiNode node, float top, float height) =>
+        node.Anchor(AnchorPreset.TopCenter).Size(BandWidth, height).At(BandCentreX, -top);
+
+    private static TextLabel Wrapped(UiNode node, float size, Color32 colour)
+    {
+        TextLabel label = Text(node, "", size, colour);
+        label.Wrap = true;
+        return label;
     }
 
     private static GameObject Slot(UiNode slot)
@@ -203,7 +229,7 @@ public static class BattleHud
     {
         Slider slider = SliderNode(node, colour);
         UiNode name = nameAbove
-            ? node.Child("Name").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0).Size(860, 56).At(0, 6)
+            ? node.Child("Name").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0).Size(BandWidth, 56).At(0, 6)
             : node.Child("Name").Anchor(AnchorPreset.TopCenter).Pivot(0.5f, 0).Size(320, 36).At(0, 2);
         Text(name, "", nameSize, Color32.White).Wrap = false;
         var bar = node.Add<HpSlider>();

@@ -10,16 +10,32 @@ namespace Game.Net.Boot.Scenes;
 
 /// <summary>
 /// The world of the main scene: the battle with its hero, spawner and content figures, the battle camera that
-/// follows the hero (tagged as the main camera, so the battle's displays map units onto the canvas through it),
-/// the map background the battle dresses at each content start with a copy on either side, and two drifting clouds.
+/// follows the hero across (tagged as the main camera, so the battle's displays map units onto the canvas through
+/// it), the map background the battle dresses at each content start with a copy on either side, and two drifting
+/// clouds. The camera frames the field's whole height between the top menu and the hunting panel, so no unit or
+/// label reaches the panels over the battle; the background covers the battle area from the money frame down to
+/// the menu bar.
 /// </summary>
 public static class MainSceneBattle
 {
     public const string CameraName = "Battle Camera";
-    public const float OrthographicSize = 9.6f;
-    public const float BackgroundScale = 3.4f;
-    public const float BackgroundY = 2f;
     public const int MaxMonsterCount = 10;
+
+    /// <summary>The heights above the battle's origin that units and their labels reach: a monster of the spawn ring's top with its bar over it, and the raid boss's feet.</summary>
+    public const float FieldTop = 6.4f, FieldBottom = -5.4f;
+
+    /// <summary>The canvas rows the field is framed between: under the top menu's timers and badges, over the hunting panel.</summary>
+    public const float FieldTopRow = 470, FieldBottomRow = 1390;
+
+    /// <summary>The canvas rows of the battle area the background covers: under the money frame, down to the menu bar.</summary>
+    public const float AreaTopRow = 226, AreaBottomRow = 1750;
+
+    public const float PixelsPerUnit = (FieldBottomRow - FieldTopRow) / (FieldTop - FieldBottom);
+    public const float OrthographicSize = DrawList.LogicalHeight / 2f / PixelsPerUnit;
+
+    /// <summary>The camera's height: the field's top on its row.</summary>
+    public const float CameraY = -1.2f + FieldTop - (DrawList.LogicalHeight / 2f - FieldTopRow) / PixelsPerUnit;
+
     public static readonly Color32 Ground = new(47, 122, 52);
     public static readonly Vector3 BattleOrigin = new(0, -1.2f, 0);
 
@@ -43,31 +59,35 @@ public static class MainSceneBattle
         camera.Background = Ground;
         var follow = eye.AddComponent<BattleCameraController>();
         follow.character = hero;
-        follow.cameraPosition = new Vector3(1.6f, -1.4f, 0);
+        // the hero stands left of centre, so a duel opponent five units ahead stays clear of the shortcut columns
+        follow.cameraPosition = new Vector3(2.4f, -1.4f, 0);
         follow.mapBoundaryLeft = new Vector2(-20, 0);
         follow.mapBoundaryRight = new Vector2(20, 0);
-        follow.mapBoundaryTop = new Vector2(0, 20);
-        follow.mapBoundaryBottom = new Vector2(0, -20);
+        // both bounds at the framing height: the camera follows the hero across, never up or down
+        follow.mapBoundaryTop = new Vector2(0, CameraY);
+        follow.mapBoundaryBottom = new Vector2(0, CameraY);
         follow.maxFieldOfView = 0;
-        eye.Transform.Position = new Vector3(BattleOrigin.X + 1.6f, BattleOrigin.Y - 1.4f, follow.zPos);
+        eye.Transform.Position = new Vector3(BattleOrigin.X + 2.4f, CameraY, follow.zPos);
         return follow;
     }
 
     private static SpriteRenderer background(out SpriteRenderer[] sides)
     {
         var root = new GameObject("Background");
-        SpriteRenderer middle = piece(root, "BG", 0);
-        sides = [piece(root, "BG_Left", -1), piece(root, "BG_Right", 1)];
+        SpriteRenderer middle = piece(root, "BG");
+        sides = [piece(root, "BG_Left"), piece(root, "BG_Right")];
         middle.GameObject.SetActive(false);
         return middle;
     }
 
-    private static SpriteRenderer piece(GameObject root, string name, int offset)
+    /// <summary>The battle area in world heights: its top and bottom edges.</summary>
+    public static (float Top, float Bottom) AreaHeights =>
+        (CameraY + (DrawList.LogicalHeight / 2f - AreaTopRow) / PixelsPerUnit, CameraY - (AreaBottomRow - DrawList.LogicalHeight / 2f) / PixelsPerUnit);
+
+    private static SpriteRenderer piece(GameObject root, string name)
     {
         var obj = new GameObject(name);
         obj.Transform.SetParent(root.Transform);
-        obj.Transform.LocalPosition = new Vector3(offset * 5.12f * BackgroundScale, BackgroundY, 0);
-        obj.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = -10;
         return renderer;
@@ -88,11 +108,15 @@ public static class MainSceneBattle
     }
 }
 
-/// <summary>Shows the background's sprite on the pieces beside it, whenever the battle changes it.</summary>
+/// <summary>
+/// Shows the background's sprite on the pieces beside it whenever the battle changes it, and sizes the three so
+/// that they cover the battle area's height (whatever size the picture has) and meet side by side.
+/// </summary>
 public sealed class BackgroundSides : Behaviour
 {
     public SpriteRenderer[] sides = [];
     [NonSerialized] private SpriteRenderer? middle;
+    [NonSerialized] private Engine.Assets.Sprite? fitted;
 
     protected override void Awake() => middle = GetComponent<SpriteRenderer>();
 
@@ -100,10 +124,21 @@ public sealed class BackgroundSides : Behaviour
 
     protected override void LateUpdate()
     {
-        if (middle is null) return;
-        foreach (SpriteRenderer side in sides)
-        {
-            if (!ReferenceEquals(side.Sprite, middle.Sprite)) side.Sprite = middle.Sprite;
-        }
+        if (middle is null || ReferenceEquals(fitted, middle.Sprite)) return;
+        fitted = middle.Sprite;
+        foreach (SpriteRenderer side in sides) side.Sprite = middle.Sprite;
+        if (middle.Size.Y <= 0) return;
+        (float top, float bottom) = MainSceneBattle.AreaHeights;
+        float scale = (top - bottom) / middle.Size.Y;
+        float width = middle.Size.X * scale;
+        float y = (top + bottom) / 2;
+        place(middle, 0, y, scale);
+        for (int i = 0; i < sides.Length; i++) place(sides[i], (i == 0 ? -1 : 1) * width, y, scale);
+    }
+
+    private static void place(SpriteRenderer piece, float x, float y, float scale)
+    {
+        piece.Transform.LocalPosition = new Vector3(x, y, 0);
+        piece.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class UIWorld
         if (type == BattleContentsType.HUNTING_BOSS && toggleBossRepeatInBoss is not null && battle is not null)
             toggleBossRepeatInBoss.IsOn = battle.autoBossChallenge;
         Show(toggleBossRepeatInBoss?.GameObject, false);
+        ClearForBanner(true);
         if (type == BattleContentsType.DUEL)
         {
             placeEffect(duelStartEffect, DuelStartPlace);
@@ -79,6 +80,7 @@ public sealed partial class UIWorld
 
     private void backToHunt()
     {
+        ClearForBanner(false);
         Show(uiHunting, true);
         Show(uiBoss, false);
         Show(uiDuel, false);
@@ -118,6 +120,7 @@ public sealed partial class UIWorld
     public IEnumerator ShowBossUi(BattleContentsType type)
     {
         yield return new WaitForSeconds(RepeatingBoss ? RepeatedBossEntryWait : EntryWait);
+        ClearForBanner(false);
         Show(uiBoss, true);
         Show(sliderBossChallengeTimeLimit?.GameObject, true);
         if (type == BattleContentsType.HUNTING_BOSS)
@@ -139,6 +142,7 @@ public sealed partial class UIWorld
     private IEnumerator afterEntry(GameObject? panel, GameObject? second = null)
     {
         yield return new WaitForSeconds(EntryWait);
+        ClearForBanner(false);
         Show(panel, true);
         Show(second, true);
         Show(sliderBossChallengeTimeLimit?.GameObject, true);
@@ -235,6 +239,21 @@ public sealed partial class UIWorld
             .Append(panel.Transform.ScaleTo(PopScale, PopSeconds).SetEase(Ease.InQuad))
             .Append(panel.Transform.ScaleTo(1, PopSeconds).SetEase(Ease.OutQuad))
             .SetTarget(panel.Transform);
+    }
+
+    /// <summary>
+    /// While a content's entry banner plays across the screen, the shortcut columns and the buttons on the left
+    /// fade out of its way (and take no presses), so the banner reads whole; they come back with the content's panels.
+    /// </summary>
+    public void ClearForBanner(bool clear)
+    {
+        foreach (GameObject? node in (GameObject?[])[shortcuts, btnBuffItem?.GameObject, offlineReward?.GameObject])
+        {
+            if (node is null) continue;
+            CanvasGroup group = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+            group.Alpha = clear ? 0 : 1;
+            group.Interactable = group.BlocksRaycasts = !clear;
+        }
     }
 
     // A copy of an effect template under the display at a local place; none while the template is not registered.

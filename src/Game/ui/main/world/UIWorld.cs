@@ -83,6 +83,9 @@ public sealed partial class UIWorld : ScreenBase
 
     public Slider? sliderBossChallengeTimeLimit;
 
+    /// <summary>The two columns of shortcut buttons.</summary>
+    public GameObject? shortcuts;
+
     public Button? btnBuffItem;
 
     public GameObject? imgBuffItemNotification;

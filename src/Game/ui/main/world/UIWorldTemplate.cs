@@ -26,6 +26,9 @@ public static class UIWorldTemplate
     public const string DotName = "Notification";
     public const float ButtonSize = 125;
 
+    /// <summary>The top menu's backing runs from the money frame's bottom down to the band of the battle's panels.</summary>
+    public const float TopMenuBackTop = 220;
+
     public static readonly Color32 Gold = new(255, 214, 90);
 
     public static readonly BuiltScreen Definition = new(UIWorld.Key, CanvasLayer.Main, Build);
@@ -47,6 +50,10 @@ public static class UIWorldTemplate
         UiNode root = UiNode.Of(new GameObject(UIWorld.Key)).Stretch();
         var world = root.Add<UIWorld>();
 
+        // The top menu's backing, first so that the display draws over it and the battle's units and labels pass under it.
+        root.Child("TopMenuBack").Anchor(AnchorPreset.StretchTop).Size(0, BattleHud.BandTop - TopMenuBackTop).At(0, -TopMenuBackTop)
+            .Image(new Color32(26, 32, 52), raycastTarget: false);
+
         UiNode hunting = root.Child("Hunting").Anchor(AnchorPreset.BottomCenter).Size(1060, 150).At(0, 440);
         KitWidgets.Panel(hunting);
         world.uiHunting = hunting.GameObject;
@@ -55,13 +62,17 @@ public static class UIWorldTemplate
         world.btnBossChallenge = KitButton(hunting.Child("Button_BossChallenge").Anchor(AnchorPreset.MiddleRight).Size(300, 110).At(-20, 0), "red", 36);
         world.toggleBossRepeat = RepeatToggle(hunting.Child("Toggle_BossRepeat").Anchor(AnchorPreset.MiddleRight).Size(200, 80).At(-336, 0));
 
-        UiNode timeBar = root.Child("Slider_BossChallengeTimeLimit").Anchor(AnchorPreset.TopCenter).Size(860, 24).At(0, -350).Active(false);
+        UiNode timeBar = root.Child("Slider_BossChallengeTimeLimit").Anchor(AnchorPreset.TopCenter)
+            .Size(BattleHud.BandWidth, BattleHud.TimeBarHeight).At(BattleHud.BandCentreX, -BattleHud.BandTop).Active(false);
         world.sliderBossChallengeTimeLimit = TimeBar(timeBar);
-        world.toggleBossRepeatInBoss = RepeatToggle(root.Child("Toggle_BossRepeatInBoss").Anchor(AnchorPreset.TopRight).Size(200, 80).At(-40, -390));
+        // under the boss panel, at the band's right end
+        world.toggleBossRepeatInBoss = RepeatToggle(root.Child("Toggle_BossRepeatInBoss").Anchor(AnchorPreset.TopCenter).Size(200, 80)
+            .At(BattleHud.BandCentreX + BattleHud.BandWidth / 2 - 100, -BattleHud.PanelTop - 120));
         world.toggleBossRepeatInBoss.GameObject.SetActive(false);
 
         UiNode column = root.Child("Shortcuts").Anchor(AnchorPreset.TopRight).Size(2 * ButtonSize + 10, 7 * (ButtonSize + 8)).At(-12, -510)
             .Grid(new Vector2(ButtonSize, ButtonSize), new Vector2(10, 8), columns: 2, alignment: TextAnchor.UpperRight);
+        world.shortcuts = column.GameObject;
         world.btnAchievement = Shortcut(column, "Button_Achievement", "blue", out world.imgQuestNotification);
         world.btnPassPackage = Shortcut(column, "Button_PassPackage", "purple", out world.imgPassNotification);
         world.btnMailbox = Shortcut(column, "Button_Mailbox", "blue", out world.mailBoxNotification);

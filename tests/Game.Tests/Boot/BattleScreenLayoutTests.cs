@@ -1,0 +1,214 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+
+using Game.Battle;
+using Game.Frame;
+using Game.Net.Boot.Scenes;
+using Game.PlayerModel;
+using Game.UI.Kit;
+using Game.UI.Main;
+using Game.UI.Main.FirstRun;
+using GameStruct;
+using LocalServer.Hosting;
+using static Game.Tests.Boot.LocalGameStart;
+using BattleObject = Game.Battle.Battle;
+using Camera = Engine.World2D.Camera;
+using SpriteRenderer = Engine.World2D.SpriteRenderer;
+
+namespace Game.Tests.Boot;
+
+/// <summary>
+/// The main scene of a new account as drawn, headless: in each content the battle's panels keep clear of the top
+/// menu, Settings and the world display's buttons, the entry banner reads whole, the background covers the battle
+/// area, and the promotion banner, the stage title and the maximum-level toast fit in every language.
+/// </summary>
+[Collection(BootWorldCollection.Name)]
+public sealed class BattleScreenLayoutTests : IDisposable
+{
+    private const float Slack = 3;
+
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("battle-layout-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    public static TheoryData<BattleContentsType, int, string[]> Contents => new()
+    {
+        { BattleContentsType.RAID, 0, ["BossPanel", "RaidPanel"] },
+        { BattleContentsType.TOWER, 1007, ["TowerPanel"] },
+        { BattleContentsType.DUEL, 0, ["DuelPanel"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public async Task AContentsEntryBannerAndPanelsKeepClearOfTheMenusAndButtonsOverABackgroundThatCoversTheBattle(
+        BattleContentsType type, int id, string[] panels)
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout1");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
+        DismissPopups(host);
+        host.RunFrames(30, 1f / 30);
+        AssertBackgroundCovers(host, "the hunt");
+        AssertBattleUnderTheTopMenu(host);
+
+        BattleObject battle = BattleObject.Instance!;
+        battle.ChallengeBoss(type, id);
+        for (int i = 0; i < 300 && battle.battleContentsType != type; i++) host.RunFrames(1, 1f / 30);
+        Assert.Equal(type, battle.battleContentsType);
+
+        host.RunFrames(15, 1f / 30);
+        string banner = type == BattleContentsType.DUEL ? BattleEffectTemplates.DuelStartTemplate : BattleEffectTemplates.BossWarningTemplate;
+        RectF bannerBox = Shown(host, Find(UIWorld.Key + "/" + banner));
+        foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
+            Assert.False(Overlap(bannerBox, button), $"{type}: a world display button at {button} is drawn over the entry banner at {bannerBox}");
+
+        host.RunFrames(75, 1f / 30);
+        var clear = new List<(string, RectF)>
+        {
+            ("the top menu", Shown(host, Find(UIWorld.Key + "/TopMenuBack"))),
+            ("Settings", Shown(host, Find("Button_Setting"))),
+            ("the buffs button", Shown(host, Find(UIWorld.Key + "/Button_BuffItem"))),
+        };
+        clear.AddRange(ShownButtons(host, Find(UIWorld.Key + "/Shortcuts")).Select(b => ("a shortcut", b)));
+        foreach (string panel in panels)
+        {
+            RectF box = Shown(host, Find(panel));
+            Assert.True(box.Width > 0, $"{type}: {panel} is not drawn");
+            foreach ((string what, RectF other) in clear)
+                Assert.False(Overlap(box, other), $"{type}: {panel} at {box} lies under {what} at {other}");
+        }
+        Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => panels.Contains(screen)));
+        AssertBackgroundCovers(host, type.ToString());
+    }
+
+    [Fact]
+    public async Task ThePromotionBannerTheStageTitleAndTheMaximumLevelToastFitInEveryLanguage()
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout2");
+        CommonData tables = Game.Tables.DataGame.Instance!.CommonData!;
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
+        DismissPopups(host);
+        UIWorld world = Find(UIWorld.Key).GetComponent<UIWorld>()!;
+        Player.Instance!.GetPromoted();
+        var findings = new List<string>();
+        foreach (Language language in LanguageToggleOrder.Languages)
+        {
+            ClientStoredDataOwner.Current!.StoredData.Language = language;
+            world.promotionCelebration!.SetData();
+            // past the banner's swell, while it holds
+            host.RunFrames(41, 1f / 30);
+            HideSpeechBubbles(host);
+            RectF banner = Shown(host, world.promotionCelebration.GameObject);
+            foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
+                Assert.False(Overlap(banner, button), $"{language}: the promotion banner at {banner} is under a world display button at {button}");
+            findings.AddRange(Findings(host, language, "PromotionCelebration"));
+            world.promotionCelebration.GameObject.SetActive(false);
+
+            world.stageTitle!.SetRegionName("[New] " + UiKit.Text(tables.GetMapData(1).NameAlias ?? "") + " 12-10");
+            world.stageTitle.GameObject.SetActive(true);
+            HideSpeechBubbles(host);
+            RectF title = Shown(host, world.stageTitle.GameObject);
+            Assert.True(title.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack, $"{language}: the stage title at {title} is under the top menu");
+            findings.AddRange(Findings(host, language, "StageTitle"));
+            world.stageTitle.GameObject.SetActive(false);
+
+            Find("TopMenuFrame/MaxUserLevelBuff").GetComponent<MaxUserLevelBuff>()!.showBuffInfo();
+            host.RunFrames(3, 1f / 30);
+            findings.AddRange(Findings(host, language, PopupTemplates.Notify));
+            host.RunFrames(40, 1f / 30);
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    // The hero's bubbles come every few seconds and are drawn over the whole canvas by design.
+    private static void HideSpeechBubbles(HeadlessHost host)
+    {
+        Transform canvas = GameObject.Find(CanvasMain.ObjectName)!.Transform;
+        for (int i = 0; i < canvas.ChildCount; i++)
+        {
+            if (canvas.GetChild(i).Name == SpeechBubbleManager.BubbleTemplate) canvas.GetChild(i).GameObject.SetActive(false);
+        }
+        host.RunFrames(1, 1f / 30);
+    }
+
+    private static IEnumerable<string> Findings(HeadlessHost host, Language language, string screen) =>
+        LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, s => s == screen).Select(f => $"{language}: {f}");
+
+    private static GameObject Find(string path) =>
+        GameObject.Find(CanvasMain.ObjectName)!.Transform.Find(path)?.GameObject ?? throw new InvalidOperationException($"no {path} on the main canvas");
+
+    // The background's pieces, through the battle camera, cover the canvas from the money frame down to the menu bar.
+    private static void AssertBackgroundCovers(HeadlessHost host, string state)
+    {
+        Camera camera = Camera.Main!;
+        var pieces = GameObject.Find("Background")!.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.GameObject.ActiveInHierarchy && r.Sprite is not null)
+            .Select(r =>
+            {
+                Vector2 size = r.Size * new Vector2(r.Transform.LocalScale.X, r.Transform.LocalScale.Y);
+                Vector3 at = r.Transform.Position;
+                Vector2 topLeft = camera.WorldToCanvasPoint(new Vector3(at.X - size.X * r.Sprite!.Pivot.X, at.Y + size.Y * r.Sprite.Pivot.Y, 0));
+                Vector2 bottomRight = camera.WorldToCanvasPoint(new Vector3(at.X + size.X * (1 - r.Sprite.Pivot.X), at.Y - size.Y * (1 - r.Sprite.Pivot.Y), 0));
+                return new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+            }).ToList();
+        for (float x = 0; x <= DrawList.LogicalWidth; x += 40)
+        {
+            Assert.True(pieces.Any(p => p.X <= x && p.Right >= x && p.Y <= MainSceneBattle.AreaTopRow + 1 && p.Bottom >= MainSceneBattle.AreaBottomRow - 1),
+                $"{state}: the background leaves the battle area bare at x {x}; pieces at {string.Join(", ", pieces)}");
+        }
+    }
+
+    // The top menu's backing is opaque across the canvas, and the battle's labels are drawn before it, so no unit or label shows over the menu.
+    private static void AssertBattleUnderTheTopMenu(HeadlessHost host)
+    {
+        GameObject back = Find(UIWorld.Key + "/TopMenuBack");
+        RectF box = Shown(host, back);
+        Assert.True(box.X <= 0 && box.Right >= DrawList.LogicalWidth, $"the top menu's backing at {box} does not span the canvas");
+        Assert.True(box.Bottom >= Shown(host, Find("TopMenuFrame")).Bottom - Slack, $"the top menu's backing at {box} ends above its timers and badges");
+        Assert.Equal(255, back.GetComponent<Image>()!.Color.A);
+        IReadOnlyList<DrawnGraphic> drawn = UiSystem.Current.Drawn;
+        int backIndex = drawn.ToList().FindIndex(g => ReferenceEquals(g.Graphic.GameObject, back));
+        Transform[] bars = [Find("HeroHp").Transform, Find("MonsterHp").Transform];
+        for (int i = backIndex + 1; i < drawn.Count; i++)
+            Assert.False(bars.Any(drawn[i].Graphic.Transform.IsChildOf), "a unit's bar is drawn over the top menu");
+    }
+
+    /// <summary>The union of what the graphics under <paramref name="root"/> drew visibly in the last frame.</summary>
+    private static RectF Shown(HeadlessHost host, GameObject root)
+    {
+        RectF union = default;
+        foreach (RectF box in ShownBoxes(host, root, _ => true)) union = union.Width <= 0 ? box : Union(union, box);
+        return union;
+    }
+
+    private static IEnumerable<RectF> ShownButtons(HeadlessHost host, GameObject root) =>
+        ShownBoxes(host, root, g => g.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, g));
+
+    private static IEnumerable<RectF> ShownBoxes(HeadlessHost host, GameObject root, Func<Graphic, bool> which)
+    {
+        ReadOnlySpan<DrawCommand> commands = host.Host.DrawList.Commands;
+        var boxes = new List<RectF>();
+        foreach (DrawnGraphic g in UiSystem.Current.Drawn)
+        {
+            if (!g.Graphic.Transform.IsChildOf(root.Transform) && !ReferenceEquals(g.Graphic.GameObject, root)) continue;
+            if (!which(g.Graphic)) continue;
+            bool visible = false;
+            for (int c = g.FirstCommand; c < g.FirstCommand + g.CommandCount && c < commands.Length; c++) visible |= commands[c].Color.A > 0;
+            if (visible) boxes.Add(g.Box);
+        }
+        return boxes;
+    }
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.Width > 0 && b.Width > 0 && MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X) > Slack && MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Y, b.Y) > Slack;
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+}
