@@ -24,6 +24,27 @@ public sealed class ChatScreenTests
         [.. Enumerable.Range(0, Rows(screen).ChildCount).Select(i => Rows(screen).GetChild(i))
             .Select(row => row.Find("Box/Text")?.GameObject.GetComponent<TextLabel>()?.Text ?? "date:" + row.Find("Band/DateText")!.GameObject.GetComponent<TextLabel>()!.Text)];
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALineLongerThanTheInputStaysInsideItWithItsCaretInViewClearOfTheOkButton(bool caretAtEnd)
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(ChatManager.Key);
+        InputField input = ScreenWorld.Node(screen, "Panel/Bottom/InputField_Chat").GameObject.GetComponent<InputField>()!;
+        input.Text = string.Concat(Enumerable.Repeat("Looking for a guild to join ", 3));
+        if (caretAtEnd) input.CaretPosition = input.Text.Length;
+        world.Host.RunFrames(2);
+
+        Assert.DoesNotContain(LayoutCheck.Run(UiSystem.Current, world.Host.Host.DrawList, key => key == ChatManager.Key),
+            f => f.Path.Contains("Bottom/", StringComparison.Ordinal));
+        // the line's box takes the whole line; it slides left by what runs past the field when the caret is at its end
+        RectTransform field = input.RectTransform, text = input.TextComponent!.RectTransform;
+        float extra = text.Size.X - (field.Size.X - 32);
+        Assert.True(extra > 0, "the long line's box is not as wide as the line");
+        Assert.Equal(extra * text.Pivot.X - (caretAtEnd ? extra : 0), text.AnchoredPosition.X, 0.5f);
+    }
+
     [Fact]
     public void KeptLinesAreDrainedLiterallyWithBlockedNamesDroppedAndOneSenderGroupedPerMinute()
     {

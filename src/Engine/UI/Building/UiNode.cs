@@ -307,7 +307,8 @@ public readonly struct UiNode
     /// <summary>An input field: a dark box with "Placeholder" and "Text" labels (shown literally) and a "Caret" under "Text".</summary>
     public UiNode InputField(string placeholder = "", int characterLimit = 0, ContentType contentType = ContentType.Standard)
     {
-        Image(Theme.Field);
+        // the field clips a text longer than it can show
+        Image(Theme.Field).RectMask();
         InputField field = GameObject.AddComponent<InputField>();
         UiNode hint = Child("Placeholder").Stretch(16, 16, 4, 4).Label(placeholder, color: Theme.Placeholder, horizontal: HorizontalTextAlignment.Left);
         UiNode text = Child("Text").Stretch(16, 16, 4, 4).Label("", horizontal: HorizontalTextAlignment.Left, literal: true);

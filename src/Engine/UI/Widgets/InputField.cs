@@ -45,6 +45,7 @@ public sealed class InputField : Selectable, IFocusHandler
     [NonSerialized] private int caretPosition;
     [NonSerialized] private string? measuredText;
     [NonSerialized] private float measuredCaretX;
+    [NonSerialized] private Vector2? homeSize, homePosition;
 
     public UiEvent<string> OnValueChanged => onValueChanged;
 
@@ -162,7 +163,38 @@ public sealed class InputField : Selectable, IFocusHandler
             label.Literal = true;
         }
         if (placeholder is { } p && p) p.Enabled = text.Length == 0;
+        if (textComponent is { } shownLabel && shownLabel) ScrollToCaret(shownLabel);
         PlaceCaret();
+    }
+
+    // A left-aligned text wider than its place grows its box to the text and slides left just enough to keep the
+    // caret in view, so it never runs past the field (which clips it) onto what stands beside.
+    private void ScrollToCaret(TextLabel label)
+    {
+        RectTransform rect = label.RectTransform;
+        homeSize ??= rect.SizeDelta;
+        homePosition ??= rect.AnchoredPosition;
+        rect.SizeDelta = homeSize.Value;
+        rect.AnchoredPosition = homePosition.Value;
+        if (label.HorizontalAlignment != HorizontalTextAlignment.Left) return;
+        float width = rect.Rect.Width;
+        float extra = label.PreferredWidth - width;
+        if (extra <= 0) return;
+        float scroll = Math.Clamp(CaretX(label) - width, 0, extra);
+        rect.SizeDelta = homeSize.Value + new Vector2(extra, 0);
+        rect.AnchoredPosition = homePosition.Value + new Vector2(extra * rect.Pivot.X - scroll, 0);
+    }
+
+    private float CaretX(TextLabel label)
+    {
+        string prefix = (contentType == ContentType.Password ? new string('*', text.Length) : text)[..caretPosition];
+        if (!ReferenceEquals(measuredText, prefix) && measuredText != prefix)
+        {
+            var settings = new TextSettings(label.Font, label.FontSize, Literal: true);
+            measuredCaretX = TextMeasurer.PreferredWidth(prefix, settings);
+            measuredText = prefix;
+        }
+        return measuredCaretX;
     }
 
     private bool CanEdit => IsInteractable() && !ReadOnly;
@@ -238,13 +270,7 @@ public sealed class InputField : Selectable, IFocusHandler
         bool visible = focused && (Engine.Core.Time.UnscaledTimeSinceStart - focusedAt) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
         image.Enabled = visible;
         if (!visible || textComponent is not { } label || !label) return;
-        string prefix = (contentType == ContentType.Password ? new string('*', text.Length) : text)[..caretPosition];
-        if (!ReferenceEquals(measuredText, prefix) && measuredText != prefix)
-        {
-            var settings = new TextSettings(label.Font, label.FontSize, Literal: true);
-            measuredCaretX = TextMeasurer.PreferredWidth(prefix, settings);
-            measuredText = prefix;
-        }
+        float caretX = CaretX(label);
         UiRect area = label.RectTransform.Rect;
         float full = label.PreferredWidth;
         float alignShift = label.HorizontalAlignment switch
@@ -254,6 +280,6 @@ public sealed class InputField : Selectable, IFocusHandler
             _ => 0,
         };
         RectTransform caretRect = image.RectTransform;
-        caretRect.AnchoredPosition = new Vector2(alignShift + measuredCaretX, caretRect.AnchoredPosition.Y);
+        caretRect.AnchoredPosition = new Vector2(alignShift + caretX, caretRect.AnchoredPosition.Y);
     }
 }
