@@ -131,7 +131,8 @@ public sealed class BackgroundSides : Behaviour
         (float top, float bottom) = MainSceneBattle.AreaHeights;
         float scale = (top - bottom) / middle.Size.Y;
         float width = middle.Size.X * scale;
-        float y = (top + bottom) / 2;
+        // the sprite's top edge stands its pivot's share of its height above its position
+        float y = top - middle.Sprite!.Pivot.Y * middle.Size.Y * scale;
         place(middle, 0, y, scale);
         for (int i = 0; i < sides.Length; i++) place(sides[i], (i == 0 ? -1 : 1) * width, y, scale);
     }
