@@ -295,21 +295,30 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
 
     /// <summary>
     /// Keeps the next frame as "{n}-{name}.png" in the tour's folder and checks its title is drawn there: in the draw list
-    /// and as glyph pixels. The layout check's findings on it go to the report.
+    /// and as glyph pixels. A press's effect can glow over the title for a moment, so a title that does not stand out is
+    /// looked at again after the effect has had time to pass. The layout check's findings on the kept frame go to the report.
     /// </summary>
     public DrawnFrame Shot(string name, string title)
     {
+        const int looks = 4;
         string path = report.PicturePath(name);
-        (DrawnFrame frame, IReadOnlyList<Engine.UI.LayoutFinding> findings) = app.Screenshot(path);
-        report.Layout(name, findings);
-        DrawnItem? drawn = frame.Text(title);
-        Assert.True(drawn is not null, $"{name}: the title \"{title}\" is not drawn on {path}; drawn: {frame.Describe()}");
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        RectF box = drawn.Bounds;
-        Color32 corner = Pixel(image, (int)box.X, (int)box.Y);
-        int glyphs = CountPixels(image, box, p => Math.Abs(p.R - corner.R) + Math.Abs(p.G - corner.G) + Math.Abs(p.B - corner.B) > 90);
-        Assert.True(glyphs > 20, $"{name}: only {glyphs} pixels of the title \"{title}\" stand out in {box} on {path}");
-        report.Visited(name, title, path);
-        return frame;
+        for (int look = 1; ; look++)
+        {
+            (DrawnFrame frame, IReadOnlyList<Engine.UI.LayoutFinding> findings) = app.Screenshot(path);
+            DrawnItem? drawn = frame.Text(title);
+            Assert.True(drawn is not null, $"{name}: the title \"{title}\" is not drawn on {path}; drawn: {frame.Describe()}");
+            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+            RectF box = drawn.Bounds;
+            Color32 corner = Pixel(image, (int)box.X, (int)box.Y);
+            int glyphs = CountPixels(image, box, p => Math.Abs(p.R - corner.R) + Math.Abs(p.G - corner.G) + Math.Abs(p.B - corner.B) > 90);
+            if (glyphs > 20 || look == looks)
+            {
+                Assert.True(glyphs > 20, $"{name}: only {glyphs} pixels of the title \"{title}\" stand out in {box} on {path}");
+                report.Layout(name, findings);
+                report.Visited(name, title, path);
+                return frame;
+            }
+            app.Frames(30, "an effect passing over the title");
+        }
     }
 }
