@@ -15,24 +15,17 @@ internal sealed class AppSession : IAppDriver
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(120);
 
-    private readonly Thread thread;
+    private readonly AppThread thread;
     private readonly object gate = new();
     private readonly FrameRecorder recorder = new();
     private Step? pending;
     private bool hooked;
     private volatile bool endRequested;
-    private Exception? crash;
-    private int? exitCode;
 
     private AppSession(string dataDirectory)
     {
         var options = new AppOptions { DataDirectory = dataDirectory, Seed = 1 };
-        thread = new Thread(() =>
-        {
-            try { exitCode = new AppRunner(options, this).Run(); }
-            catch (Exception e) { crash = e; }
-            finally { lock (gate) Monitor.PulseAll(gate); }
-        }) { Name = "game frame loop", IsBackground = true };
+        thread = new AppThread(options, this, () => { lock (gate) Monitor.PulseAll(gate); });
     }
 
     public static AppSession Start(string dataDirectory)
@@ -64,7 +57,7 @@ internal sealed class AppSession : IAppDriver
     {
         endRequested = true;
         if (!thread.Join(Bound)) throw new TimeoutException("the app did not shut down");
-        if (crash is not null) throw new InvalidOperationException("the app failed", crash);
+        if (thread.Crash is not null) throw new InvalidOperationException("the app failed", thread.Crash);
     }
 
     public bool EndRequested => endRequested;
@@ -108,8 +101,8 @@ internal sealed class AppSession : IAppDriver
             Volatile.Write(ref pending, step);
             while (step.At == 0)
             {
-                if (crash is not null) throw new InvalidOperationException("the app failed", crash);
-                if (!thread.IsAlive) throw new InvalidOperationException($"the app ended (exit code {exitCode}) before the step");
+                if (thread.Crash is not null) throw new InvalidOperationException("the app failed", thread.Crash);
+                if (!thread.IsAlive) throw new InvalidOperationException($"the app ended (exit code {thread.ExitCode}) before the step");
                 if (clock.Elapsed > bound) throw new TimeoutException("the app did not get there in time");
                 Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
             }

@@ -16,23 +16,16 @@ public sealed class TourApp : IAppDriver
     private readonly ConcurrentQueue<(long Number, InputEvent[] Events)> input = new();
     private readonly ConcurrentQueue<(string Path, TaskCompletionSource<(DrawnFrame, IReadOnlyList<LayoutFinding>)> Done)> shots = new();
     private readonly object gate = new();
-    private readonly Thread thread;
+    private readonly AppThread thread;
     private DrawnFrame latest = DrawnFrame.Empty;
     private long shownFrames, batchesSent, batchTaken, frameOfBatch;
     private double gameSeconds;
     private volatile bool endRequested;
-    private Exception? crash;
-    private int? exitCode;
 
     private TourApp(string dataDirectory)
     {
         var options = new AppOptions { DataDirectory = dataDirectory, Seed = 1 };
-        thread = new Thread(() =>
-        {
-            try { exitCode = new AppRunner(options, this).Run(); }
-            catch (Exception e) { crash = e; }
-            finally { lock (gate) Monitor.PulseAll(gate); }
-        }) { Name = "game frame loop", IsBackground = true };
+        thread = new AppThread(options, this, () => { lock (gate) Monitor.PulseAll(gate); });
     }
 
     public FrameTimer Timer { get; } = new();
@@ -106,8 +99,8 @@ public sealed class TourApp : IAppDriver
                     Monitor.Wait(gate, TimeSpan.FromMilliseconds(200));
                 frame = latest;
             }
-            if (crash is not null) throw new InvalidOperationException($"the app stopped while waiting for {what}", crash);
-            if (exitCode is not null) Assert.Fail($"the app ended (exit code {exitCode}) while waiting for {what}");
+            if (thread.Crash is not null) throw new InvalidOperationException($"the app stopped while waiting for {what}", thread.Crash);
+            if (thread.ExitCode is not null) Assert.Fail($"the app ended (exit code {thread.ExitCode}) while waiting for {what}");
             if (frame.Number != seen)
             {
                 seen = frame.Number;
@@ -155,7 +148,7 @@ public sealed class TourApp : IAppDriver
     {
         endRequested = true;
         if (!thread.Join(TimeSpan.FromSeconds(60))) Assert.Fail("the app did not shut down within 60 s of its window closing");
-        if (crash is not null) throw new InvalidOperationException("the app failed", crash);
-        return exitCode ?? -1;
+        if (thread.Crash is not null) throw new InvalidOperationException("the app failed", thread.Crash);
+        return thread.ExitCode ?? -1;
     }
 }
