@@ -76,6 +76,17 @@ public abstract class Behaviour : Component
         return World.Require().Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine"/> does, without a handle to stop or await it by; it stops with
+    /// <see cref="StopAllCoroutines"/>, the behaviour's destruction or its object's deactivation. Its bookkeeping is
+    /// reused once it ends, so a routine started often (one per death in a battle) costs only what its body costs.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        World.Require().Routines.Run(this, routine);
+    }
+
     /// <summary>Stops one routine of this behaviour; a running step finishes, nothing resumes.</summary>
     public void StopCoroutine(Routine? routine)
     {

@@ -18,6 +18,8 @@ public sealed class Routine
     internal Routine? awaited;
     internal IRoutineWait? custom;
     internal bool finished, executing, stopRequested;
+    // started without a handle: nobody holds it, so it may serve the next such start once it ends
+    internal bool reusable;
 
     internal Routine(Behaviour? owner, IEnumerator body)
     {
@@ -26,9 +28,21 @@ public sealed class Routine
     }
 
     /// <summary>The behaviour the routine belongs to.</summary>
-    public Behaviour? Owner { get; }
+    public Behaviour? Owner { get; private set; }
 
     public bool IsRunning => !finished;
+
+    internal Routine Reuse(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Add(body);
+        wait = WaitKind.NextFrame;
+        waitUntil = 0;
+        notBeforeFrame = 0;
+        conditionMeansWait = false;
+        finished = executing = stopRequested = false;
+        return this;
+    }
 
     internal static Routine Ended() => new(null, Array.Empty<object>().GetEnumerator()) { finished = true };
 }

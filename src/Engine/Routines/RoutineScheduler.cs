@@ -9,12 +9,12 @@ namespace Engine.Routines;
 /// runs until its next wait; end-of-frame waits resume after LateUpdate. A wait never ends in the frame
 /// it was yielded in (except end of frame). A yielded IEnumerator runs inline as a nested routine and its
 /// parent continues in the same step once it ends. An exception ends only its own routine and is logged.
+/// A routine started without a handle (<see cref="Run"/>) is kept once it ends and serves a later start.
 /// </summary>
 internal sealed class RoutineScheduler(FrameClock clock)
 {
-    private static readonly Predicate<Routine> IsFinished = static r => r.finished;
-
     private readonly List<Routine> live = new();
+    private readonly Stack<Routine> spare = new();
     private bool inEndOfFrameTick;
 
     public Routine Start(Behaviour owner, IEnumerator body)
@@ -29,6 +29,20 @@ internal sealed class RoutineScheduler(FrameClock clock)
         live.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Starts a routine as <see cref="Start"/> does, giving out no handle, so its bookkeeping is reused once it ends.</summary>
+    public void Run(Behaviour owner, IEnumerator body)
+    {
+        if (owner.destroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"routine of {owner.GetType().Name} not started: \"{owner.GameObject.Name}\" is {(owner.destroyed ? "destroyed" : "inactive")}");
+            return;
+        }
+        Routine routine = spare.TryPop(out Routine? kept) ? kept.Reuse(owner, body) : new Routine(owner, body) { reusable = true };
+        owner.routineCount++;
+        live.Add(routine);
+        Advance(routine);
     }
 
     public void Stop(Routine routine)
@@ -58,7 +72,19 @@ internal sealed class RoutineScheduler(FrameClock clock)
             if (IsReady(r)) Advance(r);
         }
         inEndOfFrameTick = false;
-        live.RemoveAll(IsFinished);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < live.Count; i++)
+        {
+            Routine r = live[i];
+            if (!r.finished) live[kept++] = r;
+            else if (r.reusable) spare.Push(r);
+        }
+        live.RemoveRange(kept, live.Count - kept);
     }
 
     private bool IsReady(Routine r)

@@ -154,6 +154,32 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void ARoutineRunWithoutAHandleStartsFreshOnTheBookkeepingOfOneThatEnded()
+    {
+        IEnumerator StopsItself()
+        {
+            host.Steps.Add("self 0");
+            yield return new WaitForSeconds(0.2f);
+            host.StopAllCoroutines();
+            host.Steps.Add("self stopped");
+            yield return null;
+            host.Steps.Add("self resumed");
+        }
+
+        host.RunCoroutine(StopsItself());
+        Frames(3, 0.1f);
+        host.RunCoroutine(Record("next", null, resumes: 2));
+        host.RunCoroutine(Record("other", new WaitForSeconds(0.2f)));
+        Frames(3, 0.1f);
+        host.RunCoroutine(Record("stopped", null));
+        host.GameObject.SetActive(false);
+        host.GameObject.SetActive(true);
+        Frames(1, 0.1f);
+
+        Assert.Equal(["self 0", "self stopped", "next 0", "other 0", "next 1", "next 2", "other 1", "stopped 0"], host.Steps);
+    }
+
+    [Fact]
     public void AnExceptionOrAnUnknownYieldEndsOnlyItsOwnRoutine()
     {
         IEnumerator Fails()

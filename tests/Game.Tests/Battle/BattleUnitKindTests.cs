@@ -83,6 +83,25 @@ public sealed class BattleUnitKindTests() : PlayWorld(3)
     }
 
     [Fact]
+    public void AMonsterTakenFromItsPoolAgainSinksForTheWholeSecondAtItsNextDeath()
+    {
+        UntilFighting(BattleContentsType.HUNTING_NORMAL);
+        Assert.True(Headless.RunUntil(() => Spawner.GetMonsterCount() > 0, 100, Step));
+        var monster = Spawner.CurrentMonsters[0].GetComponent<Enemy>()!;
+        monster.SetDamage(monster.PlayBattleParam.Hp, DamageType.DAMAGE, 0, SkillEffectType.DAMAGE, false, false);
+        Assert.True(Headless.RunUntil(() => !monster.GameObject.ActiveSelf, 100, Step));
+        Assert.True(Headless.RunUntil(() => monster.GameObject.ActiveSelf && monster.GameObject.Tag == Game.Battle.Battle.MonsterTag, 4000, Step),
+            "the pool never gave the monster out again");
+
+        monster.SetDamage(monster.PlayBattleParam.Hp, DamageType.DAMAGE, 0, SkillEffectType.DAMAGE, false, false);
+
+        Assert.True(monster.IsDied());
+        Frames(10, Step);
+        Assert.True(monster.GameObject.ActiveSelf);
+        Assert.True(Headless.RunUntil(() => !monster.GameObject.ActiveSelf || !monster.IsDied(), 12, Step));
+    }
+
+    [Fact]
     public void ARaidBossPowersUpToTheNextRowInsteadOfDyingAndPaysNothing()
     {
         UntilFighting(BattleContentsType.HUNTING_NORMAL);

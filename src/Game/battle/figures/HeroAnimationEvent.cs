@@ -13,5 +13,5 @@ public static class HeroAnimationEvent
     public static StaticEvent<AnimationChangedHandler> AnimationChanged { get; } = new();
 
     public static void Raise(PlayerAnimations anim, float timeScale, bool isLoop) =>
-        AnimationChanged.Raise(handler => handler(anim, timeScale, isLoop));
+        AnimationChanged.Raise((anim, timeScale, isLoop), static (handler, change) => handler(change.anim, change.timeScale, change.isLoop));
 }

@@ -46,6 +46,7 @@ public partial class Enemy : BattleUnit, IBattleMonster
     protected BattleContentsDetailData detailData;
     protected BattleStageParameterData parameterData;
     private float figureHomeY;
+    private SinkAndFade? sinking;
 
     /// <summary>Raised with the monster's scene object when it leaves the battle.</summary>
     public static event MonsterDiedHandler MonsterDiedEvent
@@ -269,25 +270,57 @@ public partial class Enemy : BattleUnit, IBattleMonster
         if (isAlterEgo)
             return;
         float length = monsterAnimator != null ? monsterAnimator.GetAnimationLength(getAnimationName(MonsterAnimations.Dead)) : 0;
-        StartCoroutine(sinkAndFade(length > 0 ? length : 1));
+        if (sinking is not { Running: false })
+            sinking = new SinkAndFade(this);
+        RunCoroutine(sinking.Restart(length > 0 ? length : 1));
         if (BattleContentsType == BattleContentsType.TOWER && monsterId % 100 is var k and <= 25)
             BattleLinks.Player.DoQuest((AchievementDataId)(1100 + k), 1);
     }
 
-    // The figure sinks and fades over the death animation's length; then the monster leaves the battle.
-    private IEnumerator sinkAndFade(float duration)
+    // The figure sinks and fades over the death animation's length; then the monster leaves the battle. One body
+    // per monster, started again at each death: a busy battle kills monsters every few frames.
+    private sealed class SinkAndFade(Enemy monster) : IEnumerator, IDisposable
     {
-        for (float passed = 0; passed < duration; passed += Time.DeltaTime)
+        private float duration, passed;
+        private bool resumed;
+
+        public bool Running { get; private set; }
+
+        public object? Current => null;
+
+        public SinkAndFade Restart(float length)
         {
-            if (monsterAnimator != null)
-            {
-                float left = 1 - Math.Min(1, passed / duration);
-                monsterAnimator.Color = monsterAnimator.Color with { A = (byte)(255 * left) };
-                monsterAnimator.Transform.LocalPosition = monsterAnimator.Transform.LocalPosition with { Y = figureHomeY - SinkDistance * (1 - left) };
-            }
-            yield return null;
+            (duration, passed, resumed, Running) = (length, 0, false, true);
+            return this;
         }
-        removeEnemy();
+
+        public bool MoveNext()
+        {
+            if (!Running) return false;
+            if (resumed) passed += Time.DeltaTime;
+            resumed = true;
+            if (passed < duration)
+            {
+                monster.fadeStep(passed, duration);
+                return true;
+            }
+            Running = false;
+            monster.removeEnemy();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose() => Running = false;
+    }
+
+    private void fadeStep(float passed, float duration)
+    {
+        if (monsterAnimator == null)
+            return;
+        float left = 1 - Math.Min(1, passed / duration);
+        monsterAnimator.Color = monsterAnimator.Color with { A = (byte)(255 * left) };
+        monsterAnimator.Transform.LocalPosition = monsterAnimator.Transform.LocalPosition with { Y = figureHomeY - SinkDistance * (1 - left) };
     }
 
     protected void removeEnemy()

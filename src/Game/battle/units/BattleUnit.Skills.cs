@@ -9,6 +9,8 @@ namespace Game.Battle;
 // The skill list, the activation roll, per-frame targeting and casting of pooled skill objects.
 public abstract partial class BattleUnit
 {
+    private static readonly Dictionary<int, SkillData> NoSkills = new();
+
     /// <summary>
     /// Rebuilds the skill list from the tables when <paramref name="skillIdList"/> is empty: the hero gets the
     /// rows the player owns (at their levels), a monster the normal attack and the skills of its id range. Every
@@ -19,9 +21,10 @@ public abstract partial class BattleUnit
         skillUpdate = false;
         if (skillIdList.Count == 0)
         {
-            skillList.Clear();
-            Dictionary<int, SkillData>? rows = FrameLookups.Tables()?.GetSkillDatas(type);
-            foreach (SkillData row in rows?.Values ?? Enumerable.Empty<SkillData>())
+            // a pooled monster is built again at each spawn: an entry of the same skill is reused, its clock restarted
+            int kept = 0, previous = skillList.Count;
+            Dictionary<int, SkillData> rows = FrameLookups.Tables()?.GetSkillDatas(type) ?? NoSkills;
+            foreach (SkillData row in rows.Values)
             {
                 short level;
                 if (type == CreatureType.DUALIST)
@@ -36,8 +39,15 @@ public abstract partial class BattleUnit
                         continue;
                     level = 0;
                 }
-                skillList.Add(new SkillInfo(row, row.Duration, level));
+                if (kept < previous && skillList[kept] is { } same && ReferenceEquals(same.skillData, row) && same.level == level)
+                    same.passedTime = row.Duration;
+                else if (kept < previous)
+                    skillList[kept] = new SkillInfo(row, row.Duration, level);
+                else
+                    skillList.Add(new SkillInfo(row, row.Duration, level));
+                kept++;
             }
+            skillList.RemoveRange(kept, skillList.Count - kept);
         }
         skillUpdate = true;
     }
