@@ -27,7 +27,10 @@ public sealed partial class CommonData
     private DateTime? EventDate(string alias)
     {
         if (ruleServer is null || !ruleServer.TryGetValue(alias, out double value)) return null;
-        return DateTime.TryParseExact(((long)value).ToString(CultureInfo.InvariantCulture), "yyyyMMddHHmm", CultureInfo.InvariantCulture,
+        // read through a buffer on the stack: the main screen asks every frame
+        Span<char> digits = stackalloc char[20];
+        ((long)value).TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        return DateTime.TryParseExact(digits[..length], "yyyyMMddHHmm", CultureInfo.InvariantCulture,
             DateTimeStyles.None, out DateTime date) ? date : null;
     }
 }

@@ -36,6 +36,23 @@ public sealed class TutorialQuestTests
     }
 
     [Fact]
+    public void TheQuestInProgressShowsEachNewCountOfItsProgress()
+    {
+        using var world = new ScreenWorld();
+        GameObject widget = world.Open(TutorialQuest.Key);
+        AchievementData first = world.Tables.GetAchievementData(TutorialGuides.FirstQuest, 0)!;
+        string before = ScreenWorld.Label(widget, "Quest/Name");
+        if (world.Storage.GetAchievement(TutorialGuides.FirstQuest) is null)
+            world.Storage.AddAchievement(new AchievementProperty { UserNo = 77, Id = TutorialGuides.FirstQuest, SubId = 0 });
+
+        world.Storage.UpdateAchievementRepeatCount(TutorialGuides.FirstQuest, 1);
+        world.Host.RunFrames(1);
+
+        Assert.NotEqual(before, ScreenWorld.Label(widget, "Quest/Name"));
+        Assert.Equal(TutorialQuest.NameLabel(first, world.Storage.GetAchievement(TutorialGuides.FirstQuest)), ScreenWorld.Label(widget, "Quest/Name"));
+    }
+
+    [Fact]
     public void TheChainFromTheFirstQuestToTheAllClearGuidesEachQuestThenClaimsIt()
     {
         using var world = new ScreenWorld();

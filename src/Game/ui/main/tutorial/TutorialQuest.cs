@@ -13,7 +13,7 @@ namespace Game.UI.Main;
 
 /// <summary>
 /// The tutorial quest on the main screen: the first quest of the chain not yet rewarded, with its progress and
-/// reward, redrawn from the records every frame. A press claims a completed quest, or leads the player to the
+/// reward, redrawn from the records every frame (its texts rewritten when the quest, its progress or the language change). A press claims a completed quest, or leads the player to the
 /// place where the quest in progress is done. Once the whole chain is rewarded the widget removes itself.
 /// </summary>
 public sealed class TutorialQuest : ScreenBase
@@ -45,6 +45,8 @@ public sealed class TutorialQuest : ScreenBase
     private PropertyStorage? storage;
     private int currentQuestId;
     private int shownRewardOf;
+    private AchievementData? labelledRow;
+    private int labelledProgress;
 
     /// <summary>The quest shown while it is in progress; 0 when the shown quest is completed.</summary>
     public int CurrentQuestId => currentQuestId;
@@ -114,6 +116,8 @@ public sealed class TutorialQuest : ScreenBase
     /// <summary>Opens the all-clear reward popup.</summary>
     public void showAllClearPopup() => ScreenRegistry.Open(TutorialQuestFinished.Key);
 
+    protected override void RefreshTexts() => labelledRow = null;
+
     private void redraw()
     {
         if (common is null || storage is null) return;
@@ -126,8 +130,14 @@ public sealed class TutorialQuest : ScreenBase
         bool completed = record?.Finished == Player.AchievementClaimable;
         currentQuestId = completed ? 0 : id;
         if (row is null) return;
-        if (nameText is not null) nameText.Text = NameLabel(row, record);
-        if (valueText is not null) valueText.Text = "x" + row.Reward.Value.ToMoneyString();
+        int progress = record?.RepeatCount ?? 0;
+        if (!ReferenceEquals(row, labelledRow) || progress != labelledProgress)
+        {
+            labelledRow = row;
+            labelledProgress = progress;
+            if (nameText is not null) nameText.Text = NameLabel(row, record);
+            if (valueText is not null) valueText.Text = "x" + row.Reward.Value.ToMoneyString();
+        }
         if (shownRewardOf != row.Id && rewardIcon is not null)
         {
             shownRewardOf = row.Id;

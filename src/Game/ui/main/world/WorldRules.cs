@@ -53,9 +53,10 @@ public static class WorldRules
     public static bool? PromotionPackage(IReadOnlyList<int> productIds, Func<int, bool> holds)
     {
         bool? shown = null;
-        foreach (int id in productIds)
+        // by index: a foreach over the list's interface would make an enumerator every frame
+        for (int i = 0; i < productIds.Count; i++)
         {
-            if (holds(id))
+            if (holds(productIds[i]))
                 return true;
             shown = false;
         }
