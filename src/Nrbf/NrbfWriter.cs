@@ -18,7 +18,10 @@ public static class NrbfWriter
         try
         {
             writer.WriteGraph(graph, RootCodec(graph));
-            return writer.Image.ToArray();
+            // every byte is overwritten by the copy, so the array need not be cleared first
+            var image = GC.AllocateUninitializedArray<byte>(writer.Image.Length);
+            writer.Image.CopyTo(image);
+            return image;
         }
         finally
         {

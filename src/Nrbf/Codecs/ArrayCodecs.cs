@@ -105,11 +105,20 @@ internal sealed class StringArrayCodec : ArrayCodec<string?>
 /// <summary>An array of records, enumerations or collections: a binary array record followed by its elements.</summary>
 internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
 {
+    private readonly LibraryName? library = LibraryName.Of(WireNames.LibraryOf(typeof(T)));
     private NrbfCodec<T> element = null!;
+    // Elements of a reference type are objects of their own: each is a reference, or part of a run of nulls.
+    private IObjectRecordCodec? objects;
+    private BinaryArrayHeader header = null!;
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(T[]));
 
-    public override void Initialize() => element = (NrbfCodec<T>)CodecFactory.Get(typeof(T));
+    public override void Initialize()
+    {
+        element = (NrbfCodec<T>)CodecFactory.Get(typeof(T));
+        objects = typeof(T).IsValueType ? null : (IObjectRecordCodec)element;
+        header = new BinaryArrayHeader(element.MemberType);
+    }
 
     public override void Write(NrbfGraphWriter writer, in T[]? value)
     {
@@ -124,16 +133,25 @@ internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
     public void WriteObject(NrbfGraphWriter writer, object target, int objectId)
     {
         var array = (T[])target;
-        writer.EnsureLibrary(WireNames.LibraryOf(typeof(T)));
-        BinaryArrayHeader.Write(writer, objectId, array.Length, element.MemberType);
-        foreach (ref readonly var item in array.AsSpan())
+        writer.EnsureLibrary(library);
+        header.Write(writer, objectId, array.Length);
+        if (objects is { } codec)
         {
-            if (element.IsNull(item))
-                writer.DeferNull();
-            else
+            // A reference-type array reads as an object array; nothing is stored into it.
+            foreach (var item in (object?[])target)
+            {
+                if (item is null)
+                    writer.DeferNull();
+                else
+                    writer.WriteReference(item, codec);
+            }
+            writer.FlushNulls();
+        }
+        else
+        {
+            foreach (ref readonly var item in array.AsSpan())
                 element.Write(writer, item);
         }
-        writer.FlushNulls();
     }
 
     public override T[]? Read(ReadContext context, ClassRecord owner, string member) =>
@@ -155,9 +173,22 @@ internal sealed class RecordArrayCodec<T> : NrbfCodec<T[]?>, IObjectRecordCodec
     }
 }
 
-internal static class BinaryArrayHeader
+/// <summary>The record that opens a one-dimensional array of class records; its element type is encoded once.</summary>
+internal sealed class BinaryArrayHeader
 {
-    public static void Write(NrbfGraphWriter writer, int objectId, int length, MemberType element)
+    private readonly byte[] elementType;
+    private readonly LibraryName? library;
+
+    public BinaryArrayHeader(MemberType element)
+    {
+        var encoded = new ImageBuffer();
+        encoded.WriteByte((byte)element.Code);
+        encoded.WriteString(element.TypeName!);
+        elementType = encoded.Written.ToArray();
+        library = element.Code == BinaryTypeCode.Class ? LibraryName.Of(element.Library) : null;
+    }
+
+    public void Write(NrbfGraphWriter writer, int objectId, int length)
     {
         var output = writer.Output;
         output.WriteByte(RecordType.BinaryArray);
@@ -165,10 +196,9 @@ internal static class BinaryArrayHeader
         output.WriteByte(0);
         output.WriteInt32(1);
         output.WriteInt32(length);
-        output.WriteByte((byte)element.Code);
-        output.WriteString(element.TypeName!);
-        if (element.Code == BinaryTypeCode.Class)
-            output.WriteInt32(writer.LibraryId(element.Library!));
+        output.WriteBytes(elementType);
+        if (library is not null)
+            output.WriteInt32(writer.LibraryId(library));
     }
 
     /// <summary>The element records of a one-dimensional array of class records, after its length is charged.</summary>

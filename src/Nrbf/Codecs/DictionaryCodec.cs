@@ -40,8 +40,9 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
         var int32 = MemberType.OfPrimitive(PrimitiveCode.Int32);
         var comparer = new MemberType(BinaryTypeCode.SystemClass, TypeName: this.comparer.TypeName);
         var pairs = MemberType.OfClass(typeof(KeyValuePair<TKey, TValue>[]));
-        withoutPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32)]);
-        withPairs = new ClassMetadata(this, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32), (Pairs, pairs)]);
+        var family = new ShapeFamily();
+        withoutPairs = new ClassMetadata(family, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32)]);
+        withPairs = new ClassMetadata(family, name, null, [(Version, int32), (Comparer, comparer), (HashSize, int32), (Pairs, pairs)]);
     }
 
     public override void Write(NrbfGraphWriter writer, in Dictionary<TKey, TValue>? value)
@@ -113,14 +114,14 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
 
     private sealed class PairArrayCodec : IObjectRecordCodec
     {
-        private static readonly MemberType Element = MemberType.OfClass(typeof(KeyValuePair<TKey, TValue>));
+        private static readonly BinaryArrayHeader Header = new(MemberType.OfClass(typeof(KeyValuePair<TKey, TValue>)));
 
         public KeyValuePairCodec<TKey, TValue> Pair { get; set; } = null!;
 
         public void WriteObject(NrbfGraphWriter writer, object target, int objectId)
         {
             var dictionary = ((PairSnapshot)target).Dictionary;
-            BinaryArrayHeader.Write(writer, objectId, dictionary.Count, Element);
+            Header.Write(writer, objectId, dictionary.Count);
             foreach (var pair in dictionary)
                 Pair.Write(writer, pair);
         }
@@ -130,7 +131,7 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
 /// <summary>The comparer a dictionary carries: a system object without members, looked up once per key type.</summary>
 internal sealed class ComparerCodec(string typeName) : IObjectRecordCodec
 {
-    private readonly ClassMetadata metadata = new(typeName, typeName, null, []);
+    private readonly ClassMetadata metadata = new(new ShapeFamily(), typeName, null, []);
 
     public string TypeName { get; } = typeName;
 

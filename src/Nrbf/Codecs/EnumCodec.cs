@@ -20,7 +20,7 @@ internal sealed class EnumCodec<TEnum> : NrbfCodec<TEnum> where TEnum : struct, 
     public EnumCodec()
     {
         var code = PrimitiveCodecs.CodeOf(Enum.GetUnderlyingType(typeof(TEnum)))!.Value;
-        metadata = new ClassMetadata(this, WireNames.FullName(typeof(TEnum)), WireNames.LibraryOf(typeof(TEnum)),
+        metadata = new ClassMetadata(new ShapeFamily(), WireNames.FullName(typeof(TEnum)), WireNames.LibraryOf(typeof(TEnum)),
             [(ValueMember, MemberType.OfPrimitive(code))]);
     }
 

@@ -22,7 +22,7 @@ internal sealed class KeyValuePairCodec<TKey, TValue> where TKey : notnull
     {
         key = (NrbfCodec<TKey>)CodecFactory.Get(typeof(TKey));
         value = (NrbfCodec<TValue>)CodecFactory.Get(typeof(TValue));
-        metadata = new ClassMetadata(this, WireNames.FullName(typeof(KeyValuePair<TKey, TValue>)), null,
+        metadata = new ClassMetadata(new ShapeFamily(), WireNames.FullName(typeof(KeyValuePair<TKey, TValue>)), null,
             [(Key, key.MemberType), (Value, value.MemberType)]);
     }
 

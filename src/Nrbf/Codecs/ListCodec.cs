@@ -25,7 +25,7 @@ internal sealed class ListCodec<T> : NrbfCodec<List<T>?>, IObjectRecordCodec
     {
         items = (NrbfCodec<T[]?>)CodecFactory.Get(typeof(T[]));
         var int32 = MemberType.OfPrimitive(PrimitiveCode.Int32);
-        metadata = new ClassMetadata(this, WireNames.FullName(typeof(List<T>)), null,
+        metadata = new ClassMetadata(new ShapeFamily(), WireNames.FullName(typeof(List<T>)), null,
             [(Items, items.MemberType), (Size, int32), (Version, int32)]);
     }
 

@@ -22,7 +22,7 @@ internal abstract class RecordCodec<T> : NrbfCodec<T>, IObjectRecordCodec where 
     {
         var members = T.GetNrbfMembers();
         memberNames = [.. members.Select(m => m.Name)];
-        metadata = new ClassMetadata(this, WireNames.FullName(typeof(T)), WireNames.LibraryOf(typeof(T)),
+        metadata = new ClassMetadata(new ShapeFamily(), WireNames.FullName(typeof(T)), WireNames.LibraryOf(typeof(T)),
             [.. members.Select(m => (m.Name, CodecFactory.Get(m.Type).MemberType))]);
     }
 

@@ -19,18 +19,17 @@ internal readonly record struct MemberType(BinaryTypeCode Code, PrimitiveCode Pr
 
 /// <summary>
 /// The member list of one kind of class record, encoded once. <see cref="Family"/> groups the shapes of one
-/// type (a dictionary has two): the serializer reuses the metadata of the first record written per type only
-/// for later records of the same shape.
+/// type (a dictionary has two).
 /// </summary>
 internal sealed class ClassMetadata
 {
     private readonly byte[] head;
     private readonly InfoPart[] infos;
 
-    public ClassMetadata(object family, string typeName, string? library, IReadOnlyList<(string Name, MemberType Type)> members)
+    public ClassMetadata(ShapeFamily family, string typeName, string? library, IReadOnlyList<(string Name, MemberType Type)> members)
     {
         Family = family;
-        Library = library;
+        Library = LibraryName.Of(library);
         var head = new ImageBuffer();
         head.WriteString(typeName);
         head.WriteInt32(members.Count);
@@ -39,7 +38,7 @@ internal sealed class ClassMetadata
         foreach (var member in members)
             head.WriteByte((byte)member.Type.Code);
         var infos = new List<InfoPart>();
-        var libraries = new List<string>();
+        var libraries = new List<LibraryName>();
         foreach (var (_, type) in members)
         {
             switch (type.Code)
@@ -52,40 +51,40 @@ internal sealed class ClassMetadata
                     break;
                 case BinaryTypeCode.Class:
                     head.WriteString(type.TypeName!);
-                    infos.Add(new InfoPart(head.Written.ToArray(), type.Library!));
+                    infos.Add(new InfoPart(head.Written.ToArray(), LibraryName.Of(type.Library)!));
                     head.Reset();
                     break;
             }
-            if (type.Library is not null && !libraries.Contains(type.Library))
-                libraries.Add(type.Library);
+            if (LibraryName.Of(type.Library) is { } memberLibrary && !libraries.Contains(memberLibrary))
+                libraries.Add(memberLibrary);
         }
         this.head = head.Written.ToArray();
         this.infos = [.. infos];
         MemberLibraries = [.. libraries];
     }
 
-    public object Family { get; }
+    public ShapeFamily Family { get; }
 
     /// <summary>The record's own library, or null for a system class.</summary>
-    public string? Library { get; }
+    public LibraryName? Library { get; }
 
     /// <summary>The libraries the member types need announced before the record, in member order.</summary>
-    public string[] MemberLibraries { get; }
+    public LibraryName[] MemberLibraries { get; }
 
-    public void Write(ImageBuffer output, int objectId, Func<string, int> libraryId)
+    public void Write(ImageBuffer output, int objectId, NrbfGraphWriter writer)
     {
         output.WriteByte(Library is null ? RecordType.SystemClassWithMembersAndTypes : RecordType.ClassWithMembersAndTypes);
         output.WriteInt32(objectId);
         foreach (var info in infos)
         {
             output.WriteBytes(info.Bytes);
-            output.WriteInt32(libraryId(info.Library));
+            output.WriteInt32(writer.LibraryId(info.Library));
         }
         output.WriteBytes(head);
         if (Library is not null)
-            output.WriteInt32(libraryId(Library));
+            output.WriteInt32(writer.LibraryId(Library));
     }
 
     /// <summary>Encoded bytes up to and including a user class name, followed on the wire by that class's library id.</summary>
-    private readonly record struct InfoPart(byte[] Bytes, string Library);
+    private readonly record struct InfoPart(byte[] Bytes, LibraryName Library);
 }

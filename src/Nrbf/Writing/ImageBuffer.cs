@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Nrbf.Writing;
@@ -7,6 +8,8 @@ namespace Nrbf.Writing;
 internal sealed class ImageBuffer
 {
     private const int RetainedCapacity = 1024 * 1024;
+    // The longest text whose UTF-8 form surely fits under the one-byte count of 127.
+    private const int ShortString = 127 / 3 - 1;
     private byte[] bytes = new byte[4096];
     private int length;
 
@@ -32,6 +35,15 @@ internal sealed class ImageBuffer
     /// <summary>A string as a 7-bit encoded UTF-8 byte count followed by the UTF-8 bytes.</summary>
     public void WriteString(string value)
     {
+        if (value.Length <= ShortString)
+        {
+            // At most 126 bytes: the count takes one byte, so the text is encoded in place behind it in one pass.
+            var room = Reserve(1 + Encoding.UTF8.GetMaxByteCount(value.Length));
+            var written = Encoding.UTF8.GetBytes(value, room[1..]);
+            room[0] = (byte)written;
+            length -= room.Length - 1 - written;
+            return;
+        }
         var count = Encoding.UTF8.GetByteCount(value);
         WriteLengthPrefix(count);
         Encoding.UTF8.GetBytes(value, Reserve(count));
@@ -48,12 +60,15 @@ internal sealed class ImageBuffer
         WriteByte((byte)value);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Reserve(int count)
     {
-        if (length + count > bytes.Length)
-            Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + count));
-        var span = bytes.AsSpan(length, count);
-        length += count;
-        return span;
+        var start = length;
+        if (count > bytes.Length - start)
+            Grow(count);
+        length = start + count;
+        return bytes.AsSpan(start, count);
     }
+
+    private void Grow(int count) => Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + count));
 }

@@ -14,14 +14,17 @@ public sealed class NrbfGraphWriter
 {
     private readonly ImageBuffer output = new();
     private readonly ObjectIdSequence ids = new();
-    private readonly Dictionary<string, int> libraries = new(StringComparer.Ordinal);
-    private readonly Dictionary<object, (int Id, ClassMetadata Shape)> metadata = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<PendingObject> pending = new();
     private static readonly object LibraryIdentity = new();
-    private readonly Func<string, int> libraryId;
+    // Slots indexed by library and shape family number; a slot belongs to this image only when it carries its number.
+    private AnnouncedLibrary[] libraries = new AnnouncedLibrary[4];
+    private FirstShape[] shapes = new FirstShape[64];
+    private int image = 1;
     private int pendingNulls;
 
-    internal NrbfGraphWriter() => libraryId = name => libraries[name];
+    internal NrbfGraphWriter()
+    {
+    }
 
     internal ReadOnlySpan<byte> Image => output.Written;
 
@@ -43,8 +46,12 @@ public sealed class NrbfGraphWriter
     {
         output.Reset();
         ids.Reset();
-        libraries.Clear();
-        metadata.Clear();
+        if (++image == int.MaxValue)
+        {
+            Array.Clear(libraries);
+            Array.Clear(shapes);
+            image = 1;
+        }
         pending.Clear();
         pendingNulls = 0;
     }
@@ -158,16 +165,21 @@ public sealed class NrbfGraphWriter
 
     internal int NextInlineId() => ids.NextInlineId();
 
-    internal void EnsureLibrary(string? library)
+    internal void EnsureLibrary(LibraryName? library)
     {
-        if (library is null || libraries.ContainsKey(library))
+        if (library is null)
+            return;
+        if (library.Index >= libraries.Length)
+            Array.Resize(ref libraries, Math.Max(library.Index + 1, libraries.Length * 2));
+        ref var slot = ref libraries[library.Index];
+        if (slot.Image == image)
             return;
         FlushNulls();
         var id = ids.Fresh(LibraryIdentity);
-        libraries.Add(library, id);
+        slot = new AnnouncedLibrary(image, id);
         output.WriteByte(RecordType.BinaryLibrary);
         output.WriteInt32(id);
-        output.WriteString(library);
+        output.WriteString(library.Name);
     }
 
     /// <summary>
@@ -179,7 +191,11 @@ public sealed class NrbfGraphWriter
         FlushNulls();
         foreach (var library in shape.MemberLibraries)
             EnsureLibrary(library);
-        if (metadata.TryGetValue(shape.Family, out var first))
+        var family = shape.Family.Index;
+        if (family >= shapes.Length)
+            Array.Resize(ref shapes, Math.Max(family + 1, shapes.Length * 2));
+        ref var first = ref shapes[family];
+        if (first.Image == image)
         {
             if (ReferenceEquals(first.Shape, shape))
             {
@@ -191,12 +207,16 @@ public sealed class NrbfGraphWriter
         }
         else
         {
-            metadata.Add(shape.Family, (objectId, shape));
+            first = new FirstShape(image, objectId, shape);
         }
-        shape.Write(output, objectId, libraryId);
+        shape.Write(output, objectId, this);
     }
 
-    internal int LibraryId(string library) => libraries[library];
+    internal int LibraryId(LibraryName library)
+    {
+        var slot = library.Index < libraries.Length ? libraries[library.Index] : default;
+        return slot.Image == image ? slot.Id : throw new InvalidOperationException($"The library {library.Name} was not announced before its first use.");
+    }
 
     private void WriteReferenceRecord(int id)
     {
@@ -205,4 +225,9 @@ public sealed class NrbfGraphWriter
     }
 
     private readonly record struct PendingObject(object Target, IObjectRecordCodec Codec, int Id);
+
+    private readonly record struct AnnouncedLibrary(int Image, int Id);
+
+    /// <summary>The first record of a shape family in this image: later records of the same shape refer to its metadata.</summary>
+    private readonly record struct FirstShape(int Image, int Id, ClassMetadata Shape);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nrbf.Writing;
 
 /// <summary>
@@ -8,14 +10,25 @@ namespace Nrbf.Writing;
 /// </summary>
 internal sealed class ObjectIdSequence
 {
-    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    private const int InitialCapacity = 256;
+    private const int RetainedCapacity = 1 << 16;
+
+    // An open-addressed table keyed by object identity, at most half full.
+    private object?[] keys = new object?[InitialCapacity];
+    private int[] values = new int[InitialCapacity];
+    private int shift = 32 - 8;
+    private int count;
     private int next = 1;
     private object? previous;
     private int previousId;
 
     public void Reset()
     {
-        ids.Clear();
+        if (keys.Length > RetainedCapacity)
+            Allocate(InitialCapacity);
+        else if (count > 0)
+            Array.Clear(keys);
+        count = 0;
         next = 1;
         previous = null;
         previousId = 0;
@@ -30,15 +43,21 @@ internal sealed class ObjectIdSequence
             return previousId;
         }
         var candidate = next++;
-        if (ids.TryGetValue(target, out var id))
-        {
-            isNew = false;
-        }
-        else
+        var slot = Find(target);
+        int id;
+        if (keys[slot] is null)
         {
             isNew = true;
             id = candidate;
-            ids.Add(target, id);
+            keys[slot] = target;
+            values[slot] = id;
+            if (++count * 2 > keys.Length)
+                Grow();
+        }
+        else
+        {
+            isNew = false;
+            id = values[slot];
         }
         previous = target;
         previousId = id;
@@ -54,4 +73,37 @@ internal sealed class ObjectIdSequence
     }
 
     public int NextInlineId() => -next++;
+
+    /// <summary>The slot that holds <paramref name="target"/>, or the empty slot where it belongs.</summary>
+    private int Find(object target)
+    {
+        var mask = keys.Length - 1;
+        var slot = (int)(((uint)RuntimeHelpers.GetHashCode(target) * 2654435769u) >> shift);
+        while (keys[slot] is { } key && !ReferenceEquals(key, target))
+            slot = (slot + 1) & mask;
+        return slot;
+    }
+
+    private void Grow()
+    {
+        var oldKeys = keys;
+        var oldValues = values;
+        Allocate(keys.Length * 2);
+        for (var i = 0; i < oldKeys.Length; i++)
+        {
+            if (oldKeys[i] is { } key)
+            {
+                var slot = Find(key);
+                keys[slot] = key;
+                values[slot] = oldValues[i];
+            }
+        }
+    }
+
+    private void Allocate(int capacity)
+    {
+        keys = new object?[capacity];
+        values = new int[capacity];
+        shift = 32 - int.Log2(capacity);
+    }
 }
