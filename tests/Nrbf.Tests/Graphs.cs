@@ -59,6 +59,41 @@ internal static class Graphs
             Item?[] items = [new Item { id = 3 }, null];
             return new ArrayPair { first = shared, second = shared, firstTexts = empty, secondTexts = empty, firstItems = items, secondItems = items };
         },
+        ["record arrays of none, of one and of many, with shared elements and null runs"] = () =>
+        {
+            var shared = new Item { id = -1, name = "shared" };
+            var items = new List<Item?>();
+            for (var i = 0; i < 300; i++)
+                items.Add(i % 7 == 3 ? null : i % 50 == 0 ? shared : new Item { id = i, name = i % 3 == 0 ? "n" + i : null });
+            items.AddRange(new Item?[255]);
+            items.Add(shared);
+            items.AddRange(new Item?[256]);
+            items.Add(new Item { id = 1000 });
+            return new Arrays
+            {
+                items = [.. items], points = [new Point { x = 4, y = 5 }], colors = [],
+                lists = [[], null, [1, 2, 3], null, null, [7]],
+            };
+        },
+        ["struct, enumeration and list arrays of many"] = () =>
+        {
+            List<int> shared = [9, 8];
+            return new Arrays
+            {
+                points = [.. Enumerable.Range(0, 300).Select(i => new Point { x = i, y = (short)-i })],
+                colors = [.. Enumerable.Range(0, 300).Select(i => (Color)(i % 3 == 0 ? 0 : i % 3 == 1 ? 5 : -3))],
+                lists = [.. Enumerable.Range(0, 200).Select(i => i % 9 == 0 ? null : i % 10 == 0 ? shared : new List<int> { i })],
+                items = [null],
+            };
+        },
+        ["strings around the one-byte length count"] = () => new Lists
+        {
+            texts =
+            [
+                "", new string('a', 41), new string('a', 42), new string('é', 41), new string('✓', 41), new string('✓', 42),
+                new string('✓', 43), new string('✓', 40) + "😀", new string('a', 127), new string('a', 128), new string('a', 16384),
+            ],
+        },
         ["object array of nulls, strings, primitive values and records"] = () =>
         {
             var item = new Item { id = 5, name = "five" };
