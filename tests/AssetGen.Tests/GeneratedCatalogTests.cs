@@ -48,7 +48,7 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
     [InlineData("UI_Dungeon", "dungeon_icon_1", "dungeon_icon_2", "dungeon_icon_3", "dungeon_icon_4")]
     [InlineData("UI_DevilsWorld", "devil_1", "devil_2", "devil_3")]
     [InlineData("Map_Desert", "desert_bg_1", "desert_fg_5", "desert_3", "desert_far", "desert_sky")]
-    [InlineData("UI_Boss", "race_monster_5", "race_monster_25", "raid_boss", "tower_guardian")]
+    [InlineData("UI_Boss", "race_monster_5", "race_monster_25", "raid_boss", "tower_guardian_1", "tower_guardian_10")]
     [InlineData("UI_Monster", "plunder_guardian_1", "plunder_guardian_3")]
     [InlineData("UI_Follower", "follower_0", "follower_499", "follower_500", "follower_699")]
     [InlineData("UI_CommonIcon", "icon_iap_remove_ads", "icon_iap_diamond_6", "ad_buff_gold", "rank_medal_1", "rank_badge_3", "roulette_center")]
@@ -131,6 +131,40 @@ public sealed class GeneratedCatalogTests(GeneratedAssetsFixture generated) : IC
                     colours.Add(BitConverter.ToInt32(Pixel(picture.Texture, x, y)) >> 2);
             Assert.True(colours.Count > 300, $"{picture.Name} has only {colours.Count} colours: a flat block");
         }
+    }
+
+    [Fact]
+    public void TheTowerFloorsGuardiansAreTenDifferentDrawings()
+    {
+        SpriteAtlas boss = ReadAtlas("UI_Boss");
+        Sprite[] guardians = [.. Enumerable.Range(1, 10).Select(n => boss.GetSprite($"tower_guardian_{n}")!)];
+        Assert.Null(boss.GetSprite("tower_guardian_11"));
+        var drawings = new HashSet<string>();
+        foreach (Sprite guardian in guardians)
+        {
+            var samples = new System.Text.StringBuilder();
+            for (int y = (int)guardian.Rect.Y; y < guardian.Rect.Bottom; y += 4)
+                for (int x = (int)guardian.Rect.X; x < guardian.Rect.Right; x += 4)
+                    samples.Append(Convert.ToHexString(Pixel(guardian.Texture, x, y)));
+            Assert.True(drawings.Add(samples.ToString()), $"{guardian.Name} is drawn like another guardian");
+        }
+    }
+
+    [Theory]
+    [InlineData("banner_boss_kill")]
+    [InlineData("banner_premium")]
+    public void AnnouncementBannersStretchOnlyAcrossTheirPlainMiddle(string name)
+    {
+        Sprite banner = ReadAtlas("UI").GetSprite(name)!;
+        int left = (int)banner.Rect.X, top = (int)banner.Rect.Y, width = (int)banner.Rect.Width, height = (int)banner.Rect.Height;
+        Assert.Equal((120, 60, 120, 60), ((int)banner.Border.Left, (int)banner.Border.Top, (int)banner.Border.Right, (int)banner.Border.Bottom));
+        // every row of the stretched middle is one colour from its left edge to its right
+        for (int y = 0; y < height; y++)
+            Assert.Equal(Pixel(banner.Texture, left + 120, top + y), Pixel(banner.Texture, left + width - 121, top + y));
+        // the swallowtail's notch is cut out of each end, the ribbon's face is opaque
+        Assert.Equal(0, Pixel(banner.Texture, left + 20, top + height / 2)[3]);
+        Assert.Equal(0, Pixel(banner.Texture, left + width - 21, top + height / 2)[3]);
+        Assert.Equal(255, Pixel(banner.Texture, left + width / 2, top + height / 2)[3]);
     }
 
     [Theory]

@@ -26,6 +26,7 @@ public sealed class ArtNameTests
         { UIContentsMonsterRace.RacerAtlas, [.. Tables.monsterRaceData.Select(r => r.MonsterImg)] },
         { UIContentsMonsterRace.MapAtlas, [.. Tables.mapData.Values.Where(m => m.AtlasName == "Map_Race").Select(m => "Map_" + m.SimpleMapImage)] },
         { UIContentsDimensionPlunder.BossAtlas, [.. Tables.dimensionPlunderData.Values.Select(d => d.BossImg)] },
+        { ContentsLayout.BossAtlas, [.. Tables.dimensionTowerData.Keys.Select(UIContentsTower.GuardianPicture)] },
         { UIContentsDimensionPlunder.MapAtlas, [.. Tables.dimensionPlunderData.Values.Select(d => d.IconImg)] },
         { PackageIcons.BoxAtlas, [.. Tables.iapData.Values.SelectMany(m => m.Values).SelectMany(t => t.Values).Select(p => p.IconImg).Distinct()] },
         { AdBuffItem.IconAtlas, [.. Tables.GetAdBuffDatas().Select(b => AdBuffItem.IconName(b.AbilityType))] },
@@ -55,11 +56,11 @@ public sealed class ArtNameTests
         AssertHolds(FollowerRecruitmentPopup.PortraitAtlas, [.. Enumerable.Range(0, 700).Select(n => $"follower_{n}")]);
 
     [Theory]
-    [InlineData(ContentsLayout.BossAtlas, "raid_boss", "tower_guardian")]
+    [InlineData(ContentsLayout.BossAtlas, "raid_boss")]
     [InlineData(RankMedals.Atlas, "rank_medal_1", "rank_medal_2", "rank_medal_3", "rank_badge_1", "rank_badge_2", "rank_badge_3", "roulette_center", "buff_max_level", "buff_premium", "icon_lock", "icon_unlock",
         "ItemIcon_Star_Silver", "ItemIcon_Star_Blue", "ItemIcon_Star_Bronze", "ItemIcon_Star_Purple", "ItemIcon_Star_Red", "ItemIcon_Star_Gold")]
     [InlineData(PassPackagePopupTemplate.BannerAtlas, "pass_banner_0", "pass_banner_1", "pass_banner_2", "pass_banner_3")]
-    [InlineData("UI", KitWidgets.SkillSlotFrame)]
+    [InlineData("UI", KitWidgets.SkillSlotFrame, BuffTemplates.BossKillBanner, BuffTemplates.PremiumNoticeBanner)]
     [InlineData(ItemAtlases.Item, ItemAtlases.DiamondIcon, "icon_coin")]
     [InlineData("UI_Bagua", "1-1", "1-8", "7-1", "7-8")]
     public void EveryPictureTheScreensNameIsInItsAtlas(string atlas, params string[] names) => AssertHolds(atlas, names);

@@ -108,7 +108,7 @@ public sealed class BattleScreenLayoutTests : IDisposable
             findings.AddRange(Findings(host, language, "PromotionCelebration"));
             world.promotionCelebration.GameObject.SetActive(false);
 
-            world.stageTitle!.SetRegionName("[New] " + UiKit.Text(tables.GetMapData(1).NameAlias ?? "") + " 12-10");
+            world.stageTitle!.SetRegionName(UiKit.TextValue(UIWorld.NewStageTitleAlias, UiKit.Text(tables.GetMapData(1).NameAlias ?? ""), 12, 10));
             world.stageTitle.GameObject.SetActive(true);
             HideSpeechBubbles(host);
             RectF title = Shown(host, world.stageTitle.GameObject);

@@ -34,9 +34,31 @@ internal sealed class BossFigures : IAssetGroup
         new("EventBoss", "#f08ac0", "#b04a8a", "#ffffff", "c_flower", "c_wing", "c_club", true),
     ];
 
+    /// <summary>
+    /// The guardians of the tower's floors as the tower page pictures them, built as the content bosses are (pictures
+    /// only, so they are not skins of "Rig/Boss"): each differs from the next in its colours and in its horns, back or weapon, so neighbouring floors never look alike.
+    /// </summary>
+    public static readonly IReadOnlyList<Look> TowerFloorLooks =
+    [
+        new("TowerFloor1", "#8a8a9a", "#5a5a6a", "#6ad0ff", "c_horn", "c_cape", "c_club", false),
+        new("TowerFloor2", "#b07a3a", "#6a4420", "#ffe07a", "c_horns", "c_wing", "c_trident", false),
+        new("TowerFloor3", "#3a9a7a", "#1f5a48", "#f2f06a", "c_horn", "c_wing", "c_club", true),
+        new("TowerFloor4", "#c8503a", "#6a2418", "#ffd04a", "c_horns", "c_cape", "c_trident", false),
+        new("TowerFloor5", "#7ab0e0", "#3a6a9a", "#ffffff", "c_horn", "c_wing", "c_trident", true),
+        new("TowerFloor6", "#4a3a6a", "#241a3a", "#c06aff", "c_horns", "c_cape", "c_club", true),
+        new("TowerFloor7", "#c8b07a", "#8a7040", "#3aa8d0", "c_horn", "c_cape", "c_trident", false),
+        new("TowerFloor8", "#5a7a2a", "#34481a", "#ff8a3a", "c_horns", "c_wing", "c_club", false),
+        new("TowerFloor9", "#b04a7a", "#6a2446", "#ffe0f0", "c_flower", "c_wing", "c_trident", true),
+        new("TowerFloor10", "#2a2a36", "#14141c", "#ffb02a", "c_horns", "c_cape", "c_club", true),
+    ];
+
     public void Write(AssetSink sink) => FigureAsset.Write(sink, Key, "boss", Rig(), [.. CreatureParts.Common()]);
 
-    public static RigModel Rig()
+    /// <summary>"Rig/Boss" with a skin per content boss.</summary>
+    public static RigModel Rig() => Rig(Looks);
+
+    /// <summary>The boss skeleton with a skin per look.</summary>
+    public static RigModel Rig(IEnumerable<Look> looks)
     {
         var rig = new RigModel("boss")
             .Bone("root", null, 0, 0).Bone("body", "root", 0, 56).Bone("legBack", "body", 16, 0).Bone("legFront", "body", -16, 0)
@@ -45,7 +67,7 @@ internal sealed class BossFigures : IAssetGroup
             .Slot("back", "back", "back").Slot("armBack", "armBack", "arm").Slot("legBack", "legBack", "leg").Slot("legFront", "legFront", "leg")
             .Slot("torso", "torso", "torso").Slot("belly", "torso", "belly").Slot("head", "head", "head").Slot("horns", "head", "horns")
             .Slot("eyes", "head", "eyes").Slot("crown", "crown", "crown").Slot("weapon", "hand", "weapon").Slot("armFront", "armFront", "arm");
-        foreach (Look look in Looks)
+        foreach (Look look in looks)
         {
             string skin = look.Skin;
             rig.Put(skin, "back", new RigPart(look.Back, 10, look.Back == "c_wing" ? 10 : -44, look.Back == "c_wing" ? 150 : 100, look.Back == "c_wing" ? 116 : 140, 0, look.Limbs));

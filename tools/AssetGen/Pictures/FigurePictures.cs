@@ -9,7 +9,8 @@ namespace AssetGen.Pictures;
 /// <summary>
 /// Pictures of the battle figures for the contents pages, each painted from its rig's setup pose:
 /// "UI_Boss" holds the racers of the monster race ("race_monster_{id}", the fifth monster of each family, facing
-/// right, the way they run), the raid boss ("raid_boss") and the tower's guardian ("tower_guardian");
+/// right, the way they run), the raid boss ("raid_boss") and the guardians of the tower's floors ("tower_guardian_1" to
+/// "tower_guardian_10", one per look of <see cref="BossFigures.TowerFloorLooks"/>);
 /// "UI_Monster" the dimension guardians ("plunder_guardian_{n}"); "UI_Follower" the follower portraits
 /// "follower_0" to "follower_699", busts of the hero's costumes: the lower grades' "follower_500" and up on cool
 /// plates, the higher grades' below 500 on warm ones, a few drawings shared by the many names.
@@ -20,6 +21,7 @@ internal sealed class FigurePictures : IAssetGroup
     public const int FirstLowGradeFollower = 500;
     public const int HigherDrawings = 14;
     public const int LowerDrawings = 7;
+    public const int TowerGuardianSize = 160;
 
     private static readonly string[] CoolPlates = ["#3a6a8a", "#3f7a52", "#5a5a7a"];
     private static readonly string[] WarmPlates = ["#b0762a", "#9a3a6a", "#7a3ab0"];
@@ -34,7 +36,7 @@ internal sealed class FigurePictures : IAssetGroup
         [
             .. MonsterFigures.Families.Select((family, i) => Racer(creatures, family, i)),
             Backed("raid_boss", 256, creatures, boss.SetupPose(["RaidBoss"]), "#5a1420"),
-            Backed("tower_guardian", 192, creatures, boss.SetupPose(["TowerGuardian"]), "#2a4a6a"),
+            .. TowerGuardians(creatures),
         ], "Atlas");
         AtlasWriter.Write(sink, "UI_Monster", "ui_monster",
         [
@@ -51,6 +53,18 @@ internal sealed class FigurePictures : IAssetGroup
         int id = (index + 1) * MonsterFigures.PerFamily;
         var pose = MonsterFigures.Rig(family).SetupPose([MonsterFigures.SkinName(family, MonsterFigures.PerFamily, boss: false)]);
         return new AtlasSprite($"race_monster_{id}", 160, 160, canvas => painter.Draw(canvas, pose, new SKRect(8, 8, 152, 152), mirror: true));
+    }
+
+    // One picture per look of the floors' guardians, on a plate of the night sky tinted by the guardian's colour.
+    private static IEnumerable<AtlasSprite> TowerGuardians(PosePainter painter)
+    {
+        RigModel guardians = BossFigures.Rig(BossFigures.TowerFloorLooks);
+        for (int i = 0; i < BossFigures.TowerFloorLooks.Count; i++)
+        {
+            BossFigures.Look look = BossFigures.TowerFloorLooks[i];
+            string plate = PartPainter.Hex(Colours.Mix(Colours.Hex(look.Limbs), Colours.Hex("#1a2a4a"), 0.55f));
+            yield return Backed($"tower_guardian_{i + 1}", TowerGuardianSize, painter, guardians.SetupPose([look.Skin]), plate);
+        }
     }
 
     // A figure standing in a glow of its colour on a round-cornered plate.

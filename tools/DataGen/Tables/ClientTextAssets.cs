@@ -231,6 +231,7 @@ public static class ClientTextAssets
         TEXT_BOSS_WARNING|WARNING
         TEXT_MONSTER_KILL_COUNT|Kills @0
         TEXT_PROMOTION_CELEBRATION|Promoted!
+        TEXT_NEW_STAGE_TITLE|[New] @0 @1-@2
         TEXT_HERO_TALK_0|Another stage, another step.
         TEXT_HERO_TALK_1|Stay sharp, they come in packs.
         TEXT_HERO_TALK_2|My blade is ready.

@@ -26,6 +26,13 @@ public static class KitWidgets
         return node.Image(node.Theme.Panel);
     }
 
+    /// <summary>An announcement's ribbon: the kit's banner <paramref name="sprite"/>, sliced, or <paramref name="fallback"/> where the atlas is not loaded.</summary>
+    public static UiNode Banner(UiNode node, string sprite, Color32 fallback)
+    {
+        if (UiKit.KitSprite(sprite) is { } ribbon) return node.Image(ribbon, ImageType.Sliced, raycastTarget: false);
+        return node.Image(fallback, raycastTarget: false);
+    }
+
     private static Color32 Colour(string colour) => colour switch
     {
         "green" => new Color32(60, 160, 80),

@@ -92,6 +92,29 @@ public sealed class RaidTowerScreenTests
     }
 
     [Theory]
+    [InlineData(1, "tower_guardian_1")]
+    [InlineData(9, "tower_guardian_9")]
+    [InlineData(10, "tower_guardian_10")]
+    [InlineData(11, "tower_guardian_1")]
+    [InlineData(100, "tower_guardian_10")]
+    public void TheFloorsTakeTheGuardianDrawingsInTurn(int floor, string picture) =>
+        Assert.Equal(picture, UIContentsTower.GuardianPicture(floor));
+
+    [Fact]
+    public void EveryFloorShowsItsGuardiansPictureAndNeighbouringFloorsDiffer()
+    {
+        using var world = new ScreenWorld(Raider());
+        var page = world.Open(UIContentsTower.Key).GetComponent<UIContentsTower>()!;
+        world.Host.RunFrames(1);
+        Transform content = page.Transform.Find("Scroll View/Viewport/Content")!;
+
+        string?[] pictures = [.. Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).Find("MonsterImage")!.GameObject.GetComponent<Image>()!.Sprite?.Name)];
+        Assert.Equal(100, pictures.Length);
+        Assert.Equal(Enumerable.Range(1, 100).Select(UIContentsTower.GuardianPicture), pictures);
+        for (int i = 1; i < pictures.Length; i++) Assert.NotEqual(pictures[i - 1], pictures[i]);
+    }
+
+    [Theory]
     [InlineData(0, 130001, 1)]
     [InlineData(4, 130005, 5)]
     public void ATowerRowEntersItsFloorsStageAndAsksForItsFloorsRanking(int row, int stage, short region)

@@ -29,6 +29,9 @@ public sealed class UIContentsTower : ContentsPage
     public const string RewardUnitRule = "TOWER_REWARD_UNIT";
     public const float RowHeight = 300;
 
+    /// <summary>The drawings of the floors' guardians in <see cref="ContentsLayout.BossAtlas"/>, taken in turn floor by floor.</summary>
+    public const int GuardianPictures = 10;
+
     public static readonly ContentEntry Entry = new(ContentQuotaType.TOWER_FREE_ENTRANCE, 1, NotificationType.TOWER_FREE_QUOTA_REMAINED, QuotaUseLines.TowerEntry);
 
     public static readonly ScreenDefinition<UIContentsTower> Definition = new(Key, CanvasLayer.Main, Layout);
@@ -37,6 +40,7 @@ public sealed class UIContentsTower : ContentsPage
     public sealed class ItemWiget(Transform row)
     {
         public readonly GameObject? monsterFrame = ChildPath.Object(row, "MonsterImage");
+        public readonly Image? monsterImage = ChildPath.Get<Image>(row, "MonsterImage");
         public readonly TextLabel? bossName = ChildPath.Get<TextLabel>(row, "Title/Text");
         public readonly TextLabel? rankReward1 = ChildPath.Get<TextLabel>(row, "GuildRanking/RankingRewardValue1");
         public readonly TextLabel? rankReward2 = ChildPath.Get<TextLabel>(row, "GuildRanking/RankingRewardValue2");
@@ -73,7 +77,7 @@ public sealed class UIContentsTower : ContentsPage
         scrollView.Horizontal = false;
 
         UiNode row = content.Child("Row").LayoutSize(1040, RowHeight).Image(ContentsLayout.RowColour);
-        ContentsLayout.Picture(row.Child("MonsterImage").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 180).At(24, -24), ContentsLayout.BossAtlas, "tower_guardian", new Color32(70, 50, 110));
+        ContentsLayout.Picture(row.Child("MonsterImage").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 180).At(24, -24), ContentsLayout.BossAtlas, GuardianPicture(1), new Color32(70, 50, 110));
         ContentsLayout.Text(row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(700, 60).At(24, -14).Child("Text").Stretch(), 36, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         UiNode ranking = row.Child("GuildRanking").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(460, 150).At(224, -80);
         for (int rank = 1; rank <= 3; rank++)
@@ -104,6 +108,7 @@ public sealed class UIContentsTower : ContentsPage
             int index = i;
             itemList[i].rankingBtn?.OnClick.AddListener(() => showRanking(index));
             itemList[i].challengeBtn?.OnClick.AddListener(() => challenge(index));
+            ContentsLayout.SetSprite(itemList[i].monsterImage, UiKit.Sprite(ContentsLayout.BossAtlas, GuardianPicture(floors[i].RegionId)));
             RewardData reward = floors[i].ChallengeReward;
             ContentsLayout.SetSprite(itemList[i].challengeRewardIcon, DataGame.Instance?.GetItemIconSprite(reward.ItemType, reward.DataId));
         }
@@ -134,6 +139,9 @@ public sealed class UIContentsTower : ContentsPage
         }
         updateItemList();
     }
+
+    /// <summary>The picture of the guardian of <paramref name="floor"/> (from 1): the drawings in turn, so neighbouring floors differ.</summary>
+    public static string GuardianPicture(int floor) => $"tower_guardian_{((floor - 1) % GuardianPictures + GuardianPictures) % GuardianPictures + 1}";
 
     private static string RankReward(DimensionTowerData floor, int place) =>
         place < floor.RankRewardValueList.Count ? floor.RankRewardValueList[place].ToMoneyString() : "-";

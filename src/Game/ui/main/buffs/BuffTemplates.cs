@@ -16,7 +16,12 @@ public static class BuffTemplates
 {
     public const string PremiumNoticeKey = "PremiumBuffPopup";
     public const string BossKillRewardName = "BossKillReward";
+    public const string BossKillBanner = "banner_boss_kill";
+    public const string PremiumNoticeBanner = "banner_premium";
     public const float TimerWidth = 150;
+
+    // The texts on a banner keep clear of its notched, starred ends.
+    private const float BannerEnds = 150;
 
     private static readonly OnceGuard registration = new();
 
@@ -59,11 +64,11 @@ public static class BuffTemplates
     /// <summary>The boss-kill banner, off until the victory sequence shows it.</summary>
     public static BossKillReward BuildBossKillReward(UiNode canvas)
     {
-        UiNode banner = canvas.Child(BossKillRewardName).Anchor(AnchorPreset.MiddleCenter).Size(800, 200).At(0, 100)
-            .Image(new Color32(30, 20, 60, 220), raycastTarget: false).Active(false);
+        UiNode banner = KitWidgets.Banner(canvas.Child(BossKillRewardName).Anchor(AnchorPreset.MiddleCenter).Size(800, 200).At(0, 100),
+            BossKillBanner, new Color32(30, 20, 60, 220)).Active(false);
         var reward = banner.Add<BossKillReward>();
-        reward.title = banner.Child("Title").Anchor(AnchorPreset.StretchTop).Size(0, 90).At(0, -10).Label(UiKit.Text("TEXT_BOSS_KILL_REWARD"), 52, CanvasMainTemplate.GoldColour).Get<TextLabel>();
-        reward.rewardValue = banner.Child("Value").Anchor(AnchorPreset.StretchBottom).Size(0, 80).At(0, 10).Label("", 44, CanvasMainTemplate.DiamondColour).Get<TextLabel>();
+        reward.title = banner.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-BannerEnds, 90).At(0, -10).Label(UiKit.Text("TEXT_BOSS_KILL_REWARD"), 52, CanvasMainTemplate.GoldColour).Get<TextLabel>();
+        reward.rewardValue = banner.Child("Value").Anchor(AnchorPreset.StretchBottom).Size(-BannerEnds, 80).At(0, 10).Label("", 44, CanvasMainTemplate.DiamondColour).Get<TextLabel>();
         return reward;
     }
 
@@ -78,11 +83,11 @@ public static class BuffTemplates
 
     private static GameObject BuildPremiumNotice()
     {
-        UiNode notice = UiNode.Of(new GameObject(PremiumNoticeKey)).Anchor(AnchorPreset.TopCenter).Size(960, 200).At(0, -420)
-            .Image(new Color32(60, 30, 90, 230), raycastTarget: false).Group(1, false, false);
+        UiNode notice = KitWidgets.Banner(UiNode.Of(new GameObject(PremiumNoticeKey)).Anchor(AnchorPreset.TopCenter).Size(960, 200).At(0, -420),
+            PremiumNoticeBanner, new Color32(60, 30, 90, 230)).Group(1, false, false);
         var popup = notice.Add<PremiumBuffPopup>();
-        popup.title = notice.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-20, 80).At(0, -10).Label("", 44, CanvasMainTemplate.GoldColour).Get<TextLabel>();
-        TextLabel desc = notice.Child("Desc").Anchor(AnchorPreset.StretchBottom).Size(-20, 100).At(0, 10).Label("", 34, Color32.White).Get<TextLabel>();
+        popup.title = notice.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-BannerEnds, 80).At(0, -10).Label("", 44, CanvasMainTemplate.GoldColour).Get<TextLabel>();
+        TextLabel desc = notice.Child("Desc").Anchor(AnchorPreset.StretchBottom).Size(-BannerEnds, 100).At(0, 10).Label("", 34, Color32.White).Get<TextLabel>();
         desc.Wrap = true;
         popup.desc = desc;
         return notice.GameObject;

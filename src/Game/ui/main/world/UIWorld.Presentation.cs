@@ -35,6 +35,9 @@ public sealed partial class UIWorld
     public const float StageTitleHold = 0.5f;
     public const float StageTitleFadeOut = 1f;
 
+    /// <summary>The title of a newly reached stage: "@0" the map's name, "@1" the boss rank, "@2" the boss number.</summary>
+    public const string NewStageTitleAlias = "TEXT_NEW_STAGE_TITLE";
+
     public static readonly Vector3 DuelStartPlace = new(0, 611, 0);
     public static readonly Vector3 BossWarningPlace = new(0, 473, 0);
     public static readonly Vector3 VictoryEffectPlace = new(0, 638, 0);
@@ -99,13 +102,13 @@ public sealed partial class UIWorld
             showStageTitle();
     }
 
-    // "[New] map rank-number" fades in over 1.5 s, holds 0.5 s and fades out over 1 s; it stays at alpha 0 until the next content hides it.
+    // "[New] map rank-number" (in the player's language) fades in over 1.5 s, holds 0.5 s and fades out over 1 s; it stays at alpha 0 until the next content hides it.
     private void showStageTitle()
     {
         if (stageTitle is null || battle is null || DataGame.Instance?.CommonData is not { } tables)
             return;
         string map = UiKit.Text(tables.GetMapData(battle.mapId).NameAlias ?? "");
-        stageTitle.SetRegionName($"[New] {map} {battle.detailData.BossRank}-{battle.detailData.BossNo}");
+        stageTitle.SetRegionName(UiKit.TextValue(NewStageTitleAlias, map, battle.detailData.BossRank, battle.detailData.BossNo));
         CanvasGroup group = stageTitle.GetComponent<CanvasGroup>() ?? stageTitle.GameObject.AddComponent<CanvasGroup>();
         Tweens.Kill(group);
         group.Alpha = 0;
