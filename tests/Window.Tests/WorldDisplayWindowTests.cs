@@ -2,13 +2,14 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Game.Battle;
+using Game.UI.Kit;
 using Game.UI.Main;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 
 namespace Window.Tests;
 
-/// <summary>The world display over a fresh account's hunt in a real window, then the title and banner of a field boss won.</summary>
+/// <summary>The world display over a fresh account's hunt in a real window, then the title and banner of a field boss won and the notice of a premium buff.</summary>
 [Collection(InProcessWindowCollection.Name)]
 public sealed class WorldDisplayWindowTests : IDisposable
 {
@@ -23,7 +24,7 @@ public sealed class WorldDisplayWindowTests : IDisposable
     }
 
     [Fact]
-    public async Task TheHuntShowsItsRegionPowerBossChallengeAndShortcutsThenABossVictoryItsTitleAndBanner()
+    public async Task TheHuntShowsItsRegionPowerBossChallengeAndShortcutsThenABossVictoryItsTitleAndBannerAndAPremiumBuffItsNotice()
     {
         ScreenShot.RequireDisplay();
         (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Watcher2");
@@ -47,5 +48,16 @@ public sealed class WorldDisplayWindowTests : IDisposable
         (path, _, texts) = ScreenShot.Draw(host.Host, renderer, 15, "world-boss-victory.png");
         AssertDrawn(texts, path, "Victory!", "Boss defeated!");
         Assert.DoesNotContain("Boss Challenge", texts);
+        Assert.Equal(BuffTemplates.BossKillBanner, world.bossKillReward!.GameObject.GetComponent<Engine.UI.Image>()!.Sprite?.Name);
+
+        // the notice a premium buff's broadcast shows, in its place on the top canvas
+        GameObject top = GameObject.Find(CanvasLayer.Top.ObjectName())!;
+        PremiumBuffPopup notice = Templates.Instantiate(BuffTemplates.PremiumNoticeKey, top.Transform).GetComponent<PremiumBuffPopup>()!;
+        UIWorld.PlaceAt(notice.GameObject, UIWorld.PremiumNoticePlace);
+        Game.PlayerModel.Player.Instance!.UpdatePremiumBuff(new DateTime(2026, 12, 30, 20, 0, 0));
+        notice.SetData(0, "Benefactor");
+        (path, _, texts) = ScreenShot.Draw(host.Host, renderer, 6, "world-premium-notice.png");
+        Assert.Equal(BuffTemplates.PremiumNoticeBanner, notice.GetComponent<Engine.UI.Image>()!.Sprite?.Name);
+        AssertDrawn(texts, path, notice.title!.Text, notice.desc!.Text);
     }
 }
