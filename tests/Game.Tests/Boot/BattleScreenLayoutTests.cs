@@ -23,7 +23,8 @@ namespace Game.Tests.Boot;
 /// <summary>
 /// The main scene of a new account as drawn, headless: in each content the battle's panels keep clear of the top
 /// menu, Settings and the world display's buttons, the entry banner reads whole, the background covers the battle
-/// area, and the promotion banner, the stage title and the maximum-level toast fit in every language.
+/// area, the unit bars, damage numbers and the equipment toast keep to their places, and the shortcuts' labels, the
+/// promotion banner, the stage title and the maximum-level toast fit in every language.
 /// </summary>
 [Collection(BootWorldCollection.Name)]
 public sealed class BattleScreenLayoutTests : IDisposable
@@ -64,6 +65,8 @@ public sealed class BattleScreenLayoutTests : IDisposable
         RectF bannerBox = Shown(host, Find(UIWorld.Key + "/" + banner));
         foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
             Assert.False(Overlap(bannerBox, button), $"{type}: a world display button at {button} is drawn over the entry banner at {bannerBox}");
+        Assert.True(bannerBox.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack,
+            $"{type}: the entry banner at {bannerBox} runs under the top menu, its timers and Settings");
 
         host.RunFrames(75, 1f / 30);
         var clear = new List<(string, RectF)>
@@ -85,7 +88,74 @@ public sealed class BattleScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public async Task ThePromotionBannerTheStageTitleAndTheMaximumLevelToastFitInEveryLanguage()
+    public async Task UnitBarsAndDamageNumbersStayInsideTheBattleAreaAndAMonstersBarLeavesWithItsMonster()
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout3");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
+        DismissPopups(host);
+        GameObject monsterBar = Find("MonsterHp");
+        for (int i = 0; i < 900 && Shown(host, monsterBar).Width <= 0; i++) host.RunFrames(1, 1f / 30);
+        Assert.True(Shown(host, monsterBar).Width > 0, "no monster's bar showed in the hunt");
+        AssertInsideTheBattleArea(Shown(host, monsterBar), "a monster's bar");
+
+        // far past both edges of the screen and under the top menu, at the largest a number swells to
+        Popup.DamageNotify(1.234e15, WorldAt(1300, 300), DamageType.CRITICAL_DAMAGE, 3);
+        Popup.DamageNotify(9.876e15, WorldAt(-200, 1500), DamageType.DAMAGE, 0);
+        host.RunFrames(3, 1f / 30);
+        List<RectF> numbers = [.. ShownBoxes(host, GameObject.Find("Canvas Nearest")!, g => g is TextLabel && g.GameObject.Name.EndsWith("Notify", StringComparison.Ordinal))];
+        Assert.True(numbers.Count >= 2, "the damage numbers are not drawn");
+        foreach (RectF number in numbers) AssertInsideTheBattleArea(number, "a damage number");
+
+        // the duel takes the hunt's monsters away, and their bar with them
+        BattleObject battle = BattleObject.Instance!;
+        battle.ChallengeBoss(BattleContentsType.DUEL, 0);
+        for (int i = 0; i < 300 && battle.battleContentsType != BattleContentsType.DUEL; i++) host.RunFrames(1, 1f / 30);
+        host.RunFrames(30, 1f / 30);
+        Assert.True(Shown(host, monsterBar).Width <= 0, $"the hunt's monster bar stays at {Shown(host, monsterBar)} in the duel");
+    }
+
+    [Fact]
+    public async Task TheHudAndTheEquipmentToastCoverNoButtonOfTheHuntAndLieUnderEveryMenu()
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout4");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
+        DismissPopups(host);
+        UIWorld world = Find(UIWorld.Key).GetComponent<UIWorld>()!;
+        world.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 1, shopPurchase: false);
+        // past its pop
+        host.RunFrames(10, 1f / 30);
+        HideSpeechBubbles(host);
+        RectF toast = Shown(host, Find(CanvasMainTemplate.DropToastsName));
+        Assert.True(toast.Width > 0, "the equipment toast is not drawn");
+        var pressed = new List<(string, RectF)>
+        {
+            ("Settings", Shown(host, Find("Button_Setting"))),
+            ("the bag", Shown(host, Find("Button_Inventory"))),
+            ("the hunting panel", Shown(host, Find(UIWorld.Key + "/Hunting"))),
+            ("the drop feed", Shown(host, Find("DropItemInfo"))),
+        };
+        pressed.AddRange(ShownButtons(host, Find(UIWorld.Key)).Select(b => ("a world display button", b)));
+        foreach ((string what, RectF box) in pressed)
+            Assert.False(Overlap(toast, box), $"the equipment toast at {toast} lies over {what} at {box}");
+        string[] hud = ["EquippedSkills", "Button_Setting", "Button_Inventory", CanvasMainTemplate.DropToastsName];
+        Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => hud.Contains(screen)));
+
+        UIMainMenu menu = Find(UIMainMenu.Key).GetComponent<UIMainMenu>()!;
+        foreach (UIMainMenu.MenuType tab in Enum.GetValues<UIMainMenu.MenuType>().Where(t => t != UIMainMenu.MenuType.NONE))
+        {
+            menu.ChangeMenu(tab);
+            world.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 1, shopPurchase: false);
+            host.RunFrames(10, 1f / 30);
+            HideSpeechBubbles(host);
+            Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => hud.Contains(screen) || screen == UIMainMenu.Key)
+                .Select(f => $"{tab}: {f}"));
+        }
+    }
+
+    [Fact]
+    public async Task TheShortcutsThePromotionBannerTheStageTitleAndTheMaximumLevelToastFitInEveryLanguage()
     {
         (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout2");
         CommonData tables = Game.Tables.DataGame.Instance!.CommonData!;
@@ -94,10 +164,17 @@ public sealed class BattleScreenLayoutTests : IDisposable
         DismissPopups(host);
         UIWorld world = Find(UIWorld.Key).GetComponent<UIWorld>()!;
         Player.Instance!.GetPromoted();
+        // every shortcut, as an advanced account sees them
+        Transform shortcuts = world.shortcuts!.Transform;
+        for (int i = 0; i < shortcuts.ChildCount; i++) shortcuts.GetChild(i).GameObject.SetActive(true);
+        world.offlineReward!.GameObject.SetActive(true);
         var findings = new List<string>();
         foreach (Language language in LanguageToggleOrder.Languages)
         {
             ClientStoredDataOwner.Current!.StoredData.Language = language;
+            DataText.LanguageChanged();
+            host.RunFrames(2, 1f / 30);
+            findings.AddRange(Findings(host, language, UIWorld.Key).Where(f => f.Contains("Shortcuts/", StringComparison.Ordinal) || f.Contains("OfflineReward", StringComparison.Ordinal)));
             world.promotionCelebration!.SetData();
             // past the banner's swell, while it holds
             host.RunFrames(41, 1f / 30);
@@ -133,6 +210,17 @@ public sealed class BattleScreenLayoutTests : IDisposable
             if (canvas.GetChild(i).Name == SpeechBubbleManager.BubbleTemplate) canvas.GetChild(i).GameObject.SetActive(false);
         }
         host.RunFrames(1, 1f / 30);
+    }
+
+    private static void AssertInsideTheBattleArea(RectF box, string what) =>
+        Assert.True(box.X >= -Slack && box.Right <= DrawList.LogicalWidth + Slack && box.Y >= BattleLabelArea.TopRow - Slack && box.Bottom <= BattleLabelArea.BottomRow + Slack,
+            $"{what} at {box} runs out of the battle area, x 0 to {DrawList.LogicalWidth}, rows {BattleLabelArea.TopRow} to {BattleLabelArea.BottomRow}");
+
+    // The world point the battle camera shows at a canvas point.
+    private static Vector3 WorldAt(float x, float y)
+    {
+        Vector3 at = Camera.Main!.Transform.Position;
+        return new Vector3(at.X + (x - DrawList.LogicalWidth / 2f) / MainSceneBattle.PixelsPerUnit, at.Y - (y - DrawList.LogicalHeight / 2f) / MainSceneBattle.PixelsPerUnit, 0);
     }
 
     private static IEnumerable<string> Findings(HeadlessHost host, Language language, string screen) =>

@@ -78,14 +78,15 @@ public static class BattleEffectTemplates
         warning.WarningTextBottom = WarningText(banner.Child("WarningTextBottom").Size(1080, 90).At(-270, -95), red);
         UiNode icon = banner.Child("WarningIconCenter").Size(150, 150);
         Sprite? shape = Sprite(EffectTemplates.EffectAtlas, "fx_skull");
-        icon.Image(shape, ImageType.Simple, shape is null ? red : new Color32(255, 210, 200), raycastTarget: false);
+        // the strips slide past under the skull, and the whole warning fades over the panels and buttons coming back
+        icon.Image(shape, ImageType.Simple, shape is null ? red : new Color32(255, 210, 200), raycastTarget: false).Mark(LayoutMark.Overlay);
         warning.WarningIconCenter = icon.GameObject;
         return banner.GameObject;
     }
 
     private static GameObject WarningText(UiNode node, Color32 colour)
     {
-        TextLabel label = node.Label("", 72, colour).Get<TextLabel>();
+        TextLabel label = node.Label("", 72, colour).Mark(LayoutMark.Overlay).Get<TextLabel>();
         label.Wrap = false;
         node.Add<UIText>().alias = WarningAlias;
         return node.GameObject;

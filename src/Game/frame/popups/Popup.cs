@@ -22,6 +22,9 @@ public static class Popup
     public const float FloatingSeconds = 0.7f;
     public const float DamageFontSize = 45;
 
+    // a line of text is about this share of its font size tall
+    private const float LineHeightShare = 1.2f;
+
     public static readonly Vector2 DefaultSize = new(730, 540);
     public static readonly Vector2 ExpandedSize = DefaultSize * 1.15f;
 
@@ -101,8 +104,9 @@ public static class Popup
     {
         GameObject? notice = TakeNotice(PopupTemplates.TextNotify, canvasNearest);
         if (notice is null) return;
-        PlaceOverWorld(notice, position);
-        if (notice.GetComponent<TextLabel>() is { } label) label.Text = content;
+        TextLabel? label = notice.GetComponent<TextLabel>();
+        if (label is not null) label.Text = content;
+        PlaceOverWorld(notice, position, label, label?.FontSize ?? 0);
         ObjectPool.Instance!.ReleaseObject(notice, FloatingSeconds);
     }
 
@@ -132,8 +136,8 @@ public static class Popup
 
         GameObject? notice = TakeNotice(template, canvasNearest);
         if (notice is null) return;
-        PlaceOverWorld(notice, position);
         TextLabel? label = notice.GetComponent<TextLabel>();
+        float swell = 90 + 3 * upperCriticalNo;
         if (label is not null)
         {
             Tweens.Kill(label);
@@ -142,10 +146,11 @@ public static class Popup
             label.Text = value.ToDamageString();
             label.FontSize = DamageFontSize;
             Sequence sequence = Tweens.Sequence().SetTarget(label);
-            sequence.Append(label.FontSizeTo(90 + 3 * upperCriticalNo, 0.1f).SetEase(Ease.InQuad));
+            sequence.Append(label.FontSizeTo(swell, 0.1f).SetEase(Ease.InQuad));
             sequence.Append(label.FontSizeTo(DamageFontSize + 3 * upperCriticalNo, 0.1f).SetEase(Ease.OutQuad));
             sequence.Insert(0.2f, label.FadeTo(0, 0.5f).SetEase(Ease.InSine));
         }
+        PlaceOverWorld(notice, position, label, swell);
         ObjectPool.Instance!.ReleaseObject(notice, FloatingSeconds);
     }
 
@@ -242,10 +247,18 @@ public static class Popup
         return ObjectPool.Instance?.GetObject(pool, parent, false);
     }
 
-    private static void PlaceOverWorld(GameObject notice, Vector3 world)
+    // Over the world point, moved inside the battle's label area far enough for the text at its largest size.
+    private static void PlaceOverWorld(GameObject notice, Vector3 world, TextLabel? label, float largestSize)
     {
         RectTransform rect = UiRects.Of(notice);
-        Vector2 onCanvas = FrameLookups.WorldToUI(world, UiRects.Of(canvasNearest!.GameObject));
+        RectTransform canvas = UiRects.Of(canvasNearest!.GameObject);
+        Vector2 reach = rect.Size / 2;
+        if (label is not null && label.FontSize > 0)
+        {
+            float grow = largestSize / label.FontSize;
+            reach = Vector2.Max(reach, new Vector2(label.PreferredWidth * grow, label.FontSize * grow * LineHeightShare) / 2);
+        }
+        Vector2 onCanvas = BattleLabelArea.Clamp(FrameLookups.WorldToUI(world, canvas), canvas.Size, reach.X, reach.Y, reach.Y);
         rect.LocalPosition = new Vector3(onCanvas, 0);
         rect.LocalScale = Vector3.One;
     }

@@ -33,7 +33,7 @@ public static class BattleHud
     /// The band the content panels, the stage title and the promotion banner share: under the buff timers and
     /// badges of the top menu, between the left buttons and the shortcut columns of the world display.
     /// </summary>
-    public const float BandTop = 460, BandWidth = 640, BandCentreX = -60;
+    public const float BandTop = BattleLabelArea.TopRow, BandWidth = 640, BandCentreX = -60;
 
     /// <summary>The boss challenge's time bar sits at the top of the band, the panels under it.</summary>
     public const float TimeBarHeight = 24, PanelTop = BandTop + TimeBarHeight + 10;
@@ -89,6 +89,8 @@ public static class BattleHud
         UiNode container = UiNode.Of(new GameObject(name)).Size(180, 26);
         HpSlider bar = Bar(container.Child("Slider").Stretch(), colour, 20);
         bar.targetTagName = tag;
+        // the name goes with its unit over the battle, under the display's buttons as the unit does, like the damage numbers
+        UiNode.Of(bar.nameText!).Mark(LayoutMark.Overlay);
         return container.GameObject;
     }
 
@@ -171,8 +173,9 @@ public static class BattleHud
         var slots = new GameObject[EquippedSkills.SlotCount];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = Slot(bar.Child("Slot" + (i + 1)).Anchor(AnchorPreset.BottomLeft).Size(SlotSize, SlotSize).At(8 + i * (SlotSize + 12), 4));
-        UiNode on = KitWidgets.Button(bar, "AutoSkillOn", "green", 220, 84, 400, 170);
-        UiNode off = KitWidgets.Button(bar, "AutoSkillOff", "grey", 220, 84, 400, 170);
+        // clear of the hunting panel's bottom edge over it
+        UiNode on = KitWidgets.Button(bar, "AutoSkillOn", "green", 220, 84, 400, 160);
+        UiNode off = KitWidgets.Button(bar, "AutoSkillOff", "grey", 220, 84, 400, 160);
         AliasText(on.Child("Text").Stretch(), AutoOnAlias, 34, Color32.White);
         AliasText(off.Child("Text").Stretch(), AutoOffAlias, 34, Color32.White);
         var skills = bar.GameObject.AddComponent<EquippedSkills>();

@@ -14,7 +14,8 @@ namespace Game.UI.Hud;
 /// An HP bar that reads the battle's unit registry every frame: the hero's bar over the hurt hero, a monster's
 /// bar under the monster, the boss panel's bar with the boss's name, or the sum of a promotion trial's monsters.
 /// The bar is hidden and shown by scaling its parent; its scale of 100 is the largest maximum HP seen since it
-/// was last hidden.
+/// was last hidden. A following bar is kept whole inside <see cref="BattleLabelArea"/>; a monster's following bar
+/// hides in a frame that places it on no monster, so it never stays where its monster was.
 /// </summary>
 public sealed class HpSlider : Behaviour
 {
@@ -68,7 +69,10 @@ public sealed class HpSlider : Behaviour
         BattleObject? battle = BattleObject.Instance;
         int count = battle?.GetBattleUnitCount(targetTagName) ?? 0;
         if (battle is null || count == 0)
+        {
+            if (followsMonsters) hide();
             return;
+        }
         double sum = 0, total = 0;
         if (targetTagName == BattleObject.CharacterTag)
             visitHeroes(battle, count, ref sum, ref total);
@@ -115,6 +119,7 @@ public sealed class HpSlider : Behaviour
             }
             return;
         }
+        bool placed = false;
         for (int i = 0; i < count; i++)
         {
             if (battle.GetBattleUnit(targetTagName, i) is not { } unit || !unit)
@@ -132,7 +137,7 @@ public sealed class HpSlider : Behaviour
                     continue;
                 Vector2 place = canvasPosition(unit);
                 if (unit.Type is CreatureType.DUALIST or CreatureType.RAID_BOSS)
-                    return;
+                    break;
                 if (unit.Type == CreatureType.DEMON)
                 {
                     setName(string.Empty);
@@ -143,6 +148,7 @@ public sealed class HpSlider : Behaviour
                     setName(monsterName(unit));
                     placeBar(place + new Vector2(4, -60));
                 }
+                placed = true;
             }
             if (content != BattleContentsType.EVENT_DUNGEON || unit.Type == CreatureType.RAID_BOSS)
             {
@@ -151,7 +157,12 @@ public sealed class HpSlider : Behaviour
             }
             show();
         }
+        if (followsMonsters && !placed)
+            hide();
     }
+
+    // The plain monster bar, which follows one monster of the field (not the boss panel's bar).
+    private bool followsMonsters => targetTagName == BattleObject.MonsterTag && !isBoss;
 
     /// <summary>The name of the player's current hunting boss: map, rank order, boss number and the two boss names.</summary>
     private string composeBossName()
@@ -192,9 +203,18 @@ public sealed class HpSlider : Behaviour
         return canvas is null ? Vector2.Zero : FrameLookups.WorldToUI(unit.Transform.Position, UiRects.Of(canvas.GameObject));
     }
 
+    // The bar's container at the point, moved inside the label area with the name over the bar.
     private void placeBar(Vector2 canvasPoint)
     {
-        if (Transform.Parent is RectTransform parent)
-            parent.AnchoredPosition = canvasPoint;
+        if (Transform.Parent is not RectTransform parent || parent.Parent is not RectTransform canvas)
+            return;
+        Vector2 bar = parent.Size;
+        float halfWidth = bar.X / 2, above = bar.Y / 2;
+        if (nameText?.Transform is RectTransform name)
+        {
+            halfWidth = MathF.Max(halfWidth, name.Size.X / 2);
+            above += name.AnchoredPosition.Y + name.Size.Y;
+        }
+        parent.AnchoredPosition = BattleLabelArea.Clamp(canvasPoint, canvas.Size, halfWidth, bar.Y / 2, above);
     }
 }

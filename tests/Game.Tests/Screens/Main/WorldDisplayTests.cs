@@ -81,7 +81,7 @@ public sealed class WorldDisplayTests : IDisposable
         BattleObject.RaiseBattleChanged(BattleContentsType.HUNTING_BOSS);
         Assert.False(Shown(display.uiHunting));
         Transform warning = display.Transform.Find(BattleEffectTemplates.BossWarningTemplate)!;
-        Assert.Equal(new Vector3(0, 473, 0), warning.LocalPosition);
+        Assert.Equal(UIWorld.BossWarningPlace, warning.LocalPosition);
         Assert.Equal(repeating, display.toggleBossRepeatInBoss!.IsOn);
 
         Frames(frames - 1);
@@ -311,14 +311,14 @@ public sealed class WorldDisplayTests : IDisposable
     {
         display.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 1, shopPurchase: true);
         display.AddEquipmentDropInfo(ItemType.GROCERY, 6, 1, shopPurchase: false);
-        Transform top = GameObject.Find(CanvasLayer.Top.ObjectName())!.Transform;
-        Assert.Empty(top.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
+        Transform toasts = display.dropToasts!;
+        Assert.Empty(toasts.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
 
         display.AddEquipmentDropInfo(ItemType.EQUIPMENT, 1001, 2, shopPurchase: false);
-        EquipmentDropInfo notice = Assert.Single(top.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
+        EquipmentDropInfo notice = Assert.Single(toasts.GameObject.GetComponentsInChildren<EquipmentDropInfo>());
         Assert.Equal($"Got {Game.UI.Kit.UiKit.Text(world.Tables.GetEquipmentData(1001).PartsNameAlias)}", notice.nameText!.Text);
         Assert.True(notice.bg!.ActiveSelf);
-        Assert.Equal(new Vector3(10, 250, 0), notice.Transform.LocalPosition);
+        Assert.Equal(UIWorld.EquipmentDropPlace, notice.Transform.LocalPosition);
     }
 }
 

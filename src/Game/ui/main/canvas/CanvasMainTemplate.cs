@@ -12,10 +12,14 @@ namespace Game.UI.Main;
 /// "TopFrame/Level"), the money frame ("MoneyFrame/Gold/Text", "MoneyFrame/Diamond/Text"), the top menu frame
 /// with the buff timers and badges, the settings and bag buttons, the main menu, the content title band
 /// "BottomMask/Text" and the defeat screen "Defeated". The world mask "WorldMask" comes first: it covers the
-/// battle and its displays between stages, never the frames and the menu.
+/// battle and its displays between stages, never the frames and the menu; the equipment toasts' holder
+/// "DropToasts" follows it.
 /// </summary>
 public static class CanvasMainTemplate
 {
+    /// <summary>The holder of the equipment toasts, over the battle and the world mask, under the frames and the menu.</summary>
+    public const string DropToastsName = "DropToasts";
+
     public static readonly Color32 MaskColour = new(0, 0, 0);
     public static readonly Color32 FrameColour = new(16, 20, 36);
     public static readonly Color32 GoldColour = new(255, 214, 90);
@@ -30,6 +34,7 @@ public static class CanvasMainTemplate
 
         main.uiWorld = Templates.Instantiate(UIWorld.Key, canvas.GameObject.Transform).GetComponent<UIWorld>();
         main.imageWorldMask = canvas.Child("WorldMask").Stretch().Image(MaskColour, raycastTarget: false).Get<Image>();
+        canvas.Child(DropToastsName).Stretch();
 
         UiNode top = canvas.Child("TopFrame").Anchor(AnchorPreset.StretchTop).Size(0, 150).At(0, 0).Image(FrameColour, raycastTarget: false);
         UiNode badge = top.Child("Badge").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(80, 0).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
@@ -49,8 +54,9 @@ public static class CanvasMainTemplate
         BuffTemplates.Build(menu, tables);
         main.uiTopMenuFrame = menu.GameObject;
 
-        main.btnSetting = SideButton(canvas, "Button_Setting", "TEXT_MAIN_SETTING", -270);
-        main.btnInventory = SideButton(canvas, "Button_Inventory", "TEXT_MAIN_INVENTORY", -390);
+        // both above the top of a menu's panel, which would otherwise cover part of the lower one
+        main.btnSetting = SideButton(canvas, "Button_Setting", "TEXT_MAIN_SETTING", -230);
+        main.btnInventory = SideButton(canvas, "Button_Inventory", "TEXT_MAIN_INVENTORY", -326);
 
         Templates.Instantiate(TutorialQuest.Key, canvas.GameObject.Transform);
         main.uiMainMenu = Templates.Instantiate(UIMainMenu.Key, canvas.GameObject.Transform).GetComponent<UIMainMenu>();
@@ -85,7 +91,7 @@ public static class CanvasMainTemplate
 
     private static Button SideButton(UiNode canvas, string name, string alias, float y)
     {
-        UiNode node = canvas.Child(name).Anchor(AnchorPreset.TopRight).Size(170, 100).At(-100, y);
+        UiNode node = canvas.Child(name).Anchor(AnchorPreset.TopRight).Size(170, 90).At(-100, y);
         Engine.Assets.Sprite? sprite = UiKit.KitSprite("button_blue_normal");
         node.Button(UiKit.Text(alias), sprite: sprite, color: sprite is null ? new Color32(60, 120, 200) : null);
         return node.Get<Button>();

@@ -48,6 +48,8 @@ public sealed class EquipmentDropInfo : Behaviour, IEquipmentDropNotice
         {
             Frame = frameTemplate.Instantiate(iconPos.Transform);
             Frame.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            // drawn over the battle as the rest of the toast is
+            if (Frame.GetComponent<Graphic>() is { } frame) frame.Mark |= LayoutMark.Overlay;
             string icon = piece.GearIconList is { Count: > 0 } icons ? icons[0] : string.Empty;
             if (Frame.Transform.Find("ItemIcon")?.GameObject.GetComponent<Image>() is { } image)
                 image.Sprite = icon.Length == 0 ? null : ResourceManager.Instance.GetSpriteFromAtlas(ItemAtlases.Equipment, icon);

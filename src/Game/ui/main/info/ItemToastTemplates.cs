@@ -8,12 +8,14 @@ namespace Game.UI.Main;
 /// <summary>
 /// The item toasts' templates: "WorldEffect/EquipmentDropInfo" (background "BG", off until shown with it, the
 /// grade frame's place "IconPos", the text "Name") and "WorldEffect/ItemDropInfo" ("Icon", "Name"); their callers
-/// place a copy at (10, 250) of their canvas and call its <c>Show</c>.
+/// place a copy and call its <c>Show</c>.
 /// </summary>
 public static class ItemToastTemplates
 {
     public const string EquipmentKey = "WorldEffect/EquipmentDropInfo";
     public const string ItemKey = "WorldEffect/ItemDropInfo";
+    public const float FrameScale = 0.65f;
+    public static readonly System.Numerics.Vector2 EquipmentToastSize = new(600, 130);
     private static readonly Color32 Back = new(10, 14, 30, 210);
 
     public static void Register()
@@ -24,11 +26,15 @@ public static class ItemToastTemplates
 
     private static GameObject BuildEquipment()
     {
-        UiNode toast = UiNode.Of(new GameObject("EquipmentDropInfo")).Size(760, 200).Group(0, false, false);
+        // narrow enough for the band over the battle between the hunt's buttons; the grade frame drawn smaller to fit its height
+        UiNode toast = UiNode.Of(new GameObject("EquipmentDropInfo")).Size(EquipmentToastSize.X, EquipmentToastSize.Y).Group(0, false, false);
         var info = toast.Add<EquipmentDropInfo>();
-        info.bg = toast.Child("BG").Stretch().Image(Back, raycastTarget: false).Active(false).GameObject;
-        info.iconPos = toast.Child("IconPos").Anchor(AnchorPreset.MiddleLeft).Size(10, 10).At(110, 0).GameObject;
-        info.nameText = toast.Child("Name").Stretch(220, 20, 10, 10).Label("", 36, Color32.White, HorizontalTextAlignment.Left).Get<TextLabel>();
+        // the toast lies over the battle's units and labels for its moment (the frame it shows is marked when made)
+        info.bg = toast.Child("BG").Stretch().Image(Back, raycastTarget: false).Mark(LayoutMark.Overlay).Active(false).GameObject;
+        UiNode icon = toast.Child("IconPos").Anchor(AnchorPreset.MiddleLeft).Size(10, 10).At(75, 0);
+        icon.GameObject.Transform.LocalScale = new System.Numerics.Vector3(FrameScale, FrameScale, 1);
+        info.iconPos = icon.GameObject;
+        info.nameText = toast.Child("Name").Stretch(150, 16, 8, 8).Label("", 36, Color32.White, HorizontalTextAlignment.Left).Mark(LayoutMark.Overlay).Get<TextLabel>();
         info.nameText.Wrap = true;
         return toast.GameObject;
     }

@@ -13,7 +13,8 @@ namespace Game.UI.Main;
 public sealed partial class UIWorld
 {
     public static readonly Vector3 PremiumNoticePlace = new(0, 507, 0);
-    public static readonly Vector3 EquipmentDropPlace = new(10, 250, 0);
+    /// <summary>The equipment toast's centre: over the ground in front of the hero, between the buttons at both sides, under the drop feed and over the hunting panel.</summary>
+    public static readonly Vector3 EquipmentDropPlace = new(Game.UI.Hud.BattleHud.BandCentreX, -305, 0);
 
     /// <summary>Every successful server message: the five ranking boards and the premium-buff broadcast are read here.</summary>
     public void processPacket(PROTOCOL protocol, CPacket msg)
@@ -70,12 +71,15 @@ public sealed partial class UIWorld
         Player.Instance?.ShowItemAcquisitionNotification(type, dataId, (int)value, ToastSeconds);
     }
 
-    /// <summary>An equipment piece obtained other than by a shop purchase: the equipment toast on the overlay canvas.</summary>
+    /// <summary>
+    /// An equipment piece obtained other than by a shop purchase: the equipment toast over the battle, where it
+    /// covers none of the hunt's buttons and panels; an open menu or screen lies over it.
+    /// </summary>
     public void AddEquipmentDropInfo(ItemType type, int dataId, double value, bool shopPurchase)
     {
         if (type != ItemType.EQUIPMENT || shopPurchase)
             return;
-        if (instantiateFirst(WorldPopups.EquipmentDrop, OverlayCanvas) is not { } toast)
+        if (instantiateFirst(WorldPopups.EquipmentDrop, dropToasts ?? Transform) is not { } toast)
             return;
         PlaceAt(toast, EquipmentDropPlace);
         toast.GetComponent<IEquipmentDropNotice>()?.Show(dataId, (int)value, true);

@@ -38,8 +38,9 @@ public sealed partial class UIWorld
     /// <summary>The title of a newly reached stage: "@0" the map's name, "@1" the boss rank, "@2" the boss number.</summary>
     public const string NewStageTitleAlias = "TEXT_NEW_STAGE_TITLE";
 
-    public static readonly Vector3 DuelStartPlace = new(0, 611, 0);
-    public static readonly Vector3 BossWarningPlace = new(0, 473, 0);
+    // The entry banners stand in the battle area, under the top menu's backing (the buttons at their sides fade out while they play).
+    public static readonly Vector3 DuelStartPlace = new(0, 390, 0);
+    public static readonly Vector3 BossWarningPlace = new(0, 340, 0);
     public static readonly Vector3 VictoryEffectPlace = new(0, 638, 0);
 
     private bool RepeatingBoss => battle is { autoBossChallenge: true };

@@ -59,6 +59,9 @@ public sealed partial class UIWorld : ScreenBase
     public GameObject? premiumBuffItem;
     public GameObject? maxUserLevelBuffItem;
 
+    /// <summary>Where the equipment toasts go: over the battle and its displays, under the frames and the menus.</summary>
+    public Transform? dropToasts;
+
     public TextLabel? textRegionName;
     public TextLabel? battlePower;
 

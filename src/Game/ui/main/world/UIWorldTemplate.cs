@@ -25,6 +25,7 @@ public static class UIWorldTemplate
     public const string VictoryEffectKey = "VictoryEffect";
     public const string DotName = "Notification";
     public const float ButtonSize = 125;
+    public const float HuntingHeight = 150;
 
     /// <summary>The top menu's backing runs from the money frame's bottom down to the band of the battle's panels.</summary>
     public const float TopMenuBackTop = 220;
@@ -54,7 +55,9 @@ public static class UIWorldTemplate
         root.Child("TopMenuBack").Anchor(AnchorPreset.StretchTop).Size(0, BattleHud.BandTop - TopMenuBackTop).At(0, -TopMenuBackTop)
             .Image(new Color32(26, 32, 52), raycastTarget: false);
 
-        UiNode hunting = root.Child("Hunting").Anchor(AnchorPreset.BottomCenter).Size(1060, 150).At(0, 440);
+        // its top edge ends the area the battle's labels keep to
+        UiNode hunting = root.Child("Hunting").Anchor(AnchorPreset.BottomCenter).Size(1060, HuntingHeight)
+            .At(0, DrawList.LogicalHeight - BattleLabelArea.BottomRow - HuntingHeight);
         KitWidgets.Panel(hunting);
         world.uiHunting = hunting.GameObject;
         world.textRegionName = Text(hunting.Child("RegionName").Anchor(AnchorPreset.TopLeft).Size(560, 64).At(24, -14), "-", 44, Color32.White);
@@ -108,7 +111,8 @@ public static class UIWorldTemplate
 
     /// <summary>
     /// Hands the display the widgets the main canvas lays out beside it (<paramref name="canvas"/>): the battle's
-    /// content panels, stage title and promotion banner, the boss-kill banner and the two buff badges. The stage
+    /// content panels, stage title and promotion banner, the boss-kill banner, the two buff badges and the holder of
+    /// the equipment toasts. The stage
     /// title and the banner start hidden.
     /// </summary>
     public static void Link(UIWorld world, Transform canvas)
@@ -122,6 +126,7 @@ public static class UIWorldTemplate
         world.bossKillReward = canvas.Find(BuffTemplates.BossKillRewardName)?.GameObject.GetComponent<BossKillReward>();
         world.premiumBuffItem = canvas.Find("TopMenuFrame/PremiumBuff")?.GameObject;
         world.maxUserLevelBuffItem = canvas.Find("TopMenuFrame/MaxUserLevelBuff")?.GameObject;
+        world.dropToasts = canvas.Find(CanvasMainTemplate.DropToastsName);
         world.stageTitle?.GameObject.SetActive(false);
         world.promotionCelebration?.GameObject.SetActive(false);
     }
@@ -148,7 +153,7 @@ public static class UIWorldTemplate
         UiNode node = parent.Child(name).Size(ButtonSize, ButtonSize);
         Button button = KitButton(node, colour, 24, labelAtBottom: icon is not null);
         if (icon is not null)
-            node.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(64, 64).At(0, -10).Image(icon, raycastTarget: false);
+            node.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(56, 56).At(0, -8).Image(icon, raycastTarget: false);
         dot = null;
         if (name == "Button_Guild")
             node.Child("Locked").Stretch().Image(new Color32(10, 10, 20, 170), raycastTarget: false).Active(false);
@@ -167,10 +172,11 @@ public static class UIWorldTemplate
     {
         Sprite? sprite = UiKit.KitSprite($"button_{colour}_normal");
         node.Button(null, sprite: sprite, color: sprite is null ? new Color32(60, 120, 200) : null);
+        // under an icon, room for two lines of the longer translations
         UiNode label = labelAtBottom
-            ? node.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(-8, 40).At(0, 6)
+            ? node.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(-8, 54).At(0, 4)
             : node.Child("Text").Stretch(6, 6, 4, 4);
-        TextLabel text = label.Label("", textSize, Color32.White).Get<TextLabel>();
+        TextLabel text = label.Label("", textSize, Color32.White).Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>();
         text.Wrap = true;
         return node.Get<Button>();
     }
