@@ -25,4 +25,13 @@ public sealed class IconMakerTests
             using (SKPath outline = IconShapes.Outline(shape))
                 Assert.False(outline.Bounds.IsEmpty, shape.ToString());
     }
+
+    [Fact]
+    public void GearIconsCarryNoLettersForTheGearWidgetsWriteTheGradeThemselves()
+    {
+        IconDesign[] gear = [.. IconList.All.SelectMany(atlas => atlas.Icons).Where(icon => icon.Name.StartsWith("gear_", StringComparison.Ordinal))];
+
+        Assert.Equal(3 * LookIcons.Gears, gear.Length);
+        Assert.All(gear, icon => Assert.Equal("", icon.Label));
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Main.FirstRun;
@@ -6,14 +7,15 @@ using GameStruct;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// Every catalogued screen as a player sees it, over a new player and over an advanced one, in every language the
-/// game offers: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
+/// Every catalogued screen as a player sees it, and the states of them that opening does not reach (tabs, results;
+/// see <see cref="ScreenViews"/>), over a new player and over an advanced one with a collection of items, in every
+/// language the game offers: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
 /// kind and element, in <c>LayoutFindingsOpen.txt</c>; a listed fault that is gone fails too, so the list only shrinks.
 /// </summary>
 [Collection(ScreenCollection.Name)]
 public sealed class EveryScreenLayoutTests
 {
-    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys];
+    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys, .. ScreenViews.All.Keys];
 
     private static readonly Lazy<HashSet<string>> Open = new(() =>
         [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Screens", "LayoutFindingsOpen.txt"))
@@ -29,10 +31,12 @@ public sealed class EveryScreenLayoutTests
             foreach (Language language in LanguageToggleOrder.Languages)
             {
                 using var world = new ScreenWorld(player(), language);
-                world.Open(key);
-                // long enough for an opening motion to end
+                string screenKey = ScreenViews.KeyOf(key);
+                GameObject screen = world.Open(screenKey);
+                if (ScreenViews.All.TryGetValue(key, out ScreenViews.View? view)) view.Show(world, screen);
+                // long enough for an opening motion and a reveal to end
                 world.Host.RunFrames(20, 1f / 20);
-                foreach (LayoutFinding finding in LayoutCheck.Run(UiSystem.Current, world.Host.Host.DrawList, screen => screen == key))
+                foreach (LayoutFinding finding in LayoutCheck.Run(UiSystem.Current, world.Host.Host.DrawList, name => name == screenKey))
                     found.TryAdd($"{key} {state} {finding.Kind} {finding.Path}", $"{state}, {language}: {finding}");
             }
         }
@@ -45,7 +49,7 @@ public sealed class EveryScreenLayoutTests
 
     private static readonly (string Name, Func<PlayerState> Player)[] States =
     [
-        ("fresh", () => new PlayerState()),
-        ("advanced", () => AdvancedPlayer.State(ScreenWorld.BuiltIn)),
+        ("fresh", () => new PlayerState().StarterGear()),
+        ("advanced", () => AdvancedPlayer.State(ScreenWorld.BuiltIn).Collection(ScreenWorld.BuiltIn)),
     ];
 }

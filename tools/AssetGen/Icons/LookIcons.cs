@@ -5,7 +5,7 @@ namespace AssetGen.Icons;
 
 /// <summary>
 /// The icon atlases the item, look and collection tables name, made from ranges: each icon is its kind's
-/// emblem, tinted from a cycling palette or its grade class, with its number or grade letters as a badge.
+/// emblem, tinted from a cycling palette or its grade class, most with their number or letters as a badge.
 /// </summary>
 internal static class LookIcons
 {
@@ -135,12 +135,15 @@ internal static class LookIcons
         .. RandomBoxes.Select((box, i) => new IconDesign($"icon_box_{box}", IconShape.Chest, Tints[i % Tints.Length], Number(i + 1))),
     ];
 
-    /// <summary>"gear_{weapon|helmet|armor}_{01..28}": the piece on a plate of its class colour, with the grade's letters.</summary>
+    /// <summary>
+    /// "gear_{weapon|helmet|armor}_{01..28}": the piece on a plate of its class colour. The grade's letters are no
+    /// part of the art: every gear widget writes them in its own label, so the art would show them twice.
+    /// </summary>
     public static IEnumerable<IconDesign> GearIcons() =>
         from piece in new[] { ("weapon", IconShape.Sword), ("helmet", IconShape.Helmet), ("armor", IconShape.Armor) }
         from grade in Enumerable.Range(0, Gears)
         let gradeClass = GradeClass.OfGrade(grade)
-        select new IconDesign($"gear_{piece.Item1}_{grade + 1:00}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f), GradeLetters(grade))
+        select new IconDesign($"gear_{piece.Item1}_{grade + 1:00}", piece.Item2, Colours.Mix(Steel, gradeClass.Colour, 0.35f))
         {
             Plate = gradeClass.Colour,
         };
@@ -189,11 +192,4 @@ internal static class LookIcons
         Enumerable.Range(first, count).Select(make);
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static string GradeLetters(int grade)
-    {
-        string letter = GradeClass.OfGrade(grade).Letter;
-        int step = grade % GradeClass.GradesPerClass;
-        return step == GradeClass.GradesPerClass - 1 ? new string(letter[0], 3) + "+" : new string(letter[0], step + 1);
-    }
 }

@@ -44,17 +44,26 @@ public sealed class UISpecialBagua : OptionTypePage
 
     protected override string HelpTopic(int type) => type == Advanced ? "bagua_2" : "bagua";
 
+    // the rows take the page's width; the bagua picture stands at half size in the bottom corner beside the draw button
+    private const float RowsWidth = 1040;
+    private const float PictureSize = 320;
+    private const float PictureScale = 0.5f;
+
     public static void Layout(UiNode page)
     {
         page.Child("Background").Stretch(0, 0, 205, 0).Image(new Color32(0, 0, 0, 128), raycastTarget: false).GameObject.Transform.SetAsFirstSibling();
-        UiNode row = LayoutPage(page, 3, 1, 86, 700);
+        UiNode row = LayoutPage(page, 3, 1, 86, RowsWidth);
         UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(78, 78).At(4, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
-        // the trigram's name on its frame, its description beside it under the row's ability
-        frame.Child("Name").Stretch().Label("", 16).Get<TextLabel>().Wrap = false;
-        frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(320, 34).At(92, -20).Label("", 19, null, HorizontalTextAlignment.Left).Get<TextLabel>().Wrap = false;
-        UiNode.Of(row.GameObject.Transform.Find("Name")!.GameObject).Anchor(AnchorPreset.MiddleLeft).Size(320, 40).At(96, 18).Label("", 28, null, HorizontalTextAlignment.Left);
+        // the trigram's name on its frame, its description under the row's ability; both on one line, smaller where a translation is long
+        frame.Child("Name").Stretch(2, 2, 0, 0).Label("", 18).Shrink(11).Get<TextLabel>().Wrap = false;
+        frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(640, 32).At(92, -20).Label("", 20, null, HorizontalTextAlignment.Left).Shrink(14).Get<TextLabel>().Wrap = false;
+        TextLabel name = UiNode.Of(row.GameObject.Transform.Find("Name")!.GameObject).Anchor(AnchorPreset.MiddleLeft).Size(640, 40).At(96, 18)
+            .Label("", 28, null, HorizontalTextAlignment.Left).Shrink(18).Get<TextLabel>();
+        name.Wrap = false;
 
-        UiNode picture = page.Child("BaguaImg").Anchor(AnchorPreset.TopRight).Size(320, 320).At(-20, -300).Image(new Color32(30, 30, 30, 220), raycastTarget: false);
+        UiNode picture = page.Child("BaguaImg").Anchor(AnchorPreset.BottomLeft).Size(PictureSize, PictureSize).At(60, 6)
+            .Image(new Color32(30, 30, 30, 220), raycastTarget: false);
+        picture.Rect.LocalScale = new System.Numerics.Vector3(PictureScale, PictureScale, 1);
         for (int i = 0; i < Pieces; i++)
         {
             double angle = Math.PI / 2 - i * Math.PI * 2 / Pieces;

@@ -85,7 +85,7 @@ public static class UIEquipmentAccessoryTemplate
         Sprite? back = UiKit.KitSprite("button_green_normal");
         levelUp.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
         levelUp.Add<UIScrollButton>();
-        levelUp.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(-8, 50).At(0, -10).Label("", 28);
+        levelUp.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(-8, 50).At(0, -10).Label("", 28).Shrink(UiNode.ButtonLabelMinimumSize);
         GrowthRows.Picture(levelUp.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(44, 44).At(20, 16), null);
         levelUp.Child("Text_Value").Anchor(AnchorPreset.BottomLeft).Size(120, 50).At(70, 12).Label("", 28);
 

@@ -140,30 +140,37 @@ public static class UIEquipmentTemplate
         row.Child("EquipAbility").Anchor(AnchorPreset.TopLeft).Size(600, 50).At(180, -76).Label("", 26, horizontal: Engine.Text.HorizontalTextAlignment.Left);
         row.Child("HoldingAbility").Anchor(AnchorPreset.TopLeft).Size(600, 50).At(180, -130).Label("", 26, row.Theme.TextGold, Engine.Text.HorizontalTextAlignment.Left);
 
-        UiNode purchase = RowButton(row, "Button_Purchase", "green", -14, -48);
-        purchase.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(44, 44).At(30, -22).Image(Color32.White, raycastTarget: false);
-        purchase.Child("Text_Value").Anchor(AnchorPreset.MiddleLeft).Size(110, 44).At(110, -22).Label("", 26);
-        PlaceCaption(purchase);
+        UiNode purchase = PetButton(row, "Button_Purchase", -PetButtonStep);
+        PriceLine(purchase, null);
 
-        UiNode levelUp = row.Child("Button_LevelUp").Anchor(AnchorPreset.MiddleRight).Size(165, 90).At(-14, -48);
-        levelUp.Add<EventTrigger>();
-        Sprite? back = UiKit.KitSprite("button_green_normal");
-        levelUp.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
+        // the hold-to-repeat trigger goes on before the button, as on the other levelling rows
+        UiNode levelUp = PetButton(row, "Button_LevelUp", -PetButtonStep, beforeButton: node => node.Add<EventTrigger>());
         levelUp.Add<UIScrollButton>();
-        levelUp.Child("Text").Anchor(AnchorPreset.StretchTop).Size(-8, 44).At(0, -26).Label("", 26);
-        Sprite? diamond = UiKit.Sprite(Game.Tables.ItemAtlases.Item, Game.Tables.ItemAtlases.DiamondIcon);
-        levelUp.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(40, 40).At(30, -22).Image(diamond, color: diamond is null ? row.Theme.Fill : null, raycastTarget: false);
-        levelUp.Child("Text_Value").Anchor(AnchorPreset.MiddleLeft).Size(110, 44).At(110, -22).Label("", 26);
+        PriceLine(levelUp, UiKit.Sprite(Game.Tables.ItemAtlases.Item, Game.Tables.ItemAtlases.DiamondIcon));
 
-        RowButton(row, "Button_Equip", "blue", -14, 48);
-        RowButton(row, "Button_UnEquip", "grey", -14, 48);
+        PetButton(row, "Button_Equip", PetButtonStep, "blue");
+        PetButton(row, "Button_UnEquip", PetButtonStep, "grey");
     }
 
-    // The caption of a button that also shows a price sits in its upper half.
-    private static void PlaceCaption(UiNode button)
+    private const float PetButtonStep = 47;
+
+    // the pet row's buttons stand in a column at the right, one above the other
+    private static UiNode PetButton(UiNode row, string name, float y, string colour = "green", Action<UiNode>? beforeButton = null)
     {
-        RectTransform caption = (RectTransform)button.GameObject.Transform.Find("Text")!;
-        UiNode.Of(caption.GameObject).Anchor(AnchorPreset.StretchTop).Size(-8, 44).At(0, -26);
+        UiNode button = row.Child(name).Anchor(AnchorPreset.MiddleRight).Size(200, 86).At(-14, y);
+        beforeButton?.Invoke(button);
+        Sprite? back = UiKit.KitSprite($"button_{colour}_normal");
+        button.Button(null, sprite: back, color: back is null ? new Color32(60, 120, 200) : null);
+        button.Child("Text").Stretch(6, 6, 4, 4).Label("", 28).Shrink(UiNode.ButtonLabelMinimumSize);
+        return button;
+    }
+
+    // A button that shows a price has its caption in the upper half and the price, behind its currency icon, in the lower half.
+    private static void PriceLine(UiNode button, Sprite? icon)
+    {
+        UiNode.Of(button.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(-12, 36).At(0, -4).Get<TextLabel>().FontSize = 26;
+        button.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(34, 34).At(22, 9).Image(icon, color: icon is null ? button.Theme.Fill : null, raycastTarget: false);
+        button.Child("Text_Value").Anchor(AnchorPreset.BottomLeft).Size(126, 36).At(62, 8).Label("", 26).Shrink(UiNode.ButtonLabelMinimumSize);
     }
 
     private static void CostumeMenu(UiNode frame)

@@ -1,0 +1,81 @@
+using Engine.Core;
+using Game.Frame;
+using Game.Net.Boot;
+using Game.PlayerModel;
+using Game.UI.Collection;
+using Game.UI.Contents;
+using Game.UI.Growth;
+using Game.UI.Main;
+using Game.UI.Shop;
+using GameStruct;
+
+namespace Game.Tests.Screens;
+
+/// <summary>
+/// The states of catalogued screens that opening them does not reach: a tab other than the first, and the popups
+/// that show what a draw, a recruitment or an enhancement is about (one result and many). Each view opens its
+/// screen and then puts it in its state, as the game's own callers do.
+/// </summary>
+public static class ScreenViews
+{
+    public sealed record View(string Key, Action<ScreenWorld, GameObject> Show);
+
+    // the grades of a row of results: low ones, middle ones and the highest
+    private static readonly int[] ManyGrades = [0, 1, 2, 3, 5, 7, 9, 12, 15, 19, 23, 27];
+
+    public static readonly IReadOnlyDictionary<string, View> All = new Dictionary<string, View>
+    {
+        ["UIEquipment/Helmet"] = new(UIEquipment.Key, (_, screen) => screen.GetComponent<UIEquipment>()!.ChangeMenu(UIEquipment.MenuType.HELMET)),
+        ["UIEquipment/Pet"] = new(UIEquipment.Key, (_, screen) => screen.GetComponent<UIEquipment>()!.ChangeMenu(UIEquipment.MenuType.PET)),
+        ["UIEquipment/SpecialRing"] = new(UIEquipment.Key, (_, screen) => screen.GetComponent<UIEquipment>()!.ChangeMenu(UIEquipment.MenuType.SPECIAL_RING)),
+        ["UISpecial/Tattoo"] = new(UISpecial.Key, (_, screen) => screen.GetComponent<UISpecial>()!.ChangeMenu(UISpecial.MenuType.TATTOO)),
+        ["UISpecial/Bagua"] = new(UISpecial.Key, (_, screen) => screen.GetComponent<UISpecial>()!.ChangeMenu(UISpecial.MenuType.BAGUA)),
+        ["EquipmentEnhancementPopup/Piece"] = new(EquipmentEnhancementPopup.Key, (world, screen) =>
+            screen.GetComponent<EquipmentEnhancementPopup>()!.Show(Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)22), 2)),
+        ["EquipmentDrawResult/One"] = new(EquipmentDrawResult.Key, (world, screen) =>
+            Pooled<EquipmentDrawResult>(world, screen).SetData([Piece(world, EquipmentType.WEAPON_R, 13)], DrawType.DRAW_WEAPON, DrawShopIds.SmallDraw)),
+        ["EquipmentDrawResult/Many"] = new(EquipmentDrawResult.Key, (world, screen) =>
+            Pooled<EquipmentDrawResult>(world, screen).SetData([.. ManyGrades.Select(grade => Piece(world, EquipmentType.HELMET, grade))], DrawType.DRAW_HELMET, DrawShopIds.LargeDraw)),
+        ["TreasurePlateDrawResult/One"] = new(TreasurePlateDrawResult.Key, (world, screen) =>
+            Pooled<TreasurePlateDrawResult>(world, screen).SetData([.. Plates(world).Take(1)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.SmallDraw)),
+        ["TreasurePlateDrawResult/Many"] = new(TreasurePlateDrawResult.Key, (world, screen) =>
+            Pooled<TreasurePlateDrawResult>(world, screen).SetData([.. Plates(world).Take(ManyGrades.Length)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.LargeDraw)),
+        ["ArtifactDrawResult/One"] = new(ArtifactDrawResult.Key, (world, screen) =>
+            screen.GetComponent<ArtifactDrawResult>()!.SetData([.. Artifacts(world).Take(1)], 1)),
+        ["ArtifactDrawResult/Many"] = new(ArtifactDrawResult.Key, (world, screen) =>
+            screen.GetComponent<ArtifactDrawResult>()!.SetData([.. Enumerable.Repeat(Artifacts(world), 3).SelectMany(ids => ids).Take(ManyGrades.Length)], 2)),
+        ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
+        ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
+            screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.PET, DataId = FirstPet(world), Value = 1 }])),
+        ["ItemAcquisitionPopup/Many"] = new(ItemAcquisitionPopup.Key, (world, screen) => screen.GetComponent<ItemAcquisitionPopup>()!.Show(
+        [
+            new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.ARMOR, (ItemGrade)19), Value = 3 },
+            new RewardData { ItemType = ItemType.PET, DataId = FirstPet(world), Value = 1 },
+            new RewardData { ItemType = ItemType.RING, DataId = world.Tables.GetRingDatas().Keys.Min(), Value = 2 },
+            new RewardData { ItemType = ItemType.ARTIFACT, DataId = Artifacts(world)[0], Value = 1 },
+            new RewardData { ItemType = ItemType.TREASURE_PLATE, DataId = Plates(world)[^1].DataId, Value = 1 },
+            new RewardData { ItemType = ItemType.DIAMOND, DataId = 0, Value = 12_500 },
+        ])),
+    };
+
+    /// <summary>The screen a view or a catalogued key opens.</summary>
+    public static string KeyOf(string name) => All.TryGetValue(name, out View? view) ? view.Key : name;
+
+    /// <summary>The popup of <paramref name="screen"/>, once the item frame and glow pools it takes its rows from are filled, as the boot fills them.</summary>
+    private static T Pooled<T>(ScreenWorld world, GameObject screen) where T : Behaviour
+    {
+        GamePools.Entry[] pools = [.. GamePools.List.Where(pool => pool.Label.StartsWith("ItemFrame", StringComparison.Ordinal) || pool.Label.StartsWith("UIEffect/MagicEnchant", StringComparison.Ordinal))];
+        foreach (GamePools.Entry pool in pools) ObjectPool.Instance!.CreatePool(pool.Label, pool.Capacity, null);
+        world.Host.RunUntil(() => pools.All(pool => ObjectPool.Instance!.GetPoolProgress(pool.Label).IsDone), 400);
+        return screen.GetComponent<T>()!;
+    }
+
+    private static EquipmentData Piece(ScreenWorld world, EquipmentType type, int grade) =>
+        world.Tables.GetEquipmentData(Player.EquipmentId(type, (ItemGrade)grade));
+
+    private static List<TreasurePlateData> Plates(ScreenWorld world) => [.. world.Tables.GetTreasurePlateDatas().Values.OrderBy(plate => plate.DataId)];
+
+    private static List<int> Artifacts(ScreenWorld world) => [.. world.Tables.GetArtifactInfoDatas().Select(artifact => artifact.DataId).Order()];
+
+    private static int FirstPet(ScreenWorld world) => world.Tables.GetPetDatas().Min(pet => pet.Id);
+}
