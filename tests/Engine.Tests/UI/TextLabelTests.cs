@@ -53,6 +53,47 @@ public sealed class TextLabelTests : UiTest
         Assert.All(CommandsLabelled(layout.Text), c => Assert.True(c.Bounds.Bottom <= 960 + 30 + 0.5f, $"{c.Bounds} below the rect"));
     }
 
+    // a label lays each new text out in the buffers of the last: nothing of a longer text may stay behind
+    [Fact]
+    public void ANewTextReplacesAllOfTheLastInTheLabelsLayoutAndDrawing()
+    {
+        TextLabel label = Root.Child("Count").Size(300, 200).Label("alpha beta gamma delta epsilon", size: 40).Get<TextLabel>();
+        Frames(1);
+        TextLayout layout = label.Layout!;
+        Assert.True(layout.Lines.Count > 1);
+
+        label.Text = "<b>12</b>";
+        Frames(1);
+
+        Assert.Same(layout, label.Layout);
+        Assert.Equal("12", layout.Text);
+        Assert.Equal((1, 2), (layout.Lines.Count, layout.Glyphs.Count));
+        Assert.Equal(4, CommandsLabelled("12").Count);
+        Assert.Empty(CommandsLabelled("alpha beta gamma delta epsilon"));
+
+        label.Text = "";
+        Frames(1);
+        Assert.Empty(label.Layout!.Glyphs);
+        Assert.Empty(CommandsLabelled("12"));
+    }
+
+    [Fact]
+    public void AShrinkingLabelFindsTheSizeOfEachNewTextAfresh()
+    {
+        TextLabel label = Root.Child("Button").Size(180, 60).Label("Entrenamiento", size: 40).Get<TextLabel>();
+        label.MinimumFontSize = 20;
+        float shrunk = label.Rebuild().Settings.Size;
+
+        label.Text = "OK";
+        Assert.Equal(40, label.Rebuild().Settings.Size);
+        label.Text = "Entrenamiento";
+        TextLayout again = label.Rebuild();
+
+        Assert.True(shrunk < 40);
+        Assert.Equal((shrunk, "Entrenamiento"), (again.Settings.Size, again.Text));
+        Assert.True(again.FitsRect);
+    }
+
     [Fact]
     public void AlignmentPlacesTextInTheRect()
     {

@@ -1,53 +1,72 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Text;
 
 /// <summary>
 /// The result of laying out a text in a rect: positioned glyphs by line, and the sizes measurement
-/// needs. Immutable once built; its glyph quads are made on first draw and kept.
+/// needs. A layout from <see cref="TextLayoutBuilder.Build(string?, in TextSettings)"/> never changes; a label lays
+/// its own layout out again in place when its text or settings change (<see cref="TextLayoutBuilder.Rebuild"/>), so
+/// its buffers serve every later text. Its glyph quads are made on first draw and kept until the next layout.
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly PositionedGlyph[] glyphs;
-    private readonly TextLine[] lines;
-    private GlyphQuad[]? quads;
+    private readonly List<PositionedGlyph> glyphs = new();
+    private readonly List<TextLine> lines = new();
+    private readonly List<GlyphQuad> quads = new();
     private GlyphAtlas? quadsAtlas;
     private bool? fits;
 
-    internal TextLayout(string text, TextSettings settings, PositionedGlyph[] glyphs, TextLine[] lines,
-        float width, float height, float contentHeight, bool truncated, bool brokeWord)
-    {
-        BrokeWord = brokeWord;
-        Text = text;
-        Settings = settings;
-        this.glyphs = glyphs;
-        this.lines = lines;
-        Width = width;
-        Height = height;
-        ContentHeight = contentHeight;
-        Truncated = truncated;
-    }
+    internal TextLayout() { }
 
     /// <summary>The characters shown, markup removed.</summary>
-    public string Text { get; }
-    public TextSettings Settings { get; }
+    public string Text { get; private set; } = "";
+    public TextSettings Settings { get; private set; }
 
     /// <summary>The glyphs of the visible lines, spaces included.</summary>
     public IReadOnlyList<PositionedGlyph> Glyphs => glyphs;
     public IReadOnlyList<TextLine> Lines => lines;
 
     /// <summary>The widest visible line.</summary>
-    public float Width { get; }
+    public float Width { get; private set; }
     /// <summary>The height of the visible lines.</summary>
-    public float Height { get; }
+    public float Height { get; private set; }
     /// <summary>The height of all lines, also those truncation dropped.</summary>
-    public float ContentHeight { get; }
+    public float ContentHeight { get; private set; }
     /// <summary>True when lines were dropped because they did not fit the rect's height.</summary>
-    public bool Truncated { get; }
+    public bool Truncated { get; private set; }
 
     /// <summary>True when a word wider than the rect was broken between two of its characters.</summary>
-    public bool BrokeWord { get; }
+    public bool BrokeWord { get; private set; }
 
     /// <summary>Every line within the rect's width, all lines within its height, no word broken: the text fits its rect.</summary>
     public bool FitsRect => fits ??= Fits();
+
+    /// <summary>Empties the layout for the builder, which then adds its glyphs and lines.</summary>
+    internal void Clear()
+    {
+        glyphs.Clear();
+        lines.Clear();
+        quads.Clear();
+        quadsAtlas = null;
+        fits = null;
+    }
+
+    internal void AddGlyph(in PositionedGlyph glyph) => glyphs.Add(glyph);
+
+    internal int GlyphCount => glyphs.Count;
+
+    internal void AddLine(in TextLine line) => lines.Add(line);
+
+    internal void Finish(string text, in TextSettings settings, float width, float height, float contentHeight, bool truncated, bool brokeWord)
+    {
+        Text = text;
+        Settings = settings;
+        Width = width;
+        Height = height;
+        ContentHeight = contentHeight;
+        Truncated = truncated;
+        BrokeWord = brokeWord;
+    }
 
     private bool Fits()
     {
@@ -60,11 +79,11 @@ public sealed class TextLayout
     /// <summary>The textured quads of the glyphs, rasterising into <paramref name="atlas"/> what it lacks.</summary>
     public ReadOnlySpan<GlyphQuad> GetQuads(GlyphAtlas atlas)
     {
-        if (quads is null || !ReferenceEquals(quadsAtlas, atlas))
+        if (!ReferenceEquals(quadsAtlas, atlas))
         {
-            quads = GlyphQuad.Build(glyphs, atlas);
+            GlyphQuad.Build(quads, CollectionsMarshal.AsSpan(glyphs), atlas);
             quadsAtlas = atlas;
         }
-        return quads;
+        return CollectionsMarshal.AsSpan(quads);
     }
 }

@@ -15,27 +15,68 @@ public static class TextLayoutBuilder
     /// <summary>Fake bold draws each glyph twice, one pixel apart, so it widens each advance by that pixel.</summary>
     public const float BoldExtraAdvance = 1f;
 
-    public static TextLayout Build(string? source, in TextSettings settings) => Build(settings.Read(source), settings);
+    public static TextLayout Build(string? source, in TextSettings settings)
+    {
+        var layout = new TextLayout();
+        Rebuild(layout, source, settings);
+        return layout;
+    }
 
     public static TextLayout Build(RichText text, in TextSettings settings)
+    {
+        var layout = new TextLayout();
+        Lay(layout, text.Text, text.RunSpan, settings);
+        return layout;
+    }
+
+    /// <summary>
+    /// Lays <paramref name="source"/> out again into <paramref name="layout"/>, reusing its buffers and this thread's
+    /// working lists: a text without markup (or a literal one) costs no allocation once the buffers have grown.
+    /// </summary>
+    public static void Rebuild(TextLayout layout, string? source, in TextSettings settings)
+    {
+        source ??= "";
+        if (settings.Literal || !source.Contains('<'))
+        {
+            // what the markup reader makes of such a text: the text itself in one run of the label's style
+            TextRun whole = new(0, source.Length, default);
+            Lay(layout, source, source.Length == 0 ? [] : new ReadOnlySpan<TextRun>(in whole), settings);
+            return;
+        }
+        RichText text = RichText.Parse(source);
+        Lay(layout, text.Text, text.RunSpan, settings);
+    }
+
+    private static void Lay(TextLayout layout, string text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
     {
         if (settings.Font is null) throw new ArgumentException("the settings name no font", nameof(settings));
         if (!(settings.Size > 0)) throw new ArgumentOutOfRangeException(nameof(settings), "the text size must be positive");
 
-        var items = ReadItems(text, settings);
-        var ranges = BreakLines(items, settings, out bool brokeWord);
-        return Arrange(text.Text, items, ranges, settings, brokeWord);
+        Scratch scratch = scratchOfThread ??= new Scratch();
+        ReadItems(scratch.Items, text, runs, settings);
+        BreakLines(scratch.Items, scratch.Ranges, settings, out bool brokeWord);
+        Arrange(layout, scratch, text, settings, brokeWord);
     }
 
-    private static List<Item> ReadItems(RichText text, in TextSettings settings)
+    // The working lists of one layout at a time on this thread (labels lay out on the frame loop, measurements anywhere).
+    [ThreadStatic] private static Scratch? scratchOfThread;
+
+    private sealed class Scratch
     {
-        var items = new List<Item>(text.Text.Length);
+        public readonly List<Item> Items = new();
+        public readonly List<(int Start, int End)> Ranges = new();
+        public readonly List<(float Ascent, float Descent, float Slot, float Width)> Metrics = new();
+    }
+
+    private static void ReadItems(List<Item> items, string text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
+    {
+        items.Clear();
         int previous = -1;
         bool afterCarriageReturn = false;
-        foreach (var run in text.Runs)
+        foreach (TextRun run in runs)
         {
             float size = run.Style.Size ?? settings.Size;
-            var span = text.Text.AsSpan(run.Start, run.Length);
+            var span = text.AsSpan(run.Start, run.Length);
             while (!span.IsEmpty)
             {
                 Rune.DecodeFromUtf16(span, out var rune, out int consumed);
@@ -73,15 +114,14 @@ public static class TextLayoutBuilder
                 });
             }
         }
-        return items;
     }
 
     /// <summary>Item ranges [Start, End) of each line; the newline that ends a line is not in it.</summary>
-    private static List<(int Start, int End)> BreakLines(List<Item> items, in TextSettings settings, out bool brokeWord)
+    private static void BreakLines(List<Item> items, List<(int Start, int End)> lines, in TextSettings settings, out bool brokeWord)
     {
         brokeWord = false;
-        var lines = new List<(int, int)>();
-        if (items.Count == 0) return lines;
+        lines.Clear();
+        if (items.Count == 0) return;
         bool wrap = settings.Wrap && !float.IsPositiveInfinity(settings.Width);
         float width = settings.Width;
         int lineStart = 0, lastBreak = -1, i = 0;
@@ -121,16 +161,18 @@ public static class TextLayoutBuilder
             i++;
         }
         lines.Add((lineStart, items.Count));
-        return lines;
     }
 
     private static bool MayBreakBetween(in Item left, in Item right) =>
         right.Kind != ItemKind.Newline && (left.Kind == ItemKind.Space || left.Cjk || right.Cjk);
 
-    private static TextLayout Arrange(string text, List<Item> items, List<(int Start, int End)> ranges, in TextSettings settings, bool brokeWord)
+    private static void Arrange(TextLayout layout, Scratch scratch, string text, in TextSettings settings, bool brokeWord)
     {
+        List<Item> items = scratch.Items;
+        List<(int Start, int End)> ranges = scratch.Ranges;
         var font = settings.Font.Primary;
-        var metrics = new (float Ascent, float Descent, float Slot, float Width)[ranges.Count];
+        var metrics = scratch.Metrics;
+        metrics.Clear();
         float contentHeight = 0;
         for (int l = 0; l < ranges.Count; l++)
         {
@@ -138,7 +180,7 @@ public static class TextLayoutBuilder
             float ascent = 0, descent = 0, gap = 0;
             for (int i = start; i < end; i++) Grow(items[i].Size);
             if (start == end) Grow(EmptyLineSize(items, start, settings.Size));
-            metrics[l] = (ascent, descent, (ascent + descent + gap) * settings.LineSpacing, LineWidth(items, start, end));
+            metrics.Add((ascent, descent, (ascent + descent + gap) * settings.LineSpacing, LineWidth(items, start, end)));
             contentHeight += metrics[l].Slot;
 
             void Grow(float size)
@@ -181,27 +223,26 @@ public static class TextLayoutBuilder
             _ => 0f,
         };
 
-        var glyphs = new List<PositionedGlyph>(items.Count);
-        var lines = new TextLine[visible];
+        layout.Clear();
         for (int l = 0; l < visible; l++)
         {
             var (start, end) = ranges[l];
             var m = metrics[l];
             float x = Offset(settings.Width, m.Width, alignX);
             float baseline = y + m.Ascent;
-            int first = glyphs.Count;
+            int first = layout.GlyphCount;
             float pen = 0;
             for (int i = start; i < end; i++)
             {
                 var item = items[i];
                 if (i > start) pen += item.Kern;
-                glyphs.Add(new PositionedGlyph(item.Face!, item.Glyph, item.Codepoint, x + pen, baseline, item.Size, item.Style));
+                layout.AddGlyph(new PositionedGlyph(item.Face!, item.Glyph, item.Codepoint, x + pen, baseline, item.Size, item.Style));
                 pen += item.Advance;
             }
-            lines[l] = new TextLine(first, glyphs.Count - first, x, y, baseline, m.Width, m.Slot);
+            layout.AddLine(new TextLine(first, layout.GlyphCount - first, x, y, baseline, m.Width, m.Slot));
             y += m.Slot;
         }
-        return new TextLayout(text, settings, [.. glyphs], lines, width, height, contentHeight, visible < ranges.Count, brokeWord);
+        layout.Finish(text, settings, width, height, contentHeight, visible < ranges.Count, brokeWord);
     }
 
     private static float Offset(float available, float used, float fraction) =>

@@ -8,9 +8,10 @@ namespace Engine.Text;
 /// </summary>
 public readonly record struct GlyphQuad(Texture2D Page, RectF Source, RectF Dest, float Baseline, Color32? Color, bool Bold, bool Italic)
 {
-    internal static GlyphQuad[] Build(ReadOnlySpan<PositionedGlyph> glyphs, GlyphAtlas atlas)
+    /// <summary>Fills <paramref name="quads"/> with the quads of <paramref name="glyphs"/>.</summary>
+    internal static void Build(List<GlyphQuad> quads, ReadOnlySpan<PositionedGlyph> glyphs, GlyphAtlas atlas)
     {
-        var quads = new List<GlyphQuad>(glyphs.Length);
+        quads.Clear();
         foreach (var glyph in glyphs)
         {
             var entry = atlas.GetGlyph(glyph.Face, glyph.Glyph, glyph.Size);
@@ -23,6 +24,5 @@ public readonly record struct GlyphQuad(Texture2D Page, RectF Source, RectF Dest
                 entry.Box.Height * scale);
             quads.Add(new GlyphQuad(entry.Page, entry.Source, dest, glyph.Baseline, glyph.Style.Color, glyph.Style.Bold, glyph.Style.Italic));
         }
-        return [.. quads];
     }
 }

@@ -33,6 +33,8 @@ public sealed class RichText
 
     public IReadOnlyList<TextRun> Runs => runs;
 
+    internal ReadOnlySpan<TextRun> RunSpan => runs;
+
     public static RichText Parse(string? markup) => RichTextParser.Parse(markup ?? "");
 
     /// <summary>The text as it stands, in the label's style: nothing in it is read as markup.</summary>

@@ -26,10 +26,13 @@ public sealed class TextLabel : Graphic
     private bool literal;
     private float minimumFontSize;
 
-    [NonSerialized] private readonly TextLayoutCache layoutCache = new();
+    // the layout at the font size and the one shrunk to fit (with a spare for the halving), each laid out again in place
+    [NonSerialized] private readonly TextLayout full = new();
+    [NonSerialized] private string? fullText;
+    [NonSerialized] private TextSettings fullSettings;
+    [NonSerialized] private TextLayout fitted = new(), trial = new();
     [NonSerialized] private string? fittedText;
     [NonSerialized] private TextSettings fittedSettings;
-    [NonSerialized] private TextLayout? fitted;
     [NonSerialized] private TextLayout? shown;
     [NonSerialized] private string? widthText;
     [NonSerialized] private TextSettings widthSettings;
@@ -81,7 +84,8 @@ public sealed class TextLabel : Graphic
     /// <summary>Shows the text as it stands, markup included (player and server text).</summary>
     public bool Literal { get => literal; set => literal = value; }
 
-    /// <summary>The layout last drawn (or made by <see cref="Rebuild"/>); null before either.</summary>
+    /// <summary>The layout last drawn (or made by <see cref="Rebuild"/>); null before either. The label lays it out again in
+    /// place when its text or settings change, so it describes the label's current text, not the text it was read at.</summary>
     public TextLayout? Layout => shown;
 
     /// <summary>The width of the widest line without wrapping.</summary>
@@ -125,12 +129,21 @@ public sealed class TextLabel : Graphic
 
     protected override void Refresh(Vector2 size)
     {
-        TextLayout layout = layoutCache.Get(text, Settings(size));
-        if (minimumFontSize > 0 && minimumFontSize < fontSize && !layout.FitsRect) layout = Shrunk(layout);
-        if (ReferenceEquals(layout, shown)) return;
+        TextSettings settings = Settings(size);
+        bool laidOut = false;
+        if (fullText is null || settings != fullSettings || !SameText(fullText))
+        {
+            TextLayoutBuilder.Rebuild(full, text, settings);
+            (fullText, fullSettings, laidOut) = (text, settings, true);
+        }
+        TextLayout layout = full;
+        if (minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect) layout = Shrunk(ref laidOut);
+        if (!laidOut && ReferenceEquals(layout, shown)) return;
         shown = layout;
         SetVerticesDirty();
     }
+
+    private bool SameText(string? laid) => ReferenceEquals(text, laid) || text == laid;
 
     protected override void Populate(DrawList quads, Vector2 size)
     {
@@ -139,27 +152,27 @@ public sealed class TextLabel : Graphic
     }
 
     // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); laid out again only when it changes
-    private TextLayout Shrunk(TextLayout full)
+    private TextLayout Shrunk(ref bool laidOut)
     {
-        if (fitted is not null && full.Settings == fittedSettings && (ReferenceEquals(text, fittedText) || text == fittedText)) return fitted;
+        if (fittedText is not null && fullSettings == fittedSettings && SameText(fittedText)) return fitted;
         // a smaller size fits at least as well, so the steps are searched by halves: a few layouts however far it shrinks
         int low = 1, high = (int)((fontSize - minimumFontSize) / FitStep + 0.01f);
-        TextLayout layout = TextLayoutBuilder.Build(text, full.Settings with { Size = fontSize - high * FitStep });
-        while (low < high && layout.FitsRect)
+        TextLayoutBuilder.Rebuild(fitted, text, fullSettings with { Size = fontSize - high * FitStep });
+        while (low < high && fitted.FitsRect)
         {
             int middle = (low + high) / 2;
-            TextLayout tried = TextLayoutBuilder.Build(text, full.Settings with { Size = fontSize - middle * FitStep });
-            if (tried.FitsRect)
+            TextLayoutBuilder.Rebuild(trial, text, fullSettings with { Size = fontSize - middle * FitStep });
+            if (trial.FitsRect)
             {
-                layout = tried;
+                (fitted, trial) = (trial, fitted);
                 high = middle;
             }
             else low = middle + 1;
         }
         fittedText = text;
-        fittedSettings = full.Settings;
-        fitted = layout;
-        return layout;
+        fittedSettings = fullSettings;
+        laidOut = true;
+        return fitted;
     }
 
     private const float FitStep = 2;
