@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Game.Net.Boot;
 
 namespace Bench.App;
 
@@ -60,26 +61,46 @@ internal static class AppRunCommand
     private static double Login(string directory)
     {
         double seconds = 0;
+        MessageWatch? messages = null;
+        StepTimeline? steps = null;
         Session(directory, app =>
         {
-            long start = app.AfterRoutines(FirstRun.LoginFlowStarted);
+            long start = app.AfterRoutines(FirstRun.LoginFlowStarted, () =>
+            {
+                messages = MessageWatch.Install(NetworkManager.Instance!);
+                app.Follow(steps = LoginSteps.StoredAccount(messages));
+            });
             long end = app.WhenShown(FirstRun.MainSceneTakesInput);
             seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         });
+        PrintSteps("stored account's login", steps!, messages!);
         return seconds;
     }
 
     private static double NicknameToMain(string directory)
     {
         double seconds = 0;
+        MessageWatch? messages = null;
+        StepTimeline? steps = null;
         Session(directory, app =>
         {
+            app.AfterRoutines(FirstRun.LoginFlowStarted, () => messages = MessageWatch.Install(NetworkManager.Instance!));
             FirstRun.UpToNickname(app);
-            long start = FirstRun.ConfirmNickname(app, Name);
+            long start = FirstRun.ConfirmNickname(app, Name, () => app.Follow(steps = LoginSteps.NewAccount(messages!)));
             long end = app.WhenShown(FirstRun.MainSceneTakesInput);
             seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         });
+        PrintSteps("new account's nickname", steps!, messages!);
         return seconds;
+    }
+
+    // Printed after the run, so the printing costs the app nothing.
+    private static void PrintSteps(string wait, StepTimeline steps, MessageWatch messages)
+    {
+        Console.WriteLine($"the {wait} to the main scene taking input, step by step:");
+        foreach (string line in steps.Lines()) Console.WriteLine(line);
+        Console.WriteLine("the messages received, by the time the app took to handle them:");
+        foreach (string line in messages.Lines().Take(12)) Console.WriteLine(line);
     }
 
     private static void Hunt(string directory, TimeSpan length) => Session(directory, app =>

@@ -19,6 +19,7 @@ internal sealed class AppSession : IAppDriver
     private readonly object gate = new();
     private readonly FrameRecorder recorder = new();
     private Step? pending;
+    private StepTimeline? timeline;
     private bool hooked;
     private volatile bool endRequested;
 
@@ -41,8 +42,15 @@ internal sealed class AppSession : IAppDriver
     /// <summary>Waits for the first shown frame in which <paramref name="condition"/> holds; answers when it was shown.</summary>
     public long WhenShown(Func<bool> condition) => Wait(new Step(condition, null, StepPoint.Shown));
 
-    /// <summary>Waits for the frame whose routines made <paramref name="condition"/> hold; answers the moment right after them.</summary>
-    public long AfterRoutines(Func<bool> condition) => Wait(new Step(condition, null, StepPoint.AfterRoutines));
+    /// <summary>Waits for the frame whose routines made <paramref name="condition"/> hold, runs <paramref name="action"/> right after them; answers that moment.</summary>
+    public long AfterRoutines(Func<bool> condition, Action? action = null) => Wait(new Step(condition, action, StepPoint.AfterRoutines));
+
+    /// <summary>From now on, marks the steps of <paramref name="steps"/> as the shown frames reach them; called on the frame loop's thread.</summary>
+    public void Follow(StepTimeline steps)
+    {
+        timeline = steps;
+        steps.Begin();
+    }
 
     /// <summary>Sums the shown frames of the next <paramref name="span"/> of wall time.</summary>
     public FrameFigures Record(TimeSpan span)
@@ -75,6 +83,7 @@ internal sealed class AppSession : IAppDriver
     public void Shown(RunningApp app, float seconds)
     {
         recorder.Shown();
+        timeline?.Shown();
         Check(StepPoint.Shown);
     }
 

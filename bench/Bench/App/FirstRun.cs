@@ -25,13 +25,14 @@ internal static class FirstRun
         });
     }
 
-    /// <summary>Types the nickname and confirms it; answers the moment it was confirmed.</summary>
-    public static long ConfirmNickname(AppSession app, string nickname) =>
+    /// <summary>Types the nickname and confirms it, running <paramref name="confirmed"/> right after; answers the moment it was confirmed.</summary>
+    public static long ConfirmNickname(AppSession app, string nickname, Action? confirmed = null) =>
         app.Do(() => Screen<CreateUserName>(FirstRunScreens.CreateUserNameKey) is not null, () =>
         {
             CreateUserName screen = Screen<CreateUserName>(FirstRunScreens.CreateUserNameKey)!;
             screen.inputField.Text = nickname;
             screen.confirmAction();
+            confirmed?.Invoke();
         });
 
     /// <summary>The main scene is the only scene, drawn, with its canvas taking input and no loading overlay over it.</summary>
