@@ -29,13 +29,16 @@ public static class NrbfWriter
         }
     }
 
+    /// <summary>
+    /// Writes the image straight into <paramref name="output"/>'s memory. Should writing fail part-way through an
+    /// image longer than the room first asked for, the part already committed stays in the output.
+    /// </summary>
     public static void Write(object graph, IBufferWriter<byte> output)
     {
         var writer = Rent();
         try
         {
-            writer.WriteGraph(graph, RootCodec(graph));
-            output.Write(writer.Image);
+            writer.WriteGraph(graph, RootCodec(graph), output);
         }
         finally
         {

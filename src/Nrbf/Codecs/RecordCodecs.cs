@@ -15,11 +15,15 @@ internal abstract class RecordCodec<T> : NrbfCodec<T>, IObjectRecordCodec where 
     private ClassMetadata metadata = null!;
     private string[] memberNames = [];
     private TypeName? verified;
+    private MemberWriter writeMembers = null!;
+
+    private delegate void MemberWriter(in T value, NrbfGraphWriter writer);
 
     public override MemberType MemberType { get; } = MemberType.OfClass(typeof(T));
 
     public override void Initialize()
     {
+        writeMembers = T.WriteNrbfMembers;
         var members = T.GetNrbfMembers();
         memberNames = [.. members.Select(m => m.Name)];
         metadata = new ClassMetadata(new ShapeFamily(), WireNames.FullName(typeof(T)), WireNames.LibraryOf(typeof(T)),
@@ -33,7 +37,7 @@ internal abstract class RecordCodec<T> : NrbfCodec<T>, IObjectRecordCodec where 
     protected void WriteRecord(NrbfGraphWriter writer, in T value, int objectId)
     {
         writer.BeginClassRecord(metadata, objectId);
-        T.WriteNrbfMembers(in value, writer);
+        writeMembers(in value, writer);
     }
 
     protected T ReadRecord(ReadContext context, ClassRecord record)

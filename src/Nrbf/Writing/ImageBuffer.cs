@@ -1,25 +1,75 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Nrbf.Writing;
 
-/// <summary>A growable little-endian byte sink for one image.</summary>
+/// <summary>
+/// A growable little-endian byte sink for one image. It writes into an array of its own, or straight into
+/// the memory of a caller's buffer writer, which it commits whenever it needs more room and when the image ends.
+/// </summary>
 internal sealed class ImageBuffer
 {
+    private const int InitialCapacity = 4096;
     private const int RetainedCapacity = 1024 * 1024;
     // The longest text whose UTF-8 form surely fits under the one-byte count of 127.
     private const int ShortString = 127 / 3 - 1;
-    private byte[] bytes = new byte[4096];
+    private byte[] own = new byte[InitialCapacity];
+    // Where the bytes go: the own array, or the array behind the caller's memory between start and end.
+    private byte[] bytes;
+    private int start;
     private int length;
+    private int end;
+    private IBufferWriter<byte>? target;
+    private int committed;
 
-    public ReadOnlySpan<byte> Written => bytes.AsSpan(0, length);
+    public ImageBuffer()
+    {
+        bytes = own;
+        end = own.Length;
+    }
+
+    /// <summary>The bytes written into the buffer's own array (not those written into a caller's memory).</summary>
+    public ReadOnlySpan<byte> Written => own.AsSpan(0, ReferenceEquals(bytes, own) ? length : 0);
+
+    /// <summary>How many bytes of the image have been written so far.</summary>
+    public int Length => length - start + committed;
 
     public void Reset()
     {
-        if (bytes.Length > RetainedCapacity)
-            bytes = new byte[4096];
+        if (own.Length > RetainedCapacity)
+            own = new byte[InitialCapacity];
+        bytes = own;
+        start = 0;
         length = 0;
+        end = own.Length;
+        target = null;
+        committed = 0;
+    }
+
+    /// <summary>
+    /// Sends what follows to <paramref name="output"/>, written in place when its memory is an array.
+    /// <paramref name="sizeHint"/> is the room asked for first. Nothing reaches the output before
+    /// <see cref="Commit"/> unless the image outgrows that room.
+    /// </summary>
+    public void WriteTo(IBufferWriter<byte> output, int sizeHint)
+    {
+        target = output;
+        Borrow(sizeHint);
+    }
+
+    /// <summary>Hands the rest of the image to the output given to <see cref="WriteTo"/>.</summary>
+    public void Commit()
+    {
+        if (target is null)
+            return;
+        if (ReferenceEquals(bytes, own))
+            target.Write(own.AsSpan(0, length));
+        else
+            target.Advance(length - start);
+        Reset();
     }
 
     public void WriteByte(byte value) => Reserve(1)[0] = value;
@@ -29,6 +79,23 @@ internal sealed class ImageBuffer
     public void WriteInt32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Reserve(4), value);
 
     public void WriteInt64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Reserve(8), value);
+
+    /// <summary>A record type followed by one 32-bit field, reserved at once.</summary>
+    public void WriteRecord(byte type, int field)
+    {
+        var room = Reserve(5);
+        room[0] = type;
+        BinaryPrimitives.WriteInt32LittleEndian(room[1..], field);
+    }
+
+    /// <summary>A record type followed by two 32-bit fields, reserved at once.</summary>
+    public void WriteRecord(byte type, int first, int second)
+    {
+        var room = Reserve(9);
+        room[0] = type;
+        BinaryPrimitives.WriteInt32LittleEndian(room[1..], first);
+        BinaryPrimitives.WriteInt32LittleEndian(room[5..], second);
+    }
 
     public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Reserve(bytes.Length));
 
@@ -63,12 +130,44 @@ internal sealed class ImageBuffer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Reserve(int count)
     {
-        var start = length;
-        if (count > bytes.Length - start)
+        if (count > end - length)
             Grow(count);
-        length = start + count;
-        return bytes.AsSpan(start, count);
+        var at = length;
+        length = at + count;
+        return bytes.AsSpan(at, count);
     }
 
-    private void Grow(int count) => Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + count));
+    private void Grow(int count)
+    {
+        if (!ReferenceEquals(bytes, own))
+        {
+            committed += length - start;
+            target!.Advance(length - start);
+            if (Borrow(Math.Max(count, end - start)))
+                return;
+        }
+        if (count > own.Length - length)
+            Array.Resize(ref own, Math.Max(own.Length * 2, length + count));
+        bytes = own;
+        end = own.Length;
+    }
+
+    /// <summary>
+    /// Takes the output's next memory as the room to write into. False, with the own array (from its start) as
+    /// the room, when that memory is not an array: the rest of the image is then copied over on commit.
+    /// </summary>
+    private bool Borrow(int size)
+    {
+        if (MemoryMarshal.TryGetArray<byte>(target!.GetMemory(size), out var room) && room.Array is { } array && room.Count >= size)
+        {
+            bytes = array;
+            start = length = room.Offset;
+            end = room.Offset + room.Count;
+            return true;
+        }
+        bytes = own;
+        start = length = 0;
+        end = own.Length;
+        return false;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Nrbf.Codecs;
@@ -21,6 +22,9 @@ public sealed class NrbfGraphWriter
     private FirstShape[] shapes = new FirstShape[64];
     private int image = 1;
     private int pendingNulls;
+    // The room first asked of a caller's buffer: enough for an image as long as the last one, so it is seldom committed in parts.
+    private const int MinimumRoom = 256;
+    private int lastLength;
 
     internal NrbfGraphWriter()
     {
@@ -28,8 +32,11 @@ public sealed class NrbfGraphWriter
 
     internal ReadOnlySpan<byte> Image => output.Written;
 
-    internal void WriteGraph(object graph, IObjectRecordCodec codec)
+    /// <summary>Writes the image into the writer's own buffer (<see cref="Image"/>), or into <paramref name="target"/> when given.</summary>
+    internal void WriteGraph(object graph, IObjectRecordCodec codec, IBufferWriter<byte>? target = null)
     {
+        if (target is not null)
+            output.WriteTo(target, Math.Max(lastLength, MinimumRoom));
         var rootId = ids.IdOf(graph, out _);
         output.WriteByte(RecordType.SerializedStreamHeader);
         output.WriteInt32(rootId);
@@ -40,6 +47,8 @@ public sealed class NrbfGraphWriter
         while (pending.TryDequeue(out var next))
             next.Codec.WriteObject(this, next.Target, next.Id);
         output.WriteByte(RecordType.MessageEnd);
+        lastLength = output.Length;
+        output.Commit();
     }
 
     internal void Reset()
@@ -104,8 +113,7 @@ public sealed class NrbfGraphWriter
             WriteReferenceRecord(id);
             return;
         }
-        output.WriteByte(RecordType.BinaryObjectString);
-        output.WriteInt32(id);
+        output.WriteRecord(RecordType.BinaryObjectString, id);
         output.WriteString(value);
     }
 
@@ -177,8 +185,7 @@ public sealed class NrbfGraphWriter
         FlushNulls();
         var id = ids.Fresh(LibraryIdentity);
         slot = new AnnouncedLibrary(image, id);
-        output.WriteByte(RecordType.BinaryLibrary);
-        output.WriteInt32(id);
+        output.WriteRecord(RecordType.BinaryLibrary, id);
         output.WriteString(library.Name);
     }
 
@@ -199,9 +206,7 @@ public sealed class NrbfGraphWriter
         {
             if (ReferenceEquals(first.Shape, shape))
             {
-                output.WriteByte(RecordType.ClassWithId);
-                output.WriteInt32(objectId);
-                output.WriteInt32(first.Id);
+                output.WriteRecord(RecordType.ClassWithId, objectId, first.Id);
                 return;
             }
         }
@@ -220,8 +225,7 @@ public sealed class NrbfGraphWriter
 
     private void WriteReferenceRecord(int id)
     {
-        output.WriteByte(RecordType.MemberReference);
-        output.WriteInt32(id);
+        output.WriteRecord(RecordType.MemberReference, id);
     }
 
     private readonly record struct PendingObject(object Target, IObjectRecordCodec Codec, int Id);
