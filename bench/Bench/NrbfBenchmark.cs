@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.Serialization.Formatters.Binary;
 using Bench.NrbfGraph;
 using BenchmarkDotNet.Attributes;
@@ -17,6 +18,7 @@ public class NrbfBenchmark
 {
     private readonly Storage graph = Storage.Create();
     private readonly NrbfTypeRegistry registry = NrbfRecordCatalog.RegisterAll(new NrbfTypeRegistry());
+    private readonly ArrayBufferWriter<byte> kept = new();
     private byte[] image = [];
 
     // Benchmark processes are built from a generated project that does not carry the app's runtime switches.
@@ -26,7 +28,7 @@ public class NrbfBenchmark
     public void Setup()
     {
         image = NrbfWriter.Write(graph);
-        if (!image.AsSpan().SequenceEqual(Reference(graph)))
+        if (!image.AsSpan().SequenceEqual(Reference(graph)) || !image.AsSpan().SequenceEqual(CodecWriteToKeptBuffer().Span))
             throw new InvalidOperationException("the codec's image differs from the reference serializer's");
     }
 
@@ -37,6 +39,16 @@ public class NrbfBenchmark
     [Benchmark]
     [BenchmarkCategory("write")]
     public byte[] CodecWrite() => NrbfWriter.Write(graph);
+
+    /// <summary>The save path's form: the image written straight into a buffer kept from one save to the next.</summary>
+    [Benchmark]
+    [BenchmarkCategory("write")]
+    public ReadOnlyMemory<byte> CodecWriteToKeptBuffer()
+    {
+        kept.ResetWrittenCount();
+        NrbfWriter.Write(graph, kept);
+        return kept.WrittenMemory;
+    }
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("read")]
