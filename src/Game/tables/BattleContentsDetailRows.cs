@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml;
 
 namespace GameStruct;
@@ -64,9 +65,10 @@ internal sealed class DetailRowBuilder
             for (int i = 0; i < item.BossNo; i++)
             {
                 int key = keyCounter + i;
-                if (rows.ContainsKey(key)) continue;
-                rows.Add(key, MakeRow(item, key, i + 1, Math.Pow(key + 1, item.GoldExponent), item.Exp * (key + 1),
-                    Math.Pow(key, item.HpExponent), Math.Pow(key, item.DamageExponent)));
+                ref BattleContentsDetailData slot = ref CollectionsMarshal.GetValueRefOrAddDefault(rows, key, out bool taken);
+                if (taken) continue;
+                slot = MakeRow(item, key, i + 1, Math.Pow(key + 1, item.GoldExponent), item.Exp * (key + 1),
+                    Math.Pow(key, item.HpExponent), Math.Pow(key, item.DamageExponent));
             }
             keyCounter += item.BossNo;
         }

@@ -29,18 +29,42 @@ public sealed partial class CommonData
         int version = TableXml.Version(rows);
         if (versionOnly) return version;
 
+        aliasData.EnsureCapacity(aliasData.Count + rows.Count);
+        var cells = new XmlElement?[TextColumns.Length];
         foreach (XmlElement row in rows)
         {
             string alias = GameUtil.GetString(row, "alias");
             if (aliasData.ContainsKey(alias)) continue;
+            FindTextColumns(row, cells);
             var texts = new Dictionary<Language, string>(TextColumns.Length);
-            foreach ((string column, Language language) in TextColumns)
+            for (int i = 0; i < TextColumns.Length; i++)
             {
-                texts[language] = GameUtil.GetString(row, column);
+                texts[TextColumns[i].Language] = cells[i]?.InnerText ?? "";
             }
             aliasData.Add(alias, texts);
         }
         return version;
+    }
+
+    // One walk over the row instead of one per language; the first column of a name counts.
+    private static void FindTextColumns(XmlElement row, XmlElement?[] cells)
+    {
+        Array.Clear(cells);
+        for (XmlNode? child = row.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (child is not XmlElement element) continue;
+            int i = TextColumnIndex(element.Name);
+            if (i >= 0) cells[i] ??= element;
+        }
+    }
+
+    private static int TextColumnIndex(string column)
+    {
+        for (int i = 0; i < TextColumns.Length; i++)
+        {
+            if (TextColumns[i].Column == column) return i;
+        }
+        return -1;
     }
 
     /// <summary>Named numbers the server can tune; a later row with the same key replaces an earlier one.</summary>

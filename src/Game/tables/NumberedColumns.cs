@@ -44,6 +44,7 @@ public static class NumberedColumns
     {
         private readonly Dictionary<string, int> positions;
         private readonly bool repeatsNames;
+        private readonly NumberedName? numbered;
 
         public RunNames(string format, int max)
         {
@@ -54,6 +55,7 @@ public static class NumberedColumns
                 All[i] = string.Format(CultureInfo.InvariantCulture, format, i + 1);
                 if (!positions.TryAdd(All[i], i)) repeatsNames = true;
             }
+            numbered = repeatsNames ? null : NumberedName.Of(format);
         }
 
         public string[] All { get; }
@@ -68,7 +70,7 @@ public static class NumberedColumns
                 Array.Clear(columns, 0, All.Length);
                 for (XmlNode? child = row.FirstChild; child is not null; child = child.NextSibling)
                 {
-                    if (child is XmlElement element && positions.TryGetValue(element.Name, out int position))
+                    if (child is XmlElement element && PositionOf(element.Name) is int position and >= 0)
                     {
                         columns[position] ??= element;
                     }
@@ -86,6 +88,51 @@ public static class NumberedColumns
             {
                 ArrayPool<XmlElement?>.Shared.Return(columns, clearArray: true);
             }
+        }
+
+        // Rows of wide tables hold hundreds of columns: reading the number out of a name is cheaper than hashing it.
+        private int PositionOf(string name)
+        {
+            if (numbered is { } run) return run.Position(name, All.Length);
+            return positions.TryGetValue(name, out int position) ? position : -1;
+        }
+    }
+
+    /// <summary>
+    /// A format of the form prefix "{0}" suffix, which names column n as the prefix, n in decimal digits without a
+    /// leading zero, and the suffix.
+    /// </summary>
+    private sealed class NumberedName(string prefix, string suffix)
+    {
+        // int.MaxValue has ten digits
+        private const int MaxDigits = 10;
+
+        public static NumberedName? Of(string format)
+        {
+            int hole = format.IndexOf("{0}", StringComparison.Ordinal);
+            if (hole < 0) return null;
+            string prefix = format[..hole], suffix = format[(hole + 3)..];
+            if (prefix.AsSpan().IndexOfAny('{', '}') >= 0 || suffix.AsSpan().IndexOfAny('{', '}') >= 0) return null;
+            return new NumberedName(prefix, suffix);
+        }
+
+        /// <summary>The 0-based position of the column named <paramref name="name"/> among numbers 1 to <paramref name="max"/>, or -1.</summary>
+        public int Position(string name, int max)
+        {
+            int digits = name.Length - prefix.Length - suffix.Length;
+            if (digits is < 1 or > MaxDigits || !name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(suffix, StringComparison.Ordinal))
+            {
+                return -1;
+            }
+            ReadOnlySpan<char> number = name.AsSpan(prefix.Length, digits);
+            if (number[0] == '0') return -1;
+            long value = 0;
+            foreach (char c in number)
+            {
+                if (!char.IsAsciiDigit(c)) return -1;
+                value = value * 10 + (c - '0');
+            }
+            return value <= max ? (int)value - 1 : -1;
         }
     }
 }

@@ -29,15 +29,23 @@ public static class TableXml
     /// <summary>The rows of a table document ("root/item"), in document order.</summary>
     public static List<XmlElement> Rows(XmlDocument document)
     {
-        var rows = new List<XmlElement>();
         XmlElement? root = document.DocumentElement;
-        if (root is null || root.Name != "root") return rows;
+        if (root is null || root.Name != "root") return [];
+        // counted first: a table of ten thousand rows would otherwise grow its list through a dozen copies
+        int count = 0;
         for (XmlNode? child = root.FirstChild; child is not null; child = child.NextSibling)
         {
-            if (child is XmlElement { Name: "item" } item) rows.Add(item);
+            if (IsRow(child)) count++;
+        }
+        var rows = new List<XmlElement>(count);
+        for (XmlNode? child = root.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (IsRow(child)) rows.Add((XmlElement)child);
         }
         return rows;
     }
+
+    private static bool IsRow(XmlNode node) => node is XmlElement { Name: "item" };
 
     /// <summary>The table's version: the "version" column of the first row. A table without rows throws.</summary>
     public static int Version(List<XmlElement> rows)

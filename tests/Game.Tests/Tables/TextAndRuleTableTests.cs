@@ -1,3 +1,5 @@
+using System.Xml;
+using Game.Tables;
 using GameStruct;
 using static Game.Tests.Tables.TableFixtures;
 
@@ -31,6 +33,41 @@ public sealed class TextAndRuleTableTests
         Assert.Equal("", aliases["TEXT_A"][Language.PORTUGUESE]);
         Assert.Equal(7, aliases["TEXT_B"].Count);
         Assert.Equal("only here", aliases["TEXT_B"][Language.ENGLISH]);
+    }
+
+    [Fact]
+    public void ATextRowTakesTheFirstColumnOfEachLanguageWhereverItStands()
+    {
+        CommonData data = NewData();
+        data.ReadText(Doc(1,
+            Row(("pt-br", " "), ("en", "first"), ("alias", "TEXT_A"), ("en", "second"), ("jp", "ja"), ("jp", "later"))), versionOnly: false);
+
+        Dictionary<Language, string> texts = data.GetTextAlias()["TEXT_A"];
+        Assert.Equal(("first", "ja", " ", ""), (texts[Language.ENGLISH], texts[Language.JAPANESE], texts[Language.PORTUGUESE], texts[Language.KOREAN]));
+    }
+
+    [Fact]
+    public void EveryBuiltInTextReadsAsItsColumn()
+    {
+        CommonData data = BuiltInTables.LoadAll();
+        (string Column, Language Language)[] columns =
+        [
+            ("ko", Language.KOREAN), ("en", Language.ENGLISH), ("ct", Language.CHINESE_TRADITIONAL), ("cs", Language.CHINESE_SIMPLIFIED),
+            ("jp", Language.JAPANESE), ("es", Language.SPANISH), ("pt-br", Language.PORTUGUESE),
+        ];
+        var seen = new HashSet<string>();
+        foreach (CommonDataType kind in new[] { CommonDataType.TEXT_REF, CommonDataType.TEXT_REF_FIELD, CommonDataType.TEXT_REF_SHOP, CommonDataType.TEXT_REF_HELP })
+        {
+            foreach (XmlElement row in TableXml.Rows(TableXml.Parse(BuiltInTables.Text(CommonDataCatalog.BuiltInAssetName(kind)!)!)))
+            {
+                string alias = GameUtil.GetString(row, "alias");
+                if (!seen.Add(alias)) continue;
+                Dictionary<Language, string> texts = data.GetTextAlias()[alias];
+                Assert.Equal(columns.Select(c => c.Language), texts.Keys);
+                foreach ((string column, Language language) in columns) Assert.Equal(GameUtil.GetString(row, column), texts[language]);
+            }
+        }
+        Assert.Equal(seen.Count, data.GetTextAlias().Count);
     }
 
     [Fact]
