@@ -57,7 +57,7 @@ public sealed class ArtNameTests
 
     [Theory]
     [InlineData(ContentsLayout.BossAtlas, "raid_boss")]
-    [InlineData(RankMedals.Atlas, "rank_medal_1", "rank_medal_2", "rank_medal_3", "rank_badge_1", "rank_badge_2", "rank_badge_3", "roulette_center", "buff_max_level", "buff_premium", "icon_lock", "icon_unlock",
+    [InlineData(RankMedals.Atlas, "rank_medal_1", "rank_medal_2", "rank_medal_3", "rank_badge_1", "rank_badge_2", "rank_badge_3", "roulette_center", "buff_max_level", "buff_premium", Game.UI.Social.GuildBuffPopup.GuildPointIcon, "icon_lock", "icon_unlock",
         "ItemIcon_Star_Silver", "ItemIcon_Star_Blue", "ItemIcon_Star_Bronze", "ItemIcon_Star_Purple", "ItemIcon_Star_Red", "ItemIcon_Star_Gold")]
     [InlineData(PassPackagePopupTemplate.BannerAtlas, "pass_banner_0", "pass_banner_1", "pass_banner_2", "pass_banner_3")]
     [InlineData("UI", KitWidgets.SkillSlotFrame, BuffTemplates.BossKillBanner, BuffTemplates.PremiumNoticeBanner)]

@@ -5,7 +5,7 @@ namespace AssetGen.Icons;
 
 /// <summary>
 /// The icons of "UI_CommonIcon" and the option atlases: the shop's package boxes ("icon_iap_{product}"), the four ad
-/// buffs ("ad_buff_{ability}") and the badges of the maximum-level and premium buffs, the slot rows' padlocks ("icon_lock", "icon_unlock"), the ranking medals and podium badges ("rank_medal_{place}", "rank_badge_{place}"), the
+/// buffs ("ad_buff_{ability}") and the badges of the maximum-level and premium buffs, the guild points' coin ("icon_guild_point"), the slot rows' padlocks ("icon_lock", "icon_unlock"), the ranking medals and podium badges ("rank_medal_{place}", "rank_badge_{place}"), the
 /// roulette's hub, the constellation stars ("ItemIcon_Star_{word}"), the tattoo runes of "UI_Tattoo"
 /// ("BlackRune{word}_{ABILITY}", "2" after the advanced ones) and the bagua pieces of "UI_Bagua" ("{class}-{trigram}").
 /// </summary>
@@ -87,6 +87,7 @@ internal static class CommonIcons
             new IconDesign("icon_unlock", IconShape.PadlockOpen, Colours.Hex("#e8e8ee")),
             new IconDesign("buff_max_level", IconShape.Burst, Colours.Hex("#c98aff")) { Plate = Colours.Hex("#4a2070") },
             new IconDesign("buff_premium", IconShape.Star, Palette.Gold) { Plate = Colours.Hex("#5a3a10") },
+            new IconDesign("icon_guild_point", IconShape.Coin, Colours.Hex("#3fb3a0"), "GP", LabelPlace.Centre),
             .. Stars.Select(s => new IconDesign($"ItemIcon_Star_{s.Word}", IconShape.Star, Colours.Hex(s.Colour))),
         ]),
         new("UI_Tattoo", "ui_tattoo",

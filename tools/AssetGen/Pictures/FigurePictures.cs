@@ -62,7 +62,7 @@ internal sealed class FigurePictures : IAssetGroup
         for (int i = 0; i < BossFigures.TowerFloorLooks.Count; i++)
         {
             BossFigures.Look look = BossFigures.TowerFloorLooks[i];
-            string plate = PartPainter.Hex(Colours.Mix(Colours.Hex(look.Limbs), Colours.Hex("#1a2a4a"), 0.55f));
+            string plate = PartPainter.Hex(Colours.Mix(Colours.Hex(look.Limbs), Colours.Hex("#1a2a4a"), 0.4f));
             yield return Backed($"tower_guardian_{i + 1}", TowerGuardianSize, painter, guardians.SetupPose([look.Skin]), plate);
         }
     }
@@ -92,9 +92,9 @@ internal sealed class FigurePictures : IAssetGroup
 
     private static AtlasSprite Follower(PosePainter painter, RigModel hero, int drawing, string[] names, SKColor plate)
     {
+        // a bust without the weapon, which the idle pose holds up across the face
         HeroFigure.Costume costume = HeroFigure.Costumes[drawing % HeroFigure.Costumes.Count];
-        int weapon = 1 + drawing * 5 % HeroGear.Weapons;
-        var pose = hero.SetupPose(["default", costume.Skin, "weapon"], new Dictionary<string, string> { ["weapon"] = HeroGear.WeaponName(weapon) });
+        var pose = hero.SetupPose(["default", costume.Skin]);
         return new AtlasSprite(names[0], 160, 160, canvas =>
         {
             Plate(canvas, 160, plate);

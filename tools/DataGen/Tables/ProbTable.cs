@@ -5,7 +5,7 @@ public static class ProbTable
 {
     public static Table Build()
     {
-        var table = new Table("prob_ui_data", 1);
+        var table = new Table("prob_ui_data", 2);
         int id = RandomBoxTable.EventDrawBox;
         foreach (RandomRewardTable.Reward reward in RandomRewardTable.Group(id))
         {

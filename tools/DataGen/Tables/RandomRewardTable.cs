@@ -37,7 +37,7 @@ public static class RandomRewardTable
             EventDrawBox =>
             [
                 new(ItemType.DIAMOND, 0, 50, 100, 2000), Item(Jade, 5, 10, 2000), Item(Amulet, 10, 20, 2000),
-                Item(GoldenKey, 1, 1, 1500), Item(GrindingStone, 20, 40, 1500), new(ItemType.RANDOM_BOX, GemPouchBox, 1, 3, 1000),
+                Item(GoldenKey, 1, 1, 1500), Item(GrindingStone, 20, 40, 1500), Item(DimensionStone, 10, 20, 1000),
             ],
             _ when boxId > EmblemBox(EmblemType.NONE) && boxId < EmblemBox(EmblemType.EMBLEM_End) =>
             [
@@ -65,7 +65,7 @@ public static class RandomRewardTable
 
     public static Table Build()
     {
-        var table = new Table("random_reward_global", 1);
+        var table = new Table("random_reward_global", 2);
         foreach ((int boxId, _) in GroupBoxes)
         {
             foreach (Reward reward in Group(boxId))

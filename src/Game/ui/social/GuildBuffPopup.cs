@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -31,15 +32,23 @@ public sealed class GuildBuffPopup : PopupScreen
         UiNode row = rows.Child("Row").Size(920, 190).LayoutSize(preferredHeight: 190).Image(root.Theme.Field);
         GuildLayout.RowText(row, "Text_Name", 30, -25, 520, root.Theme.BodySize, root.Theme.TextGold);
         GuildLayout.RowText(row, "Text_LeftTime", 30, -105, 520, root.Theme.SmallSize);
-        Priced(GuildLayout.RowButton(row, "Button_Purchase1", "blue", 160, 130, -190, 0), "GP");
-        Priced(GuildLayout.RowButton(row, "Button_Purchase2", "green", 160, 130, -15, 0), "◆");
+        Priced(GuildLayout.RowButton(row, "Button_Purchase1", "blue", 160, 130, -190, 0), UiKit.CommonIcon(GuildPointIcon), "GP");
+        Priced(GuildLayout.RowButton(row, "Button_Purchase2", "green", 160, 130, -15, 0), UiKit.Sprite(ItemAtlases.Item, ItemAtlases.DiamondIcon), "◆");
     }
 
-    // A price button: its unit in "Text" at the top, the amount in "Cost" below.
-    private static void Priced(UiNode button, string unit)
+    /// <summary>The guild points' coin in <see cref="UiKit.CommonIconAtlas"/>.</summary>
+    public const string GuildPointIcon = "icon_guild_point";
+
+    // A price button: its currency's icon ("Icon") at the top, or the unit's mark in "Text" where the icons are not loaded, and the amount in "Cost" below.
+    private static void Priced(UiNode button, Engine.Assets.Sprite? icon, string unit)
     {
-        UiNode.Of(button.GameObject.Transform.Find("Text")!.GameObject, button.Theme).Anchor(AnchorPreset.StretchTop).Size(0, 60).At(0, -8);
-        if (button.GameObject.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = unit;
+        UiNode text = UiNode.Of(button.GameObject.Transform.Find("Text")!.GameObject, button.Theme).Anchor(AnchorPreset.StretchTop).Size(0, 60).At(0, -8);
+        if (icon is not null)
+        {
+            text.Active(false);
+            button.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(56, 56).At(0, -8).Image(icon, raycastTarget: false).Mark(LayoutMark.Picture);
+        }
+        else if (text.GameObject.GetComponent<TextLabel>() is { } label) label.Text = unit;
         button.Child("Cost").Anchor(AnchorPreset.StretchBottom).Size(0, 60).At(0, 10).Label("", button.Theme.SmallSize);
     }
 
