@@ -8,6 +8,7 @@ using Game.Net.Boot;
 using Game.Net.Protocol;
 using Game.Tests.Boot;
 using Game.UI.Contents;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using GameStruct;
@@ -88,6 +89,11 @@ public sealed class LocalServerContentScreenTests : IDisposable
             int duels = player.propStorage.GetContentQuota(ContentQuotaType.DUEL_FREE_ENTRANCE, 1)!.Value;
 
             page.challenge(0);
+            // the duel bar names both duellists by their nicknames
+            RunUntil(host, () => BattleObject.Instance is { battleContentsType: BattleContentsType.DUEL, inBattle: true } && GameObject.Find("DuelPanel") is not null);
+            host.RunFrames(2, 0.02f);
+            DuelInfo bar = GameObject.Find("DuelPanel")!.GetComponent<DuelInfo>()!;
+            Assert.Equal(("Behind", "Ahead"), (bar.myName!.Text, bar.opponentName!.Text));
             Fight(host, () => !page.DuelInProgress, () => Hero.TotalDamage = -1);
             RunUntil(host, () => ContentBattle.Current?.CurrentType == BattleContentsType.HUNTING_NORMAL);
             Assert.Equal(2, player.propStorage.GetRankingProperty().Rank);
