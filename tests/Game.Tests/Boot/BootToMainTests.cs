@@ -2,13 +2,14 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Net.Boot;
+using Game.UI.Main;
 using Game.UI.Main.FirstRun;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 
 namespace Game.Tests.Boot;
 
-/// <summary>The whole start, headless, against the in-process local server: first run, then a second start.</summary>
+/// <summary>The whole start, headless, against the in-process local server: first run (the new account's main screen), then a second start.</summary>
 [Collection(BootWorldCollection.Name)]
 public sealed class BootToMainTests : IDisposable
 {
@@ -30,6 +31,12 @@ public sealed class BootToMainTests : IDisposable
             firstGuid = Game.Frame.ClientStoredDataOwner.Current!.StoredData.Guid;
             Assert.False(string.IsNullOrEmpty(firstGuid));
             Assert.True(DataPlay.Instance!.IsCreatePool);
+
+            // a level-1 account in a normal season has no maximum-level buff nor a premium buff to show
+            host.RunFrames(10, 1f / 30);
+            Transform canvas = GameObject.Find(CanvasMain.ObjectName)!.Transform;
+            Assert.False(canvas.Find("TopMenuFrame/MaxUserLevelBuff")!.GameObject.ActiveInHierarchy);
+            Assert.False(canvas.Find("TopMenuFrame/PremiumBuff")!.GameObject.ActiveInHierarchy);
         }
 
         using (HeadlessHost host = Start(ports, client))

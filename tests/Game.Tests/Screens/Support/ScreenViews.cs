@@ -46,11 +46,11 @@ public static class ScreenViews
             screen.GetComponent<ArtifactDrawResult>()!.SetData([.. Enumerable.Repeat(Artifacts(world), 3).SelectMany(ids => ids).Take(ManyGrades.Length)], 2)),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
-            screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.PET, DataId = FirstPet(world), Value = 1 }])),
+            screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
         ["ItemAcquisitionPopup/Many"] = new(ItemAcquisitionPopup.Key, (world, screen) => screen.GetComponent<ItemAcquisitionPopup>()!.Show(
         [
             new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.ARMOR, (ItemGrade)19), Value = 3 },
-            new RewardData { ItemType = ItemType.PET, DataId = FirstPet(world), Value = 1 },
+            new RewardData { ItemType = ItemType.GROCERY, DataId = world.Tables.GetGroceryData("ITEM_GRINDING_STONE")!.Id, Value = 250 },
             new RewardData { ItemType = ItemType.RING, DataId = world.Tables.GetRingDatas().Keys.Min(), Value = 2 },
             new RewardData { ItemType = ItemType.ARTIFACT, DataId = Artifacts(world)[0], Value = 1 },
             new RewardData { ItemType = ItemType.TREASURE_PLATE, DataId = Plates(world)[^1].DataId, Value = 1 },
@@ -76,6 +76,4 @@ public static class ScreenViews
     private static List<TreasurePlateData> Plates(ScreenWorld world) => [.. world.Tables.GetTreasurePlateDatas().Values.OrderBy(plate => plate.DataId)];
 
     private static List<int> Artifacts(ScreenWorld world) => [.. world.Tables.GetArtifactInfoDatas().Select(artifact => artifact.DataId).Order()];
-
-    private static int FirstPet(ScreenWorld world) => world.Tables.GetPetDatas().Min(pet => pet.Id);
 }
