@@ -140,15 +140,11 @@ public static class Popup
         float swell = 90 + 3 * upperCriticalNo;
         if (label is not null)
         {
-            Tweens.Kill(label);
             // Opaque again after the last fade, in the template's own colour (the kinds differ only by it).
             label.Color = label.Color.WithAlpha(255);
             label.Text = value.ToDamageString();
             label.FontSize = DamageFontSize;
-            Sequence sequence = Tweens.Sequence().SetTarget(label);
-            sequence.Append(label.FontSizeTo(swell, 0.1f).SetEase(Ease.InQuad));
-            sequence.Append(label.FontSizeTo(DamageFontSize + 3 * upperCriticalNo, 0.1f).SetEase(Ease.OutQuad));
-            sequence.Insert(0.2f, label.FadeTo(0, 0.5f).SetEase(Ease.InSine));
+            notice.GetComponent<DamageNumber>()?.Play(swell, DamageFontSize + 3 * upperCriticalNo);
         }
         PlaceOverWorld(notice, position, label, swell);
         ObjectPool.Instance!.ReleaseObject(notice, FloatingSeconds);

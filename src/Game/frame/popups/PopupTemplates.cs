@@ -36,10 +36,10 @@ public static class PopupTemplates
         if (!registration.TryEnter()) return;
         Templates.Register(Notify, BuildNotify);
         Templates.Register(TextNotify, () => BuildFloatingText(TextNotify, Color32.White, 40));
-        Templates.Register(DamageNotify, () => BuildFloatingText(DamageNotify, DamageColor, 45));
-        Templates.Register(CriticalDamageNotify, () => BuildFloatingText(CriticalDamageNotify, CriticalColor, 45));
-        Templates.Register(DamageHurtNotify, () => BuildFloatingText(DamageHurtNotify, HurtColor, 45));
-        Templates.Register(SkillDamageNotify, () => BuildFloatingText(SkillDamageNotify, SkillColor, 45));
+        Templates.Register(DamageNotify, () => BuildDamageNumber(DamageNotify, DamageColor));
+        Templates.Register(CriticalDamageNotify, () => BuildDamageNumber(CriticalDamageNotify, CriticalColor));
+        Templates.Register(DamageHurtNotify, () => BuildDamageNumber(DamageHurtNotify, HurtColor));
+        Templates.Register(SkillDamageNotify, () => BuildDamageNumber(SkillDamageNotify, SkillColor));
         Templates.Register(SpriteNotify, BuildSpriteNotify);
         Templates.Register(CommonPopup, BuildCommonPopup);
     }
@@ -66,6 +66,13 @@ public static class PopupTemplates
         node.Get<TextLabel>().Wrap = false;
         node.Get<TextLabel>().Overflow = TextOverflow.Overflow;
         return node.GameObject;
+    }
+
+    private static GameObject BuildDamageNumber(string name, Color32 color)
+    {
+        GameObject number = BuildFloatingText(name, color, Popup.DamageFontSize);
+        number.AddComponent<DamageNumber>();
+        return number;
     }
 
     private static GameObject BuildSpriteNotify() =>
