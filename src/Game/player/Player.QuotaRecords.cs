@@ -58,9 +58,8 @@ public static class QuotaRecords
         bool anyReset = false;
         foreach ((int id, Dictionary<int, AchievementData> steps) in tables.GetAchievementDatas())
         {
-            if (steps.Count == 0 || !ResetsDaily(id, steps.Values.First()))
+            if (FirstStep(steps) is not { } first || !ResetsDaily(id, first))
                 continue;
-            AchievementData first = steps.Values.First();
             if (storage.GetAchievement(id) is not { } record || !QuotaSchedule.IsDue(midnight, record.ResetTime))
                 continue;
             storage.UpdateAchievementRepeatCount(id, 0);
@@ -75,6 +74,14 @@ public static class QuotaRecords
     /// <summary>True when the follower quests are due to be drawn anew: none held, or not yet this clock hour.</summary>
     public static bool FollowerQuestRefreshDue(PropertyStorage storage, DateTime now) =>
         storage.GetFollowerQuestCount() == 0 || QuotaSchedule.HourStart(now) > (storage.UserProp?.FollowerQuestUpdated ?? DateTime.MinValue);
+
+    // the first step in reading order, walked without an enumerator object: the upkeep asks for every achievement
+    private static AchievementData? FirstStep(Dictionary<int, AchievementData> steps)
+    {
+        foreach (AchievementData step in steps.Values)
+            return step;
+        return null;
+    }
 
     private static bool ResetsDaily(int id, AchievementData first) =>
         first.Type == AchievementType.ACHIEVEMENT_DAILY
