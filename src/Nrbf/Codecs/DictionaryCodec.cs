@@ -68,7 +68,7 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
         writer.WriteReference(defaultComparer, comparer);
         writer.WriteInt32(hashSize);
         if (hashSize != 0)
-            writer.WriteFreshReference(new PairSnapshot(dictionary), pairArray);
+            writer.WriteTemporaryReference(dictionary, pairArray);
     }
 
     public override Dictionary<TKey, TValue>? Read(ReadContext context, ClassRecord owner, string member) =>
@@ -107,11 +107,6 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
     }
 
     /// <summary>The entry array the serializer makes afresh for each dictionary it writes.</summary>
-    private sealed class PairSnapshot(Dictionary<TKey, TValue> dictionary)
-    {
-        public Dictionary<TKey, TValue> Dictionary { get; } = dictionary;
-    }
-
     private sealed class PairArrayCodec : IObjectRecordCodec
     {
         private static readonly BinaryArrayHeader Header = new(MemberType.OfClass(typeof(KeyValuePair<TKey, TValue>)));
@@ -120,7 +115,7 @@ internal sealed class DictionaryCodec<TKey, TValue> : NrbfCodec<Dictionary<TKey,
 
         public void WriteObject(NrbfGraphWriter writer, object target, int objectId)
         {
-            var dictionary = ((PairSnapshot)target).Dictionary;
+            var dictionary = (Dictionary<TKey, TValue>)((TemporaryObject)target).Source!;
             Header.Write(writer, objectId, dictionary.Count);
             foreach (var pair in dictionary)
                 Pair.Write(writer, pair);

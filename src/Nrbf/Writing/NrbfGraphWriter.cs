@@ -22,6 +22,8 @@ public sealed class NrbfGraphWriter
     private FirstShape[] shapes = new FirstShape[64];
     private int image = 1;
     private int pendingNulls;
+    private readonly List<TemporaryObject> temporaries = [];
+    private int temporariesInUse;
     // The room first asked of a caller's buffer: enough for an image as long as the last one, so it is seldom committed in parts.
     private const int MinimumRoom = 256;
     private int lastLength;
@@ -63,6 +65,9 @@ public sealed class NrbfGraphWriter
         }
         pending.Clear();
         pendingNulls = 0;
+        for (var i = 0; i < temporariesInUse; i++)
+            temporaries[i].Source = null;
+        temporariesInUse = 0;
     }
 
     public void WriteBoolean(bool value) => output.WriteByte(value ? (byte)1 : (byte)0);
@@ -162,10 +167,17 @@ public sealed class NrbfGraphWriter
         WriteReferenceRecord(id);
     }
 
-    /// <summary>A reference to a temporary object that exists only for this image (such as a dictionary's pair array).</summary>
-    internal void WriteFreshReference(object temporary, IObjectRecordCodec codec)
+    /// <summary>
+    /// A reference to an object that exists only in this image and is made from <paramref name="source"/> (such as a
+    /// dictionary's pair array). It is an object of its own for the ids, taken from the writer's kept ones.
+    /// </summary>
+    internal void WriteTemporaryReference(object source, IObjectRecordCodec codec)
     {
         FlushNulls();
+        if (temporariesInUse == temporaries.Count)
+            temporaries.Add(new TemporaryObject());
+        var temporary = temporaries[temporariesInUse++];
+        temporary.Source = source;
         var id = ids.Fresh(temporary);
         pending.Enqueue(new PendingObject(temporary, codec, id));
         WriteReferenceRecord(id);
