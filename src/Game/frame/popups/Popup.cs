@@ -22,8 +22,9 @@ public static class Popup
     public const float FloatingSeconds = 0.7f;
     public const float DamageFontSize = 45;
 
-    // a line of text is about this share of its font size tall
+    // a line of text is about this share of its font size tall, a digit at most this share of it wide
     private const float LineHeightShare = 1.2f;
+    private const float DigitWidthShare = 0.66f;
 
     public static readonly Vector2 DefaultSize = new(730, 540);
     public static readonly Vector2 ExpandedSize = DefaultSize * 1.15f;
@@ -249,14 +250,18 @@ public static class Popup
         RectTransform rect = UiRects.Of(notice);
         RectTransform canvas = UiRects.Of(canvasNearest!.GameObject);
         Vector2 reach = rect.Size / 2;
-        if (label is not null && label.FontSize > 0)
-        {
-            float grow = largestSize / label.FontSize;
-            reach = Vector2.Max(reach, new Vector2(label.PreferredWidth * grow, label.FontSize * grow * LineHeightShare) / 2);
-        }
+        if (label is not null) reach = Vector2.Max(reach, new Vector2(WidestWidth(label.Text, largestSize), largestSize * LineHeightShare) / 2);
         Vector2 onCanvas = BattleLabelArea.Clamp(FrameLookups.WorldToUI(world, canvas), canvas.Size, reach.X, reach.Y, reach.Y);
         rect.LocalPosition = new Vector3(onCanvas, 0);
         rect.LocalScale = Vector3.One;
+    }
+
+    // The most a line draws wide at a font size, a digit at its share of the size and any other character at the whole size, without laying it out: a hit allocates nothing for it.
+    private static float WidestWidth(string text, float size)
+    {
+        float ems = 0;
+        foreach (char c in text) ems += char.IsAsciiDigit(c) ? DigitWidthShare : 1;
+        return ems * size;
     }
 
     private static Transform? FindOverlay(string name)
