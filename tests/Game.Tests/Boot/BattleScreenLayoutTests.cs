@@ -8,6 +8,7 @@ using Game.Battle;
 using Game.Frame;
 using Game.Net.Boot.Scenes;
 using Game.PlayerModel;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Main.FirstRun;
@@ -106,6 +107,17 @@ public sealed class BattleScreenLayoutTests : IDisposable
         List<RectF> numbers = [.. ShownBoxes(host, GameObject.Find("Canvas Nearest")!, g => g is TextLabel && g.GameObject.Name.EndsWith("Notify", StringComparison.Ordinal))];
         Assert.True(numbers.Count >= 2, "the damage numbers are not drawn");
         foreach (RectF number in numbers) AssertInsideTheBattleArea(number, "a damage number");
+
+        // a kill's gold drop moves its experience drop down the feed: the experience row reads on the frame it first shows
+        DropItemInfo feed = Find("DropItemInfo").GetComponent<DropItemInfo>()!;
+        bool movedDown = false;
+        for (int i = 0; i < 900 && !movedDown; i++)
+        {
+            host.RunFrames(1, 1f / 30);
+            Assert.Empty(ShownBoxes(host, feed.GameObject, g => g is TextLabel { Text: BattleHud.ExpLabelAlias }));
+            movedDown = feed.Rows.Skip(1).Any(row => row.type == ItemType.EXP);
+        }
+        Assert.True(movedDown, "no experience drop moved down the feed");
 
         // the duel takes the hunt's monsters away, and their bar with them
         BattleObject battle = BattleObject.Instance!;

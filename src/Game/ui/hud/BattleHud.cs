@@ -252,11 +252,14 @@ public static class BattleHud
         return node.Get<Slider>();
     }
 
-    // A label whose text is the alias's, written on its first frame.
+    // A label whose text is the alias's, written when made as well as on its first frame: a label first shown later
+    // (a feed row's, when a drop moves down to it) is drawn once before its first frame comes.
     private static TextLabel AliasText(UiNode node, string alias, float size, Color32 colour)
     {
         TextLabel label = Text(node, alias, size, colour);
-        node.Add<Game.Frame.UIText>().alias = alias;
+        UIText text = node.Add<UIText>();
+        text.alias = alias;
+        text.Replace();
         return label;
     }
 
