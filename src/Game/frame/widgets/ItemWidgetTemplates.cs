@@ -7,8 +7,9 @@ namespace Game.Frame;
 
 /// <summary>
 /// The object templates of the item widgets: the plain "ItemFrame", one frame per grade class
-/// ("ItemFrame_Black" to "ItemFrame_White") and the two enchant glows played on high grades. Frames are drawn
-/// with the class frames of the generated atlas "UI_Frame" where it is loaded, with the class colour otherwise.
+/// ("ItemFrame_Black" to "ItemFrame_White") and the artifact frame. Frames are drawn with the class frames of the
+/// generated atlas "UI_Frame" where it is loaded, with the class colour otherwise. The two enchant glows that high
+/// grades play are the UI effects of the battle's effect templates, named here.
 /// </summary>
 public static class ItemWidgetTemplates
 {
@@ -43,8 +44,6 @@ public static class ItemWidgetTemplates
         foreach ((string key, string word, Color32 colour) in ClassFrames)
             Templates.Register(key, () => BuildFrame(key, "frame_itemframe_00_n_" + word, colour));
         Templates.Register(ArtifactFrame, BuildArtifactFrame);
-        Templates.Register(EnchantRed, () => BuildGlow(EnchantRed, new Color32(255, 60, 40, 150)));
-        Templates.Register(EnchantYellow, () => BuildGlow(EnchantYellow, new Color32(255, 220, 40, 150)));
     }
 
     private static GameObject BuildFrame(string name, string frameSprite, Color32 colour)
@@ -73,7 +72,4 @@ public static class ItemWidgetTemplates
         frame.Child("ItemIcon").Stretch(14, 14, 14, 14).Image(Color32.White, raycastTarget: false);
         return frame.GameObject;
     }
-
-    private static GameObject BuildGlow(string name, Color32 colour) =>
-        UiNode.Of(new GameObject(name[(name.LastIndexOf('/') + 1)..])).Size(Size + 30, Size + 30).Image(colour, raycastTarget: false).GameObject;
 }

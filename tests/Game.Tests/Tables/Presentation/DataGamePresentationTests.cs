@@ -100,7 +100,7 @@ public sealed class DataGamePresentationTests
     [InlineData(true, 20, "UIEffect/MagicEnchantRed", 2.5f)]
     [InlineData(false, 16, "UIEffect/MagicEnchantRed", 1.5f)]
     [InlineData(false, 15, null, 0f)]
-    public void HighGradeWidgetsPlayTheirGlowForItsDuration(bool plate, int grade, string? effect, float seconds)
+    public void HighGradeWidgetsPlayTheirGlowingParticlesForTheirDuration(bool plate, int grade, string? effect, float seconds)
     {
         using var host = new HeadlessHost(new EngineOptions { LogToConsole = false });
         GameAssets.Open(AssetsFolder.Find());
@@ -110,6 +110,7 @@ public sealed class DataGamePresentationTests
         DataGame game = managers.AddComponent<DataGame>();
         string frame = game.GetItemPrefabName((ItemGrade)grade);
         resources.Load<ObjectTemplate>(frame);
+        Game.Battle.EffectTemplates.Register([]);
         foreach (string glow in new[] { ItemWidgetTemplates.EnchantRed, ItemWidgetTemplates.EnchantYellow }) pool.CreatePool(glow, 1, null);
         host.RunUntil(() => resources.GetResource<ObjectTemplate>(frame) is not null && pool.GetPoolProgress(ItemWidgetTemplates.EnchantRed).IsDone
             && pool.GetPoolProgress(ItemWidgetTemplates.EnchantYellow).IsDone, 60);
@@ -134,6 +135,8 @@ public sealed class DataGamePresentationTests
         Transform glowing = Assert.Single(glows);
         Assert.Equal(effect.Split('/')[1], glowing.GameObject.Name);
         Assert.Equal(Vector3.Zero, glowing.LocalPosition);
+        // the glow is the UI effect's particles, not a stand-in drawn as a flat square over the icon
+        Assert.NotEmpty(glowing.GameObject.GetComponentsInChildren<Engine.World2D.Particles.ParticleSystem>());
         host.RunFrames((int)(seconds * 10) - 2, 0.1f);
         Assert.Same(widget.Transform, glowing.Parent);
         host.RunFrames(4, 0.1f);
