@@ -91,7 +91,8 @@ public static class UIEquipmentTemplate
         UiNode button = menu.Child($"Button_{name}").LayoutSize(width, height);
         Sprite? back = UiKit.KitSprite("tab_off");
         button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
-        button.Child("Text").Stretch(4, 4, 6, 6).Label("", 28);
+        // one line, smaller where a translation is long, so a word is never broken across two
+        button.Child("Text").Stretch(4, 4, 6, 6).Label("", 28).Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>().Wrap = false;
     }
 
     private static UiNode List(UiNode frame, float top, Action<UiNode> row)
