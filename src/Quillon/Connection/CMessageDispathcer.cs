@@ -5,84 +5,133 @@ namespace Quillon;
 /// <summary>
 /// The queue of received messages between the socket threads and the main thread. A receive hands its
 /// frames over in batches on a lock-free queue, and the main thread drains it batch by batch: no lock and
-/// no queue operation per message.
+/// no queue operation per message. Frames travel as their buffers and become messages on the main thread,
+/// which reads the next frame into the previous message when its handler gave the buffer back (one that
+/// still holds its buffer may be kept by the handler and is left to it). Drained batches are used again.
 /// </summary>
 public sealed class CMessageDispathcer(CServerUserManager userManager)
 {
-    private readonly ConcurrentQueue<CPacket[]> incoming = new();
+    private readonly ConcurrentQueue<ReceivedBatch> incoming = new();
+    private readonly ConcurrentQueue<ReceivedBatch> spare_batches = new();
     private int queued;
-    // main thread only: the batch being dispatched and the next message in it
-    private CPacket[] draining = [];
-    private int next;
+    // main thread only: the batch being dispatched and a message free for the next frame
+    private ReceivedBatch? draining;
+    private CPacket? spare_message;
 
     /// <summary>A complete frame of <paramref name="user"/> (socket thread).</summary>
-    public void on_message(CUserToken user, byte[] buffer) => enqueue(new CPacket(buffer, user));
-
-    public void enqueue(CPacket msg) => enqueue_batch([msg]);
-
-    /// <summary>Frames of one receive, in order (socket thread); the list is the caller's again afterwards.</summary>
-    public void enqueue_all(List<CPacket> messages)
+    public void on_message(CUserToken user, byte[] buffer)
     {
-        if (messages.Count > 0)
-        {
-            enqueue_batch(messages.ToArray());
-        }
+        ReceivedBatch batch = take_batch(user);
+        batch.add(buffer);
+        enqueue_batch(batch);
     }
 
-    private void enqueue_batch(CPacket[] batch)
+    /// <summary>A message made or received elsewhere, behind those queued (any thread).</summary>
+    public void enqueue(CPacket msg)
     {
-        Interlocked.Add(ref queued, batch.Length);
+        ReceivedBatch batch = take_batch(msg.owner);
+        batch.set_message(msg);
+        enqueue_batch(batch);
+    }
+
+    /// <summary>An empty batch for frames of <paramref name="owner"/> (socket thread).</summary>
+    internal ReceivedBatch take_batch(CUserToken? owner)
+    {
+        if (!spare_batches.TryDequeue(out ReceivedBatch? batch))
+        {
+            batch = new ReceivedBatch();
+        }
+        batch.owner = owner;
+        return batch;
+    }
+
+    /// <summary>Queues the messages of <paramref name="batch"/>, in order (socket thread); the batch is the queue's now.</summary>
+    internal void enqueue_batch(ReceivedBatch batch)
+    {
+        Interlocked.Add(ref queued, batch.count);
         incoming.Enqueue(batch);
     }
 
     /// <summary>Messages waiting for the main thread (main thread).</summary>
-    internal int count => Volatile.Read(ref queued) + draining.Length - next;
+    internal int count => Volatile.Read(ref queued) + (draining is null ? 0 : draining.count - draining.taken);
 
     /// <summary>
     /// Hands every queued message, oldest first, to its connection (main thread), also those queued meanwhile;
     /// messages of a connection that is no longer registered are dropped. The messages of one batch count
-    /// as received at one time, read once per connection from its clock.
+    /// as received at one time, read once from its connection's clock.
     /// </summary>
     public void dispatch_all()
     {
-        CUserToken? known = null;
-        bool registered = false;
-        long received_at = 0;
         while (true)
         {
-            if (next == draining.Length)
+            ReceivedBatch? batch = draining;
+            if (batch is null || batch.taken == batch.count)
             {
-                if (!incoming.TryDequeue(out CPacket[]? batch))
+                if (batch is not null)
+                {
+                    draining = null;
+                    batch.clear();
+                    spare_batches.Enqueue(batch);
+                }
+                if (!incoming.TryDequeue(out batch))
                 {
                     return;
                 }
-                Interlocked.Add(ref queued, -batch.Length);
+                Interlocked.Add(ref queued, -batch.count);
+                start(batch);
                 draining = batch;
-                next = 0;
-                known = null;
+                continue;
             }
-            CPacket msg = draining[next];
-            draining[next++] = null!;
-            if (msg.owner is { } owner)
+            // a handler may dispatch again before this returns: the batch keeps its own place
+            dispatch(batch, batch.taken++);
+        }
+    }
+
+    /// <summary>Whether the batch's connection is still registered, and the batch's receive time.</summary>
+    private void start(ReceivedBatch batch)
+    {
+        if (batch.owner is { } owner && userManager.is_exist(owner))
+        {
+            batch.received_at = owner.now();
+        }
+        else
+        {
+            batch.owner = null;
+        }
+    }
+
+    private void dispatch(ReceivedBatch batch, int index)
+    {
+        if (batch.message is { } made)
+        {
+            batch.message = null;
+            if (batch.owner is { } madeOwner)
             {
-                // a batch is one connection's: ask the registry and the clock again only for another one, or once it closed
-                if (owner != known || owner.CurrentState == CUserToken.State.Closed)
-                {
-                    known = owner;
-                    registered = userManager.is_exist(owner);
-                    received_at = owner.now();
-                }
-                if (registered)
-                {
-                    owner.on_message(msg, received_at);
-                    continue;
-                }
+                madeOwner.on_message(made, batch.received_at);
             }
-            if (msg.buffer is { } bytes)
+            else if (made.buffer is { } bytes)
             {
                 CPacketBufferManager.push(bytes);
-                msg.buffer = null;
+                made.buffer = null;
             }
+            return;
+        }
+
+        byte[] frame = batch.frames[index]!;
+        batch.frames[index] = null;
+        if (batch.owner is not { } owner)
+        {
+            CPacketBufferManager.push(frame);
+            return;
+        }
+        CPacket msg = spare_message ?? new CPacket();
+        spare_message = null;
+        msg.take_received(frame, owner);
+        owner.on_message(msg, batch.received_at);
+        if (msg.buffer is null)
+        {
+            // given back: nothing holds the message for its bytes any more
+            spare_message = msg;
         }
     }
 }

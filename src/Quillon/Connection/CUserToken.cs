@@ -39,9 +39,6 @@ public sealed class CUserToken
     /// <summary>A server-side connection may send this many messages, heartbeats included, per window.</summary>
     internal const int FLOOD_LIMIT_COUNT = 200;
 
-    /// <summary>A long receive hands its frames over in batches of this many, so the main thread can start on the first ones.</summary>
-    private const int HANDOVER_BATCH = 64;
-
     private static readonly TimeSpan FloodWindow = TimeSpan.FromMilliseconds(1000);
 
     /// <summary>How long a server-side connection that is closing waits for its answers to go out before it closes anyway.</summary>
@@ -52,8 +49,8 @@ public sealed class CUserToken
     private Socket? socket_;
     private readonly CMessageParser message_parser = new();
     private readonly CompletedMessageCallback completed_callback;
-    // the frames of the receive being parsed (one receive at a time)
-    private readonly List<CPacket> received = new();
+    // the frames of the receive being parsed not yet handed over (one receive at a time)
+    private ReceivedBatch? received;
     internal readonly CSendQueue send_queue;
     private int totalBytesTransferred;
     private int batch_sent_bytes;
@@ -141,12 +138,31 @@ public sealed class CUserToken
     public bool on_receive(byte[] buffer, int offset, int transfered)
     {
         bool intact = message_parser.on_receive(buffer, offset, transfered, completed_callback);
-        if (received.Count > 0)
-        {
-            dispatcher.enqueue_all(received);
-            received.Clear();
-        }
+        hand_over_received();
         return intact;
+    }
+
+    /// <summary>Where the next receive should put its bytes (socket thread); <see cref="on_received"/> takes them.</summary>
+    internal ArraySegment<byte> receive_target() => message_parser.receive_target();
+
+    /// <summary>
+    /// <paramref name="transferred"/> bytes arrived where <see cref="receive_target"/> said (socket thread): the frames
+    /// they complete go to the dispatcher together. False: the stream is broken, as for <see cref="on_receive"/>.
+    /// </summary>
+    internal bool on_received(int transferred)
+    {
+        bool intact = message_parser.on_received(transferred, completed_callback);
+        hand_over_received();
+        return intact;
+    }
+
+    private void hand_over_received()
+    {
+        if (received is { } batch)
+        {
+            received = null;
+            dispatcher.enqueue_batch(batch);
+        }
     }
 
     /// <summary>A complete frame from the parser (socket thread); it waits for the end of the receive.</summary>
@@ -157,11 +173,11 @@ public sealed class CUserToken
             CPacketBufferManager.push(buffer);
             return;
         }
-        received.Add(new CPacket(buffer, this));
-        if (received.Count == HANDOVER_BATCH)
+        ReceivedBatch batch = received ??= dispatcher.take_batch(this);
+        batch.add(buffer);
+        if (batch.is_full)
         {
-            dispatcher.enqueue_all(received);
-            received.Clear();
+            hand_over_received();
         }
     }
 

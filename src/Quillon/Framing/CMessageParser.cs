@@ -7,9 +7,11 @@ public delegate void CompletedMessageCallback(byte[] buffer);
 
 /// <summary>
 /// Cuts complete frames out of one connection's received byte stream; used by one receive at a time.
-/// Each frame is copied straight from the received bytes into its buffer, sized by its length field
-/// (<see cref="CPacketBufferManager.pop(int)"/>): a frame that a receive leaves unfinished is gathered in
-/// its buffer until later receives complete it (its first bytes in a header-sized one until its length is known).
+/// Received bytes gather in an area of a message buffer's size that always starts at a frame boundary, and
+/// each receive's complete frames are cut from it in one pass, a small one into a buffer of its own size
+/// (<see cref="CPacketBufferManager.pop(int)"/>). A large frame is read where it lies: the socket is asked for
+/// no more than its rest (<see cref="receive_target"/>), and a large frame at the start of the area that is
+/// most of what it holds keeps the area as its buffer, a pooled area taking the bytes after it.
 /// </summary>
 public sealed class CMessageParser
 {
@@ -19,11 +21,30 @@ public sealed class CMessageParser
     /// <summary>Frames of this length or longer are refused.</summary>
     private static readonly int FrameLimit = CNetworkService.PACKET_BUFFER_SIZE - Defines.HEADERSIZE;
 
-    private byte[]? partial_frame;
+    // a frame is shorter than the area, so once its length field is in, the rest of the frame has room
+    private byte[] area = new byte[CNetworkService.PACKET_BUFFER_SIZE];
     private int current_position;
 
     /// <summary>Bytes of an unfinished frame held for the next receive.</summary>
     public int pending_bytes => current_position;
+
+    /// <summary>
+    /// Where the next receive should put its bytes, to be reported by <see cref="on_received"/>: after the bytes
+    /// held, and no more than the rest of a large frame whose length is known, so that it completes in place.
+    /// </summary>
+    internal ArraySegment<byte> receive_target()
+    {
+        int room = area.Length - current_position;
+        if (current_position >= Defines.HEADERSIZE)
+        {
+            int total = BinaryPrimitives.ReadInt32LittleEndian(area);
+            if (total > CPacketBufferManager.SMALL_FRAME_SIZE && total - current_position < room)
+            {
+                room = total - current_position;
+            }
+        }
+        return new ArraySegment<byte>(area, current_position, room);
+    }
 
     /// <summary>
     /// Takes received bytes and hands every frame they complete to <paramref name="callback"/>, in order.
@@ -36,96 +57,70 @@ public sealed class CMessageParser
         {
             return false;
         }
-        int start = offset;
-        int end = offset + transferred;
-
-        if (partial_frame is not null)
+        while (transferred > 0)
         {
-            int consumed = complete_partial(buffer, start, end, out byte[]? completed, out bool valid);
-            if (!valid)
+            ArraySegment<byte> target = receive_target();
+            int taken = Math.Min(target.Count, transferred);
+            Buffer.BlockCopy(buffer, offset, target.Array!, target.Offset, taken);
+            offset += taken;
+            transferred -= taken;
+            if (!on_received(taken, callback))
             {
                 return false;
             }
-            start += consumed;
-            if (completed is null)
-            {
-                return true;
-            }
-            callback(completed);
         }
+        return true;
+    }
 
+    /// <summary>
+    /// Takes <paramref name="transferred"/> bytes that a receive put where <see cref="receive_target"/> said, and
+    /// hands every frame they complete to <paramref name="callback"/>, in order. False: the stream is broken.
+    /// </summary>
+    internal bool on_received(int transferred, CompletedMessageCallback callback)
+    {
+        if (transferred < 0 || transferred > receive_target().Count)
+        {
+            return false;
+        }
+        byte[] bytes = area;
+        int end = current_position + transferred;
+        int start = 0;
+        bool intact = true;
         while (end - start >= Defines.HEADERSIZE)
         {
-            int total = BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(start));
+            int total = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(start));
             if (!is_valid_length(total))
             {
-                return false;
+                intact = false;
+                break;
             }
             if (total > end - start)
             {
                 break;
             }
+            if (start == 0 && total > CPacketBufferManager.SMALL_FRAME_SIZE && end - total < total)
+            {
+                // the frame keeps the area; the fewer bytes after it move to a new one before it is handed on
+                area = CPacketBufferManager.pop();
+                Buffer.BlockCopy(bytes, total, area, 0, end - total);
+                callback(bytes);
+                bytes = area;
+                end -= total;
+                continue;
+            }
             byte[] complete = CPacketBufferManager.pop(total);
-            Buffer.BlockCopy(buffer, start, complete, 0, total);
+            Buffer.BlockCopy(bytes, start, complete, 0, total);
             start += total;
             callback(complete);
         }
 
-        int remaining = end - start;
-        if (remaining > 0)
+        int remaining = intact ? end - start : 0;
+        if (start > 0 && remaining > 0)
         {
-            // the loop stopped either before a whole length field or before a frame whose length is valid
-            partial_frame = remaining >= Defines.HEADERSIZE
-                ? CPacketBufferManager.pop(BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(start)))
-                : new byte[Defines.HEADERSIZE];
-            Buffer.BlockCopy(buffer, start, partial_frame, 0, remaining);
-            current_position = remaining;
+            Buffer.BlockCopy(bytes, start, bytes, 0, remaining);
         }
-        return true;
-    }
-
-    /// <summary>Adds received bytes to the unfinished frame; <paramref name="completed"/> is the frame once it is whole.</summary>
-    private int complete_partial(byte[] buffer, int start, int end, out byte[]? completed, out bool valid)
-    {
-        byte[] frame = partial_frame!;
-        completed = null;
-        int consumed = 0;
-        if (current_position < Defines.HEADERSIZE)
-        {
-            consumed = Math.Min(Defines.HEADERSIZE - current_position, end - start);
-            Buffer.BlockCopy(buffer, start, frame, current_position, consumed);
-            current_position += consumed;
-            if (current_position < Defines.HEADERSIZE)
-            {
-                valid = true;
-                return consumed;
-            }
-        }
-
-        int total = BinaryPrimitives.ReadInt32LittleEndian(frame);
-        valid = is_valid_length(total);
-        if (!valid)
-        {
-            return consumed;
-        }
-        if (frame.Length < total)
-        {
-            // only the length field had arrived: the frame moves to a buffer of its size
-            byte[] sized = CPacketBufferManager.pop(total);
-            Buffer.BlockCopy(frame, 0, sized, 0, current_position);
-            partial_frame = frame = sized;
-        }
-        int needed = Math.Min(total - current_position, end - start - consumed);
-        Buffer.BlockCopy(buffer, start + consumed, frame, current_position, needed);
-        current_position += needed;
-        consumed += needed;
-        if (current_position == total)
-        {
-            completed = frame;
-            partial_frame = null;
-            current_position = 0;
-        }
-        return consumed;
+        current_position = remaining;
+        return intact;
     }
 
     private static bool is_valid_length(int total) => total >= Defines.FRAME_HEADER_SIZE && total < FrameLimit;

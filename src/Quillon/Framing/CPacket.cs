@@ -33,6 +33,17 @@ public partial class CPacket
     /// <summary>Wraps a complete received frame; the cursor ends at the start of the body.</summary>
     public CPacket(byte[] buffer, CUserToken owner)
     {
+        take_received(buffer, owner);
+    }
+
+    /// <summary>A message with no frame yet, for <see cref="take_received"/>.</summary>
+    internal CPacket()
+    {
+    }
+
+    /// <summary>Makes this the message of a complete received frame, as the receiving constructor does.</summary>
+    internal void take_received(byte[] buffer, CUserToken owner)
+    {
         this.buffer = buffer;
         this.owner = owner;
         size = BinaryPrimitives.ReadInt32LittleEndian(buffer);

@@ -45,7 +45,6 @@ public sealed class CNetworkService
         var receive_args = new SocketAsyncEventArgs();
         receive_args.Completed += receive_completed;
         receive_args.UserToken = token;
-        receive_args.SetBuffer(new byte[PACKET_BUFFER_SIZE], 0, PACKET_BUFFER_SIZE);
 
         var send_args = new SocketAsyncEventArgs();
         send_args.Completed += send_completed;
@@ -64,7 +63,7 @@ public sealed class CNetworkService
         token.socket = socket;
         try
         {
-            if (!socket.ReceiveAsync(receive_args))
+            if (!receive_next(socket, token, receive_args))
             {
                 process_receive(receive_args);
             }
@@ -116,17 +115,25 @@ public sealed class CNetworkService
                 token.close();
                 return;
             }
-            if (!token.on_receive(e.Buffer!, e.Offset, e.BytesTransferred))
+            if (!token.on_received(e.BytesTransferred))
             {
                 token.stream_broken();
                 return;
             }
             Socket? socket = token.socket;
-            if (socket is null || socket.ReceiveAsync(e))
+            if (socket is null || receive_next(socket, token, e))
             {
                 return;
             }
         }
+    }
+
+    /// <summary>Starts the next receive where the connection's parser wants its bytes; false when it completed at once.</summary>
+    private static bool receive_next(Socket socket, CUserToken token, SocketAsyncEventArgs e)
+    {
+        ArraySegment<byte> target = token.receive_target();
+        e.SetBuffer(target.Array, target.Offset, target.Count);
+        return socket.ReceiveAsync(e);
     }
 
     private void send_completed(object? sender, SocketAsyncEventArgs e)
