@@ -44,6 +44,102 @@ public sealed class MessageParserTests
         Assert.Equal(0, parser.pending_bytes);
     }
 
+    /// <summary>Receives as the socket service makes them: each into the parser's target, at most <paramref name="chunk"/> bytes.</summary>
+    private bool ReceiveInPlace(byte[] stream, int chunk)
+    {
+        for (int offset = 0; offset < stream.Length;)
+        {
+            ArraySegment<byte> target = parser.receive_target();
+            int count = Math.Min(Math.Min(chunk, target.Count), stream.Length - offset);
+            stream.AsSpan(offset, count).CopyTo(target.AsSpan());
+            offset += count;
+            if (!parser.on_received(count, buffer => frames.Add(buffer)))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4095)]
+    [InlineData(4097)]
+    [InlineData(65536)]
+    [InlineData(100000)]
+    public void ReceivesIntoTheParsersOwnAreaGiveTheSameFramesWhateverTheirSize(int chunk)
+    {
+        byte[][] sent =
+        [
+            Frames.Make(1, 0), Frames.Make(2, 4086, fill: 5), Frames.Make(3, 4087, fill: 6), Frames.Make(4, 65536, fill: 7),
+            Frames.Make(5, 22), Frames.Make(6, 99985, fill: 8), Frames.Make(7, 65536, fill: 9), Frames.Make(8, 0),
+        ];
+
+        Assert.True(ReceiveInPlace(Frames.Concat(sent), chunk));
+
+        Assert.Equal(sent.Length, frames.Count);
+        for (int i = 0; i < sent.Length; i++)
+        {
+            Assert.Equal(sent[i], Delivered(i, sent[i].Length));
+        }
+        Assert.Equal(0, parser.pending_bytes);
+    }
+
+    [Fact]
+    public void ALargeFramesRestIsReceivedWhereItsFirstBytesLieAndTheFrameKeepsThatArea()
+    {
+        byte[] large = Frames.Make(4, 65536, fill: 7);
+        ArraySegment<byte> first = parser.receive_target();
+        large.AsSpan(0, 1000).CopyTo(first.AsSpan());
+        Assert.True(parser.on_received(1000, buffer => frames.Add(buffer)));
+
+        ArraySegment<byte> rest = parser.receive_target();
+        Assert.Same(first.Array, rest.Array);
+        Assert.Equal((1000, large.Length - 1000), (rest.Offset, rest.Count));
+        large.AsSpan(1000).CopyTo(rest.AsSpan());
+        Assert.True(parser.on_received(rest.Count, buffer => frames.Add(buffer)));
+
+        Assert.Same(first.Array, Assert.Single(frames));
+        Assert.Equal(large, Delivered(0, large.Length));
+        ArraySegment<byte> next = parser.receive_target();
+        Assert.NotSame(first.Array, next.Array);
+        Assert.Equal((0, CNetworkService.PACKET_BUFFER_SIZE), (next.Offset, next.Count));
+    }
+
+    [Theory]
+    [InlineData(4096, 0, false)]
+    [InlineData(4097, 0, true)]
+    [InlineData(4097, 4096, true)]
+    [InlineData(4097, 4097, false)]
+    public void ALargeFrameAtTheStartKeepsTheAreaOnlyWhenFewerBytesFollowIt(int frameLength, int following, bool keepsArea)
+    {
+        byte[] frame = Frames.Make(4, frameLength - 10, fill: 3);
+        byte[] after = Frames.Make(5, following, fill: 4)[..following];
+        ArraySegment<byte> area = parser.receive_target();
+        Frames.Concat(frame, after).CopyTo(area.AsSpan());
+
+        Assert.True(parser.on_received(frameLength + following, buffer => frames.Add(buffer)));
+
+        Assert.Equal(keepsArea, ReferenceEquals(area.Array, frames[0]));
+        Assert.Equal(frame, Delivered(0, frameLength));
+        Assert.Equal(following, parser.pending_bytes);
+        Assert.Equal(after, parser.receive_target().Array![..following]);
+    }
+
+    [Fact]
+    public void ABadLengthFieldInAReceiveHandsOnTheFramesBeforeItAndBreaksTheStream()
+    {
+        byte[] good = Frames.Make(1, 5000, fill: 2);
+        ArraySegment<byte> area = parser.receive_target();
+        Frames.Concat(good, Frames.Make(2, 3), Frames.WithLength(99996, 8)).CopyTo(area.AsSpan());
+
+        Assert.False(parser.on_received(good.Length + 13 + 8, buffer => frames.Add(buffer)));
+
+        Assert.Equal(2, frames.Count);
+        Assert.Equal(good, Delivered(0, good.Length));
+    }
+
     [Fact]
     public void AStreamFedOneByteAtATimeGivesTheSameFrames()
     {

@@ -124,6 +124,41 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
+    public void AMessageTheHandlerKeepsWithItsBufferIsNotReadIntoForTheNextFrame()
+    {
+        var kept = new List<CPacket>();
+        var seen = new List<(short Id, CPacket Message)>();
+        var keeper = new KeepingHandler(msg =>
+        {
+            seen.Add((msg.protocol_id, msg));
+            if (msg.protocol_id == 52)
+            {
+                kept.Add(msg);
+                return;
+            }
+            CPacketBufferManager.push(msg.buffer!);
+            msg.buffer = null;
+        });
+        var keeping = new CUserToken(dispatcher, keeper, serverSide: false, time) { socket = placeholder };
+        users.add(keeping);
+        byte[] stream = Frames.Concat(Frames.Make(51, 1), Frames.Make(52, 6, fill: 60, seqNo: 9), Frames.Make(53, 2), Frames.Make(54, 0));
+
+        Assert.True(keeping.on_receive(stream, 0, stream.Length));
+        dispatcher.dispatch_all();
+
+        CPacket held = Assert.Single(kept);
+        Assert.Equal((52, 9, 16), (held.protocol_id, held.seq_no, held.size));
+        Assert.Equal(Frames.Make(52, 6, fill: 60, seqNo: 9), held.buffer![..16]);
+        Assert.Equal([51, 52, 53, 54], seen.Select(m => (int)m.Id));
+        Assert.DoesNotContain(held, seen.Skip(2).Select(m => m.Message));
+    }
+
+    private sealed class KeepingHandler(Action<CPacket> receive) : IPacketHandler
+    {
+        public void on_recv(CPacket msg) => receive(msg);
+    }
+
+    [Fact]
     public void ALongReceiveReachesTheMainThreadWholeAndInOrderAtTheDispatchTime()
     {
         CUserToken token = Token();
