@@ -23,6 +23,7 @@ namespace Bench.App;
 internal static class AppRunCommand
 {
     private const string Name = "Bench01";
+    private const string CompiledOption = "--compiled";
 
     public static int Run(string[] args)
     {
@@ -31,11 +32,11 @@ internal static class AppRunCommand
             case ["prepare", string directory]:
                 Prepare(directory);
                 return 0;
-            case ["login", string directory]:
-                Print("login-seconds", Login(directory));
+            case ["login", string directory, .. var login] when login is [] or [CompiledOption]:
+                Print("login-seconds", Login(directory, login is [CompiledOption]));
                 return 0;
-            case ["nickname"]:
-                InFreshDirectory(directory => Print("nickname-seconds", NicknameToMain(directory)));
+            case ["nickname", .. var nickname] when nickname is [] or [CompiledOption]:
+                InFreshDirectory(directory => Print("nickname-seconds", NicknameToMain(directory, nickname is [CompiledOption])));
                 return 0;
             case ["hunt", string minutes]:
                 InFreshDirectory(directory => Hunt(directory, TimeSpan.FromMinutes(double.Parse(minutes, CultureInfo.InvariantCulture))));
@@ -44,7 +45,7 @@ internal static class AppRunCommand
                 BattleAllocations(int.Parse(frames, CultureInfo.InvariantCulture));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR | nickname | hunt MINUTES | battle-allocations FRAMES");
+                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR [--compiled] | nickname [--compiled] | hunt MINUTES | battle-allocations FRAMES");
                 return 2;
         }
     }
@@ -58,49 +59,62 @@ internal static class AppRunCommand
         Thread.Sleep(TimeSpan.FromSeconds(3));
     });
 
-    private static double Login(string directory)
+    // With compiledMethods, the methods compiled in the wait are counted; the runtime's events slow the compiler down.
+    private static double Login(string directory, bool compiledMethods)
     {
         double seconds = 0;
         MessageWatch? messages = null;
         StepTimeline? steps = null;
+        using CompiledMethods? compiled = compiledMethods ? new CompiledMethods() : null;
         Session(directory, app =>
         {
             long start = app.AfterRoutines(FirstRun.LoginFlowStarted, () =>
             {
                 messages = MessageWatch.Install(NetworkManager.Instance!);
+                compiled?.Watch(AllocationSampler.CurrentThreadId());
                 app.Follow(steps = LoginSteps.StoredAccount(messages));
             });
             long end = app.WhenShown(FirstRun.MainSceneTakesInput);
+            compiled?.Stop();
             seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         });
-        PrintSteps("stored account's login", steps!, messages!);
+        PrintSteps("stored account's login", steps!, messages!, compiled);
         return seconds;
     }
 
-    private static double NicknameToMain(string directory)
+    private static double NicknameToMain(string directory, bool compiledMethods)
     {
         double seconds = 0;
         MessageWatch? messages = null;
         StepTimeline? steps = null;
+        using CompiledMethods? compiled = compiledMethods ? new CompiledMethods() : null;
         Session(directory, app =>
         {
             app.AfterRoutines(FirstRun.LoginFlowStarted, () => messages = MessageWatch.Install(NetworkManager.Instance!));
             FirstRun.UpToNickname(app);
-            long start = FirstRun.ConfirmNickname(app, Name, () => app.Follow(steps = LoginSteps.NewAccount(messages!)));
+            long start = FirstRun.ConfirmNickname(app, Name, () =>
+            {
+                compiled?.Watch(AllocationSampler.CurrentThreadId());
+                app.Follow(steps = LoginSteps.NewAccount(messages!));
+            });
             long end = app.WhenShown(FirstRun.MainSceneTakesInput);
+            compiled?.Stop();
             seconds = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         });
-        PrintSteps("new account's nickname", steps!, messages!);
+        PrintSteps("new account's nickname", steps!, messages!, compiled);
         return seconds;
     }
 
     // Printed after the run, so the printing costs the app nothing.
-    private static void PrintSteps(string wait, StepTimeline steps, MessageWatch messages)
+    private static void PrintSteps(string wait, StepTimeline steps, MessageWatch messages, CompiledMethods? compiled)
     {
         Console.WriteLine($"the {wait} to the main scene taking input, step by step:");
         foreach (string line in steps.Lines()) Console.WriteLine(line);
         Console.WriteLine("the messages received, by the time the app took to handle them:");
         foreach (string line in messages.Lines().Take(12)) Console.WriteLine(line);
+        if (compiled is null) return;
+        Console.WriteLine("the methods compiled meanwhile, by namespace:");
+        foreach (string line in compiled.Lines(25)) Console.WriteLine(line);
     }
 
     private static void Hunt(string directory, TimeSpan length) => Session(directory, app =>

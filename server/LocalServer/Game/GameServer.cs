@@ -181,6 +181,8 @@ internal sealed class GameServer : IDisposable
         token.SetRemoveUser(closed => work.Enqueue(() => world.Sessions.Remove(closed)));
         network.on_connect_completed(socket, token);
         world.Log($"session {session.Id}: connected from {peer}");
+        // while the first client checks its version or its player types a name, its account creation and login get ready
+        LoginCodecWarmup.Start(world.Server, world.Log);
     }
 
     private void RunWorld()

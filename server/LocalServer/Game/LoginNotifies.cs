@@ -1,12 +1,19 @@
 using GameStruct;
+using Nrbf;
 using static LocalServer.Game.RecordFlattening;
 
 namespace LocalServer.Game;
 
+/// <summary>Where the login's notifies go: a session, or the codec's warm-up.</summary>
+internal interface INotifyTarget
+{
+    void Send<T>(PROTOCOL id, T record) where T : notnull, INrbfRecord<T>;
+}
+
 /// <summary>The 38 notifies that carry an account's stored records to the client at login, one kind each.</summary>
 internal static class LoginNotifies
 {
-    public static void Send(Session session, PropertyStorage s, List<MailProperty> mails)
+    public static void Send(INotifyTarget session, PropertyStorage s, List<MailProperty> mails)
     {
         session.Send(PROTOCOL.CONNECT_USER_NOTIFY, new ConnectUserNotifyPacket { UserProperty = s.UserProp });
         session.Send(PROTOCOL.CONNECT_HERO_NOTIFY, new ConnectHeroNotifyPacket { PropList = Flatten<HeroProperty>(s.HeroList) });

@@ -5,7 +5,7 @@ using Quillon;
 namespace LocalServer.Game;
 
 /// <summary>One client connection and the account it has logged in to. Used on the world thread only.</summary>
-internal sealed class Session(CUserToken token, long id, long acceptedAtTicks, string address)
+internal sealed class Session(CUserToken token, long id, long acceptedAtTicks, string address) : INotifyTarget
 {
     public CUserToken Token { get; } = token;
 
