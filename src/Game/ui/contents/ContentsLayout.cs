@@ -77,7 +77,7 @@ public static class ContentsLayout
     public static UiNode Picture(UiNode node, string atlas, string name, Color32 fallback)
     {
         Engine.Assets.Sprite? sprite = UiKit.Sprite(atlas, name);
-        return node.Image(sprite, color: sprite is null ? fallback : null, raycastTarget: false);
+        return node.Image(sprite, color: sprite is null ? fallback : null, raycastTarget: false).Mark(LayoutMark.Picture);
     }
 
     /// <summary>Shows the sprite on the image, or a plain icon colour when the atlas lacks it.</summary>

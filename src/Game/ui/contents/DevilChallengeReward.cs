@@ -32,7 +32,7 @@ public sealed class DevilChallengeReward : ChallengeRewardPopup
         UiNode list = panel.Child("List").Anchor(AnchorPreset.TopCenter).Size(820, 900).At(0, -200);
         list.VerticalLayout(spacing: 10);
         UiNode row = list.Child("Row").LayoutSize(820, 110).Image(ContentsLayout.RowColour, raycastTarget: false);
-        row.Child("Item_Icon").Anchor(AnchorPreset.MiddleLeft).Size(86, 86).At(16, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        row.Child("Item_Icon").Anchor(AnchorPreset.MiddleLeft).Size(86, 86).At(16, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(row.Child("Text_Damage").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(340, 80).At(120, 0), 34, HorizontalTextAlignment.Left);
         ContentsLayout.Text(row.Child("Text_Reward").Anchor(AnchorPreset.MiddleRight).Pivot(1, 0.5f).Size(300, 80).At(-24, 0), 34, HorizontalTextAlignment.Right, new Color32(255, 216, 76));
         ContentsLayout.Text(panel.Child("RewardDesc").Anchor(AnchorPreset.BottomCenter).Size(820, 80).At(0, 200), 30, colour: root.Theme.TextMuted);

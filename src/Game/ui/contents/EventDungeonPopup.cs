@@ -63,17 +63,17 @@ public sealed class EventDungeonPopup : ContentEntryPopup, IEventDungeonEntry
         for (int k = 0; k < RewardSlots; k++)
         {
             UiNode slot = panel.Child($"Reward_{k}").Anchor(AnchorPreset.TopCenter).Size(200, 250).At(-330 + 220 * k, -840).Image(ContentsLayout.RowColour, raycastTarget: false);
-            slot.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(120, 120).At(0, -14).Image(ContentsLayout.IconColour, raycastTarget: false);
+            slot.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(120, 120).At(0, -14).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
             ContentsLayout.Text(slot.Child("Value").Anchor(AnchorPreset.TopCenter).Size(190, 50).At(0, -140), 30);
             ContentsLayout.Text(slot.Child("Prob").Anchor(AnchorPreset.TopCenter).Size(190, 46).At(0, -192), 28, colour: new Color32(120, 220, 140));
         }
         UiNode stock = panel.Child("EventItem").Anchor(AnchorPreset.BottomLeft).Size(360, 80).At(230, 330);
-        stock.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        stock.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(stock.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(260, 70).At(100, 0), 34, HorizontalTextAlignment.Left);
         ContentsLayout.Text(panel.Child("LeftQuota").Anchor(AnchorPreset.BottomRight).Size(420, 80).At(-250, 330), 32);
         KitWidgets.Button(panel, "Button_Enter", "green", 340, 130, -190, 60);
         UiNode price = panel.Child("Price").Anchor(AnchorPreset.BottomCenter).Size(200, 56).At(-190, 200);
-        price.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        price.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(price.Child("Text").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(130, 50).At(70, 0), 30, HorizontalTextAlignment.Left);
         KitWidgets.Button(panel, "Button_Exit", "grey", 340, 130, 190, 60);
     }

@@ -38,7 +38,7 @@ public static class RankingRewardLayout
         list.VerticalLayout(spacing: 6);
         UiNode row = list.Child("Row").LayoutSize(860, 82).Image(ContentsLayout.RowColour, raycastTarget: false);
         ContentsLayout.Text(row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(420, 70).At(24, 0), 32, HorizontalTextAlignment.Left);
-        row.Child("Icon_Item").Anchor(AnchorPreset.MiddleRight).Size(64, 64).At(-300, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        row.Child("Icon_Item").Anchor(AnchorPreset.MiddleRight).Size(64, 64).At(-300, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(row.Child("Text_Score").Anchor(AnchorPreset.MiddleRight).Pivot(1, 0.5f).Size(240, 70).At(-24, 0), 32, HorizontalTextAlignment.Right, new Color32(255, 216, 76));
 
         UiNode mine = panel.Child("Mine").Anchor(AnchorPreset.BottomCenter).Size(860, 80).At(0, 300).Image(new Color32(0, 0, 0, 110), raycastTarget: false);

@@ -95,7 +95,7 @@ public sealed class UIContentsFollower : ScreenBase
         ContentsLayout.Text(row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(700, 56).At(24, -12), 32, HorizontalTextAlignment.Left);
         ContentsLayout.Text(row.Child("Frame1").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(420, 50).At(24, -72).Child("Required").Stretch(), 28, HorizontalTextAlignment.Left);
         UiNode reward = row.Child("Frame2").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(260, 60).At(460, -68);
-        reward.Child("RewardIcon").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(4, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        reward.Child("RewardIcon").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(4, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(reward.Child("RewardValue").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(190, 56).At(70, 0), 28, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         UiNode slider = row.Child("Slider").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(700, 44).At(24, 16).Slider(interactable: false);
         ContentsLayout.Text(slider.Child("TimeText").Stretch(), 26);

@@ -58,7 +58,7 @@ public sealed class UIContentsMonsterRace : ContentsPage
         for (int i = 0; i < Player.RaceLaneCount; i++)
         {
             UiNode row = page.Child($"Row_{i}").Anchor(AnchorPreset.TopCenter).Size(1020, 150).At(0, -270 - 162 * i).Image(ContentsLayout.RowColour);
-            row.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(130, 130).At(20, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+            row.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(130, 130).At(20, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
             ContentsLayout.Text(row.Child("Title").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(560, 60).At(170, -12), 38, HorizontalTextAlignment.Left, page.Theme.TextGold);
             ContentsLayout.Text(row.Child("Speed").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(170, 16), 30, HorizontalTextAlignment.Left);
             ContentsLayout.Text(row.Child("Mental").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(170, 50).At(340, 16), 30, HorizontalTextAlignment.Left);

@@ -44,7 +44,7 @@ public static class DuelLayout
     private static void Row(UiNode row)
     {
         Face(row, 96, 12);
-        row.Child("Mark").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(60, 60).At(124, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        row.Child("Mark").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(60, 60).At(124, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(row.Child("Rank").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 50).At(196, 22), 30, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         ContentsLayout.Text(row.Child("Level").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 44).At(196, -24), 28, HorizontalTextAlignment.Left);
         ContentsLayout.Text(row.Child("UserName").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(290, 104).At(384, 0), 28, HorizontalTextAlignment.Left);

@@ -88,7 +88,7 @@ public sealed class UIContentsTower : ContentsPage
         KitWidgets.Button(ranking, "Button_Ranking", "blue", 190, 84, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-100, 0);
         UiNode reward = row.Child("ChallengeReward").Anchor(AnchorPreset.BottomLeft).Pivot(0, 0).Size(800, 60).At(224, 10);
         ContentsLayout.Text(reward.Child("Text").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(420, 56).At(0, 0), 26, HorizontalTextAlignment.Left, page.Theme.TextDim);
-        reward.Child("RewardIcon").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(52, 52).At(440, 0).Image(ContentsLayout.IconColour, raycastTarget: false);
+        reward.Child("RewardIcon").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(52, 52).At(440, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
         ContentsLayout.Text(reward.Child("RewardCount").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(160, 56).At(504, 0), 30, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         KitWidgets.Button(row, "Button_Challenge", "green", 240, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-140, 0);
         ContentsLayout.Cover(page, "Locked");

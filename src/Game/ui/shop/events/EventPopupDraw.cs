@@ -57,7 +57,7 @@ public sealed class EventPopupDraw : ScreenBase
         UiNode content = root.Child("Scroll View").Stretch(0, 0, 90, 210).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10));
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: 130).Image(root.Theme.Field);
         row.Child("Frame").Anchor(AnchorPreset.MiddleLeft).Size(110, 110).At(16, 0).Image(new Color32(12, 16, 28, 230), raycastTarget: false);
-        row.Child("ItemIcon").Anchor(AnchorPreset.MiddleLeft).Size(90, 90).At(26, 0).Image(Color32.Clear, raycastTarget: false);
+        row.Child("ItemIcon").Anchor(AnchorPreset.MiddleLeft).Size(90, 90).At(26, 0).Image(Color32.Clear, raycastTarget: false).Mark(LayoutMark.Picture);
         row.Child("Text_Value").Anchor(AnchorPreset.MiddleLeft).Size(400, 70).At(150, 0).Label("", root.Theme.BodySize, horizontal: HorizontalTextAlignment.Left);
         row.Child("Text_Prob").Anchor(AnchorPreset.MiddleRight).Size(300, 70).At(-24, 0).Label("", root.Theme.BodySize, root.Theme.TextGold, HorizontalTextAlignment.Right);
 
@@ -65,7 +65,7 @@ public sealed class EventPopupDraw : ScreenBase
         Sprite? back = UiKit.KitSprite("button_green_normal");
         button.Button(null, sprite: back, color: back is null ? new Color32(60, 160, 80) : null);
         button.Child("Text_Name").Anchor(AnchorPreset.StretchTop).Size(-20, 70).At(0, -14).Label("", root.Theme.BodySize);
-        button.Child("Icon").Anchor(AnchorPreset.BottomCenter).Size(56, 56).At(-50, 18).Image(Color32.Clear, raycastTarget: false);
+        button.Child("Icon").Anchor(AnchorPreset.BottomCenter).Size(56, 56).At(-50, 18).Image(Color32.Clear, raycastTarget: false).Mark(LayoutMark.Picture);
         button.Child("Text_Value").Anchor(AnchorPreset.BottomCenter).Size(120, 60).At(40, 16).Label("", root.Theme.BodySize, horizontal: HorizontalTextAlignment.Left);
         return root;
     }
