@@ -27,7 +27,6 @@ internal static class IconList
         new("UI_Stat", "ui_stat", StatIcons()),
         new("UI_Equipment", "ui_equipment", [.. EquipmentIcons(), .. LookIcons.GearIcons()]),
         .. LookIcons.All,
-        .. ContentsIcons.All,
         .. CommonIcons.All,
     ];
 

@@ -11,7 +11,8 @@ namespace AssetGen.Pictures;
 /// "UI_Boss" holds the racers of the monster race ("race_monster_{id}", the fifth monster of each family, facing
 /// right, the way they run), the raid boss ("raid_boss") and the guardians of the tower's floors ("tower_guardian_1" to
 /// "tower_guardian_10", one per look of <see cref="BossFigures.TowerFloorLooks"/>);
-/// "UI_Monster" the dimension guardians ("plunder_guardian_{n}"); "UI_Follower" the follower portraits
+/// "UI_Dungeon" the dungeons' kings ("dungeon_icon_{n}") and the event dungeon's boss ("event_dungeon_frame_1"),
+/// "UI_DevilsWorld" the devils ("devil_{n}"), "UI_Monster" the dimension guardians ("plunder_guardian_{n}"); "UI_Follower" the follower portraits
 /// "follower_0" to "follower_699", busts of the hero's costumes: the lower grades' "follower_500" and up on cool
 /// plates, the higher grades' below 500 on warm ones, a few drawings shared by the many names.
 /// </summary>
@@ -22,9 +23,19 @@ internal sealed class FigurePictures : IAssetGroup
     public const int HigherDrawings = 14;
     public const int LowerDrawings = 7;
     public const int TowerGuardianSize = 160;
+    public const int ContentBossSize = 192;
 
     private static readonly string[] CoolPlates = ["#3a6a8a", "#3f7a52", "#5a5a7a"];
     private static readonly string[] WarmPlates = ["#b0762a", "#9a3a6a", "#7a3ab0"];
+
+    /// <summary>The dungeons' kings, by their pictures' names, and the event dungeon's boss in its frame.</summary>
+    private static readonly (string Name, string Boss)[] Dungeons =
+    [
+        ("dungeon_icon_1", "CowKing"), ("dungeon_icon_2", "DragonKing"), ("dungeon_icon_3", "HellKing"), ("dungeon_icon_4", "JadeEmperor"),
+        ("event_dungeon_frame_1", "EventBoss"),
+    ];
+
+    private static readonly (string Name, string Boss)[] Devils = [("devil_1", "Devil1"), ("devil_2", "Devil2"), ("devil_3", "Devil3")];
 
     public void Write(AssetSink sink)
     {
@@ -38,10 +49,11 @@ internal sealed class FigurePictures : IAssetGroup
             Backed("raid_boss", 256, creatures, boss.SetupPose(["RaidBoss"]), "#5a1420"),
             .. TowerGuardians(creatures),
         ], "Atlas");
+        AtlasWriter.Write(sink, "UI_Dungeon", "ui_dungeon", [.. Dungeons.Select(d => BossPicture(creatures, boss, d.Name, d.Boss))], "Atlas");
+        AtlasWriter.Write(sink, "UI_DevilsWorld", "ui_devils_world", [.. Devils.Select(d => BossPicture(creatures, boss, d.Name, d.Boss))], "Atlas");
         AtlasWriter.Write(sink, "UI_Monster", "ui_monster",
         [
-            .. Enumerable.Range(1, 3).Select(n =>
-                Backed($"plunder_guardian_{n}", 192, creatures, boss.SetupPose([$"PlunderGuardian{n}"]), BossFigures.Looks.Single(l => l.Skin == $"PlunderGuardian{n}").Limbs)),
+            .. Enumerable.Range(1, 3).Select(n => BossPicture(creatures, boss, $"plunder_guardian_{n}", $"PlunderGuardian{n}")),
         ], "Atlas");
         RigModel hero = HeroFigure.Rig();
         AtlasWriter.Write(sink, "UI_Follower", "ui_follower", [.. Followers(heroes, hero)], "Atlas");
@@ -54,6 +66,10 @@ internal sealed class FigurePictures : IAssetGroup
         var pose = MonsterFigures.Rig(family).SetupPose([MonsterFigures.SkinName(family, MonsterFigures.PerFamily, boss: false)]);
         return new AtlasSprite($"race_monster_{id}", 160, 160, canvas => painter.Draw(canvas, pose, new SKRect(8, 8, 152, 152), mirror: true));
     }
+
+    // A content boss in its battle build on a plate of its limbs' colour.
+    private static AtlasSprite BossPicture(PosePainter painter, RigModel boss, string name, string skin) =>
+        Backed(name, ContentBossSize, painter, boss.SetupPose([skin]), BossFigures.Looks.Single(l => l.Skin == skin).Limbs);
 
     // One picture per look of the floors' guardians, on a plate of the night sky tinted by the guardian's colour.
     private static IEnumerable<AtlasSprite> TowerGuardians(PosePainter painter)
