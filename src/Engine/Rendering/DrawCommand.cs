@@ -28,8 +28,18 @@ public struct DrawCommand
     public DrawSourceKind Kind;
     /// <summary>How the quad mixes with what is beneath it; alpha blending unless set.</summary>
     public BlendMode Blend;
+    // a string, or the layout whose text it is, read only when asked: glyph quads are made without making their text
+    private object? label;
+
     /// <summary>What drew this quad: a sprite name, the text of a label, or an object name. For tests and dumps only.</summary>
-    public string? Label;
+    public string? Label
+    {
+        readonly get => label as string ?? (label as Text.TextLayout)?.Text;
+        set => label = value;
+    }
+
+    /// <summary>Labels the quad with the text of <paramref name="layout"/>, made into a string only when <see cref="Label"/> is read.</summary>
+    internal void LabelWith(Text.TextLayout layout) => label = layout;
 
     public static DrawCommand Rect(RectF rect, Color32 color, string? label = null) => new()
     {

@@ -34,7 +34,13 @@ public sealed partial class Battle
     {
         if (!battleUnitList.TryGetValue(targetTag, out List<BattleUnit>? units))
             return;
-        int index = units.FindIndex(u => u.InstanceId == unit.InstanceId);
+        // a plain loop: a death removes a unit, and a search by a lambda would make its closure each time
+        int index = -1;
+        for (int i = 0; i < units.Count && index < 0; i++)
+        {
+            if (units[i].InstanceId == unit.InstanceId)
+                index = i;
+        }
         if (index < 0)
             return;
         lock (objectLock)

@@ -78,6 +78,33 @@ public sealed class TextLabelTests : UiTest
     }
 
     [Fact]
+    public void CharactersWrittenIntoTheLabelShowAsItsTextAndTravelWithAClone()
+    {
+        TextLabel label = Root.Child("Gold").Size(600, 100).Label("7", size: 40).Get<TextLabel>();
+        Frames(1);
+
+        label.SetText("1,234");
+        Frames(1);
+        Assert.Equal(5, CommandsLabelled("1,234").Count);
+        label.SetText("1,23");
+        TextLabel copy = Engine.Core.EngineObject.Instantiate(label.GameObject, Root.GameObject.Transform).GetComponent<TextLabel>()!;
+        label.SetText("98");
+        Frames(1);
+
+        Assert.Equal("98", label.Text);
+        Assert.Equal("1,23", copy.Text);
+        Assert.Equal(2, CommandsLabelled("98").Count);
+        Assert.Equal(4, CommandsLabelled("1,23").Count);
+        Assert.Empty(CommandsLabelled("1,234"));
+
+        label.Text = "<b>5</b>";
+        label.SetText("5");
+        Frames(1);
+        Assert.Equal("5", label.Text);
+        Assert.Single(CommandsLabelled("5"));
+    }
+
+    [Fact]
     public void AShrinkingLabelFindsTheSizeOfEachNewTextAfresh()
     {
         TextLabel label = Root.Child("Button").Size(180, 60).Label("Entrenamiento", size: 40).Get<TextLabel>();

@@ -5,7 +5,7 @@ namespace Engine.Text;
 /// <summary>
 /// The result of laying out a text in a rect: positioned glyphs by line, and the sizes measurement
 /// needs. A layout from <see cref="TextLayoutBuilder.Build(string?, in TextSettings)"/> never changes; a label lays
-/// its own layout out again in place when its text or settings change (<see cref="TextLayoutBuilder.Rebuild"/>), so
+/// its own layout out again in place when its text or settings change (<see cref="TextLayoutBuilder.Rebuild(TextLayout, string?, in TextSettings)"/>), so
 /// its buffers serve every later text. Its glyph quads are made on first draw and kept until the next layout.
 /// </summary>
 public sealed class TextLayout
@@ -18,8 +18,13 @@ public sealed class TextLayout
 
     internal TextLayout() { }
 
+    // the characters shown: a string, or those copied from a label's buffer, made into a string only when asked
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
+
     /// <summary>The characters shown, markup removed.</summary>
-    public string Text { get; private set; } = "";
+    public string Text => text ??= new string(chars, 0, charCount);
     public TextSettings Settings { get; private set; }
 
     /// <summary>The glyphs of the visible lines, spaces included.</summary>
@@ -57,9 +62,20 @@ public sealed class TextLayout
 
     internal void AddLine(in TextLine line) => lines.Add(line);
 
-    internal void Finish(string text, in TextSettings settings, float width, float height, float contentHeight, bool truncated, bool brokeWord)
+    /// <summary>The text laid out is <paramref name="shown"/>.</summary>
+    internal void Shows(string shown) => text = shown;
+
+    /// <summary>The text laid out is a copy of <paramref name="shown"/>, kept in the layout's own buffer.</summary>
+    internal void Shows(ReadOnlySpan<char> shown)
     {
-        Text = text;
+        if (chars.Length < shown.Length) chars = new char[Math.Max(shown.Length, chars.Length * 2)];
+        shown.CopyTo(chars);
+        charCount = shown.Length;
+        text = null;
+    }
+
+    internal void Finish(in TextSettings settings, float width, float height, float contentHeight, bool truncated, bool brokeWord)
+    {
         Settings = settings;
         Width = width;
         Height = height;

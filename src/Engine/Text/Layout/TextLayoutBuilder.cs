@@ -26,6 +26,7 @@ public static class TextLayoutBuilder
     {
         var layout = new TextLayout();
         Lay(layout, text.Text, text.RunSpan, settings);
+        layout.Shows(text.Text);
         return layout;
     }
 
@@ -36,18 +37,40 @@ public static class TextLayoutBuilder
     public static void Rebuild(TextLayout layout, string? source, in TextSettings settings)
     {
         source ??= "";
-        if (settings.Literal || !source.Contains('<'))
+        if (IsPlain(source, settings))
         {
-            // what the markup reader makes of such a text: the text itself in one run of the label's style
-            TextRun whole = new(0, source.Length, default);
-            Lay(layout, source, source.Length == 0 ? [] : new ReadOnlySpan<TextRun>(in whole), settings);
+            LayPlain(layout, source, settings);
+            layout.Shows(source);
             return;
         }
         RichText text = RichText.Parse(source);
         Lay(layout, text.Text, text.RunSpan, settings);
+        layout.Shows(text.Text);
     }
 
-    private static void Lay(TextLayout layout, string text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
+    /// <summary>As <see cref="Rebuild(TextLayout, string?, in TextSettings)"/>, from characters the caller keeps; a text
+    /// without markup is copied into the layout, so no string is made unless its <see cref="TextLayout.Text"/> is read.</summary>
+    public static void Rebuild(TextLayout layout, ReadOnlySpan<char> source, in TextSettings settings)
+    {
+        if (!IsPlain(source, settings))
+        {
+            Rebuild(layout, new string(source), settings);
+            return;
+        }
+        LayPlain(layout, source, settings);
+        layout.Shows(source);
+    }
+
+    private static bool IsPlain(ReadOnlySpan<char> source, in TextSettings settings) => settings.Literal || !source.Contains('<');
+
+    // what the markup reader makes of a plain text: the text itself in one run of the label's style
+    private static void LayPlain(TextLayout layout, ReadOnlySpan<char> source, in TextSettings settings)
+    {
+        TextRun whole = new(0, source.Length, default);
+        Lay(layout, source, source.IsEmpty ? [] : new ReadOnlySpan<TextRun>(in whole), settings);
+    }
+
+    private static void Lay(TextLayout layout, ReadOnlySpan<char> text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
     {
         if (settings.Font is null) throw new ArgumentException("the settings name no font", nameof(settings));
         if (!(settings.Size > 0)) throw new ArgumentOutOfRangeException(nameof(settings), "the text size must be positive");
@@ -55,7 +78,7 @@ public static class TextLayoutBuilder
         Scratch scratch = scratchOfThread ??= new Scratch();
         ReadItems(scratch.Items, text, runs, settings);
         BreakLines(scratch.Items, scratch.Ranges, settings, out bool brokeWord);
-        Arrange(layout, scratch, text, settings, brokeWord);
+        Arrange(layout, scratch, settings, brokeWord);
     }
 
     // The working lists of one layout at a time on this thread (labels lay out on the frame loop, measurements anywhere).
@@ -68,7 +91,7 @@ public static class TextLayoutBuilder
         public readonly List<(float Ascent, float Descent, float Slot, float Width)> Metrics = new();
     }
 
-    private static void ReadItems(List<Item> items, string text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
+    private static void ReadItems(List<Item> items, ReadOnlySpan<char> text, ReadOnlySpan<TextRun> runs, in TextSettings settings)
     {
         items.Clear();
         int previous = -1;
@@ -76,7 +99,7 @@ public static class TextLayoutBuilder
         foreach (TextRun run in runs)
         {
             float size = run.Style.Size ?? settings.Size;
-            var span = text.AsSpan(run.Start, run.Length);
+            var span = text.Slice(run.Start, run.Length);
             while (!span.IsEmpty)
             {
                 Rune.DecodeFromUtf16(span, out var rune, out int consumed);
@@ -166,7 +189,7 @@ public static class TextLayoutBuilder
     private static bool MayBreakBetween(in Item left, in Item right) =>
         right.Kind != ItemKind.Newline && (left.Kind == ItemKind.Space || left.Cjk || right.Cjk);
 
-    private static void Arrange(TextLayout layout, Scratch scratch, string text, in TextSettings settings, bool brokeWord)
+    private static void Arrange(TextLayout layout, Scratch scratch, in TextSettings settings, bool brokeWord)
     {
         List<Item> items = scratch.Items;
         List<(int Start, int End)> ranges = scratch.Ranges;
@@ -242,7 +265,7 @@ public static class TextLayoutBuilder
             layout.AddLine(new TextLine(first, layout.GlyphCount - first, x, y, baseline, m.Width, m.Slot));
             y += m.Slot;
         }
-        layout.Finish(text, settings, width, height, contentHeight, visible < ranges.Count, brokeWord);
+        layout.Finish(settings, width, height, contentHeight, visible < ranges.Count, brokeWord);
     }
 
     private static float Offset(float available, float used, float fraction) =>

@@ -19,6 +19,18 @@ public static class TextMeasurer
     public static float PreferredHeight(string? source, in TextSettings settings, float width) =>
         Measure(source, AtWidth(settings, width)).ContentHeight;
 
+    public static float PreferredWidth(ReadOnlySpan<char> source, in TextSettings settings) => Measure(source, Unwrapped(settings)).Width;
+
+    public static float PreferredHeight(ReadOnlySpan<char> source, in TextSettings settings, float width) =>
+        Measure(source, AtWidth(settings, width)).ContentHeight;
+
+    private static TextLayout Measure(ReadOnlySpan<char> source, in TextSettings settings)
+    {
+        TextLayout layout = measured ??= new TextLayout();
+        TextLayoutBuilder.Rebuild(layout, source, settings);
+        return layout;
+    }
+
     private static TextLayout Measure(string? source, in TextSettings settings)
     {
         TextLayout layout = measured ??= new TextLayout();

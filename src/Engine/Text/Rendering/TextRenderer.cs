@@ -20,7 +20,6 @@ public sealed class TextRenderer(GlyphAtlas atlas)
     /// <param name="label">Recorded on each quad for tests and dumps; the layout's plain text when null.</param>
     public void Draw(DrawList list, TextLayout layout, Vector2 origin, Color32 tint, RectF? clip = null, string? label = null)
     {
-        label ??= layout.Text;
         foreach (ref readonly var quad in layout.GetQuads(Atlas))
         {
             var dest = quad.Dest with { X = quad.Dest.X + origin.X, Y = quad.Dest.Y + origin.Y };
@@ -30,8 +29,8 @@ public sealed class TextRenderer(GlyphAtlas atlas)
             if (clip is { } area && !Overlaps(area, dest, topShift, bottomShift, quad.Bold)) continue;
 
             var color = quad.Color is { } own ? own with { A = (byte)(own.A * tint.A / 255) } : tint;
-            Add(list, quad, dest, topShift, bottomShift, color, clip, label, 0);
-            if (quad.Bold) Add(list, quad, dest, topShift, bottomShift, color, clip, label, TextLayoutBuilder.BoldExtraAdvance);
+            Add(list, quad, dest, topShift, bottomShift, color, clip, layout, label, 0);
+            if (quad.Bold) Add(list, quad, dest, topShift, bottomShift, color, clip, layout, label, TextLayoutBuilder.BoldExtraAdvance);
         }
     }
 
@@ -43,9 +42,9 @@ public sealed class TextRenderer(GlyphAtlas atlas)
     }
 
     private static void Add(DrawList list, in GlyphQuad quad, RectF dest, float topShift, float bottomShift,
-        Color32 color, RectF? clip, string label, float offset)
+        Color32 color, RectF? clip, TextLayout layout, string? label, float offset)
     {
-        list.Add(new DrawCommand
+        var command = new DrawCommand
         {
             Texture = quad.Page,
             Source = quad.Source,
@@ -56,7 +55,9 @@ public sealed class TextRenderer(GlyphAtlas atlas)
             Color = color,
             Clip = clip,
             Kind = DrawSourceKind.Glyph,
-            Label = label,
-        });
+        };
+        if (label is null) command.LabelWith(layout);
+        else command.Label = label;
+        list.Add(command);
     }
 }

@@ -15,7 +15,10 @@ public sealed class TextLabel : Graphic
 {
     public const float DefaultFontSize = 36;
 
-    private string text = "";
+    // the text: a string, or characters written into the label's own buffer (a string is made of them when asked)
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
     private FontSet? font;
     private float fontSize = DefaultFontSize;
     private HorizontalTextAlignment horizontalAlignment = HorizontalTextAlignment.Left;
@@ -26,18 +29,20 @@ public sealed class TextLabel : Graphic
     private bool literal;
     private float minimumFontSize;
 
+    // each change of the text counts one: the layouts and sizes below remember the count they were made at
+    [NonSerialized] private int textVersion;
     // the layout at the font size and the one shrunk to fit (with a spare for the halving), each laid out again in place
     [NonSerialized] private readonly TextLayout full = new();
-    [NonSerialized] private string? fullText;
+    [NonSerialized] private int fullVersion = -1;
     [NonSerialized] private TextSettings fullSettings;
     [NonSerialized] private TextLayout fitted = new(), trial = new();
-    [NonSerialized] private string? fittedText;
+    [NonSerialized] private int fittedVersion = -1;
     [NonSerialized] private TextSettings fittedSettings;
     [NonSerialized] private TextLayout? shown;
-    [NonSerialized] private string? widthText;
+    [NonSerialized] private int widthVersion = -1;
     [NonSerialized] private TextSettings widthSettings;
     [NonSerialized] private float cachedWidth;
-    [NonSerialized] private string? heightText;
+    [NonSerialized] private int heightVersion = -1;
     [NonSerialized] private TextSettings heightSettings;
     [NonSerialized] private float cachedHeight;
 
@@ -45,9 +50,30 @@ public sealed class TextLabel : Graphic
 
     public string Text
     {
-        get => text;
-        set => text = value ?? "";
+        get => text ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            if (!Content.SequenceEqual(value)) textVersion++;
+            text = value;
+        }
     }
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> as <see cref="Text"/> would, copied into the label's own buffer: a number
+    /// formatted into a span reaches the screen without a string, and characters equal to the shown ones change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (Content.SequenceEqual(characters)) return;
+        if (chars.Length < characters.Length) chars = new char[Math.Max(characters.Length, chars.Length * 2)];
+        characters.CopyTo(chars);
+        charCount = characters.Length;
+        text = null;
+        textVersion++;
+    }
+
+    private ReadOnlySpan<char> Content => text is not null ? text : chars.AsSpan(0, charCount);
 
     public FontSet Font
     {
@@ -94,10 +120,10 @@ public sealed class TextLabel : Graphic
         get
         {
             TextSettings settings = Settings(new Vector2(float.PositiveInfinity));
-            if (widthText is null || !ReferenceEquals(widthText, text) && widthText != text || settings != widthSettings)
+            if (widthVersion != textVersion || settings != widthSettings)
             {
-                cachedWidth = TextMeasurer.PreferredWidth(text, settings);
-                widthText = text;
+                cachedWidth = text is not null ? TextMeasurer.PreferredWidth(text, settings) : TextMeasurer.PreferredWidth(Content, settings);
+                widthVersion = textVersion;
                 widthSettings = settings;
             }
             return cachedWidth;
@@ -111,10 +137,10 @@ public sealed class TextLabel : Graphic
     public float GetPreferredHeight(float width)
     {
         TextSettings settings = Settings(new Vector2(width, float.PositiveInfinity));
-        if (heightText is null || !ReferenceEquals(heightText, text) && heightText != text || settings != heightSettings)
+        if (heightVersion != textVersion || settings != heightSettings)
         {
-            cachedHeight = TextMeasurer.PreferredHeight(text, settings, width);
-            heightText = text;
+            cachedHeight = text is not null ? TextMeasurer.PreferredHeight(text, settings, width) : TextMeasurer.PreferredHeight(Content, settings, width);
+            heightVersion = textVersion;
             heightSettings = settings;
         }
         return cachedHeight;
@@ -131,10 +157,10 @@ public sealed class TextLabel : Graphic
     {
         TextSettings settings = Settings(size);
         bool laidOut = false;
-        if (fullText is null || settings != fullSettings || !SameText(fullText))
+        if (fullVersion != textVersion || settings != fullSettings)
         {
-            TextLayoutBuilder.Rebuild(full, text, settings);
-            (fullText, fullSettings, laidOut) = (text, settings, true);
+            Lay(full, settings);
+            (fullVersion, fullSettings, laidOut) = (textVersion, settings, true);
         }
         TextLayout layout = full;
         if (minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect) layout = Shrunk(ref laidOut);
@@ -143,7 +169,11 @@ public sealed class TextLabel : Graphic
         SetVerticesDirty();
     }
 
-    private bool SameText(string? laid) => ReferenceEquals(text, laid) || text == laid;
+    private void Lay(TextLayout layout, in TextSettings settings)
+    {
+        if (text is not null) TextLayoutBuilder.Rebuild(layout, text, settings);
+        else TextLayoutBuilder.Rebuild(layout, Content, settings);
+    }
 
     protected override void Populate(DrawList quads, Vector2 size)
     {
@@ -154,14 +184,14 @@ public sealed class TextLabel : Graphic
     // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); laid out again only when it changes
     private TextLayout Shrunk(ref bool laidOut)
     {
-        if (fittedText is not null && fullSettings == fittedSettings && SameText(fittedText)) return fitted;
+        if (fittedVersion == textVersion && fullSettings == fittedSettings) return fitted;
         // a smaller size fits at least as well, so the steps are searched by halves: a few layouts however far it shrinks
         int low = 1, high = (int)((fontSize - minimumFontSize) / FitStep + 0.01f);
-        TextLayoutBuilder.Rebuild(fitted, text, fullSettings with { Size = fontSize - high * FitStep });
+        Lay(fitted, fullSettings with { Size = fontSize - high * FitStep });
         while (low < high && fitted.FitsRect)
         {
             int middle = (low + high) / 2;
-            TextLayoutBuilder.Rebuild(trial, text, fullSettings with { Size = fontSize - middle * FitStep });
+            Lay(trial, fullSettings with { Size = fontSize - middle * FitStep });
             if (trial.FitsRect)
             {
                 (fitted, trial) = (trial, fitted);
@@ -169,7 +199,7 @@ public sealed class TextLabel : Graphic
             }
             else low = middle + 1;
         }
-        fittedText = text;
+        fittedVersion = textVersion;
         fittedSettings = fullSettings;
         laidOut = true;
         return fitted;

@@ -29,13 +29,25 @@ public static class UIUtil
     /// </summary>
     public static string ToUnitString(double value)
     {
-        if (value == 0 || !double.IsFinite(value)) return "0";
-        if (value > 0) return ToUnitStringOfPositive(value);
-        string magnitude = ToUnitStringOfPositive(-value);
-        return magnitude == "0" ? magnitude : "-" + magnitude;
+        Span<char> text = stackalloc char[NumberCapacity];
+        return new string(text[..WriteUnitString(value, text)]);
     }
 
-    private static string ToUnitStringOfPositive(double value)
+    /// <summary>Characters enough for either form of any number: the longest is the separated form of the most negative double, 412.</summary>
+    public const int NumberCapacity = 512;
+
+    /// <summary>Writes <see cref="ToUnitString"/>'s form into <paramref name="into"/> (<see cref="NumberCapacity"/> long); answers its length.</summary>
+    public static int WriteUnitString(double value, Span<char> into)
+    {
+        if (value == 0 || !double.IsFinite(value)) return Write("0", into);
+        if (value > 0) return WriteUnitsOfPositive(value, into);
+        int length = WriteUnitsOfPositive(-value, into[1..]);
+        if (length == 1 && into[1] == '0') return Write("0", into);
+        into[0] = '-';
+        return length + 1;
+    }
+
+    private static int WriteUnitsOfPositive(double value, Span<char> into)
     {
         bool korean = StoredSettings.Record.Language == Language.KOREAN;
         double unitBase = korean ? 10000 : 1000;
@@ -54,17 +66,35 @@ public static class UIUtil
             c = v * factor;
         }
         double r = v % unitBase;
-        if (c < 1) return Whole(r) + units[k];
-        if (r < 1) return Whole(c) + units[k + 1];
-        return Whole(c) + units[k + 1] + " " + Whole(r) + units[k];
+        if (c < 1) return WriteWhole(r, units[k], into);
+        int length = WriteWhole(c, units[k + 1], into);
+        if (r < 1) return length;
+        into[length++] = ' ';
+        return length + WriteWhole(r, units[k], into[length..]);
     }
 
     /// <summary>Rounded to a whole number, halves away from zero, with "," between groups of three digits.</summary>
-    public static string ToCommaString(double value) => string.Format(CultureInfo.InvariantCulture, "{0:#,##0}", value);
+    public static string ToCommaString(double value) => value.ToString(CommaFormat, CultureInfo.InvariantCulture);
 
-    public static string ToCommaString(long value) => string.Format(CultureInfo.InvariantCulture, "{0:#,##0}", value);
+    public static string ToCommaString(long value) => value.ToString(CommaFormat, CultureInfo.InvariantCulture);
 
-    public static string ToCommaString(int value) => string.Format(CultureInfo.InvariantCulture, "{0:#,##0}", value);
+    public static string ToCommaString(int value) => value.ToString(CommaFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Writes <see cref="ToCommaString(double)"/>'s form into <paramref name="into"/> (<see cref="NumberCapacity"/> long); answers its length.</summary>
+    public static int WriteCommaString(double value, Span<char> into)
+    {
+        value.TryFormat(into, out int length, CommaFormat, CultureInfo.InvariantCulture);
+        return length;
+    }
+
+    /// <summary>Writes <see cref="ToCommaString(long)"/>'s form into <paramref name="into"/>; answers its length.</summary>
+    public static int WriteCommaString(long value, Span<char> into)
+    {
+        value.TryFormat(into, out int length, CommaFormat, CultureInfo.InvariantCulture);
+        return length;
+    }
+
+    private const string CommaFormat = "#,##0";
 
     /// <summary>
     /// Shows or hides a UI element by switching its drawing components; under a parent that draws, the element
@@ -85,8 +115,18 @@ public static class UIUtil
         }
     }
 
-    // Truncated toward zero; the whole part of a double past the range of long is printed as it stands.
-    private static string Whole(double x) => Math.Truncate(x).ToString("0", CultureInfo.InvariantCulture);
+    // Truncated toward zero, then its unit; the whole part of a double past the range of long is printed as it stands.
+    private static int WriteWhole(double x, string unit, Span<char> into)
+    {
+        Math.Truncate(x).TryFormat(into, out int length, "0", CultureInfo.InvariantCulture);
+        return length + Write(unit, into[length..]);
+    }
+
+    private static int Write(string text, Span<char> into)
+    {
+        text.CopyTo(into);
+        return text.Length;
+    }
 
     private static string[] BuildGlobalUnits()
     {

@@ -143,7 +143,7 @@ public static class Popup
         {
             // Opaque again after the last fade, in the template's own colour (the kinds differ only by it).
             label.Color = label.Color.WithAlpha(255);
-            label.Text = value.ToDamageString();
+            label.SetDamageText(value);
             label.FontSize = DamageFontSize;
             notice.GetComponent<DamageNumber>()?.Play(swell, DamageFontSize + 3 * upperCriticalNo);
         }

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Frame;
 using GameStruct;
 
@@ -59,5 +60,26 @@ public sealed class UnitFormatTests
     {
         Assert.Equal(expected, UIUtil.ToCommaString(value));
         if (value == Math.Floor(value)) Assert.Equal(expected, ((long)value).ToMoneyString());
+    }
+
+    // the forms written into a label's buffer are the strings' forms, up to the longest a double gives
+    [Theory]
+    [InlineData(Language.ENGLISH, 1500)]
+    [InlineData(Language.KOREAN, -12345)]
+    [InlineData(Language.ENGLISH, 0.5)]
+    [InlineData(Language.ENGLISH, double.NaN)]
+    [InlineData(Language.ENGLISH, double.MaxValue)]
+    [InlineData(Language.KOREAN, -double.MaxValue)]
+    public void ALabelWrittenWithoutAStringShowsTheStringsForms(Language language, double value)
+    {
+        using var world = new FrameManagersWorld(language: language);
+        TextLabel label = world.CanvasNearest.Child("Count").Size(400, 120).Label("").Get<TextLabel>();
+
+        label.SetDamageText(value);
+        Assert.Equal(UIUtil.ToUnitString(value), label.Text);
+        label.SetMoneyText(value);
+        Assert.Equal(UIUtil.ToCommaString(value), label.Text);
+        label.SetMoneyText(long.MinValue);
+        Assert.Equal(long.MinValue.ToMoneyString(), label.Text);
     }
 }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Text;
+using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
@@ -47,6 +48,13 @@ public sealed partial class CanvasMain
     /// <summary>Gold in unit form from 100,000,000 on, else with thousands separators.</summary>
     public static string GoldText(double gold) => gold >= UnitFormFrom ? gold.ToDamageString() : gold.ToMoneyString();
 
+    // the gold as GoldText writes it, without a string: it changes with every kill
+    private static void WriteGold(TextLabel label, double gold)
+    {
+        if (gold >= UnitFormFrom) label.SetDamageText(gold);
+        else label.SetMoneyText(gold);
+    }
+
     private void writeCurrencies(UserProperty account)
     {
         if (textLevel is not null && DataGame.Instance is { } game)
@@ -62,12 +70,12 @@ public sealed partial class CanvasMain
         if (account.Gold != prevGold)
         {
             prevGold = account.Gold;
-            if (textGold is not null) textGold.Text = GoldText(account.Gold);
+            if (textGold is not null) WriteGold(textGold, account.Gold);
         }
         if (account.Diamond != prevDia)
         {
             prevDia = account.Diamond;
-            if (textDia is not null) textDia.Text = account.Diamond.ToMoneyString();
+            textDia?.SetMoneyText(account.Diamond);
         }
     }
 
