@@ -12,6 +12,7 @@ public sealed class Texture2D
 
     private readonly Func<byte[]>? decode;
     private byte[]? pixels;
+    private Task<byte[]>? decoding;
 
     public Texture2D(string name, int width, int height, byte[]? rgba = null)
         : this(name, width, height)
@@ -42,8 +43,8 @@ public sealed class Texture2D
     public int Height { get; }
     public int Version { get; private set; }
 
-    /// <summary>The pixels, rows top first; decoded now when they were released.</summary>
-    public byte[] Pixels => pixels ??= CheckSize(decode!());
+    /// <summary>The pixels, rows top first; decoded now when they were released, or taken from <see cref="DecodeAhead"/> once it is done.</summary>
+    public byte[] Pixels => pixels ??= CheckSize(TakeDecoded());
 
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HoldsPixels => pixels is not null;
@@ -55,10 +56,30 @@ public sealed class Texture2D
         Version++;
     }
 
+    /// <summary>
+    /// Starts decoding the pixels on a worker thread, for a texture that a coming frame draws for the first time: that
+    /// frame then only waits for what is left of the decode. Does nothing for a texture without a decoder, one whose
+    /// pixels are in memory or one already decoding. A decode that fails fails the read of <see cref="Pixels"/>, as it would there.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (decode is null || pixels is not null || decoding is not null) return;
+        decoding = Task.Run(decode);
+    }
+
     /// <summary>Lets go of decoded pixels once the device holds its copy; a texture without a decoder keeps its own.</summary>
     public void ReleasePixels()
     {
-        if (decode is not null) pixels = null;
+        if (decode is null) return;
+        pixels = null;
+        decoding = null;
+    }
+
+    private byte[] TakeDecoded()
+    {
+        if (decoding is not { } ahead) return decode!();
+        decoding = null;
+        return ahead.GetAwaiter().GetResult();
     }
 
     private byte[] CheckSize(byte[] rgba) =>

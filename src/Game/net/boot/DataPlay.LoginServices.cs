@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Text;
 using Game.Frame;
+using Game.Net.Boot.Scenes;
 using Game.Net.Protocol;
 using Game.UI.Main.FirstRun;
 
@@ -52,7 +53,11 @@ public sealed class LiveLoginServices : ILoginServices
 
     public void ConnectNetwork() => NetworkManager.Instance!.ConnectToServer();
 
-    public void SendLogin(string guid) => SendPacket.Connect.ConnectReq(guid);
+    public void SendLogin(string guid)
+    {
+        SendPacket.Connect.ConnectReq(guid);
+        LoadingSceneBuilder.DecodeIllustrationsAhead();
+    }
 
     public void OpenScreen(string key)
     {

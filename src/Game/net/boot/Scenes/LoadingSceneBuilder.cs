@@ -9,7 +9,10 @@ namespace Game.Net.Boot.Scenes;
 public static class LoadingSceneBuilder
 {
     public const string CanvasName = "Canvas Loading";
+    public const string IllustrationAtlas = "Background";
     public static readonly Color32 BarColor = new(250, 200, 60);
+
+    private static readonly string[] IllustrationSprites = ["loading_illust_global", "loading_illust_kr"];
 
     public static void Register() => SceneRegistry.Register(SceneUtil.LoadingScene, _ => Build());
 
@@ -17,8 +20,8 @@ public static class LoadingSceneBuilder
     {
         UiNode canvas = UiNode.Canvas(CanvasName, 100);
         canvas.Image(new Color32(12, 14, 28));
-        UiNode global = Illustration(canvas, "Illust_Global", "loading_illust_global", new Color32(60, 90, 160));
-        UiNode korean = Illustration(canvas, "Illust_KR", "loading_illust_kr", new Color32(160, 70, 90));
+        UiNode global = Illustration(canvas, "Illust_Global", IllustrationSprites[0], new Color32(60, 90, 160));
+        UiNode korean = Illustration(canvas, "Illust_KR", IllustrationSprites[1], new Color32(160, 70, 90));
         UiNode frame = canvas.Child("ProgressBar").Anchor(AnchorPreset.BottomCenter).Size(900, 48).At(0, 260)
             .Image(new Color32(40, 44, 60), raycastTarget: false);
         UiNode fill = frame.Child("Fill").Stretch(4, 4, 4, 4).Image(BarColor, raycastTarget: false);
@@ -36,11 +39,21 @@ public static class LoadingSceneBuilder
         canvas.Get<Canvas>().Enabled = false;
     }
 
+    /// <summary>
+    /// Decodes the illustrations' pictures on a worker thread while the login request is in flight, so the loading
+    /// scene's first frame, which the login answer brings, does not wait for them.
+    /// </summary>
+    public static void DecodeIllustrationsAhead()
+    {
+        foreach (string sprite in IllustrationSprites)
+            ResourceManager.Instance?.GetSpriteFromAtlas(IllustrationAtlas, sprite)?.Texture.DecodeAhead();
+    }
+
     // the generated picture of the "Background" atlas; a plain block of its colour when the atlas is missing
     private static UiNode Illustration(UiNode canvas, string name, string sprite, Color32 fallback)
     {
         UiNode node = canvas.Child(name).Size(900, 900).At(0, 200);
-        return ResourceManager.Instance?.GetSpriteFromAtlas("Background", sprite) is { } picture
+        return ResourceManager.Instance?.GetSpriteFromAtlas(IllustrationAtlas, sprite) is { } picture
             ? node.Image(picture, raycastTarget: false)
             : node.Image(fallback, raycastTarget: false);
     }

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Text;
 using Game.Frame;
 using Game.Net.Boot;
+using Game.Net.Boot.Scenes;
 using Game.Records;
 using Game.Tables;
 using GameStruct;
@@ -55,7 +56,11 @@ public sealed class NetworkManagerConnection : IConnectionControl
 
     public void Disconnect() => Manager?.Disconnect();
 
-    public void SendConnectReq(string guid) => SendPacket.Connect.ConnectReq(guid);
+    public void SendConnectReq(string guid)
+    {
+        SendPacket.Connect.ConnectReq(guid);
+        LoadingSceneBuilder.DecodeIllustrationsAhead();
+    }
 }
 
 /// <summary>The table store of the game data manager.</summary>
