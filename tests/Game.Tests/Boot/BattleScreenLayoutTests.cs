@@ -167,7 +167,7 @@ public sealed class BattleScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public async Task TheShortcutsThePromotionBannerTheStageTitleAndTheMaximumLevelToastFitInEveryLanguage()
+    public async Task TheShortcutsThePromotionBannerTheStageTitleTheBossKillBannerAndTheMaximumLevelToastFitInEveryLanguage()
     {
         (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout2");
         CommonData tables = Game.Tables.DataGame.Instance!.CommonData!;
@@ -204,6 +204,14 @@ public sealed class BattleScreenLayoutTests : IDisposable
             Assert.True(title.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack, $"{language}: the stage title at {title} is under the top menu");
             findings.AddRange(Findings(host, language, "StageTitle"));
             world.stageTitle.GameObject.SetActive(false);
+
+            world.bossKillReward!.GameObject.SetActive(true);
+            HideSpeechBubbles(host);
+            RectF reward = Shown(host, world.bossKillReward.GameObject);
+            foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
+                Assert.False(Overlap(reward, button), $"{language}: the boss-kill banner at {reward} lies over a world display button at {button}");
+            findings.AddRange(Findings(host, language, BuffTemplates.BossKillRewardName));
+            world.bossKillReward.GameObject.SetActive(false);
 
             Find("TopMenuFrame/MaxUserLevelBuff").GetComponent<MaxUserLevelBuff>()!.showBuffInfo();
             host.RunFrames(3, 1f / 30);

@@ -22,6 +22,7 @@ public static class BuffTemplates
 
     // The texts on a banner keep clear of its notched, starred ends.
     private const float BannerEnds = 150;
+    private const float BannerLabelMinimumSize = 32;
 
     private static readonly OnceGuard registration = new();
 
@@ -64,11 +65,14 @@ public static class BuffTemplates
     /// <summary>The boss-kill banner, off until the victory sequence shows it.</summary>
     public static BossKillReward BuildBossKillReward(UiNode canvas)
     {
-        UiNode banner = KitWidgets.Banner(canvas.Child(BossKillRewardName).Anchor(AnchorPreset.MiddleCenter).Size(800, 200).At(0, 100),
-            BossKillBanner, new Color32(30, 20, 60, 220)).Active(false);
+        // in the battle's band, clear of the buttons at both sides of the hunt
+        UiNode banner = KitWidgets.Banner(canvas.Child(BossKillRewardName).Anchor(AnchorPreset.MiddleCenter).Size(Game.UI.Hud.BattleHud.BandWidth, 200)
+            .At(Game.UI.Hud.BattleHud.BandCentreX, 100), BossKillBanner, new Color32(30, 20, 60, 220)).Active(false);
         var reward = banner.Add<BossKillReward>();
-        reward.title = banner.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-BannerEnds, 90).At(0, -10).Label(UiKit.Text("TEXT_BOSS_KILL_REWARD"), 52, CanvasMainTemplate.GoldColour).Get<TextLabel>();
-        reward.rewardValue = banner.Child("Value").Anchor(AnchorPreset.StretchBottom).Size(-BannerEnds, 80).At(0, 10).Label("", 44, CanvasMainTemplate.DiamondColour).Get<TextLabel>();
+        reward.title = banner.Child("Title").Anchor(AnchorPreset.StretchTop).Size(-BannerEnds, 90).At(0, -10)
+            .Label(UiKit.Text("TEXT_BOSS_KILL_REWARD"), 52, CanvasMainTemplate.GoldColour).Shrink(BannerLabelMinimumSize).Get<TextLabel>();
+        reward.rewardValue = banner.Child("Value").Anchor(AnchorPreset.StretchBottom).Size(-BannerEnds, 80).At(0, 10)
+            .Label("", 44, CanvasMainTemplate.DiamondColour).Shrink(BannerLabelMinimumSize).Get<TextLabel>();
         return reward;
     }
 
