@@ -65,4 +65,24 @@ public sealed class EveryScreenTests
         }
         Assert.True(shown > 0, $"{key} shows no label\n{dump}");
     }
+
+    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys];
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void EveryToggleDrawsTheKitsCheckBoxAsAPictureSlot(string key)
+    {
+        using var world = new ScreenWorld(ReachedBy.TryGetValue(key, out Func<PlayerState>? state) ? state() : null);
+        GameObject screen = world.Open(key);
+
+        foreach (Toggle toggle in screen.GetComponentsInChildren<Toggle>(includeInactive: true))
+        {
+            foreach (Graphic? graphic in (Graphic?[])[toggle.TargetGraphic, toggle.Graphic])
+            {
+                Image image = Assert.IsType<Image>(graphic);
+                Assert.True(image.Sprite is not null && (image.Mark & LayoutMark.Picture) != 0,
+                    $"{key}: \"{image.GameObject.Name}\" of toggle \"{toggle.GameObject.Name}\" is a flat box");
+            }
+        }
+    }
 }

@@ -76,7 +76,7 @@ public sealed class DungeonSweepPopup : PopupScreen
         count.Child("Button_Right").Anchor(AnchorPreset.MiddleRight).Size(140, 100).At(-240, 0).Button("+1", color: root.Theme.Button);
         count.Child("Button_Right10").Anchor(AnchorPreset.MiddleRight).Size(140, 100).At(-80, 0).Button("+10", color: root.Theme.Button);
 
-        panel.Child("Toggle_ConsumeQuota").Anchor(AnchorPreset.TopCenter).Size(760, 80).At(0, -620).Toggle("");
+        KitWidgets.Toggle(panel.Child("Toggle_ConsumeQuota").Anchor(AnchorPreset.TopCenter).Size(760, 80).At(0, -620), "");
         KitWidgets.Button(panel, "Button_Confirm", "green", 320, 120, -180, 60);
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 120, 180, 60);
     }

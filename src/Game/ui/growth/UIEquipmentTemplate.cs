@@ -81,7 +81,7 @@ public static class UIEquipmentTemplate
 
     private static void Switch(UiNode panel, string name, float x)
     {
-        panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(400, 70).At(x, -20).Toggle("");
+        KitWidgets.Toggle(panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(400, 70).At(x, -20), "");
         TextLabel label = panel.GameObject.Transform.Find(name + "/Label")!.GameObject.GetComponent<TextLabel>()!;
         label.FontSize = 30;
     }

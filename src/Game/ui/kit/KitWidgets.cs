@@ -19,6 +19,23 @@ public static class KitWidgets
         return node;
     }
 
+    /// <summary>
+    /// A check box toggle (<see cref="UiNode.Toggle"/>) drawn with the kit's empty box and, while on, its ticked box
+    /// over it; both are picture slots, so a box left without its art is a layout fault.
+    /// </summary>
+    public static UiNode Toggle(UiNode node, string? label = null, bool isOn = false, ToggleGroup? group = null)
+    {
+        node.Toggle(label, isOn, group);
+        Toggle toggle = node.Get<Toggle>();
+        UiNode box = UiNode.Of(toggle.TargetGraphic!.GameObject);
+        UiNode tick = UiNode.Of(toggle.Graphic!.GameObject);
+        if (UiKit.KitSprite("checkbox_off") is { } off) box.Image(off);
+        if (UiKit.KitSprite("checkbox_on") is { } on) tick.Stretch().Image(on, raycastTarget: false);
+        box.Mark(LayoutMark.Picture);
+        tick.Mark(LayoutMark.Picture);
+        return node;
+    }
+
     /// <summary>A framed panel: the kit's dark panel, sliced, or the theme's panel colour.</summary>
     public static UiNode Panel(UiNode node)
     {

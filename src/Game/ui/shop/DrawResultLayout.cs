@@ -45,7 +45,7 @@ public static class DrawResultLayout
             .Grid(new Vector2(CellSize, CellSize), new Vector2(14, 14), columns: 5, alignment: TextAnchor.UpperCenter);
 
         UiNode repeat = panel.Child("DrawRepeat").Anchor(AnchorPreset.BottomLeft).Size(420, 80).At(250, 190);
-        repeat.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(64, 64).At(32, 0).Toggle();
+        KitWidgets.Toggle(repeat.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(64, 64).At(32, 0));
         repeat.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(300, 60).At(110, 0).Label("", 30, null, HorizontalTextAlignment.Left);
         repeat.Child("Count").Anchor(AnchorPreset.MiddleRight).Size(300, 50).At(300, 0).Label("", 28, new Color32(255, 216, 76), HorizontalTextAlignment.Left);
 

@@ -26,7 +26,7 @@ internal static class SelectLanguageTemplate
         {
             UiNode row = list.Child("Toggle_" + i).Size(640, 110);
             row.Image(RowColour);
-            UiNode toggle = row.Child("Toggle").Size(592, 64).Toggle(LanguageToggleOrder.NativeName(order[i]), isOn: i == 0, group: group);
+            UiNode toggle = KitWidgets.Toggle(row.Child("Toggle").Size(592, 64), LanguageToggleOrder.NativeName(order[i]), isOn: i == 0, group: group);
             toggles[i] = toggle.Get<Toggle>();
         }
         screen.languages = toggles;

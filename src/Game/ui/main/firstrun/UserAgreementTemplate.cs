@@ -32,7 +32,7 @@ internal static class UserAgreementTemplate
     private static (Toggle Toggle, TextLabel Text, Button Detail) ConsentRow(UiNode panel, string name, float y)
     {
         UiNode row = panel.Child(name).Anchor(AnchorPreset.TopCenter).Size(860, 150).At(0, y).Image(RowColour);
-        Toggle toggle = row.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(70, 0).Toggle().Get<Toggle>();
+        Toggle toggle = KitWidgets.Toggle(row.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(70, 0)).Get<Toggle>();
         TextLabel text = row.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(480, 130).At(170, 0)
             .Label("", horizontal: HorizontalTextAlignment.Left).Get<TextLabel>();
         Button detail = KitWidgets.Button(row, "DetailBtn", "blue", 170, 90, 330, 30).Get<Button>();

@@ -25,7 +25,7 @@ public sealed class ChangeLanguage : PopupScreen
         for (int i = 0; i < order.Count; i++)
         {
             UiNode row = list.Child("Toggle_" + i).Size(640, 110).Image(new Engine.Rendering.Color32(255, 255, 255, 28));
-            row.Child("Toggle").Size(592, 64).Toggle(LanguageToggleOrder.NativeName(order[i]), isOn: i == 0, group: group);
+            KitWidgets.Toggle(row.Child("Toggle").Size(592, 64), LanguageToggleOrder.NativeName(order[i]), isOn: i == 0, group: group);
         }
         KitWidgets.Button(panel, "Button_OK", "blue", 420, 130, 0, 60);
     });

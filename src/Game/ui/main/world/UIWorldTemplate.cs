@@ -183,20 +183,9 @@ public static class UIWorldTemplate
 
     private static Toggle RepeatToggle(UiNode node)
     {
-        node.Toggle("");
+        KitWidgets.Toggle(node, "");
         TextLabel label = node.GameObject.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         label.FontSize = 30;
-        // the kit's check box where the atlas is loaded: the empty box, and the ticked one over it while on
-        if (UiKit.KitSprite("checkbox_off") is { } off && UiKit.KitSprite("checkbox_on") is { } on)
-        {
-            Toggle toggle = node.Get<Toggle>();
-            if (toggle.TargetGraphic is Image box)
-            {
-                box.Sprite = off;
-                box.Color = Color32.White;
-            }
-            if (toggle.Graphic is Image tick) UiNode.Of(tick.GameObject).Stretch().Image(on, raycastTarget: false);
-        }
         return node.Get<Toggle>();
     }
 
