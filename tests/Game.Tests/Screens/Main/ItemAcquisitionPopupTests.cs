@@ -44,4 +44,40 @@ public sealed class ItemAcquisitionPopupTests
         Assert.True(screen.ActiveSelf);
         Assert.Empty(popup.Rows);
     }
+
+    /// <summary>Kinds the item lookup leaves unnamed or without an icon, each with the name its own table gives it.</summary>
+    public static TheoryData<ItemType, string> OwnTableKinds => new()
+    {
+        { ItemType.RING, "ring" },
+        { ItemType.ARTIFACT, "artifact" },
+        { ItemType.TREASURE_PLATE, "plate" },
+        { ItemType.PET, "pet" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnTableKinds))]
+    public void ARowOfACollectionKindShowsItsOwnNameAndIcon(ItemType type, string kind)
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.Open(ItemAcquisitionPopup.Key);
+        var popup = screen.GetComponent<ItemAcquisitionPopup>()!;
+        CommonData tables = world.Tables;
+        (int id, string alias) = kind switch
+        {
+            "ring" => (tables.GetRingDatas().Keys.Min(), tables.GetRingDatas()[tables.GetRingDatas().Keys.Min()].NameAlias),
+            "artifact" => (tables.GetArtifactInfoDatas()[0].DataId, tables.GetArtifactInfoDatas()[0].NameAlias),
+            "plate" => (tables.GetTreasurePlateCollections().Values.First().PlateIdList[^1], tables.GetTreasurePlateCollections().Values.First().NameAlias),
+            _ => (tables.petData.Keys.Min(), tables.petData[tables.petData.Keys.Min()].NameAlias),
+        };
+
+        popup.Show([new RewardData { ItemType = type, DataId = id, Value = 1 }]);
+        world.Host.RunFrames(1);
+
+        string name = DataText.Instance!.GetText(alias);
+        Assert.NotEmpty(name);
+        Assert.Equal($"Got {name} (x1)", ScreenWorld.Label(popup.Rows[0], "Text"));
+        Image icon = popup.Rows[0].Transform.Find("IconFrame/Icon")!.GameObject.GetComponent<Image>()!;
+        Assert.True(icon.Enabled);
+        Assert.NotNull(icon.Sprite);
+    }
 }

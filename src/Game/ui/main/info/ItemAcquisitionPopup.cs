@@ -23,7 +23,7 @@ public sealed class ItemAcquisitionPopup : PopupScreen
         UiNode content = panel.Child("Scroll View").Stretch(40, 40, 140, 180).ScrollView(spacing: 12);
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: 120).Image(new Engine.Rendering.Color32(255, 255, 255, 18), raycastTarget: false).Active(false);
         UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(100, 100).At(12, 0).Image(new Engine.Rendering.Color32(0, 0, 0, 90), raycastTarget: false);
-        frame.Child("Icon").Stretch(6, 6, 6, 6).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
+        frame.Child("Icon").Stretch(6, 6, 6, 6).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Mark(LayoutMark.Picture);
         row.Child("Text").Stretch(130, 16, 0, 0).Label("", theme.BodySize, theme.Text, Engine.Text.HorizontalTextAlignment.Left);
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, 0, 40);
     });
@@ -65,7 +65,7 @@ public sealed class ItemAcquisitionPopup : PopupScreen
                 GameObject row = Instantiate(listObj, listObj.Transform.Parent);
                 if (row.Transform.Find("IconFrame/Icon")?.GameObject.GetComponent<Image>() is { } icon)
                 {
-                    icon.Sprite = DataGame.Instance?.GetItemIconSprite(reward.ItemType, reward.DataId);
+                    icon.Sprite = DataGame.Instance is { } game ? RewardLook.Icon(game, reward.ItemType, reward.DataId) : null;
                     icon.Enabled = icon.Sprite is not null;
                 }
                 if (row.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } text) text.Text = RowText(reward);
@@ -79,7 +79,7 @@ public sealed class ItemAcquisitionPopup : PopupScreen
     /// <summary>"(the obtained-item text) (x amount)", the amount as a plain number.</summary>
     public static string RowText(RewardData reward) =>
         string.Format(CultureInfo.InvariantCulture, "{0} (x{1})",
-            UiKit.TextValue("TEXT_GETTING_ITEM", DataGame.Instance?.GetItemName(reward.ItemType, reward.DataId) ?? string.Empty),
+            UiKit.TextValue("TEXT_GETTING_ITEM", DataGame.Instance is { } game ? RewardLook.Name(game, reward.ItemType, reward.DataId) : string.Empty),
             reward.Value.ToString(CultureInfo.InvariantCulture));
 
     public override void Hide(bool force)
