@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+using AssetGen.Drawing;
 using AssetGen.Icons;
 using SkiaSharp;
 
@@ -33,5 +35,33 @@ public sealed class IconMakerTests
 
         Assert.Equal(3 * LookIcons.Gears, gear.Length);
         Assert.All(gear, icon => Assert.Equal("", icon.Label));
+    }
+
+    [Fact]
+    public void EachTreasurePlateIconIsBackedByTheColourOfTheGradeThePlateTableGivesIt()
+    {
+        Dictionary<string, SKColor?> plates = IconList.All.SelectMany(atlas => atlas.Icons)
+            .Where(icon => icon.Name.StartsWith("treasure_plate_", StringComparison.Ordinal)).ToDictionary(icon => icon.Name, icon => icon.Plate);
+        XElement[] rows = [.. XDocument.Load(PlateTable()).Root!.Elements("item")];
+
+        Assert.Equal(LookIcons.TreasurePlates, rows.Length);
+        foreach (XElement row in rows)
+        {
+            int grade = int.Parse(row.Element("grade")!.Value["GRADE_".Length..], System.Globalization.CultureInfo.InvariantCulture) - 1;
+            string icon = row.Element("icon_img")!.Value;
+            Assert.True(plates[icon] == GradeClass.OfGrade(grade).Colour, $"{icon} of grade {grade + 1} is not backed by its class's colour");
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => LookIcons.PlateGrade(LookIcons.TreasurePlates + 1));
+    }
+
+    // The repository's plate table, found above the test binaries.
+    private static string PlateTable()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string table = Path.Combine(folder.FullName, "assets", "Data", "treasure_plate.xml");
+            if (File.Exists(table)) return table;
+        }
+        throw new FileNotFoundException("assets/Data/treasure_plate.xml lies above no folder of the test binaries");
     }
 }

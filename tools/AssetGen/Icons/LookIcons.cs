@@ -171,7 +171,7 @@ internal static class LookIcons
     [
         .. Range(1, TreasurePlates, n => new IconDesign($"treasure_plate_{n:000}", IconShape.Shield, Steel, Number(n))
         {
-            Plate = GradeClass.All[(n - 1) % GradeClass.All.Count].Colour,
+            Plate = GradeClass.OfGrade(PlateGrade(n)).Colour,
         }),
         .. Range(1, PlateCollections, n => new IconDesign($"treasure_plate_collection_{n:00}", IconShape.Book, Tints[n % Tints.Length], Number(n))
         {
@@ -180,6 +180,21 @@ internal static class LookIcons
         // the world display's shortcut to the event dungeon
         new IconDesign("event_dungeon_icon_1", IconShape.Burst, Colours.Hex("#ff5aa0"), "!") { Plate = Colours.Hex("#5a1a3a") },
     ];
+
+    // The plate table lists its plates by grade from the lowest, this many of each.
+    private static readonly int[] PlatesPerGrade = [9, 9, 9, 8, 9, 9, 9, 8, 9, 9, 9, 8];
+
+    /// <summary>The grade (0 the lowest) of plate <paramref name="n"/> (1 to <see cref="TreasurePlates"/>), as the plate table gives it.</summary>
+    public static int PlateGrade(int n)
+    {
+        int last = 0;
+        for (int grade = 0; grade < PlatesPerGrade.Length; grade++)
+        {
+            last += PlatesPerGrade[grade];
+            if (n <= last) return grade;
+        }
+        throw new ArgumentOutOfRangeException(nameof(n), n, $"there are {last} plates");
+    }
 
     // A shield in its band's colour (seven ranks a band), with the rank's number.
     private static IconDesign RankBadge(int rank) =>
