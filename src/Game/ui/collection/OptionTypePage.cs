@@ -28,6 +28,8 @@ public abstract class OptionTypePage : ScreenBase
     {
         public readonly GameObject Row = row.GameObject;
         public readonly TextLabel? name = ChildPath.Get<TextLabel>(row, "Name");
+        /// <summary>The light plate behind <see cref="name"/> while its grade's colour is too dark to read.</summary>
+        public readonly Image? namePlate = ChildPath.Get<Image>(row, "NamePlate");
         public readonly TextLabel? value = ChildPath.Get<TextLabel>(row, "Value");
         public readonly Button? actionLock = ChildPath.Get<Button>(row, "Button_Lock");
         public readonly Button? actionUnLock = ChildPath.Get<Button>(row, "Button_UnLock");
@@ -222,6 +224,7 @@ public abstract class OptionTypePage : ScreenBase
             OptionSlot? slot = Slot(player.propStorage, currentType, currentPage, slots[i].Id);
             // An empty slot's labels are hidden rather than left blank.
             OptionSlots.SetActive(widget.name?.GameObject, slot is not null);
+            if (slot is null) OptionSlots.SetActive(widget.namePlate?.GameObject, false);
             OptionSlots.SetActive(widget.value?.GameObject, slot is not null);
             if (slot is { } p)
             {
@@ -301,6 +304,7 @@ public abstract class OptionTypePage : ScreenBase
         UiNode slots = page.Child("Slots").Anchor(AnchorPreset.TopLeft).Size(rowsWidth, 800).At(20, -215);
         slots.VerticalLayout(spacing: 8);
         UiNode row = slots.Child("Row").LayoutSize(rowsWidth, rowHeight).Image(CollectionLayout.RowColour);
+        GradeText.Plate(row, "NamePlate");
         row.Child("Name").Anchor(AnchorPreset.MiddleLeft).Size(rowsWidth - 380, 60).At(rowHeight + 10, 0).Label("", 30, null, HorizontalTextAlignment.Left);
         row.Child("Value").Anchor(AnchorPreset.MiddleRight).Size(160, 60).At(-120, 0).Label("", 32, null, HorizontalTextAlignment.Right);
         CollectionLayout.LockButtons(row, -14);

@@ -144,7 +144,7 @@ public sealed class UISpecialBagua : OptionTypePage
         Image? piece = index < baguaPieceImgs.Length ? baguaPieceImgs[index] : null;
         OptionSlots.SetActive(piece?.GameObject, slot is not null);
         if (slot is not { } p) return;
-        OptionSlots.SetColour(widget.name, GradePresentation.TextColour((ItemGrade)p.Grade));
+        GradeText.Show(widget.name, widget.namePlate, GradePresentation.TextColour((ItemGrade)p.Grade));
         if (piece is null) return;
         int itemClass = (int)OptionSlots.ClassOf(p.Grade);
         OptionSlots.SetSprite(piece, UiKit.Sprite("UI_Bagua", $"{itemClass + 1}-{index + 1}"), GradePresentation.TextColour((ItemGrade)p.Grade));

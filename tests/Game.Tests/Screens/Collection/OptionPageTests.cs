@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Engine.Rendering;
+using Game.Tables;
 using Game.UI.Collection;
 using Game.UI.Kit;
 using GameStruct;
@@ -175,6 +177,32 @@ public sealed class OptionPageTests
         Assert.Equal(covered, ScreenWorld.Node(page, "ExpansionMask").GameObject.ActiveSelf);
         Assert.False(ScreenWorld.Node(page, "Locked").GameObject.ActiveSelf);
         Assert.Equal(!covered, ScreenWorld.Node(page, "BaguaImg").GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(23, false)]
+    [InlineData(24, true)]
+    [InlineData(27, true)]
+    public void ATopClassBaguaNameKeepsItsColourOnALightPlateBehindItsText(short grade, bool plated)
+    {
+        using var world = new ScreenWorld(new PlayerState().Promotion(6));
+        BaguaData bagua = world.Tables.GetBaguaDatas(BaguaType.NORMAL)[0];
+        world.Storage.AddBagua(BaguaType.NORMAL, 0, new BaguaProperty { UserNo = 77, Type = (byte)BaguaType.NORMAL, DataId = bagua.Id, Grade = grade, AbilityValue = 150 });
+        GameObject page = world.Open(UISpecialBagua.Key);
+        world.Host.RunFrames(1);
+
+        Transform row = Row(page, "Slots", 0);
+        TextLabel name = row.Find("Name")!.GameObject.GetComponent<TextLabel>()!;
+        Transform plate = row.Find("NamePlate")!;
+        Assert.Equal(GradePresentation.TextColour((ItemGrade)grade), name.Color);
+        Assert.Equal(plated, plate.GameObject.ActiveInHierarchy);
+        if (!plated) return;
+        // drawn before the name, so behind it, and under the whole of its text
+        Assert.True(plate.GetSiblingIndex() < name.Transform.GetSiblingIndex());
+        RectF text = UiGeometry.ScreenRect((RectTransform)name.Transform), back = UiGeometry.ScreenRect((RectTransform)plate);
+        float shown = MathF.Min(name.PreferredWidth, ((RectTransform)name.Transform).Rect.Size.X) * text.Width / ((RectTransform)name.Transform).Rect.Size.X;
+        Assert.True(back.X < text.X && back.Right > text.X + shown, $"plate {back} under text {text}");
+        Assert.InRange(back.Y + back.Height / 2 - (text.Y + text.Height / 2), -1, 1);
     }
 
     private static string Label(GameObject popup, int row) =>
