@@ -11,6 +11,9 @@ namespace Bench;
 /// completions, frame cutting, the hand-over of each receive's frames in batches on a lock-free queue,
 /// dispatch on the calling thread) against a plain blocking read of the same bytes. Per operation: one frame.
 /// Goals: at most 2x the plain read with 32-byte bodies, at most 1.2x with 64 KiB bodies.
+/// <see cref="SocketCompletionsOnly"/> is the floor under the library: the same asynchronous receives
+/// (a socket worker thread takes each completion, the calling thread waits for the bytes) doing nothing
+/// but counting the bytes.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 10)]
@@ -27,6 +30,10 @@ public class QuillonThroughputBenchmark
     private Socket plainServer = null!;
     private Socket plainClient = null!;
     private Socket quillonServer = null!;
+    private Socket completionsServer = null!;
+    private Socket completionsClient = null!;
+    private readonly SocketAsyncEventArgs completionsReceive = new();
+    private long completedBytes;
     private CClientSession session = null!;
     private readonly CountingHandler handler = new();
     private readonly AutoResetEvent writeRequested = new(false);
@@ -59,6 +66,16 @@ public class QuillonThroughputBenchmark
         }
         session.update(0f); // takes the connected event
 
+        completionsClient = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        completionsClient.Connect(IPAddress.Loopback, port);
+        completionsServer = listener.Accept();
+        completionsReceive.SetBuffer(new byte[CNetworkService.PACKET_BUFFER_SIZE], 0, CNetworkService.PACKET_BUFFER_SIZE);
+        completionsReceive.Completed += (_, e) => CountCompletions(e);
+        if (!completionsClient.ReceiveAsync(completionsReceive))
+        {
+            CountCompletions(completionsReceive);
+        }
+
         running = true;
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "bench writer" };
         writer.Start();
@@ -74,6 +91,9 @@ public class QuillonThroughputBenchmark
         plainClient.Dispose();
         plainServer.Dispose();
         quillonServer.Dispose();
+        completionsClient.Dispose();
+        completionsServer.Dispose();
+        completionsReceive.Dispose();
         listener.Dispose();
     }
 
@@ -100,6 +120,37 @@ public class QuillonThroughputBenchmark
             dispatcher.dispatch_all();
         }
         return handler.Count;
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public long SocketCompletionsOnly()
+    {
+        long target = Volatile.Read(ref completedBytes) + stream.Length;
+        Write(completionsServer);
+        while (Volatile.Read(ref completedBytes) < target)
+        {
+        }
+        return target;
+    }
+
+    private void CountCompletions(SocketAsyncEventArgs e)
+    {
+        try
+        {
+            do
+            {
+                if (e.SocketError != SocketError.Success || e.BytesTransferred <= 0)
+                {
+                    return;
+                }
+                Interlocked.Add(ref completedBytes, e.BytesTransferred);
+            }
+            while (!completionsClient.ReceiveAsync(e));
+        }
+        catch (ObjectDisposedException)
+        {
+            // the cleanup closed the socket
+        }
     }
 
     private void Write(Socket target)
