@@ -83,15 +83,40 @@ public sealed partial class Battle
     // The saved hunting stage; one outside 1 .. the highest stage becomes the highest stage and is saved.
     private static int huntingStage()
     {
+        int stage = savedHuntingStage();
+        if (ClientStoredDataOwner.Current is { } owner && owner.StoredData.ReservedIntValues[0] != stage)
+        {
+            owner.StoredData.ReservedIntValues[0] = stage;
+            owner.SaveClientStoredData();
+        }
+        return stage;
+    }
+
+    // The saved hunting stage, or the highest stage where none is saved or it lies outside 1 .. the highest stage.
+    private static int savedHuntingStage()
+    {
         int max = maxStageNo();
-        if (ClientStoredDataOwner.Current is not { } owner)
-            return max;
-        int saved = owner.StoredData.ReservedIntValues[0];
-        if (saved >= 1 && saved <= max)
-            return saved;
-        owner.StoredData.ReservedIntValues[0] = max;
-        owner.SaveClientStoredData();
-        return max;
+        int saved = ClientStoredDataOwner.Current?.StoredData.ReservedIntValues[0] ?? 0;
+        return saved >= 1 && saved <= max ? saved : max;
+    }
+
+    /// <summary>
+    /// The background the battle's first content, the hunt at the saved stage, will show, so its picture can be
+    /// decoded while the main scene loads; null without tables or a background image. Changes nothing.
+    /// </summary>
+    public static Sprite? FirstHuntBackground()
+    {
+        if (BattleTables.Tables is not { } tables)
+            return null;
+        int detailId = tables.GetBattleContentsDetailData(savedHuntingStage()).Id;
+        return BackgroundOf(tables, HuntingMap(detailId, BattleTables.HuntingMapCount()));
+    }
+
+    private static Sprite? BackgroundOf(CommonData tables, int mapId)
+    {
+        MapData map = tables.GetMapData(mapId);
+        string? image = map.BackgroundImageList is { Count: > 0 } images ? images[0] : null;
+        return image is null || map.AtlasName is null ? null : ResourceManager.Instance?.GetSpriteFromAtlas(map.AtlasName, image);
     }
 
     // A missing map row or background image keeps the background shown before.
@@ -99,9 +124,7 @@ public sealed partial class Battle
     {
         if (simpleBackground == null || tables is null)
             return;
-        MapData map = tables.GetMapData(mapId);
-        string? image = map.BackgroundImageList is { Count: > 0 } images ? images[0] : null;
-        Sprite? sprite = image is null || map.AtlasName is null ? null : ResourceManager.Instance?.GetSpriteFromAtlas(map.AtlasName, image);
+        Sprite? sprite = BackgroundOf(tables, mapId);
         if (sprite is null)
         {
             Log.Warning($"battle: map {mapId} has no background image; the previous one stays");

@@ -37,6 +37,11 @@ public sealed class BootToMainTests : IDisposable
             Transform canvas = GameObject.Find(CanvasMain.ObjectName)!.Transform;
             Assert.False(canvas.Find("TopMenuFrame/MaxUserLevelBuff")!.GameObject.ActiveInHierarchy);
             Assert.False(canvas.Find("TopMenuFrame/PremiumBuff")!.GameObject.ActiveInHierarchy);
+
+            // the picture the game start decodes ahead is the one the first hunt shows
+            var battle = (Game.Battle.Battle)Game.UI.Kit.ContentBattle.Current!;
+            Assert.NotNull(battle.simpleBackground!.Sprite);
+            Assert.Same(battle.simpleBackground.Sprite.Texture, Game.Battle.Battle.FirstHuntBackground()?.Texture);
         }
 
         using (HeadlessHost host = Start(ports, client))

@@ -83,7 +83,12 @@ public sealed class LiveLoginServices : ILoginServices
 
     public void Quit() => Application.Quit();
 
-    public void LoadThroughLoadingScene(string scene) => SceneUtil.Loading(scene, default, LoadSceneMode.Single, false);
+    public void LoadThroughLoadingScene(string scene)
+    {
+        // the largest picture of the main scene's first frame decodes while the loading scene makes the pools
+        if (scene == DataPlay.MainScene) Battle.Battle.FirstHuntBackground()?.Texture.DecodeAhead();
+        SceneUtil.Loading(scene, default, LoadSceneMode.Single, false);
+    }
 
     public void CreatePool(string label, int capacity, Action completed) => ObjectPool.Instance!.CreatePool(label, capacity, completed);
 
