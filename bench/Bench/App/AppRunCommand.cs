@@ -11,6 +11,8 @@ namespace Bench.App;
 /// <c>Bench app-run login DIR</c>: the stored account's login, "login-seconds", from the preload's hand-over to the
 /// login flow to the first shown frame of the main scene taking input.
 /// <c>Bench app-run nickname</c>: a new account, "nickname-seconds", from the nickname's confirmation to that frame.
+/// Both print their wait step by step (<see cref="LoginSteps"/>) and the received messages by handling time; with
+/// <c>--compiled</c> also the methods compiled meanwhile, by namespace (the runtime's events slow the compiler down then).
 /// <c>Bench app-run hunt MINUTES</c>: a new account hunting in the main scene: after ten seconds of settling, ten
 /// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
 /// "hunt-longest-work-ms" (processor time of the frame loop's thread; with when it came, the compiler's share of it
