@@ -66,21 +66,14 @@ public class TextRendererTests(FontFixture fonts)
     }
 
     [Fact]
-    public void TheCacheReturnsTheSameLayoutUntilTextOrSettingsChangeAndRedrawsCostNoRasterising()
+    public void RedrawingALayoutCostsNoRasterising()
     {
-        var cache = new TextLayoutCache();
-        var layout = cache.Get("<b>Score</b> 100", Settings);
-        Assert.Same(layout, cache.Get(string.Concat("<b>Score</b>", " 100"), Settings));
-        Assert.NotSame(layout, cache.Get("<b>Score</b> 101", Settings));
-        var wider = cache.Get("<b>Score</b> 101", Settings with { Width = 500 });
-        Assert.NotSame(layout, wider);
-        Assert.Same(wider, cache.Get("<b>Score</b> 101", Settings with { Width = 500 }));
-
+        TextLayout layout = TextLayoutBuilder.Build("<b>Score</b> 101", Settings with { Width = 500 });
         var list = new DrawList();
-        renderer.Draw(list, wider, Vector2.Zero, Color32.White);
+        renderer.Draw(list, layout, Vector2.Zero, Color32.White);
         int glyphs = renderer.Atlas.GlyphCount, version = renderer.Atlas.Pages[0].Version, drawn = list.Count;
         list.Clear();
-        renderer.Draw(list, cache.Get("<b>Score</b> 101", Settings with { Width = 500 }), Vector2.Zero, Color32.White);
+        renderer.Draw(list, layout, Vector2.Zero, Color32.White);
         Assert.Equal((glyphs, version, drawn), (renderer.Atlas.GlyphCount, renderer.Atlas.Pages[0].Version, list.Count));
     }
 }

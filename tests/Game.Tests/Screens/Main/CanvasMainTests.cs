@@ -34,9 +34,19 @@ public sealed class CanvasMainTests : IDisposable
         Assert.True(main.GameObject.ActiveSelf);
         Assert.Equal(255, main.imageWorldMask!.Color.A);
         Assert.Equal(123_456_789d.ToDamageString(), main.textGold!.Text);
-        Assert.Equal("99,999,999", CanvasMain.GoldText(99_999_999));
         Assert.Equal("4,321", main.textDia!.Text);
         Assert.Equal("Lv.1 (0.00%)", main.textLevel!.Text);
+    }
+
+    [Theory]
+    [InlineData(99_999_999d, "99,999,999")]
+    [InlineData(100_000_000d, null)]
+    [InlineData(100_000_001d, null)]
+    public void TheGoldTakesTheUnitFormFromAHundredMillion(double gold, string? separated)
+    {
+        world.Storage.UserProp!.Gold = gold;
+        world.Host.RunFrames(1);
+        Assert.Equal(separated ?? gold.ToDamageString(), main.textGold!.Text);
     }
 
     [Fact]

@@ -45,10 +45,7 @@ public sealed partial class CanvasMain
         return require > 0 ? earned / require : 0;
     }
 
-    /// <summary>Gold in unit form from 100,000,000 on, else with thousands separators.</summary>
-    public static string GoldText(double gold) => gold >= UnitFormFrom ? gold.ToDamageString() : gold.ToMoneyString();
-
-    // the gold as GoldText writes it, without a string: it changes with every kill
+    // gold in unit form from 100,000,000 on, else with thousands separators; written without a string, as it changes with every kill
     private static void WriteGold(TextLabel label, double gold)
     {
         if (gold >= UnitFormFrom) label.SetDamageText(gold);
