@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Battle;
 using Game.Frame;
 using Game.Net.Boot;
 using Game.PlayerModel;
@@ -65,7 +64,6 @@ public static class ScreenViews
     /// <summary>The popup of <paramref name="screen"/>, once the item frame and glow pools it takes its rows from are filled, as the boot fills them.</summary>
     private static T Pooled<T>(ScreenWorld world, GameObject screen) where T : Behaviour
     {
-        EffectTemplates.Register([]);
         GamePools.Entry[] pools = [.. GamePools.List.Where(pool => pool.Label.StartsWith("ItemFrame", StringComparison.Ordinal) || pool.Label.StartsWith("UIEffect/MagicEnchant", StringComparison.Ordinal))];
         foreach (GamePools.Entry pool in pools) ObjectPool.Instance!.CreatePool(pool.Label, pool.Capacity, null);
         world.Host.RunUntil(() => pools.All(pool => ObjectPool.Instance!.GetPoolProgress(pool.Label).IsDone), 400);
