@@ -56,6 +56,12 @@ public static class EffectTemplates
     {
         foreach (string label in SkillLabels().Concat(pooledEffects))
             if (!Templates.Contains(label)) Templates.Register(label, () => SkillEffect(label));
+        RegisterUiEffects();
+    }
+
+    /// <summary>Registers only the UI effects (enchant glows, summon bursts), for screens shown without the battle.</summary>
+    public static void RegisterUiEffects()
+    {
         foreach (var (label, burst) in UiEffects)
             if (!Templates.Contains(label)) Templates.Register(label, () => UiEffect(label, burst));
     }

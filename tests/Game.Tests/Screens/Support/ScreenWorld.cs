@@ -76,8 +76,8 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         StoredData.Language = language;
         ClientStoredDataOwner.Current = this;
         PopupTemplates.Register();
-        // the UI effects (enchant glows, summon bursts) the screens pool, as the boot registers them with the battle's
-        global::Game.Battle.EffectTemplates.Register([]);
+        // the UI effects (enchant glows, summon bursts) the screens pool, which the boot registers with the battle's
+        global::Game.Battle.EffectTemplates.RegisterUiEffects();
         ScreenCatalog.RegisterAll();
 
         var managers = new GameObject("Managers");

@@ -110,7 +110,7 @@ public sealed class DataGamePresentationTests
         DataGame game = managers.AddComponent<DataGame>();
         string frame = game.GetItemPrefabName((ItemGrade)grade);
         resources.Load<ObjectTemplate>(frame);
-        Game.Battle.EffectTemplates.Register([]);
+        Game.Battle.EffectTemplates.RegisterUiEffects();
         foreach (string glow in new[] { ItemWidgetTemplates.EnchantRed, ItemWidgetTemplates.EnchantYellow }) pool.CreatePool(glow, 1, null);
         host.RunUntil(() => resources.GetResource<ObjectTemplate>(frame) is not null && pool.GetPoolProgress(ItemWidgetTemplates.EnchantRed).IsDone
             && pool.GetPoolProgress(ItemWidgetTemplates.EnchantYellow).IsDone, 60);
