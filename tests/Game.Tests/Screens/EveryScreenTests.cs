@@ -85,4 +85,20 @@ public sealed class EveryScreenTests
             }
         }
     }
+
+    // The help buttons, and the collection pages' page bars and type switches.
+    private static bool IsKitButton(Button button) => button.GameObject.Name is "Button_Help"
+        || button.GameObject.Name.StartsWith("Button_Page", StringComparison.Ordinal)
+        || button.Transform.Parent?.GameObject.Name == "ChangeButtons";
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void HelpPageAndTypeButtonsStandOnTheKitsArt(string key)
+    {
+        using var world = new ScreenWorld(ReachedBy.TryGetValue(key, out Func<PlayerState>? state) ? state() : null);
+        GameObject screen = world.Open(key);
+
+        foreach (Button button in screen.GetComponentsInChildren<Button>(includeInactive: true).Where(IsKitButton))
+            Assert.True(button.GetComponent<Image>()?.Sprite is not null, $"{key}: \"{button.GameObject.Name}\" is a flat square");
+    }
 }

@@ -90,7 +90,7 @@ public static class CollectionLayout
         bar.HorizontalLayout(spacing: 10, padding: new Padding(20, 20, 0, 0), alignment: TextAnchor.MiddleCenter);
         for (int i = 0; i < count; i++)
         {
-            UiNode button = bar.Child("Button_Page" + i).LayoutSize(150, 80).Button(label(i), color: bar.Theme.Panel);
+            UiNode button = KitWidgets.SpriteButton(bar.Child("Button_Page" + i).LayoutSize(150, 80), "tab_off", label(i), bar.Theme.Panel);
             button.Child("LockIcon").Anchor(AnchorPreset.MiddleCenter).Size(40, 40).Active(false).Label("✕", 34, new Color32(200, 200, 200));
         }
         return bar;
@@ -112,7 +112,7 @@ public static class CollectionLayout
 
     /// <summary>The help button "Button_Help", a "?" in its child "Text".</summary>
     public static UiNode HelpButton(UiNode parent, AnchorPreset anchor, float x, float y) =>
-        parent.Child("Button_Help").Anchor(anchor).Size(80, 70).At(x, y).Button("?", color: new Color32(70, 90, 140));
+        KitWidgets.SpriteButton(parent.Child("Button_Help").Anchor(anchor).Size(80, 70).At(x, y), "button_blue_normal", "?", new Color32(70, 90, 140));
 
     /// <summary>The type toggle: "Button_Normal" and "Button_Advanced" in one frame, each labelled in "Text_Name".</summary>
     public static UiNode TypeToggle(UiNode parent, float x, float y)
@@ -120,7 +120,7 @@ public static class CollectionLayout
         UiNode frame = parent.Child("ChangeButtons").Anchor(AnchorPreset.TopRight).Size(260, 80).At(x, y);
         foreach (string name in new[] { "Button_Normal", "Button_Advanced" })
         {
-            UiNode button = frame.Child(name).Stretch().Button(null, color: new Color32(120, 70, 160));
+            UiNode button = KitWidgets.SpriteButton(frame.Child(name).Stretch(), "button_purple_normal", null, new Color32(120, 70, 160));
             button.Child("Text_Name").Stretch(6, 6, 4, 4).Label("", 30);
         }
         return frame;

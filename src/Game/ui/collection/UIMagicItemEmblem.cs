@@ -54,7 +54,7 @@ public sealed class UIMagicItemEmblem : ScreenBase
         bar.Child("Button_Left").Anchor(AnchorPreset.MiddleLeft).Size(110, 90).At(20, 0).Button("<", color: new Color32(80, 90, 120));
         bar.Child("Button_Right").Anchor(AnchorPreset.MiddleRight).Size(110, 90).At(-20, 0).Button(">", color: new Color32(80, 90, 120));
         bar.Child("TypeName").Anchor(AnchorPreset.MiddleCenter).Size(600, 80).Label("", 40);
-        bar.Child("Button_Help").Anchor(AnchorPreset.MiddleRight).Size(80, 80).At(-150, 0).Button("?", color: new Color32(80, 90, 120));
+        KitWidgets.SpriteButton(bar.Child("Button_Help").Anchor(AnchorPreset.MiddleRight).Size(80, 80).At(-150, 0), "button_blue_normal", "?", new Color32(80, 90, 120));
         UiNode rows = page.Child("Rows").Stretch(20, 20, 150, 200).VerticalLayout(spacing: 12);
         EnhanceRow.Layout(rows, hold: false, level: true);
         CollectionLayout.HoldButton(page.Child("Button_Summon").Anchor(AnchorPreset.BottomCenter).Size(480, 140).At(0, 30), new Color32(60, 160, 80));

@@ -62,7 +62,7 @@ public sealed class UIMagicItemRing : ScreenBase
     public static void Layout(UiNode page)
     {
         CollectionLayout.Counter(page, "ItemInfo", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40));
-        page.Child("Button_Help").Anchor(AnchorPreset.TopRight).Size(80, 80).At(-30, -20).Button("?", color: new Color32(80, 90, 120));
+        KitWidgets.SpriteButton(page.Child("Button_Help").Anchor(AnchorPreset.TopRight).Size(80, 80).At(-30, -20), "button_blue_normal", "?", new Color32(80, 90, 120));
         UiNode grid = page.Child("Grid").Anchor(AnchorPreset.TopCenter).Size(1000, 700).At(0, -120)
             .Grid(new Vector2(180, 180), new Vector2(20, 20), columns: 5, alignment: TextAnchor.UpperCenter);
         for (int i = 0; i < CellCount; i++)

@@ -19,6 +19,13 @@ public static class KitWidgets
         return node;
     }
 
+    /// <summary>A button on the kit's <paramref name="sprite"/> (sliced by its border), or <paramref name="fallback"/> where the atlas is not loaded; label in child "Text" when given.</summary>
+    public static UiNode SpriteButton(UiNode node, string sprite, string? text, Color32 fallback)
+    {
+        Sprite? art = UiKit.KitSprite(sprite);
+        return node.Button(text, sprite: art, color: art is null ? fallback : null);
+    }
+
     /// <summary>
     /// A check box toggle (<see cref="UiNode.Toggle"/>) drawn with the kit's empty box and, while on, its ticked box
     /// over it; both are picture slots, so a box left without its art is a layout fault.

@@ -25,7 +25,7 @@ public sealed class LotteryTicketPopup : PopupScreen
     private static void Layout(UiNode root)
     {
         UiNode panel = RewardLayout.Framed(root, 1000, 1360, desc: false);
-        panel.Child("Button_Help").Anchor(AnchorPreset.TopLeft).Size(100, 100).At(20, -20).Button("?", color: new Color32(60, 120, 200));
+        KitWidgets.SpriteButton(panel.Child("Button_Help").Anchor(AnchorPreset.TopLeft).Size(100, 100).At(20, -20), "button_blue_normal", "?", new Color32(60, 120, 200));
         Figure(panel, "Text_LotteryWinnings", "LotteryWinnings", -150, root.Theme.TextGold);
         DigitRow(panel, "Numbers1", -290);
         DigitRow(panel, "Numbers2", -440);
