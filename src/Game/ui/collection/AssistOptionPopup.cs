@@ -33,6 +33,8 @@ public sealed class AssistOptionPopup : PopupScreen
     {
         public readonly Image? frame = row.GameObject.GetComponent<Image>();
         public readonly TextLabel? abilityName = ChildPath.Get<TextLabel>(row, "OptionName");
+        /// <summary>The light plate behind <see cref="abilityName"/> while its grade's colour is too dark to read.</summary>
+        public readonly Image? namePlate = ChildPath.Get<Image>(row, "OptionNamePlate");
         public readonly GameObject? lockIcon = ChildPath.Object(row, "Lock");
         public readonly GameObject? unlockIcon = ChildPath.Object(row, "Unlock");
         public readonly Button? lockStateBtn = row.GameObject.GetComponent<Button>();
@@ -73,12 +75,22 @@ public sealed class AssistOptionPopup : PopupScreen
         UiNode slots = panel.Child("Slots").Anchor(AnchorPreset.TopCenter).Size(920, 1000).At(0, -290);
         slots.VerticalLayout(spacing: 8);
         UiNode row = slots.Child("Row").LayoutSize(920, 92).Button(null, color: Color32.White);
+        GradeText.Plate(row, "OptionNamePlate");
         row.Child("OptionName").Stretch(30, 120, 4, 4).Label("", 32, null, HorizontalTextAlignment.Left);
-        row.Child("Lock").Anchor(AnchorPreset.MiddleRight).Size(60, 60).At(-24, 0).Image(new Color32(200, 70, 70), raycastTarget: false).Active(false);
-        row.Child("Unlock").Anchor(AnchorPreset.MiddleRight).Size(60, 60).At(-24, 0).Image(new Color32(110, 120, 140), raycastTarget: false).Active(false);
+        LockIcon(row, "Lock", "icon_lock", new Color32(200, 70, 70));
+        LockIcon(row, "Unlock", "icon_unlock", new Color32(110, 120, 140));
 
         CollectionLayout.HoldButton(panel.Child("Button_Summon").Anchor(AnchorPreset.BottomCenter).Size(420, 120).At(120, 40), new Color32(60, 160, 80));
         KitWidgets.Button(panel, "Button_Exit", "grey", 240, 120, -260, 40);
+    }
+
+    // A slot's padlock of the common icons, or a plain mark of that colour where they are not loaded.
+    private static void LockIcon(UiNode row, string name, string icon, Color32 fallback)
+    {
+        UiNode node = row.Child(name).Anchor(AnchorPreset.MiddleRight).Size(60, 60).At(-24, 0);
+        if (UiKit.CommonIcon(icon) is { } sprite) node.Image(sprite, raycastTarget: false);
+        else node.Image(fallback, raycastTarget: false);
+        node.Mark(LayoutMark.Picture).Active(false);
     }
 
     protected override void Created()
@@ -187,7 +199,7 @@ public sealed class AssistOptionPopup : PopupScreen
                 {
                     AbilityType ability = tables.GetAssistOptionData(currentType, p.DataId)?.AbilityType ?? AbilityType.NONE;
                     name.Text = $"{OptionSlots.SlotName(p.Grade, ability)} {p.AbilityValue.ToMoneyString()}%";
-                    name.Color = GradePresentation.TextColour((ItemGrade)p.Grade);
+                    GradeText.Show(name, row.namePlate, GradePresentation.TextColour((ItemGrade)p.Grade));
                 }
                 if (p.Locked == 0) rolled++;
             }
@@ -198,6 +210,7 @@ public sealed class AssistOptionPopup : PopupScreen
                 if (row.lockStateBtn is { } button) button.Interactable = false;
                 // An empty slot's name is hidden rather than left blank.
                 OptionSlots.SetActive(row.abilityName?.GameObject, false);
+                OptionSlots.SetActive(row.namePlate?.GameObject, false);
                 rolled++;
             }
             else
@@ -205,7 +218,7 @@ public sealed class AssistOptionPopup : PopupScreen
                 if (row.abilityName is { } name)
                 {
                     name.Text = UiKit.TextValue("TEXT_ASSIST_OPTION_UNLOCK_CONDITION", UnlockRank(currentType, i, ranksPerSlot));
-                    name.Color = GradePresentation.TextColour(NoGrade);
+                    GradeText.Show(name, row.namePlate, GradePresentation.TextColour(NoGrade));
                 }
                 OptionSlots.SetActive(row.lockIcon, false);
                 OptionSlots.SetActive(row.unlockIcon, false);

@@ -41,17 +41,15 @@ public static class GradeText
 
     public static bool IsDark(Color32 colour) => colour.A > 0 && (299 * colour.R + 587 * colour.G + 114 * colour.B) / 1000 < DarkBrightness;
 
-    // From the label's left edge, as wide as its text and a little taller than a line, on the label's middle.
+    // From the label's left edge, as wide as its text and a little taller than a line, on the label's middle. The
+    // plate is anchored where the label's left edge and middle are, so the layout keeps it there as the row is sized.
     private static void PlaceBehind(RectTransform back, RectTransform box, TextLabel label)
     {
-        Vector2 boxSize = box.Rect.Size;
-        var size = new Vector2(MathF.Min(label.PreferredWidth, boxSize.X) + 2 * Padding, MathF.Min(boxSize.Y, label.FontSize + 16));
-        float left = box.AnchoredPosition.X - box.Pivot.X * boxSize.X - Padding;
-        float middle = box.AnchoredPosition.Y + (0.5f - box.Pivot.Y) * boxSize.Y;
-        back.AnchorMin = box.AnchorMin;
-        back.AnchorMax = box.AnchorMax;
-        back.Pivot = box.Pivot;
-        back.SizeDelta = size;
-        back.AnchoredPosition = new Vector2(left + back.Pivot.X * size.X, middle - (0.5f - back.Pivot.Y) * size.Y);
+        Vector2 min = box.AnchorMin, max = box.AnchorMax, low = box.OffsetMin, high = box.OffsetMax;
+        float width = min.X == max.X ? MathF.Min(label.PreferredWidth, high.X - low.X) : label.PreferredWidth;
+        back.AnchorMin = back.AnchorMax = new Vector2(min.X, (min.Y + max.Y) / 2);
+        back.Pivot = new Vector2(0, 0.5f);
+        back.SizeDelta = new Vector2(width + 2 * Padding, label.FontSize + 12);
+        back.AnchoredPosition = new Vector2(low.X - Padding, (low.Y + high.Y) / 2);
     }
 }

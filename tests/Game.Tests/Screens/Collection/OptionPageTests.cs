@@ -197,10 +197,36 @@ public sealed class OptionPageTests
         Assert.Equal(GradePresentation.TextColour((ItemGrade)grade), name.Color);
         Assert.Equal(plated, plate.GameObject.ActiveInHierarchy);
         if (!plated) return;
-        // drawn before the name, so behind it, and under the whole of its text
-        Assert.True(plate.GetSiblingIndex() < name.Transform.GetSiblingIndex());
-        RectF text = UiGeometry.ScreenRect((RectTransform)name.Transform), back = UiGeometry.ScreenRect((RectTransform)plate);
-        float shown = MathF.Min(name.PreferredWidth, ((RectTransform)name.Transform).Rect.Size.X) * text.Width / ((RectTransform)name.Transform).Rect.Size.X;
+        AssertUnderItsText(plate, name);
+    }
+
+    [Fact]
+    public void ATopClassAssistOptionStandsOnALightPlateAndItsPadlockIsAnIcon()
+    {
+        var state = new PlayerState().Promotion(20).With(s => s.AddAssistOption(AssistOptType.NORMAL, 0, new AssistOptionProperty
+        {
+            UserNo = s.UserProp!.UserNo, Type = (byte)AssistOptType.NORMAL, PageIndex = 0, SlotIndex = 0, DataId = 1, Grade = 25, AbilityValue = 3, Locked = 1,
+        }));
+        using var world = new ScreenWorld(state);
+        GameObject popup = world.Open(AssistOptionPopup.Key);
+        world.Host.RunFrames(2);
+
+        Transform row = ScreenWorld.Node(popup, "Panel/Slots").GetChild(0);
+        TextLabel name = row.Find("OptionName")!.GameObject.GetComponent<TextLabel>()!;
+        Assert.Equal(GradePresentation.TextColour((ItemGrade)25), name.Color);
+        Assert.True(row.Find("OptionNamePlate")!.GameObject.ActiveInHierarchy);
+        AssertUnderItsText(row.Find("OptionNamePlate")!, name);
+        Assert.NotNull(row.Find("Lock")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.False(ScreenWorld.Node(popup, "Panel/Slots").GetChild(1).Find("OptionNamePlate")!.GameObject.ActiveInHierarchy);
+    }
+
+    // Drawn before the label, so behind it, and under the whole of its text, on the label's middle.
+    private static void AssertUnderItsText(Transform plate, TextLabel label)
+    {
+        Assert.True(plate.GetSiblingIndex() < label.Transform.GetSiblingIndex());
+        var box = (RectTransform)label.Transform;
+        RectF text = UiGeometry.ScreenRect(box), back = UiGeometry.ScreenRect((RectTransform)plate);
+        float shown = MathF.Min(label.PreferredWidth, box.Rect.Width) * text.Width / box.Rect.Width;
         Assert.True(back.X < text.X && back.Right > text.X + shown, $"plate {back} under text {text}");
         Assert.InRange(back.Y + back.Height / 2 - (text.Y + text.Height / 2), -1, 1);
     }
