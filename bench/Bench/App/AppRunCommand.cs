@@ -21,6 +21,8 @@ namespace Bench.App;
 /// runtime samples them. Needs an X display.
 /// <c>Bench app-run battle-allocations FRAMES</c>: the busy battle of <see cref="BattleFrameBenchmark"/>, headless, its
 /// bytes a frame over FRAMES frames and their types as the runtime samples them.
+/// <c>Bench app-run main-allocations FRAMES</c>: the same for the headless hunt of <see cref="MainSceneFrameBenchmark"/>:
+/// a fixed count of frames of a fixed length, so two builds are measured over the same stretch of the game.
 /// </summary>
 internal static class AppRunCommand
 {
@@ -46,8 +48,11 @@ internal static class AppRunCommand
             case ["battle-allocations", string frames]:
                 BattleAllocations(int.Parse(frames, CultureInfo.InvariantCulture));
                 return 0;
+            case ["main-allocations", string frames]:
+                MainAllocations(int.Parse(frames, CultureInfo.InvariantCulture));
+                return 0;
             default:
-                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR [--compiled] | nickname [--compiled] | hunt MINUTES | battle-allocations FRAMES");
+                Console.Error.WriteLine("usage: Bench app-run prepare DIR | login DIR [--compiled] | nickname [--compiled] | hunt MINUTES | battle-allocations FRAMES | main-allocations FRAMES");
                 return 2;
         }
     }
@@ -153,20 +158,40 @@ internal static class AppRunCommand
         battle.Setup();
         try
         {
-            using var sampler = new AllocationSampler();
-            sampler.Watch(AllocationSampler.CurrentThreadId());
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++) battle.BusyHuntFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            sampler.Watch(-1);
-            Print("battle-bytes-per-frame", (double)bytes / frames);
-            foreach ((string type, long sampled) in sampler.Top(20))
-                Console.WriteLine(FormattableString.Invariant($"allocated by the battle (sampled): {(double)sampled / frames:0.0} B a frame of {type}"));
+            Allocations("battle", frames, battle.BusyHuntFrame);
         }
         finally
         {
             battle.Cleanup();
         }
+    }
+
+    // The headless hunt of the main scene frame benchmark: what its frames allocate, by type.
+    private static void MainAllocations(int frames)
+    {
+        var main = new MainSceneFrameBenchmark();
+        main.Setup();
+        try
+        {
+            Allocations("main", frames, main.HuntFrame);
+        }
+        finally
+        {
+            main.Cleanup();
+        }
+    }
+
+    private static void Allocations(string what, int frames, Action frame)
+    {
+        using var sampler = new AllocationSampler();
+        sampler.Watch(AllocationSampler.CurrentThreadId());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        sampler.Watch(-1);
+        Print(what + "-bytes-per-frame", (double)bytes / frames);
+        foreach ((string type, long sampled) in sampler.Top(20))
+            Console.WriteLine(FormattableString.Invariant($"allocated by the {what} (sampled): {(double)sampled / frames:0.0} B a frame of {type}"));
     }
 
     private static void Session(string directory, Action<AppSession> play)
