@@ -30,6 +30,8 @@ public sealed class DataText : SingletonObject<DataText>
     private Routine? procTextScenarioLoad;
     private readonly StringBuilder stringBuilder = new();
     private readonly HashSet<(string Alias, Language Language)> missingReported = new();
+    // the converted text of each alias written through WriteTextValue, with the looked-up text it was converted from
+    private readonly Dictionary<string, (string Source, string Converted)> convertedTemplates = new();
 
     public delegate void TextsChangedHandler();
     private static readonly StaticEvent<TextsChangedHandler> textsChangedListeners = new();
@@ -124,6 +126,26 @@ public sealed class DataText : SingletonObject<DataText>
         if (text is null) return alias;
         string converted = TextMarkup.ConvertRichText(TextMarkup.ConvertTextColor(text));
         return TextPlaceholders.Fill(converted, values) ?? alias;
+    }
+
+    /// <summary>
+    /// Writes what <see cref="GetTextValue"/> answers for plain text values given as one run of characters cut at
+    /// <paramref name="valueEnds"/> (see <see cref="TextPlaceholders.TryWrite"/>), into <paramref name="buffer"/>, grown
+    /// when short. The converted text is kept per alias while the looked-up text stays the same, so a label rewritten
+    /// at every change converts its markup once per language.
+    /// </summary>
+    public ReadOnlySpan<char> WriteTextValue(string alias, scoped ReadOnlySpan<char> values, scoped ReadOnlySpan<int> valueEnds, ref char[] buffer)
+    {
+        string? text = Lookup(alias);
+        if (text is null) return alias;
+        if (!convertedTemplates.TryGetValue(alias, out (string Source, string Converted) template) || !ReferenceEquals(template.Source, text))
+        {
+            template = (text, TextMarkup.ConvertRichText(TextMarkup.ConvertTextColor(text)));
+            convertedTemplates[alias] = template;
+        }
+        int length = TextPlaceholders.MaxLength(template.Converted, values.Length);
+        if (buffer.Length < length) buffer = new char[length];
+        return TextPlaceholders.TryWrite(template.Converted, values, valueEnds, buffer, out int written) ? buffer.AsSpan(0, written) : alias;
     }
 
     public string ConvertRichText(string text) => TextMarkup.ConvertRichText(text);

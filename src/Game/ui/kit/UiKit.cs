@@ -21,6 +21,14 @@ public static class UiKit
     public static string TextValue(string alias, params object?[] values) =>
         DataText.Instance is { } texts ? texts.GetTextValue(alias, values) : alias;
 
+    /// <summary>
+    /// Writes what <see cref="TextValue"/> answers for plain text values into <paramref name="buffer"/>, without a
+    /// string: the values stand one after the other in <paramref name="values"/>, value n ending before
+    /// <c>valueEnds[n]</c>.
+    /// </summary>
+    public static ReadOnlySpan<char> WriteTextValue(string alias, scoped ReadOnlySpan<char> values, scoped ReadOnlySpan<int> valueEnds, ref char[] buffer) =>
+        DataText.Instance is { } texts ? texts.WriteTextValue(alias, values, valueEnds, ref buffer) : alias;
+
     /// <summary>Text written by players or the server (names, chat, notices), escaped so it shows exactly as typed.</summary>
     public static string PlayerText(string? text) => RichText.Escape(text);
 

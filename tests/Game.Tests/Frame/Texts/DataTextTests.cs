@@ -81,6 +81,45 @@ public sealed class DataTextTests
         Assert.Equal(expected, world.Texts.GetTextValue("TEXT_T", values));
     }
 
+    // The same texts written from characters: every case whose values are plain text.
+    public static TheoryData<string, object?[], string> PlainPlaceholders()
+    {
+        var plain = new TheoryData<string, object?[], string>();
+        foreach (object?[] row in Placeholders)
+        {
+            if (((object?[])row[1]!).Any(value => value is RichTextValue)) continue;
+            plain.Add((string)row[0]!, (object?[])row[1]!, (string)row[2]!);
+        }
+        return plain;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlainPlaceholders))]
+    public void WriteTextValueWritesWhatGetTextValueAnswers(string template, object?[] values, string expected)
+    {
+        using FrameManagersWorld world = LoadedWorld(template);
+        string joined = string.Concat(values.Select(value => value?.ToString()));
+        int[] ends = new int[values.Length];
+        for (int i = 0, end = 0; i < values.Length; i++) ends[i] = end += values[i]?.ToString()?.Length ?? 0;
+        char[] buffer = [];
+
+        Assert.Equal(expected, world.Texts.WriteTextValue("TEXT_T", joined, ends, ref buffer).ToString());
+        // written again into the buffer it grew, the same text
+        Assert.Equal(expected, world.Texts.WriteTextValue("TEXT_T", joined, ends, ref buffer).ToString());
+    }
+
+    [Fact]
+    public void WriteTextValueFollowsALanguageChangeAndAnUnknownAliasAnswersItself()
+    {
+        using FrameManagersWorld world = LoadedWorld("Lv.@0");
+        char[] buffer = [];
+        Assert.Equal("OK", world.Texts.WriteTextValue("TEXT_FIXTURE_OK", "", [], ref buffer).ToString());
+
+        world.StoredData.Language = Language.KOREAN;
+        Assert.Equal("확인", world.Texts.WriteTextValue("TEXT_FIXTURE_OK", "", [], ref buffer).ToString());
+        Assert.Equal("TEXT_MISSING", world.Texts.WriteTextValue("TEXT_MISSING", "7", [1], ref buffer).ToString());
+    }
+
     [Fact]
     public void TableTextsMergeAfterTheAssetsAndARepeatedAliasKeepsTheAssetText()
     {

@@ -162,6 +162,29 @@ public sealed class CanvasMainTests : IDisposable
         Assert.Equal(0.7f, world.StoredData.SFXVolume);
     }
 
+    [Fact]
+    public void TheLevelLabelFollowsTheExperienceAndTheLevel()
+    {
+        world.Tables.levelExpData[1] = new LevelExpData { Level = 1, TotalExp = 0, RequireEXP = 0 };
+        world.Tables.levelExpData[2] = new LevelExpData { Level = 2, TotalExp = 100, RequireEXP = 100 };
+        world.Tables.levelExpData[3] = new LevelExpData { Level = 3, TotalExp = 200, RequireEXP = 400 };
+        UserProperty account = world.Storage.UserProp!;
+
+        account.Exp = 25;
+        world.Host.RunFrames(1);
+        Assert.Equal("Lv.1 (25.00%)", main.textLevel!.Text);
+        account.Exp = 99.999;
+        world.Host.RunFrames(1);
+        Assert.Equal("Lv.1 (100.00%)", main.textLevel.Text);
+        // the same share of the next level: only the level changes
+        account.Exp = 25;
+        world.Host.RunFrames(1);
+        account.Level = 2;
+        account.Exp = 200;
+        world.Host.RunFrames(1);
+        Assert.Equal("Lv.2 (25.00%)", main.textLevel.Text);
+    }
+
     [Theory]
     [InlineData(2, 150, 0.5)]
     [InlineData(2, 100, 0)]

@@ -21,6 +21,8 @@ public sealed partial class CanvasMain
     public const float TapEffectSeconds = 1.05f;
     public const int MaxLevel = 40000;
     public const double UnitFormFrom = 100_000_000;
+    // a level's digits and its share in percent (at most "100.00"), with room to spare
+    private const int LevelValuesLength = 32;
 
     protected override void Update()
     {
@@ -57,11 +59,12 @@ public sealed partial class CanvasMain
         if (textLevel is not null && DataGame.Instance is { } game)
         {
             double fraction = safeFraction(account, game.CommonData);
-            if (fraction != prevExp)
+            // a level-up that lands on the same share still shows the new level
+            if (fraction != prevExp || account.Level != prevLevel)
             {
                 prevExp = fraction;
-                textLevel.Text = UiKit.TextValue("TEXT_USER_LEVEL_INFO", account.Level,
-                    (fraction * 100).ToString("F2", CultureInfo.InvariantCulture));
+                prevLevel = account.Level;
+                textLevel.SetText(LevelText(account.Level, fraction, ref levelText));
             }
         }
         if (account.Gold != prevGold)
@@ -74,6 +77,18 @@ public sealed partial class CanvasMain
             prevDia = account.Diamond;
             textDia?.SetMoneyText(account.Diamond);
         }
+    }
+
+    // The level and the share of it earned, in percent with two decimals, as the level label shows them; written
+    // into the buffer, since the share changes with every kill.
+    internal static ReadOnlySpan<char> LevelText(int level, double fraction, ref char[] buffer)
+    {
+        Span<char> values = stackalloc char[LevelValuesLength];
+        Span<int> ends = stackalloc int[2];
+        level.TryFormat(values, out ends[0], default, CultureInfo.InvariantCulture);
+        (fraction * 100).TryFormat(values[ends[0]..], out int percent, "F2", CultureInfo.InvariantCulture);
+        ends[1] = ends[0] + percent;
+        return UiKit.WriteTextValue("TEXT_USER_LEVEL_INFO", values[..ends[1]], ends, ref buffer);
     }
 
     // A level the experience tables lack shows no progress rather than stopping the frame.

@@ -62,6 +62,8 @@ public sealed partial class CanvasMain : Behaviour
     private bool defeatedCompleted;
     private BattleContentsType prevContentsType;
     private double prevExp = -1;
+    private int prevLevel;
+    private char[] levelText = [];
     private double prevGold = -1;
     private double prevDia = -1;
 
