@@ -22,12 +22,15 @@ public sealed class ContentsNotification : SingletonObject<ContentsNotification>
     private bool[] notificationList = new bool[KindCount];
     private List<AdBuffData> adBuffDatas = [];
     private Dictionary<IapType, List<IapData>?> iapDatas = [];
+    // the rules of the current player, made once and reused by every recomputation
+    private NotificationRules? rules;
 
     public override void PreInit()
     {
         notificationList = new bool[KindCount];
         adBuffDatas = [];
         iapDatas = [];
+        rules = null;
         for (IapType type = FirstProductType; type <= LastProductType; type++)
             iapDatas[type] = null;
         if (Instance == this) PlayerDotLinks.Target = this;
@@ -46,7 +49,7 @@ public sealed class ContentsNotification : SingletonObject<ContentsNotification>
         if (!IsKind(type)) return;
         try
         {
-            notificationList[(int)type] = Player.Instance is { } player && NotificationRules.For(player, this).Evaluate(type);
+            notificationList[(int)type] = Player.Instance is { } player && RulesOf(player).Evaluate(type);
         }
         catch (KeyNotFoundException e)
         {
@@ -77,6 +80,12 @@ public sealed class ContentsNotification : SingletonObject<ContentsNotification>
         rows = tables.GetIapDatas(market, type);
         iapDatas[type] = rows;
         return rows;
+    }
+
+    private NotificationRules RulesOf(Player player)
+    {
+        if (rules?.Player != player) rules = new NotificationRules(player, this);
+        return rules;
     }
 
     private static bool IsKind(NotificationType type) => type is >= NotificationType.NONE and < NotificationType.NotificationType_End;

@@ -4,9 +4,10 @@ using GameStruct;
 namespace Game.UI.Main;
 
 /// <summary>
-/// The rule of each notification kind, evaluated once over the tables, the player's records and the model's
-/// state, with the server time read when the recomputation starts. A missing record counts as level 0, count 0
-/// or absent; rule values are read at each evaluation, truncated to whole numbers.
+/// The rule of each notification kind over the tables, the player's records and the model's state; each
+/// evaluation reads them afresh, the server time when it starts, so one set of rules serves a player's every
+/// recomputation. A missing record counts as level 0, count 0 or absent; rule values are read at each
+/// evaluation, truncated to whole numbers.
 /// </summary>
 internal sealed class NotificationRules
 {
@@ -21,30 +22,36 @@ internal sealed class NotificationRules
 
     private readonly Player player;
     private readonly ContentsNotification cache;
-    private readonly CommonData tables;
-    private readonly PropertyStorage storage;
-    private readonly UserProperty account;
-    private readonly MarketType market;
-    private readonly DateTime now;
+    // read when an evaluation starts
+    private CommonData tables = null!;
+    private PropertyStorage storage = null!;
+    private UserProperty account = null!;
+    private MarketType market;
+    private DateTime now;
 
-    private NotificationRules(Player player, ContentsNotification cache)
+    public NotificationRules(Player player, ContentsNotification cache)
     {
         this.player = player;
         this.cache = cache;
+    }
+
+    public Player Player => player;
+
+    public bool Evaluate(NotificationType type)
+    {
         tables = player.Services.Tables();
         storage = player.propStorage;
         account = storage.UserProp ?? new UserProperty();
         market = player.Services.MarketType();
         now = player.Services.Clock.GetServerTime();
+        return ruleOf(type);
     }
 
-    public static NotificationRules For(Player player, ContentsNotification cache) => new(player, cache);
-
-    public bool Evaluate(NotificationType type) => type switch
+    private bool ruleOf(NotificationType type) => type switch
     {
         NotificationType.BUFF_ADS_READY => buffAdReady(),
-        NotificationType.SHOP_ADS_READY => adReady(IapType.IAP_ADS, product => quotaAbove0(ContentQuotaType.ADS_ITEM, product.DataId)),
-        NotificationType.EVENT_ADS_READY => adReady(IapType.IAP_EVENT_ADS, _ => quotaAbove0(ContentQuotaType.ADS_EVENT_ITEM, 1)),
+        NotificationType.SHOP_ADS_READY => adReady(IapType.IAP_ADS, ContentQuotaType.ADS_ITEM, quotaPerProduct: true),
+        NotificationType.EVENT_ADS_READY => adReady(IapType.IAP_EVENT_ADS, ContentQuotaType.ADS_EVENT_ITEM, quotaPerProduct: false),
         NotificationType.ACHIEVEMENT_DAILY_COMPLETED => claimableOfType(AchievementType.ACHIEVEMENT_DAILY),
         NotificationType.ACHIEVEMENT_REPEAT_COMPLETED => claimableOfType(AchievementType.ACHIEVEMENT_REPEAT),
         NotificationType.ACHIEVEMENT_PERMANENT_COMPLETED => claimableOfType(AchievementType.ACHIEVEMENT_PERMANENT),
@@ -76,7 +83,7 @@ internal sealed class NotificationRules
         NotificationType.RAID_RANKING_REWARD_EXIST => raidRankingReward(),
         NotificationType.GUILD_ATTENDANCE_REWARD => account.GuildNo >= 1 && quotaAbove0(ContentQuotaType.GUILD_ATTENDANCE, 1),
         NotificationType.TOWER_FREE_QUOTA_REMAINED => levelRule("HERO_LEVEL_LIMIT_FOR_TOWER") && quotaAbove0(ContentQuotaType.TOWER_FREE_ENTRANCE, 1),
-        NotificationType.DUNGEON_FREE_QUOTA_REMAINED => tables.GetDungeonDatas().Any(row => quotaAbove0(ContentQuotaType.DUNGEON_FREE_ENTRANCE, row.RegionId)),
+        NotificationType.DUNGEON_FREE_QUOTA_REMAINED => dungeonEntryLeft(),
         NotificationType.DEVILS_WORLD_FREE_QUOTA_REMAINED => devilsWorldEntry(),
         NotificationType.DAILY_FREE_PACKAGE => freePackageLeft(IapType.IAP_DAILY_FREE_PACKAGE),
         NotificationType.EVENT_DAILY_FREE_PACKAGE => freePackageLeft(IapType.IAP_EVENT_DAILY_FREE_PACKAGE),
@@ -102,12 +109,13 @@ internal sealed class NotificationRules
 
     private bool buffRunning(int buffId) => storage.GetItem(ItemType.ADS_BUFF, buffId) is { } buff && buff.Expired > now;
 
-    // An ad product counts when its quota allows a view and its cool-down item is absent or over.
-    private bool adReady(IapType productType, Func<IapData, bool> quotaLeft)
+    // An ad product counts when its quota (the product's own, or the one of the whole kind) allows a view and
+    // its cool-down item is absent or over.
+    private bool adReady(IapType productType, ContentQuotaType quota, bool quotaPerProduct)
     {
         foreach (IapData product in cache.Products(tables, market, productType))
         {
-            if (quotaLeft(product) && (storage.GetItem(ItemType.ADS_ITEM, product.DataId) is not { } coolDown || coolDown.Expired < now))
+            if (quotaAbove0(quota, quotaPerProduct ? product.DataId : 1) && (storage.GetItem(ItemType.ADS_ITEM, product.DataId) is not { } coolDown || coolDown.Expired < now))
                 return true;
         }
         return false;
@@ -183,40 +191,62 @@ internal sealed class NotificationRules
             if (tables.GetSkillData(CreatureType.DUALIST, collection.SkillId) is not { } skill
                 || tables.GetSkillTranscendenceData(skill.Id, level + 1) is not { } next)
                 continue;
-            if (next.TreasurePlateIdList.All(plate => (storage.GetTreasurePlate(plate)?.Count ?? 0) >= next.TreasurePlateCount))
-                return true;
+            if (platesHeld(next)) return true;
         }
         return false;
+    }
+
+    private bool platesHeld(SkillTranscendenceData next)
+    {
+        foreach (int plate in next.TreasurePlateIdList)
+        {
+            if ((storage.GetTreasurePlate(plate)?.Count ?? 0) < next.TreasurePlateCount) return false;
+        }
+        return true;
     }
 
     private bool medalLevelUp()
     {
         if (!levelRule("HERO_LEVEL_LIMIT_FOR_MEDAL")) return false;
         return growthLevelUp("ITEM_FLAME_ORB", "ITEM_DEVIL_HORN", "HERO_PROMOTION_LIMIT_FOR_MEDAL_ADVANCED",
-            currency => tables.GetMedalInfoDatas(MedalType.NORMAL).Any(row =>
-                affordable(storage.GetMedal(MedalType.NORMAL, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)),
-            currency => tables.GetMedalInfoDatas(MedalType.ADVANCED).Any(row =>
-                affordable(storage.GetMedal(MedalType.ADVANCED, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)));
+            static (rules, currency) => rules.medalAffordable(MedalType.NORMAL, currency),
+            static (rules, currency) => rules.medalAffordable(MedalType.ADVANCED, currency));
+    }
+
+    private bool medalAffordable(MedalType type, long currency)
+    {
+        foreach (MedalInfoData row in tables.medalInfoData[type].Values)
+        {
+            if (affordable(storage.GetMedal(type, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)) return true;
+        }
+        return false;
     }
 
     private bool elixirLevelUp()
     {
         if (account.Level <= rule("HERO_LEVEL_LIMIT_FOR_ELIXIR")) return false;
         return growthLevelUp("ITEM_JADE", "ITEM_DEVIL_STONE", "HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED",
-            currency => tables.GetElixirInfoDatas(ElixirType.NORMAL).Any(row =>
-                affordable(storage.GetElixir(ElixirType.NORMAL, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)),
-            currency => tables.GetElixirInfoDatas(ElixirType.ADVANCED).Any(row =>
-                affordable(storage.GetElixir(ElixirType.ADVANCED, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)));
+            static (rules, currency) => rules.elixirAffordable(ElixirType.NORMAL, currency),
+            static (rules, currency) => rules.elixirAffordable(ElixirType.ADVANCED, currency));
+    }
+
+    private bool elixirAffordable(ElixirType type, long currency)
+    {
+        foreach (ElixirInfoData row in tables.elixirInfoData[type].Values)
+        {
+            if (affordable(storage.GetElixir(type, row.AbilityType)?.Level ?? 0, row.MaxLevel, row.BaseCost, row.LevelUpCost, currency)) return true;
+        }
+        return false;
     }
 
     // Medals and elixirs: without a record of the normal currency nothing counts, not even the advanced rows.
     private bool growthLevelUp(string normalCurrency, string advancedCurrency, string advancedRule,
-        Func<long, bool> normalRows, Func<long, bool> advancedRows)
+        Func<NotificationRules, long, bool> normalRows, Func<NotificationRules, long, bool> advancedRows)
     {
         if (groceryRecord(normalCurrency) is not { } normal) return false;
-        bool found = normalRows(normal.Count);
+        bool found = normalRows(this, normal.Count);
         if (promotionRule(advancedRule) && groceryRecord(advancedCurrency) is { } advanced)
-            found |= advancedRows(advanced.Count);
+            found |= advancedRows(this, advanced.Count);
         return found;
     }
 
@@ -226,9 +256,24 @@ internal sealed class NotificationRules
     private ItemProperty? groceryRecord(string alias) =>
         tables.GetGroceryData(alias) is { } grocery ? storage.GetItem(ItemType.GROCERY, grocery.Id) : null;
 
-    private bool artifactEnhanceable() =>
-        levelRule("HERO_LEVEL_LIMIT_FOR_ARTIFACT")
-        && tables.GetArtifactInfoDatas().Any(row => storage.GetArtifact(row.AbilityType) is { } artifact && artifact.Level < row.MaxLevel && artifact.Count >= 1);
+    private bool artifactEnhanceable()
+    {
+        if (!levelRule("HERO_LEVEL_LIMIT_FOR_ARTIFACT")) return false;
+        foreach (ArtifactInfoData row in tables.artifactInfoData.Values)
+        {
+            if (storage.GetArtifact(row.AbilityType) is { } artifact && artifact.Level < row.MaxLevel && artifact.Count >= 1) return true;
+        }
+        return false;
+    }
+
+    private bool dungeonEntryLeft()
+    {
+        foreach (DungeonData row in tables.dungeonData.Values)
+        {
+            if (quotaAbove0(ContentQuotaType.DUNGEON_FREE_ENTRANCE, row.RegionId)) return true;
+        }
+        return false;
+    }
 
     private bool duelRankingReward() =>
         storage.GetContentQuota(ContentQuotaType.DAILY_DUEL_REWARD, 1) is { Value: not 0 }
@@ -251,8 +296,14 @@ internal sealed class NotificationRules
         return false;
     }
 
-    private bool freePackageLeft(IapType type) =>
-        cache.Products(tables, market, type).Any(product => storage.GetItem(ItemType.IAP, product.DataId) is null);
+    private bool freePackageLeft(IapType type)
+    {
+        foreach (IapData product in cache.Products(tables, market, type))
+        {
+            if (storage.GetItem(ItemType.IAP, product.DataId) is null) return true;
+        }
+        return false;
+    }
 
     private bool followerWork()
     {

@@ -222,6 +222,29 @@ public sealed class NotificationRuleTests
         Assert.False(dots.IsContentsAvailable(NotificationType.HERO_SP_REMAINED));
     }
 
+    [Fact]
+    public void EachRecomputationReadsTheClockAndTheRecordsAgain()
+    {
+        using var world = new ScreenWorld();
+        ContentsNotification dots = ContentsNotification.Instance!;
+        int product = FirstProduct(world, IapType.IAP_ADS);
+        Quota(world, ContentQuotaType.ADS_ITEM, product, 1);
+        Item(world, ItemType.ADS_ITEM, product, 1, expired: ScreenWorld.Start.AddMinutes(1));
+        world.Storage.UserProp!.StatPoint = 1;
+
+        dots.UpdateNotification(NotificationType.SHOP_ADS_READY);
+        dots.UpdateNotification(NotificationType.HERO_SP_REMAINED);
+        Assert.False(dots.IsContentsAvailable(NotificationType.SHOP_ADS_READY));
+        Assert.True(dots.IsContentsAvailable(NotificationType.HERO_SP_REMAINED));
+
+        world.Clock.Now = ScreenWorld.Start.AddMinutes(2);
+        world.Storage.UserProp.StatPoint = 0;
+        dots.UpdateNotification(NotificationType.SHOP_ADS_READY);
+        dots.UpdateNotification(NotificationType.HERO_SP_REMAINED);
+        Assert.True(dots.IsContentsAvailable(NotificationType.SHOP_ADS_READY), "the cool-down is over");
+        Assert.False(dots.IsContentsAvailable(NotificationType.HERO_SP_REMAINED), "the points were spent");
+    }
+
     private static void Quota(ScreenWorld w, ContentQuotaType type, int subType, int value) =>
         w.Storage.AddContentQuota(new ContentQuotaProperty { UserNo = UserNo, Type = (byte)type, SubType = (byte)subType, ChargingTime = ScreenWorld.Start, Value = value });
 
