@@ -18,11 +18,14 @@ namespace Engine.Core;
 public sealed class StaticEvent<THandler> : IResettable where THandler : Delegate
 {
     // The handlers are entries[0..count). A raise walks the array and count it found; adding appends past that count
-    // (growing into a new array when full), and removing during a raise writes a new array, so a raise in progress
-    // never sees its list change. Outside a raise both work in place: screens and pooled objects add and remove often.
+    // (growing into a new array when full), and removing from an array a raise walks writes a new one, so a raise in
+    // progress never sees its list change. Otherwise both work in place: screens and pooled objects add and remove
+    // often, and the removals of one raise (a battle change putting many objects away) copy the list once between them.
     private Entry[] entries = [];
     private int count;
     private int raising;
+    // entries is the array a raise in progress walks
+    private bool walked;
 
     public StaticEvent() => StaticState.Track(this);
 
@@ -50,12 +53,13 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         for (int i = count - 1; i >= 0; i--)
         {
             if (!entries[i].Handler.Equals(handler)) continue;
-            Entry[] target = raising > 0 ? new Entry[entries.Length] : entries;
-            if (raising > 0) Array.Copy(entries, 0, target, 0, i);
+            Entry[] target = walked ? new Entry[entries.Length] : entries;
+            if (walked) Array.Copy(entries, 0, target, 0, i);
             Array.Copy(entries, i + 1, target, i, count - i - 1);
             count--;
             target[count] = default;
             entries = target;
+            walked = false;
             return;
         }
     }
@@ -66,6 +70,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         int length = count;
         bool sawDead = false;
         raising++;
+        walked = true;
         try
         {
             for (int i = 0; i < length; i++)
@@ -78,7 +83,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         }
         finally
         {
-            raising--;
+            if (--raising == 0) walked = false;
         }
         if (sawDead) DropDead();
     }
@@ -89,6 +94,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         int length = count;
         bool sawDead = false;
         raising++;
+        walked = true;
         try
         {
             for (int i = 0; i < length; i++)
@@ -101,7 +107,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         }
         finally
         {
-            raising--;
+            if (--raising == 0) walked = false;
         }
         if (sawDead) DropDead();
     }
@@ -112,6 +118,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         int length = count;
         bool sawDead = false;
         raising++;
+        walked = true;
         try
         {
             for (int i = 0; i < length; i++)
@@ -124,7 +131,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
         }
         finally
         {
-            raising--;
+            if (--raising == 0) walked = false;
         }
         if (sawDead) DropDead();
     }
@@ -133,6 +140,7 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
     {
         entries = [];
         count = 0;
+        walked = false;
     }
 
     void IResettable.Reset() => Clear();
@@ -150,13 +158,14 @@ public sealed class StaticEvent<THandler> : IResettable where THandler : Delegat
 
     private void DropDead()
     {
-        Entry[] target = raising > 0 ? new Entry[entries.Length] : entries;
+        Entry[] target = walked ? new Entry[entries.Length] : entries;
         int kept = 0;
         for (int i = 0; i < count; i++)
             if (!entries[i].IsDead) target[kept++] = entries[i];
         Array.Clear(target, kept, count - kept);
         count = kept;
         entries = target;
+        walked = false;
     }
 
     private readonly record struct Entry(THandler Handler, EngineObject? Owner)

@@ -85,6 +85,42 @@ public sealed class StaticEventTests : WorldTest
     }
 
     [Fact]
+    public void RemovalsDuringARaiseAndDuringARaiseItStartsLeaveEachRaiseItsOwnList()
+    {
+        var seen = new List<string>();
+        Action<int> Note(string name) => v => seen.Add($"{name} {v}");
+        Action<int> c = Note("c"), d = Note("d"), e = Note("e");
+        bool raisedAgain = false, removedInside = false;
+        Changed.Add(v =>
+        {
+            seen.Add($"a {v}");
+            if (raisedAgain) return;
+            raisedAgain = true;
+            Changed.Remove(c);
+            Changed.Remove(e);
+            Changed.Raise(v * 10, static (h, n) => h(n));
+        });
+        Changed.Add(v =>
+        {
+            seen.Add($"b {v}");
+            if (v != 10 || removedInside) return;
+            removedInside = true;
+            Changed.Remove(d);
+        });
+        Changed.Add(c);
+        Changed.Add(d);
+        Changed.Add(e);
+
+        Changed.Raise(1, static (h, v) => h(v));
+        Assert.Equal(["a 1", "a 10", "b 10", "d 10", "b 1", "c 1", "d 1", "e 1"], seen);
+
+        seen.Clear();
+        Changed.Raise(2, static (h, v) => h(v));
+        Assert.Equal(["a 2", "b 2"], seen);
+        Assert.Equal(2, Changed.Count);
+    }
+
+    [Fact]
     public void ANewWorldStartsWithNoStaticHandlersAndRunsTheRegisteredResets()
     {
         Changed.Add(_ => { });
