@@ -212,8 +212,11 @@ public sealed partial class CommonData
         return 0;
     }
 
+    // the message is made only on a miss: the notification dots ask for rows often
     private Dictionary<int, IapData> IapRows(MarketType marketType, IapType iapType) =>
-        Required(Required(iapData, marketType, "market"), iapType, $"product type in {marketType}");
+        Required(iapData, marketType, "market").TryGetValue(iapType, out Dictionary<int, IapData>? rows)
+            ? rows
+            : throw new KeyNotFoundException($"no product type in {marketType} {iapType} in the table");
 
     /// <summary>A text flag: the column's text in lower case is "y".</summary>
     private static bool GetFlag(XmlNode row, string column) =>

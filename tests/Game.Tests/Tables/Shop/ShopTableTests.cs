@@ -50,7 +50,8 @@ public sealed class ShopTableTests
 
         Assert.Equal(0, data.GetIapDataCount(MarketType.MARKET_ANDROID, IapType.IAP_VIP));
         Assert.Empty(data.GetIapDatas(MarketType.MARKET_ANDROID, IapType.IAP_VIP));
-        Assert.Throws<KeyNotFoundException>(() => data.GetIapDatas(MarketType.MARKET_ANDROID, IapType.IAP_ADS));
+        Assert.Equal("no product type in MARKET_ANDROID IAP_ADS in the table",
+            Assert.Throws<KeyNotFoundException>(() => data.GetIapDatas(MarketType.MARKET_ANDROID, IapType.IAP_ADS)).Message);
         Assert.Throws<KeyNotFoundException>(() => data.GetIapDataCount(MarketType.MARKET_IOS, IapType.IAP_DIAMOND));
 
         Assert.Throws<InvalidDataException>(() => data.ReadIap(Doc(1, Iap("MARKET_IOS", "IAP_VIP", 1, "a"), Iap("MARKET_IOS", "IAP_VIP", 1, "b")), false));
