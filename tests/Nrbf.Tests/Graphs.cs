@@ -103,6 +103,11 @@ internal static class Graphs
                 items = [item],
             };
         },
+        ["object array holding one boxed struct twice"] = () =>
+        {
+            object point = new Point { x = 6, y = 7 };
+            return new Arrays { objects = [point, point, 3, point] };
+        },
         ["lists with spare capacity, empty and nested"] = () =>
         {
             var items = new List<Item?>(10) { new() { id = 1 }, null, new() { id = 3 } };
@@ -132,7 +137,7 @@ internal static class Graphs
             return new Maps
             {
                 byInt = byInt, byLong = byLong, byByte = [], byColor = new() { [Color.Blue] = new Point { x = -1 } },
-                byTier = cleared, lists = new() { [5] = [new Item { id = 5 }] },
+                byTier = cleared, lists = new() { [5] = [new Item { id = 5 }] }, byText = new() { ["one"] = 1, [""] = 0 },
             };
         },
         ["dictionaries nested three deep"] = () => new Maps

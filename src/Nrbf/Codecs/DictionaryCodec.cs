@@ -142,6 +142,9 @@ internal static class ComparerNames
         var key = typeof(TKey);
         if (key.IsEnum && Enum.GetUnderlyingType(key) != typeof(int))
             return "System.Collections.Generic.ObjectEqualityComparer`1[[" + WireNames.QualifiedName(key) + "]]";
+        // The runtime's string comparer is an internal type that serializes itself as the general comparer of strings.
+        if (key == typeof(string))
+            return "System.Collections.Generic.GenericEqualityComparer`1[[" + WireNames.QualifiedName(key) + "]]";
         return WireNames.FullName(EqualityComparer<TKey>.Default.GetType());
     }
 

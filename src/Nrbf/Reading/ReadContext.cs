@@ -8,6 +8,7 @@ internal sealed class ReadContext(NrbfTypeRegistry registry, NrbfReadLimits limi
 {
     private readonly Dictionary<SerializationRecordId, object> shared = [];
     private readonly HashSet<SerializationRecordId> inProgress = [];
+    private readonly Dictionary<SerializationRecordId, object?> objectArrayElements = [];
     private long elements;
     private int depth;
 
@@ -21,14 +22,22 @@ internal sealed class ReadContext(NrbfTypeRegistry registry, NrbfReadLimits limi
             throw Fail($"{type.FullName} is not a registered record type");
     }
 
-    /// <summary>An element of an object array: its type is looked up among the registered records, never loaded.</summary>
+    /// <summary>
+    /// An element of an object array: its type is looked up among the registered records, never loaded. A record
+    /// referred to twice gives the same object both times, a boxed value type included, so writing it again keeps
+    /// one record.
+    /// </summary>
     public object? ReadRegistered(SerializationRecord record)
     {
+        if (objectArrayElements.TryGetValue(record.Id, out var known))
+            return known;
         var name = record.TypeName.AssemblyQualifiedName;
         var type = record is ClassRecord ? Registry.Find(name) : null;
-        return type is null
+        var element = type is null
             ? throw Fail($"an object array holds a {name}, which is not a registered record type")
             : CodecFactory.Get(type).ReadBoxed(this, record);
+        objectArrayElements[record.Id] = element;
+        return element;
     }
 
     public string? CheckString(string? value) =>

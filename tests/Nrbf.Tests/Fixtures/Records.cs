@@ -149,6 +149,7 @@ public sealed partial class Maps
     public Dictionary<Tier, int>? byTier;
     public Dictionary<int, Dictionary<byte, Dictionary<Color, Item>>>? deep;
     public Dictionary<int, List<Item>>? lists;
+    public Dictionary<string, int>? byText;
 }
 
 [Serializable]
