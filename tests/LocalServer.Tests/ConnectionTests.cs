@@ -130,7 +130,7 @@ public sealed class ConnectionTests
     [Fact]
     public async Task AClientSendingMoreThan200MessagesInASecondIsCutOff()
     {
-        await using var server = new ServerFixture().Start();
+        await using var server = new ServerFixture { Time = new StoppedClock() }.Start();
         using ScriptedClient client = server.Connect();
         client.LogIn(client.CreateAccount("Flood"));
         for (int i = 0; i < 250 && !client.Disconnected; i++)
@@ -141,7 +141,7 @@ public sealed class ConnectionTests
     [Fact]
     public async Task AFloodIsRefusedPastTheLimitAndEveryRequestCarriedOutBeforeItIsAnswered()
     {
-        await using var server = new ServerFixture().WithContentTables().Start();
+        await using var server = new ServerFixture { Time = new StoppedClock() }.WithContentTables().Start();
         string identifier = await NewAccount(server, "Flood");
 
         // the login and 199 mails fill the second's 200 messages; the rest are refused unread

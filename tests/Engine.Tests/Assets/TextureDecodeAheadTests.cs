@@ -10,12 +10,13 @@ public class TextureDecodeAheadTests
     public async Task AReadWaitsForTheDecodeUnderWayAndTakesItsPixelsWithoutDecodingAgain()
     {
         using var gate = new ManualResetEventSlim();
-        int decodes = 0, decodingThread = 0;
+        var decodes = 0;
+        var decodedAfterTheCallsReturned = false;
         var texture = new Texture2D("ahead", 1, 1, () =>
         {
             Interlocked.Increment(ref decodes);
-            decodingThread = Environment.CurrentManagedThreadId;
-            gate.Wait(TimeSpan.FromSeconds(10));
+            // The gate opens only after both calls returned, so a decode run inside a call would find it closed.
+            decodedAfterTheCallsReturned = gate.Wait(TimeSpan.FromSeconds(10));
             return Red;
         });
 
@@ -27,7 +28,7 @@ public class TextureDecodeAheadTests
 
         Assert.Equal(Red, await read);
         Assert.Equal(1, decodes);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, decodingThread);
+        Assert.True(decodedAfterTheCallsReturned);
     }
 
     [Fact]

@@ -34,6 +34,8 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public int MaxPendingConnectionsPerAddress { get; init; } = 128;
 
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     public ServerPorts Ports { get; private set; }
 
     public ServerControl Control => server?.Control ?? throw new InvalidOperationException("not started");
@@ -51,6 +53,7 @@ internal sealed class ServerFixture : IAsyncDisposable
             LoginDeadline = LoginDeadline,
             MaxConnections = MaxConnections,
             MaxPendingConnectionsPerAddress = MaxPendingConnectionsPerAddress,
+            Time = Time,
             Log = line => { lock (Log) Log.Add(line); },
         });
         return this;
