@@ -61,6 +61,20 @@ public sealed class SkillTests : BattleWorld
     }
 
     [Fact]
+    public void AHitTakesTheCastersContentDamageAndTheTargetsContentDefenceNotTheOtherWayRound()
+    {
+        (TestUnit hero, TestUnit target) = Cast(r => { r.HitTime = 0.1f; r.BaseValue = 150; });
+        hero.SetStats(Plain, new BattleParameter { Damage = 0.5, Defense = 0.1 });
+        target.SetStats(Plain, new BattleParameter { Damage = 3, Defense = 0.8 });
+
+        Frames(6);
+
+        // 100 raised by the caster's content 50 %, at 150 %, through the target's content defence of 0.8;
+        // swapped it would be 100 × 4 × 1.5 × 0.1
+        Assert.Equal(180.0, Assert.Single(target.Hits).Damage, 9);
+    }
+
+    [Fact]
     public void ADotAppliesItsEffectsOneIntervalApartAndEndsAfterItsDuration()
     {
         (_, TestUnit target) = Cast(r => { r.ActionType = SkillActionType.DOT; r.ExecCount = 5; r.Duration = 2; });
