@@ -49,6 +49,36 @@ public sealed class BufferOutputTests
         ImageAssert.Equal(NrbfWriter.Write(new Fixtures.Empty()), WrittenBy(new Fixtures.Empty()));
     }
 
+    [Fact]
+    public void AHugeImageDoesNotMakeTheNextCallersBufferAskForItsSize()
+    {
+        NrbfWriter.Write(new Fixtures.Lists { texts = [new string('a', 1 << 20)] }, new ArrayBufferWriter<byte>());
+        var next = new FirstRoomOutput();
+
+        NrbfWriter.Write(new Fixtures.Empty(), next);
+
+        Assert.InRange(next.FirstRoom, 1, 256 * 1024);
+    }
+
+    /// <summary>A growing buffer that remembers the room its first caller asked for.</summary>
+    private sealed class FirstRoomOutput : IBufferWriter<byte>
+    {
+        private readonly ArrayBufferWriter<byte> whole = new();
+
+        public int FirstRoom { get; private set; }
+
+        public void Advance(int count) => whole.Advance(count);
+
+        public Memory<byte> GetMemory(int sizeHint = 0)
+        {
+            if (FirstRoom == 0)
+                FirstRoom = sizeHint;
+            return whole.GetMemory(sizeHint);
+        }
+
+        public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
+    }
+
     private static byte[] WrittenBy(object graph)
     {
         var output = new ArrayBufferWriter<byte>();
