@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Frame;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
@@ -50,6 +51,22 @@ public sealed class TutorialQuestTests
 
         Assert.NotEqual(before, ScreenWorld.Label(widget, "Quest/Name"));
         Assert.Equal(TutorialQuest.NameLabel(first, world.Storage.GetAchievement(TutorialGuides.FirstQuest)), ScreenWorld.Label(widget, "Quest/Name"));
+    }
+
+    [Fact]
+    public void ALanguageChangeRewritesTheQuestInTheNewLanguage()
+    {
+        using var world = new ScreenWorld();
+        GameObject widget = world.Open(TutorialQuest.Key);
+        AchievementData first = world.Tables.GetAchievementData(TutorialGuides.FirstQuest, 0)!;
+        string english = ScreenWorld.Label(widget, "Quest/Name");
+
+        world.StoredData.Language = Language.KOREAN;
+        DataText.LanguageChanged();
+        world.Host.RunFrames(1);
+
+        Assert.NotEqual(english, ScreenWorld.Label(widget, "Quest/Name"));
+        Assert.Equal($"{UiKit.Text(first.NameAlias)} (0/{first.RepeatCount})", ScreenWorld.Label(widget, "Quest/Name"));
     }
 
     [Fact]
