@@ -24,7 +24,7 @@ public sealed partial class Player
         int current = GetHeroAbilityLevel(type);
         int bought = 0;
         while (bought < count && current + bought < max
-            && TryPay(ItemType.GOLD, 0, commonData.GetLevelAbilityCost(type, current + bought)))
+            && TryPay(ItemType.GOLD, 0, commonData.GetLevelAbilityGoldPrice(type, current + bought)))
             bought++;
         if (bought == 0)
             return;
@@ -77,7 +77,7 @@ public sealed partial class Player
             if (current <= row.MaxLevel)
                 continue;
             for (int level = row.MaxLevel; level < current; level++)
-                refund += commonData.GetLevelAbilityCost(row.Type, level);
+                refund += commonData.GetLevelAbilityGoldPrice(row.Type, level);
             propStorage.UpdateHeroAbility(HeroAbilityGroup, (byte)row.Type, row.MaxLevel);
         }
         if (refund > 0)

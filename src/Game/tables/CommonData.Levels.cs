@@ -271,6 +271,13 @@ public sealed partial class CommonData
         return value;
     }
 
+    /// <summary>
+    /// The whole gold a level of the ability is shown at, checked against and charged: the balance is kept in
+    /// whole pieces, so the formula's price is rounded as a charge rounds it.
+    /// </summary>
+    public double GetLevelAbilityGoldPrice(AbilityType type, int level) =>
+        Math.Round(GetLevelAbilityCost(type, level), MidpointRounding.ToEven);
+
     /// <summary>The gold that raises the ability from <paramref name="level"/> to the next level; any type, any level.</summary>
     public double GetLevelAbilityCost(AbilityType type, int level)
     {

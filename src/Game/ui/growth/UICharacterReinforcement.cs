@@ -96,7 +96,7 @@ public sealed class UICharacterReinforcement : ScreenBase
     public static double StepCost(CommonData tables, AbilityType type, int level, int levels)
     {
         double cost = 0;
-        for (int i = 0; i < levels; i++) cost += tables.GetLevelAbilityCost(type, level + i);
+        for (int i = 0; i < levels; i++) cost += tables.GetLevelAbilityGoldPrice(type, level + i);
         return cost;
     }
 

@@ -148,7 +148,7 @@ internal sealed class NotificationRules
         foreach (AbilityType ability in HeroAbilities)
         {
             int level = storage.GetHeroAbility(1, (byte)ability)?.AbilityValue ?? 0;
-            if (tables.GetLevelAbilityCost(ability, level) <= account.Gold) return true;
+            if (tables.GetLevelAbilityGoldPrice(ability, level) <= account.Gold) return true;
         }
         return false;
     }
@@ -224,6 +224,7 @@ internal sealed class NotificationRules
 
     private bool elixirLevelUp()
     {
+        // unlike the other level gates, the elixirs open strictly above their rule value
         if (account.Level <= rule("HERO_LEVEL_LIMIT_FOR_ELIXIR")) return false;
         return growthLevelUp("ITEM_JADE", "ITEM_DEVIL_STONE", "HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED",
             static (rules, currency) => rules.elixirAffordable(ElixirType.NORMAL, currency),

@@ -15,8 +15,8 @@ public sealed class HeroAbilityTests
     }
 
     // Gold for two levels and the third's price less one, exactly or plus one: the run stops at the first level
-    // it can't pay, and what it bought is saved. The balance is held against the price as the table gives it; the
-    // gold taken is that price rounded.
+    // it can't pay, and what it bought is saved. A level's price is the table's rounded to whole gold, as it is
+    // shown, so a balance of exactly that price pays it.
     [Theory]
     [InlineData(-1, 5)]
     [InlineData(0, 6)]
@@ -26,7 +26,8 @@ public sealed class HeroAbilityTests
         using var h = new PlayerHarness(new PlayerTables().HeroGrowth().Ability(AbilityType.DAMAGE, 100));
         h.Hero(level: 10);
         double twoLevels = Cost(h.Tables, AbilityType.DAMAGE, 3, 5);
-        double third = h.Tables.GetLevelAbilityCost(AbilityType.DAMAGE, 5);
+        double third = Cost(h.Tables, AbilityType.DAMAGE, 5, 6);
+        Assert.True(third < h.Tables.GetLevelAbilityCost(AbilityType.DAMAGE, 5), "the fixture's price rounds down");
         h.User.Gold = twoLevels + third + offset;
         h.Storage.AddHeroAbility(new HeroAbilityProperty { UserNo = 77, DataId = 1, AbilityType = (byte)AbilityType.DAMAGE, AbilityValue = 3 });
         h.ClearSaveFlags();
@@ -36,7 +37,7 @@ public sealed class HeroAbilityTests
         h.Player.UpgradeAbility(AbilityType.DAMAGE, 5);
 
         Assert.Equal(level, h.Player.GetHeroAbilityLevel(AbilityType.DAMAGE));
-        Assert.Equal(level == 5 ? third + offset : third - Cost(h.Tables, AbilityType.DAMAGE, 5, 6) + offset, h.User.Gold, 6);
+        Assert.Equal(level == 5 ? third + offset : offset, h.User.Gold, 6);
         Assert.Equal([("TEXT_NOTIFICATION_NOT_ENOUGH_GOLD", 0.5f, false)], h.Screen.Toasts);
         Assert.Equal(1, abilityEvents);
         Assert.Equal([PropertySyncType.USER, PropertySyncType.HERO_ABILITY], h.Unsaved());
