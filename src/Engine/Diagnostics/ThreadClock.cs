@@ -20,7 +20,23 @@ public static class ThreadClock
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
+    // Cleared once a call finds no such clock (no C library of that name, or no such function), so later calls
+    // answer 0 without trying again.
+    private static bool available = true;
+
     /// <summary>The calling thread's processor time in milliseconds, or 0 where the clock can't be read.</summary>
-    public static double WorkMilliseconds() =>
-        ClockGetTime(ThreadCpuClock, out TimeSpec time) == 0 ? time.Seconds * 1000.0 + time.Nanoseconds / 1e6 : 0;
+    public static double WorkMilliseconds()
+    {
+        if (!available)
+            return 0;
+        try
+        {
+            return ClockGetTime(ThreadCpuClock, out TimeSpec time) == 0 ? time.Seconds * 1000.0 + time.Nanoseconds / 1e6 : 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+            return 0;
+        }
+    }
 }
