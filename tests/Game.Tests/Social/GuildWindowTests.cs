@@ -296,8 +296,10 @@ public sealed class GuildWindowTests
 
     [Theory]
     [InlineData("Meet at dawn", 1)]
+    [InlineData("Meet\nat dawn\t!", 1)]
     [InlineData("", 0)]
-    public void ACoLeaderSendsANonEmptyNotice(string notice, int sent)
+    [InlineData("Meet\u0007at dawn", 0)]
+    public void ACoLeaderSendsANonEmptyNoticeWithoutControlCharacters(string notice, int sent)
     {
         using var world = new ScreenWorld();
         InGuild(world, GuildMemberGrade.CO_LEADER);
@@ -310,7 +312,10 @@ public sealed class GuildWindowTests
         Click(world, screen, "Panel/Contents/Page3/Button_Confirm");
 
         Assert.Equal(sent, world.Server.Count(PROTOCOL.CHANGE_GUILD_NOTICE_REQ));
-        Assert.Empty(world.Toasts());
+        if (notice.Contains('\u0007'))
+            Assert.Equal([UiKit.Text(ModifyGuildNotice.InvalidCharactersAlias)], world.Toasts());
+        else
+            Assert.Empty(world.Toasts());
     }
 
     /// <summary>Time left (seconds) and the hours and minutes shown.</summary>

@@ -478,6 +478,7 @@ public static class ClientTextAssets
         TEXT_GUILD_MODIFY_NOTICE_DESC|Enter the guild notice.
         TEXT_GUILD_MODIFY_NOTICE_DESC_2|Every member sees the notice.
         TEXT_GUILD_MODIFY_NOTICE_OK|The notice has been changed.
+        TEXT_GUILD_NOTICE_INVALID_CHARACTERS|The notice holds characters that cannot be shown. Remove them and try again.
         TEXT_GUILD_NAME|Guild name
         TEXT_GUILD_NAME_RULE|2 to 15 characters
         TEXT_GUILD_NOTICE_TITLE|Notice

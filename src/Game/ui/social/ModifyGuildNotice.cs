@@ -21,14 +21,35 @@ public sealed class ModifyGuildNotice : ScreenBase
 
     protected override void RefreshTexts() => fields.SetTexts("TEXT_GUILD_MODIFY_NOTICE_DESC", "TEXT_GUILD_MODIFY_NOTICE_DESC_2", "TEXT_OK");
 
-    /// <summary>Managers only; an empty notice sends nothing, and only the server limits the length.</summary>
+    public const string InvalidCharactersAlias = "TEXT_GUILD_NOTICE_INVALID_CHARACTERS";
+
+    /// <summary>
+    /// Managers only; an empty notice sends nothing, and only the server limits the length. A notice with control
+    /// characters (a pasted text may bring them) is refused here with its own text, so the server's refusal of the
+    /// notice speaks only of its length.
+    /// </summary>
     public void confirmAction()
     {
         if (!GuildRoles.AllowsManagers()) return;
         string notice = fields.Text;
         if (notice.Length == 0 || GuildLayout.RefusedAsInsult(notice)) return;
+        if (HasControlCharacters(notice))
+        {
+            GuildLayout.Toast(InvalidCharactersAlias);
+            return;
+        }
         Requests.Send(fields.confirmBtn, () => SendPacket.Guild.ChangeGuildNoticeReq(notice), PROTOCOL.CHANGE_GUILD_NOTICE_RES);
     }
 
     public void RecvFailPacketHandler(PACKET_RESULT result) => fields.Text = "";
+
+    /// <summary>Control characters but the line breaks and tabs a notice may hold.</summary>
+    public static bool HasControlCharacters(string notice)
+    {
+        foreach (char c in notice)
+        {
+            if (char.IsControl(c) && c is not ('\n' or '\r' or '\t')) return true;
+        }
+        return false;
+    }
 }
