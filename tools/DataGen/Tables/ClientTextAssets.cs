@@ -508,6 +508,8 @@ public static class ClientTextAssets
         TEXT_LOTTERY_WINNERS|Winners: @0 (@1 diamonds each)
         TEXT_MAILBOX|Mailbox
         TEXT_MAILBOX_DESC|Mail is kept for 30 days.
+        TEXT_MAIL_TITLE_RAID_REWARD|Raid reward
+        TEXT_MAIL_TITLE_LOTTERY_PRIZE|Lottery prize
         TEXT_MAIN_MENU_CHARACTER|Hero
         TEXT_MAIN_MENU_CONTENTS|Contents
         TEXT_MAIN_MENU_EQUIPMENT|Gear

@@ -14,6 +14,8 @@ internal sealed class LotteryHandlers(GameWorld world)
     public const int BasePot = 1_000;
     public const int PotPerTicket = 100;
     private const string PotKey = "lottery_pot";
+    /// <summary>A text alias: the client shows the mail's title in the player's language.</summary>
+    public const string PrizeMailTitle = "TEXT_MAIL_TITLE_LOTTERY_PRIZE";
     private static readonly TimeSpan PrizeMailLife = TimeSpan.FromDays(30);
 
     private int Pot => (int)world.State.GetNumber(PotKey, BasePot);
@@ -56,7 +58,7 @@ internal sealed class LotteryHandlers(GameWorld world)
             {
                 world.Mails.Insert(new MailProperty
                 {
-                    UserNo = winner, Title = "Lottery prize", AttachItemType = ItemType.DIAMOND, Value = share,
+                    UserNo = winner, Title = PrizeMailTitle, AttachItemType = ItemType.DIAMOND, Value = share,
                     ReceiveTime = now, ExpiredTime = now + PrizeMailLife,
                 });
             }

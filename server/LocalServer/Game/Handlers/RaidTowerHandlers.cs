@@ -9,7 +9,8 @@ namespace LocalServer.Game.Handlers;
 /// </summary>
 internal sealed class RaidTowerHandlers(GameWorld world)
 {
-    public const string RaidRewardMailTitle = "Raid reward";
+    /// <summary>A text alias: the client shows the mail's title in the player's language.</summary>
+    public const string RaidRewardMailTitle = "TEXT_MAIL_TITLE_RAID_REWARD";
     public static readonly TimeSpan RaidRewardMailLife = TimeSpan.FromDays(7);
 
     public void RaidResult(Session session, RaidResultReqPacket request)

@@ -62,6 +62,21 @@ public sealed class MailPopupTests
         Assert.Equal("Receive", Label(row, "Button_Get/Text_Name"));
     }
 
+    // The server's own mails carry a text alias as their title; any other title is shown as it is, an unknown alias too.
+    [Theory]
+    [InlineData("TEXT_MAIL_TITLE_RAID_REWARD", "レイド報酬")]
+    [InlineData("TEXT_MAIL_TITLE_LOTTERY_PRIZE", "宝くじの当選金")]
+    [InlineData("TEXT_MAIL_TITLE_NOT_A_TEXT", "TEXT_MAIL_TITLE_NOT_A_TEXT")]
+    [InlineData("TEXT_RAID", "TEXT_RAID")]
+    [InlineData("デイリーギフト", "デイリーギフト")]
+    public void AServerMailsTitleIsShownInThePlayersLanguage(string title, string shown)
+    {
+        using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 1500, title)), Language.JAPANESE);
+        GameObject screen = world.Open(MailPopup.Key);
+
+        Assert.Equal(shown, Label(Content(screen).GetChild(0), "Content"));
+    }
+
     [Fact]
     public void ASingleClaimTakesItsRowAwayAtOnceAndTheAnswerRebuildsTheRest()
     {

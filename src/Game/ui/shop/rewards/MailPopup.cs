@@ -139,11 +139,22 @@ public sealed class MailPopup : PopupScreen
         updateGetAll();
     }
 
+    /// <summary>
+    /// The title as the player reads it. The server titles its own mails (raid rewards, lottery prizes) with a text
+    /// alias, since it does not know the language the player reads; the client titles its mails in that language.
+    /// </summary>
+    public static string ShownTitle(string? title) =>
+        title is not null && title.StartsWith(ServerTitlePrefix, StringComparison.Ordinal) && DataText.Instance?.Contain(title) == true
+            ? UiKit.Text(title)
+            : title ?? string.Empty;
+
+    public const string ServerTitlePrefix = "TEXT_MAIL_TITLE_";
+
     private void fillRow(Transform row, MailProperty mail)
     {
         RewardLayout.ShowSprite(ChildPath.Get<Image>(row, "IconFrame/Icon"), DataGame.Instance?.GetItemIconSprite(mail.AttachItemType, mail.AttachItemId));
         RewardLayout.SetText(ChildPath.Get<TextLabel>(row, "IconFrame/Count"), "x" + mail.Value.ToMoneyString());
-        RewardLayout.SetText(ChildPath.Get<TextLabel>(row, "Content"), mail.Title ?? string.Empty);
+        RewardLayout.SetText(ChildPath.Get<TextLabel>(row, "Content"), ShownTitle(mail.Title));
         RewardLayout.SetText(ChildPath.Get<TextLabel>(row, "BottomFrame/Expired"),
             UiKit.TextValue("TEXT_EXPIRED_DATE", mail.ExpiredTime.ToString(ExpiredDateFormat, CultureInfo.InvariantCulture)));
         RewardLayout.SetAlias(ChildPath.Get<TextLabel>(row, "Button_Get/Text_Name"), "TEXT_RECEIVE");
