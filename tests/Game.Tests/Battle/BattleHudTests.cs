@@ -137,11 +137,14 @@ public sealed class BattleHudTests : BattleWorld
 
         Assert.False(bar.autoSkillOn.GameObject.ActiveSelf);
         Assert.True(bar.autoSkillOff!.GameObject.ActiveSelf);
-        ClientStoredDataOwner.Current = new RecordOwner();
-        Assert.False(ClientStoredDataOwner.Current.StoredData.AutoSkill);
+        var restart = new RecordOwner();
+        ClientStoredDataOwner.Current = restart;
+        Assert.False(restart.StoredData.AutoSkill);
         EquippedSkills restarted = Hud<EquippedSkills>(BattleHud.SkillBar);
         Assert.False(restarted.autoSkillOn!.GameObject.ActiveSelf);
         Assert.True(restarted.autoSkillOff!.GameObject.ActiveSelf);
+        // showing the stored choice writes nothing
+        Assert.Equal(0, restart.Saves);
     }
 
     [Fact]

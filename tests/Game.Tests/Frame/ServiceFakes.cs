@@ -10,7 +10,13 @@ internal sealed class RecordOwner : IClientStoredDataOwner
 
     public void LoadClientStoredData() => StoredData = ClientStoredDataStore.Load();
 
-    public void SaveClientStoredData() => ClientStoredDataStore.Save(StoredData);
+    public int Saves { get; private set; }
+
+    public void SaveClientStoredData()
+    {
+        Saves++;
+        ClientStoredDataStore.Save(StoredData);
+    }
 }
 
 /// <summary>An ad service whose loads and shows end when the test says so.</summary>

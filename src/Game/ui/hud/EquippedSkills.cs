@@ -69,11 +69,17 @@ public sealed class EquippedSkills : Behaviour
         updateList();
     }
 
-    /// <summary>Stores the choice in the settings record, saves it at once and shows the button that switches it back.</summary>
+    /// <summary>
+    /// Stores the choice in the settings record, saves it at once when it changed (the bar's building shows the
+    /// stored choice without writing the file again) and shows the button that switches it back.
+    /// </summary>
     public void changeAutoMode(bool autoMode)
     {
-        StoredSettings.Record.AutoSkill = autoMode;
-        ClientStoredDataOwner.Current?.SaveClientStoredData();
+        if (StoredSettings.Record.AutoSkill != autoMode)
+        {
+            StoredSettings.Record.AutoSkill = autoMode;
+            ClientStoredDataOwner.Current?.SaveClientStoredData();
+        }
         autoSkillOn?.GameObject.SetActive(autoMode);
         autoSkillOff?.GameObject.SetActive(!autoMode);
     }
