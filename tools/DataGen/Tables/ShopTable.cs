@@ -114,9 +114,10 @@ public static class ShopTable
             yield return new(ShopType.SHOP_PET, id, $"PET_{id}", ItemType.DIAMOND, 0, 1200 * id, ItemType.PET, id, 1, LevelLimit: 30 * id);
         }
 
-        yield return new(ShopType.SHOP_RING, 1, "RING_DRAW", ItemType.GROCERY, Jade, 5, ItemType.RANDOM_BOX, RandomBoxTable.RingBox, 1);
-        yield return new(ShopType.SHOP_BAGUA_DRAW, 1, "BAGUA_DRAW", ItemType.GROCERY, Jade, 20, ItemType.RANDOM_BOX, RandomBoxTable.OptionBox("BAGUA"), 1);
-        yield return new(ShopType.SHOP_BAGUA_DRAW, 11, "BAGUA_ADVANCED_DRAW", ItemType.GROCERY, DevilStone, 20, ItemType.RANDOM_BOX,
+        // each draw is paid in the material its page shows: flame orbs for rings, heaven peaches and devil souls for the bagua
+        yield return new(ShopType.SHOP_RING, 1, "RING_DRAW", ItemType.GROCERY, FlameOrb, 20, ItemType.RANDOM_BOX, RandomBoxTable.RingBox, 1);
+        yield return new(ShopType.SHOP_BAGUA_DRAW, 1, "BAGUA_DRAW", ItemType.GROCERY, HeavenPeach, 1, ItemType.RANDOM_BOX, RandomBoxTable.OptionBox("BAGUA"), 1);
+        yield return new(ShopType.SHOP_BAGUA_DRAW, 11, "BAGUA_ADVANCED_DRAW", ItemType.GROCERY, DevilSoul, 1, ItemType.RANDOM_BOX,
             RandomBoxTable.OptionBox("BAGUA_ADVANCED"), 1);
         for (EmblemType type = EmblemType.EMBLEM_FIRE; type < EmblemType.EMBLEM_End; type++)
         {
