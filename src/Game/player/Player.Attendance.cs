@@ -50,7 +50,7 @@ public sealed partial class Player
 
     /// <summary>
     /// Pays the next day of the weekly table, once a server day: its diamonds, or, on any other day, one equipment
-    /// draw of the ruby shop at no charge.
+    /// draw of the ruby shop at no charge, whose pieces are listed to the player as received.
     /// </summary>
     public void GiveWeeklyAttendanceReward()
     {
@@ -74,6 +74,9 @@ public sealed partial class Player
         if (drawn.Count == 0)
             return;
         itemPurchaseListeners.Raise(drawn[0].Id, static (h, id) => h(ItemType.EQUIPMENT, id, 1, false));
+        List<RewardData> received = [.. drawn.GroupBy(static piece => piece.Id)
+            .Select(static pieces => new RewardData { ItemType = ItemType.EQUIPMENT, DataId = pieces.Key, Value = pieces.Count() })];
+        itemAcquisitionListeners.Raise(received, static (h, r) => h(r));
         Services.Audit.Send(EventLines.WeeklyAttendanceEquipment(drawn[0].Id));
     }
 

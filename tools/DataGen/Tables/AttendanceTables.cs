@@ -3,7 +3,11 @@ using static DataGen.Tables.GroceryTable;
 
 namespace DataGen.Tables;
 
-/// <summary>The daily attendance cycle of 28 days and the weekly one of 7; every seventh day gives more.</summary>
+/// <summary>
+/// The daily attendance cycle of 28 days and the weekly one of 7; every seventh day gives more. A weekly day that is
+/// not diamonds pays a free equipment draw of the ruby shop, so it names that draw's pieces (a weapon's look, the
+/// draw's count).
+/// </summary>
 public static class AttendanceTables
 {
     public const int AttendanceDays = 28;
@@ -29,8 +33,10 @@ public static class AttendanceTables
         var weekly = new Table("weekly_attendance", 1);
         for (int day = 1; day <= WeeklyDays; day++)
         {
-            (ItemType type, int id, int value) = day == WeeklyDays ? (ItemType.DIAMOND, 0, 300) : Week[day - 1];
-            weekly.Row(("day", day), ("reward_type", type.ToString()), ("reward_data_id", id), ("reward_value", value * 2));
+            (ItemType type, int id, int value) = day == WeeklyDays
+                ? (ItemType.DIAMOND, 0, 600)
+                : (ItemType.EQUIPMENT, EquipmentTable.Id(EquipmentType.WEAPON_R, 0), ShopTable.WeeklyDrawPieces);
+            weekly.Row(("day", day), ("reward_type", type.ToString()), ("reward_data_id", id), ("reward_value", value));
         }
         yield return weekly;
     }

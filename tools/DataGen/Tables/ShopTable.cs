@@ -29,6 +29,9 @@ public static class ShopTable
         (Amulet, 50, 20), (GrindingStone, 100, 20), (SoulPowder, 30, 30), (GoldenKey, 1, 50), (FlameOrb, 100, 30), (HeavenPeach, 1, 40),
     ];
 
+    /// <summary>The pieces of equipment one free draw of the weekly attendance gives.</summary>
+    public const int WeeklyDrawPieces = 10;
+
     /// <summary>The price in jade of each equipment box of the ruby shop.</summary>
     public const int RubyBoxPrice = 100;
 
@@ -67,9 +70,9 @@ public static class ShopTable
             RandomBoxTable.DrawBox(DrawType.DRAW_ARMOR, 0), 1);
         // The weekly attendance draws: free.
         yield return new(ShopType.SHOP_RUBY, 21, "WEEKLY_WEAPON_DRAW", ItemType.NONE, 0, 0, ItemType.RANDOM_BOX,
-            RandomBoxTable.DrawBox(DrawType.DRAW_WEAPON, 0), 10);
+            RandomBoxTable.DrawBox(DrawType.DRAW_WEAPON, 0), WeeklyDrawPieces);
         yield return new(ShopType.SHOP_RUBY, 22, "WEEKLY_ARMOR_DRAW", ItemType.NONE, 0, 0, ItemType.RANDOM_BOX,
-            RandomBoxTable.DrawBox(DrawType.DRAW_ARMOR, 0), 10);
+            RandomBoxTable.DrawBox(DrawType.DRAW_ARMOR, 0), WeeklyDrawPieces);
 
         yield return new(ShopType.SHOP_ARTIFACT_DRAW, 1, "ARTIFACT_DRAW_1", ItemType.DIAMOND, 0, 500, ItemType.RANDOM_BOX, RandomBoxTable.ArtifactBox, 1);
         yield return new(ShopType.SHOP_ARTIFACT_DRAW, 2, "ARTIFACT_DRAW_10", ItemType.DIAMOND, 0, 4500, ItemType.RANDOM_BOX, RandomBoxTable.ArtifactBox, 10);
@@ -114,9 +117,10 @@ public static class ShopTable
             yield return new(ShopType.SHOP_PET, id, $"PET_{id}", ItemType.DIAMOND, 0, 1200 * id, ItemType.PET, id, 1, LevelLimit: 30 * id);
         }
 
-        yield return new(ShopType.SHOP_RING, 1, "RING_DRAW", ItemType.GROCERY, Jade, 5, ItemType.RANDOM_BOX, RandomBoxTable.RingBox, 1);
-        yield return new(ShopType.SHOP_BAGUA_DRAW, 1, "BAGUA_DRAW", ItemType.GROCERY, Jade, 20, ItemType.RANDOM_BOX, RandomBoxTable.OptionBox("BAGUA"), 1);
-        yield return new(ShopType.SHOP_BAGUA_DRAW, 11, "BAGUA_ADVANCED_DRAW", ItemType.GROCERY, DevilStone, 20, ItemType.RANDOM_BOX,
+        // each draw is paid in the material its page shows: flame orbs for rings, heaven peaches and devil souls for the bagua
+        yield return new(ShopType.SHOP_RING, 1, "RING_DRAW", ItemType.GROCERY, FlameOrb, 20, ItemType.RANDOM_BOX, RandomBoxTable.RingBox, 1);
+        yield return new(ShopType.SHOP_BAGUA_DRAW, 1, "BAGUA_DRAW", ItemType.GROCERY, HeavenPeach, 1, ItemType.RANDOM_BOX, RandomBoxTable.OptionBox("BAGUA"), 1);
+        yield return new(ShopType.SHOP_BAGUA_DRAW, 11, "BAGUA_ADVANCED_DRAW", ItemType.GROCERY, DevilSoul, 1, ItemType.RANDOM_BOX,
             RandomBoxTable.OptionBox("BAGUA_ADVANCED"), 1);
         for (EmblemType type = EmblemType.EMBLEM_FIRE; type < EmblemType.EMBLEM_End; type++)
         {

@@ -50,9 +50,11 @@ public static class BattlePower
     /// <summary>The formula itself, from the in-play stats, the content sums and the equipped-skill sum s.</summary>
     public static double Compute(BattleParameter play, ContentSums sums, double skillSum)
     {
+        // The defence, critical and skill-damage factors count only where they raise their term, so a stat that
+        // rises never lowers the power; where they are 1 or more the value is the formula's own.
         double toughness = play.Hp * 1e-4;
         if (play.Defense > 0)
-            toughness *= 1 / play.Defense * 1e-4;
+            toughness *= Math.Max(1, 1 / play.Defense * 1e-4);
         if (sums.Defense * 1e-4 > 0)
             toughness *= 1 + sums.Defense * 1e-4;
 
@@ -66,10 +68,11 @@ public static class BattlePower
         double tiers = TierBonus(play.UpperCriticalDamageList);
         if (tiers > 0)
             critical *= 1 + tiers;
-        double first = critical > 0 ? offense * critical : offense;
+        double first = critical > 0 ? offense * Math.Max(1, critical) : offense;
 
-        // Without skill damage the skill term starts from 1, not from the offense.
-        double skillBase = play.SkillDamage > 0 ? offense * play.SkillDamage : 1;
+        // Without skill damage the skill term starts from 1, not from the offense; a little skill damage never
+        // takes it below that 1.
+        double skillBase = play.SkillDamage > 0 ? Math.Max(1, offense * play.SkillDamage) : 1;
         double second = skillSum > 0 ? skillBase * skillSum : skillBase;
         if (chance > 0)
             second += chance * second * play.CriticalDamage;

@@ -86,23 +86,26 @@ public sealed class AttendanceTests
     }
 
     [Fact]
-    public void AWeeklyDayThatIsNotDiamondsDrawsARubyShopPieceFreeOfCharge()
+    public void AWeeklyDayThatIsNotDiamondsDrawsRubyShopPiecesFreeOfChargeAndListsThemAsReceived()
     {
-        using var h = new PlayerHarness(new PlayerTables().Equipment(EquipmentType.WEAPON_R, 1001, ItemGrade.GRADE_1).Rule("EVENT_EQUIPMENT_DRAW", 0), 0, 0);
+        using var h = new PlayerHarness(new PlayerTables().Equipment(EquipmentType.WEAPON_R, 1001, ItemGrade.GRADE_1).Rule("EVENT_EQUIPMENT_DRAW", 0), 0, 0, 0, 0, 0, 0);
         h.Tables.weeklyAttendanceData[1] = new WeeklyAttendanceData { Day = 1, Reward = new RewardData { ItemType = ItemType.GOLD, Value = 100 } };
         h.Tables.GradeBox(50, 100);
         h.Tables.randomBoxData[50].DrawType = DrawType.DRAW_WEAPON;
         WithWeeklyClaim(h);
         foreach (int shopId in new[] { 21, 22 })
-            h.Tables.Shop(ShopType.SHOP_RUBY, shopId, ItemType.DIAMOND, 500, reward: new RewardData { ItemType = ItemType.RANDOM_BOX, DataId = 50, Value = 1 });
+            h.Tables.Shop(ShopType.SHOP_RUBY, shopId, ItemType.DIAMOND, 500, reward: new RewardData { ItemType = ItemType.RANDOM_BOX, DataId = 50, Value = 2 });
         var purchases = new List<(ItemType, int, double, bool)>();
         PlayerObject.ItemPurchaseEvent += (type, id, value, shop) => purchases.Add((type, id, value, shop));
+        var received = new List<(ItemType, int, double)>();
+        PlayerObject.ItemAcquisitionEvent += rewards => received.AddRange(rewards.Select(r => (r.ItemType, r.DataId, r.Value)));
 
         h.Player.GiveWeeklyAttendanceReward();
 
         Assert.Equal([(ItemType.EQUIPMENT, 1001, 1.0, false)], purchases);
+        Assert.Equal([(ItemType.EQUIPMENT, 1001, 2.0)], received);
+        Assert.Equal(2, h.Storage.GetEquipment(EquipmentType.WEAPON_R, 1001)!.Count);
         Assert.Equal((1, 0.0, 0L), (h.User.WeeklyAttendanceDay, h.User.Gold, h.User.Diamond));
-        Assert.Equal(1, h.Storage.GetEquipment(EquipmentType.WEAPON_R, 1001)!.Count);
         Assert.Equal("WAE, GiveWeeklyAttendanceReward, equipmentId:1001", h.Audit.Lines[^1].Text);
     }
 

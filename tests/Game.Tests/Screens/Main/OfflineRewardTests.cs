@@ -35,9 +35,10 @@ public sealed class OfflineRewardTests
         world.LoadItemFrames();
         OfflinewReward popup = world.Open(OfflinewReward.Key).GetComponent<OfflinewReward>()!;
         EquipmentData piece = world.Tables.equipmentData.Values.First().Values.First();
-        popup.SetData(3725, 1_500_000, 2_000, [
+        popup.SetData(3725, 2_675, 2_000, [
             new RewardData { ItemType = ItemType.EQUIPMENT, DataId = piece.Id, Value = 2 },
             new RewardData { ItemType = ItemType.GROCERY, DataId = 2, Value = 30 },
+            new RewardData { ItemType = ItemType.GROCERY, DataId = 4, Value = 1_200 },
             new RewardData { ItemType = ItemType.DIAMOND, DataId = 0, Value = 10 },
             new RewardData { ItemType = ItemType.EQUIPMENT, DataId = piece.Id, Value = 1 },
         ]);
@@ -49,13 +50,23 @@ public sealed class OfflineRewardTests
         Assert.Equal("Max 12h", ScreenWorld.Label(screen, "Panel/Text_MaxTime"));
         Assert.Equal(3725f / (12 * 3600), ScreenWorld.Node(screen, "Panel/Slider_Time").GameObject.GetComponent<Slider>()!.Value, 5);
         Assert.False(ScreenWorld.Node(screen, "Panel/Slider_Time/Text_Full").GameObject.ActiveSelf);
-        Assert.Equal(1_500_000d.ToDamageString(), ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
+        // gold in the top bar's form, each material row the count its item widget shows
+        Assert.Equal("2,675", ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
+        Assert.Equal("30", ScreenWorld.Label(screen, "Panel/Amounts/GrindingStone/Text"));
+        Assert.Equal("1,200", ScreenWorld.Label(screen, "Panel/Amounts/SoulPowder/Text"));
         Assert.Equal("0", ScreenWorld.Label(screen, "Panel/Amounts/Amulet/Text"));
         Assert.Equal("Equipment obtained: 3 pcs", ScreenWorld.Label(screen, "Panel/Text_EquipmentList"));
         Transform items = ScreenWorld.Node(screen, OfflinewReward.ItemsPath);
-        Assert.Equal(3, items.ChildCount);
+        Assert.Equal(4, items.ChildCount);
         Assert.Equal("x30", ScreenWorld.Label(items.GetChild(0).GameObject, "Count"));
-        Assert.Equal("x2", ScreenWorld.Label(items.GetChild(1).GameObject, "Count"));
+        Assert.Equal("x1,200", ScreenWorld.Label(items.GetChild(1).GameObject, "Count"));
+        Assert.Equal("x2", ScreenWorld.Label(items.GetChild(2).GameObject, "Count"));
+
+        popup.SetData(60, 250_000_000, 0, []);
+        world.Host.RunFrames(1);
+        Assert.Equal(CanvasMain.GoldText(250_000_000), ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
+        Assert.Equal(250_000_000d.ToDamageString(), CanvasMain.GoldText(250_000_000));
+        Assert.Equal("99,999,999", CanvasMain.GoldText(99_999_999));
 
         popup.SetData(12 * 3600, 0, 0, []);
         world.Host.RunFrames(1);

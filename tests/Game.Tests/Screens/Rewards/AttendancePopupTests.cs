@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.UI;
+using Game.UI.Kit;
+using Game.UI.Main;
 using Game.UI.Shop.Rewards;
 using GameStruct;
 
@@ -84,5 +86,51 @@ public sealed class AttendancePopupTests
         Assert.False(screen.ActiveSelf);
         Assert.Equal(7, world.Player.UserProperty.WeeklyAttendanceDay);
         Assert.Equal(600, world.Player.UserProperty.Diamond);
+    }
+
+    // What the held pieces of equipment count, by data id.
+    private static Dictionary<int, int> Pieces(ScreenWorld world) =>
+        world.Tables.equipmentData.SelectMany(type => type.Value.Keys.Select(id => world.Storage.GetEquipment(type.Key, id))).OfType<EquipmentProperty>()
+            .ToDictionary(piece => piece.DataId, piece => piece.Count);
+
+    [Fact]
+    public void AWeeklyEquipmentDayShowsTheDrawsPiecesAndTheClaimListsEachPieceReceivedOverTheDailyPopup()
+    {
+        using var world = new ScreenWorld(Attended(0, DateTime.MinValue).Quota(ContentQuotaType.DAILY_ATTENDANCE, 1, 1));
+        CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
+        GameObject received = ScreenRegistry.Open(ItemAcquisitionPopup.Key);
+        received.SetActive(false);
+        main.popupItemAcquisition = received;
+        world.Host.RunFrames(1);
+        main.Init();
+        GameObject daily = world.Open(AttendancePopup.Key);
+        GameObject weekly = world.Open(WeeklyAttendancePopup.Key);
+        RewardData day1 = world.Tables.GetWeeklyAttendanceData(1)!.Reward;
+        Assert.Equal(ItemType.EQUIPMENT, day1.ItemType);
+        Assert.Same(world.Game.GetItemIconSprite(ItemType.EQUIPMENT, day1.DataId),
+            ScreenWorld.Node(weekly, "Panel/Days/Day1/ItemIcon").GameObject.GetComponent<Image>()!.Sprite);
+        int shownCount = int.Parse(ScreenWorld.Label(weekly, "Panel/Days/Day1/Text_Value"), System.Globalization.CultureInfo.InvariantCulture);
+        Dictionary<int, int> before = Pieces(world);
+
+        world.Host.ClickAt(ScreenWorld.Node(weekly, "Panel/Button_Get"));
+        world.Host.RunFrames(2);
+
+        Dictionary<int, int> gained = Pieces(world).Select(p => (p.Key, p.Value - before.GetValueOrDefault(p.Key))).Where(p => p.Item2 > 0)
+            .ToDictionary(p => p.Key, p => p.Item2);
+        Assert.Equal(shownCount, gained.Values.Sum());
+        Assert.True(received.ActiveSelf, "the pieces received are not listed");
+        Assert.True(received.Transform.GetSiblingIndex() > daily.Transform.GetSiblingIndex(), "the pieces received are drawn under the daily popup");
+        var popup = received.GetComponent<ItemAcquisitionPopup>()!;
+        Assert.Equal(gained.Count, popup.Rows.Count);
+        // each row names a piece gained, its count and its icon, and each piece gained has its row
+        var listed = new HashSet<int>();
+        foreach (GameObject row in popup.Rows)
+        {
+            string text = ScreenWorld.Label(row, "Text");
+            int id = Assert.Single(gained.Keys, id => text == $"Got {world.Game.GetItemName(ItemType.EQUIPMENT, id)} (x{gained[id]})");
+            Assert.Same(world.Game.GetItemIconSprite(ItemType.EQUIPMENT, id), ScreenWorld.Node(row, "IconFrame/Icon").GameObject.GetComponent<Image>()!.Sprite);
+            listed.Add(id);
+        }
+        Assert.Equal(gained.Count, listed.Count);
     }
 }

@@ -136,8 +136,63 @@ public sealed class RoulettePopupTests
         world.Host.RunFrames(40);
         Assert.True(roulette.Completed);
         Assert.True(Plain(screen).Interactable && WithAd(screen).Interactable);
-        Assert.Equal(0, roulette.WheelAngle);
+        Assert.Equal(resting, SlotUnderTheArrow(screen));
         Assert.Equal("Spins left today: 2/3", ScreenWorld.Label(screen, "Panel/LeftQuota"));
+    }
+
+    // Each spin from a seed of its own: the prize the settled wheel shows under the pointer (its label and icon) is
+    // what the records gained and what the toast names, the toast comes only once the wheel is at rest, and the wheel
+    // stays on that prize after the spin is over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OverFiftySeededSpinsTheSettledPointerNamesThePrizePaid(bool withAd)
+    {
+        using var world = new ScreenWorld(Promoted(3));
+        GameObject screen = world.Open(RoulettePopup.Key);
+        var roulette = screen.GetComponent<RoulettePopup>()!;
+        for (int seed = 0; seed < 50; seed++)
+        {
+            // three spins a day, the first plain: 3 left shows the plain button, 2 the ad button
+            world.Player.propStorage.UpdateContentQuota(ContentQuotaType.DAILY_ROULETTE, 1, ScreenWorld.Start, withAd ? 2 : 3);
+            roulette.updateItemList();
+            world.Host.RunFrames(60);
+            Engine.Core.GameRandom.Reseed(seed);
+            Dictionary<(ItemType, int), double> before = Holdings(world, roulette);
+            if (withAd)
+            {
+                RewardedAdManager.Instance!.LoadRewardedAd();
+                world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_RollingAd"));
+                Assert.False(roulette.Spinning);
+                Assert.True(world.Host.RunUntil(() => roulette.Spinning, 300), $"seed {seed}: the watched ad spins the wheel");
+            }
+            else world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_Rolling"));
+            Assert.True(roulette.Spinning, $"seed {seed}: the spin starts");
+
+            float lastAngle = roulette.WheelAngle;
+            for (int frame = 0; frame < 300 && !roulette.Completed; frame++)
+            {
+                world.Host.RunFrames(1);
+                bool moved = roulette.WheelAngle != lastAngle;
+                lastAngle = roulette.WheelAngle;
+                bool paid = before.Any(held => Held(world, held.Key.Item1, held.Key.Item2) != held.Value);
+                Assert.False(moved && paid, $"seed {seed}: paid while the wheel still turned");
+                Assert.False(moved && world.Toasts().Count > 0, $"seed {seed}: a toast while the wheel still turned");
+            }
+            Assert.True(roulette.Completed, $"seed {seed}: the spin ends");
+            string toast = Assert.Single(world.Toasts());
+            world.Host.RunFrames(90);
+
+            int slot = SlotUnderTheArrow(screen);
+            RewardData paidReward = roulette.Rewards[slot];
+            string shown = ScreenWorld.Label(screen, $"Panel/Roulette/Slot{slot}/Text");
+            Engine.Assets.Sprite? icon = ScreenWorld.Node(screen, $"Panel/Roulette/Slot{slot}/ItemIcon").GameObject.GetComponent<Image>()!.Sprite;
+            Assert.Equal("x" + paidReward.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), shown);
+            Assert.Same(world.Game.GetItemIconSprite(paidReward.ItemType, paidReward.DataId), icon);
+            Assert.Equal($"{world.Player.Services.Screen.ItemName(paidReward.ItemType, paidReward.DataId)} x{paidReward.Value}", toast);
+            AssertPaidTheSlotUnderThePointer(world, roulette, before);
+            Assert.Equal(withAd ? 1 : 2, world.Storage.GetContentQuota(ContentQuotaType.DAILY_ROULETTE, 1)!.Value);
+        }
     }
 
     [Fact]
@@ -156,6 +211,7 @@ public sealed class RoulettePopupTests
         Assert.True(screen.ActiveSelf);
         Assert.True(roulette.Spinning);
         for (int frame = 0; frame < 120 && roulette.Spinning; frame++) world.Host.RunFrames(1);
+        world.Host.RunFrames(20);
         AssertPaidTheSlotUnderThePointer(world, roulette, before);
         world.Host.RunFrames(60);
         Assert.True(roulette.Completed);
@@ -206,13 +262,17 @@ public sealed class RoulettePopupTests
     }
 
     [Fact]
-    public void WithNoSpinLeftBothButtonsRefuseWithTheQuotaToast()
+    public void WithNoSpinLeftTheAdButtonIsOffAndASpinIsRefusedWithTheQuotaToast()
     {
         using var world = new ScreenWorld(Promoted(0));
         GameObject screen = world.Open(RoulettePopup.Key);
 
+        Assert.True(WithAd(screen).GameObject.ActiveSelf);
+        Assert.False(WithAd(screen).Interactable);
+        world.Host.ClickAt(ScreenWorld.Node(screen, "Panel/Button_RollingAd"));
+        Assert.Null(RewardedAdManager.Instance!.OnFinishedRewarded);
         screen.GetComponent<RoulettePopup>()!.Roll();
-        WithAd(screen).OnClick.Invoke();
+        screen.GetComponent<RoulettePopup>()!.RollAd();
         world.Host.RunFrames(1);
 
         Assert.False(screen.GetComponent<RoulettePopup>()!.Spinning);

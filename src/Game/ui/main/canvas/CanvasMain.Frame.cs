@@ -47,7 +47,10 @@ public sealed partial class CanvasMain
         return require > 0 ? earned / require : 0;
     }
 
-    // gold in unit form from 100,000,000 on, else with thousands separators; written without a string, as it changes with every kill
+    /// <summary>Gold as the top bar shows it: in unit form from <see cref="UnitFormFrom"/> on, else with thousands separators.</summary>
+    public static string GoldText(double gold) => gold >= UnitFormFrom ? gold.ToDamageString() : gold.ToMoneyString();
+
+    // GoldText's form, written without a string, as it changes with every kill
     private static void WriteGold(TextLabel label, double gold)
     {
         if (gold >= UnitFormFrom) label.SetDamageText(gold);

@@ -11,7 +11,8 @@ namespace Game.UI.Main;
 /// <summary>
 /// The summary of what the hero earned while the game was closed: the time away against the maximum the rules
 /// reward, the gold and experience, and the items and equipment granted. The player model has already granted
-/// all of it; OK only closes the popup, which is made for one summary and destroyed when closed.
+/// all of it; OK only closes the popup, which is made for one summary and destroyed when closed. The gold reads as the
+/// top bar's, and the material rows count what the item widgets show of each.
 /// </summary>
 public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
 {
@@ -139,6 +140,13 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
                 game.CreateEquipmentItem(game.CommonData.GetEquipmentData(reward.DataId), itemList.Transform, itemList, false, true, (int)reward.Value);
     }
 
+    // The count of the grocery item of that alias the summary granted, as its item widget shows it.
+    private long Granted(string alias)
+    {
+        int? id = DataGame.Instance?.CommonData.GetGroceryData(alias)?.Id;
+        return rewardList.Where(r => r.ItemType == ItemType.GROCERY && r.DataId == id).Sum(static r => (long)(int)r.Value);
+    }
+
     /// <summary>"(label) hh:mm:ss", with the days in front from a whole day on.</summary>
     public static string TimeText(double seconds, string label)
     {
@@ -165,10 +173,11 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
         float ratio = TimeRatio(offlineTime, hours);
         sliderTime?.SetValueWithoutNotify(ratio);
         offlienReawrdFull?.GameObject.SetActive(hours > 0 && ratio >= 1);
-        if (goldText is not null) goldText.Text = gold.ToDamageString();
+        // gold in the top bar's form; each material row counts what the item widgets below show of it
+        if (goldText is not null) goldText.Text = CanvasMain.GoldText(gold);
         if (expText is not null) expText.Text = exp.ToDamageString();
-        foreach (TextLabel? material in new[] { grindingStoneText, amuletText, soulPowderText })
-            if (material is not null) material.Text = "0";
+        foreach ((TextLabel? material, string alias) in new[] { (grindingStoneText, "ITEM_GRINDING_STONE"), (amuletText, "ITEM_AMULET"), (soulPowderText, "ITEM_SOUL_POWDER") })
+            if (material is not null) material.Text = Granted(alias).ToMoneyString();
         int equipment = rewardList.Where(static r => r.ItemType == ItemType.EQUIPMENT).Sum(static r => (int)r.Value);
         if (equipmentListDesc is not null)
             equipmentListDesc.Text = $"{UiKit.Text("TEXT_ACQUIRED_EQUIPMENT")}: {UiKit.TextValue("TEXT_COUNT", equipment)}";

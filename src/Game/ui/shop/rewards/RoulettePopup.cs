@@ -16,8 +16,9 @@ namespace Game.UI.Shop.Rewards;
 /// <summary>
 /// The daily roulette: a wheel of the bonus rewards of the hero's promotion in a shuffled order, spun a few times a
 /// day (the first spins plain, the rest after a rewarded ad). A spin spends its use at once, turns the wheel for
-/// half a second to a second, grants the slot its stop angle picks and settles the wheel on that slot. Nothing closes the popup during a spin, and a
-/// spin cut short by the popup going away still grants where the wheel stands.
+/// half a second to a second and settles it on the slot its stop angle picks, which is granted once the wheel is
+/// at rest. The wheel stays on that slot until the next spin or showing, which shuffles the rewards afresh. Nothing
+/// closes the popup during a spin, and a spin cut short by the popup going away still grants where the wheel stands.
 /// </summary>
 public sealed class RoulettePopup : PopupScreen
 {
@@ -80,6 +81,8 @@ public sealed class RoulettePopup : PopupScreen
     private bool stop = true;
     private bool completed;
     private bool awaitingFinish;
+    private bool reshuffleDue;
+    private RewardData? settling;
     private Routine? finishing;
 
     /// <summary>True when rewards are placed and no spin is running.</summary>
@@ -115,7 +118,7 @@ public sealed class RoulettePopup : PopupScreen
 
     protected override void Shown()
     {
-        if (!completed && !placeRandomItem()) return;
+        if ((!completed || reshuffleDue) && !placeRandomItem()) return;
         completed = true;
         updateItemList();
     }
@@ -150,7 +153,10 @@ public sealed class RoulettePopup : PopupScreen
 
     private static ContentQuotaProperty? Quota => Player.Instance?.propStorage.GetContentQuota(ContentQuotaType.DAILY_ROULETTE, 1);
 
-    /// <summary>The spins left of the day; the plain button while free spins are left, else the ad button.</summary>
+    /// <summary>
+    /// The spins left of the day; the plain button while free spins are left, else the ad button, which is off when
+    /// no spin is left. Both are off while a spin runs and until it is over.
+    /// </summary>
     public void updateItemList()
     {
         if (FrameLookups.Tables() is not { } tables) return;
@@ -160,6 +166,9 @@ public sealed class RoulettePopup : PopupScreen
         bool plain = left > (int)daily - (int)tables.GetRuleServer(FreeCountRule);
         RewardLayout.SetActive(btnRolling, plain);
         RewardLayout.SetActive(btnRollingAd, !plain);
+        bool ready = stop && !awaitingFinish && left > 0;
+        RewardLayout.SetInteractable(btnRolling, ready);
+        RewardLayout.SetInteractable(btnRollingAd, ready);
     }
 
     /// <summary>After a promotion the next showing places the new promotion's rewards.</summary>
@@ -192,6 +201,7 @@ public sealed class RoulettePopup : PopupScreen
             RewardLayout.SetText(itemList[i].count, "x" + rewardList[i].Value.ToString("N0", CultureInfo.InvariantCulture));
         }
         settleLeft = 0;
+        reshuffleDue = false;
         if (wheel is not null) wheel.LocalRotationZ = 0;
         return true;
     }
@@ -205,15 +215,15 @@ public sealed class RoulettePopup : PopupScreen
             return;
         }
         if (!completed || rewardList.Count == 0) return;
+        // the last spin's wheel stayed on its prize: the new spin starts from fresh rewards at angle 0
+        if (reshuffleDue && !placeRandomItem()) return;
         int left = quota.Value - 1;
         player.propStorage.UpdateContentQuota(ContentQuotaType.DAILY_ROULETTE, 1, quota.ChargingTime, left);
         player.Services.Audit.Send(QuotaUseLines.RouletteSpin(left));
-        updateItemList();
         stop = false;
         completed = false;
         stopDelay = GameRandom.Range(ShortestSpin, LongestSpin);
-        RewardLayout.SetInteractable(btnRolling, false);
-        RewardLayout.SetInteractable(btnRollingAd, false);
+        updateItemList();
         // an ad's reward may arrive after the popup was closed: the spin then ends where the wheel stands
         if (!GameObject.ActiveInHierarchy) endCutShort();
     }
@@ -241,8 +251,8 @@ public sealed class RoulettePopup : PopupScreen
     }
 
     /// <summary>
-    /// Ends the spin: grants the slot the stop angle picks, settles the wheel on that slot and makes it ready again
-    /// a moment later.
+    /// Ends the spin: settles the wheel on the slot the stop angle picks, grants it once the wheel is at rest and
+    /// makes the wheel ready again a moment later, still showing that slot under the pointer.
     /// </summary>
     public void Stop()
     {
@@ -253,20 +263,33 @@ public sealed class RoulettePopup : PopupScreen
         int slot = RouletteWheel.SlotUnder(WheelAngle, slots);
         settleFrom = WheelAngle;
         settleTo = (float)RouletteWheel.RestingTurn(WheelAngle, slot, slots);
+        settling = rewardList[slot];
         settleLeft = SettleSeconds;
-        if (GameObject.ActiveInHierarchy) finishing = StartCoroutine(finishAfterStop());
-        else settleLeft = 0;
-        if (wheel is not null && settleLeft <= 0) wheel.LocalRotationZ = settleTo;
-        grant(rewardList[slot]);
+        if (GameObject.ActiveInHierarchy)
+        {
+            finishing = StartCoroutine(finishAfterStop());
+            return;
+        }
+        settleLeft = 0;
+        if (wheel is not null) wheel.LocalRotationZ = settleTo;
+        grantSettled();
     }
 
-    // Eases the stopped wheel onto the slot it granted.
+    // Eases the stopped wheel onto the slot it picked and grants that slot when the wheel is at rest.
     private void settle()
     {
         if (settleLeft <= 0 || wheel is null) return;
         settleLeft = Math.Max(0, settleLeft - Time.DeltaTime);
         float done = 1 - settleLeft / SettleSeconds;
         wheel.LocalRotationZ = settleFrom + (settleTo - settleFrom) * done * (2 - done);
+        if (settleLeft <= 0) grantSettled();
+    }
+
+    private void grantSettled()
+    {
+        if (settling is not { } reward) return;
+        settling = null;
+        grant(reward);
     }
 
     private IEnumerator<object?> finishAfterStop()
@@ -275,14 +298,18 @@ public sealed class RoulettePopup : PopupScreen
         finishSpin();
     }
 
+    // The wheel stays where it came to rest; the rewards are shuffled afresh at the next spin or showing.
     private void finishSpin()
     {
         if (finishing is { IsRunning: true }) StopCoroutine(finishing);
         finishing = null;
+        if (settleLeft > 0 && wheel is not null) wheel.LocalRotationZ = settleTo;
+        settleLeft = 0;
+        grantSettled();
         awaitingFinish = false;
-        RewardLayout.SetInteractable(btnRolling, true);
-        RewardLayout.SetInteractable(btnRollingAd, true);
-        completed = placeRandomItem();
+        reshuffleDue = true;
+        completed = true;
+        updateItemList();
     }
 
     private static void grant(RewardData reward)
