@@ -60,8 +60,10 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         tour.Shot("CreateUserName", "Create your nickname");
         tour.Press("OK");
 
-        // the main scene greets a new player with the day's attendance, the weekly one on top
-        tour.Visit("WeeklyAttendancePopup", "Weekly attendance", open: null, act: () => tour.Press("Receive"));
+        // the main scene greets a new player with the day's attendance, the weekly one on top; the weekly's first day
+        // pays the free draw's pieces, which the received items list shows over the day's attendance
+        tour.Visit("WeeklyAttendancePopup", "Weekly attendance", open: null,
+            act: () => tour.Visit("ItemAcquisitionPopup", "Items received", open: () => tour.Press("Receive")));
         tour.WaitForTextGone("Attendance", "the back key closing the day's attendance under the weekly one");
         tour.Shot("Hunt", TourFixture.Nickname);
 
