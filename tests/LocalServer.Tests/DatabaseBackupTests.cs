@@ -92,6 +92,31 @@ public sealed class DatabaseBackupTests : IDisposable
     }
 
     [Fact]
+    public async Task AStartRemovesWhatBackupsCutShortLeftAndKeepsTheCopies()
+    {
+        await using var server = new ServerFixture().Start();
+        await server.Stop();
+        string backups = DatabaseBackups.Folder(server.DataDirectory);
+        IReadOnlyList<string> copies = DatabaseBackups.List(server.DataDirectory);
+        string[] unfinished =
+        [
+            Path.Combine(backups, "localserver-20260301T120000000Z.db.partial"),
+            Path.Combine(backups, "localserver-20260301T120000000Z.db.partial-journal"),
+            Path.Combine(backups, "localserver-20260302T120000000Z.db.partial"),
+        ];
+        foreach (string path in unfinished)
+            File.WriteAllText(path, "half a copy");
+        string other = Path.Combine(backups, "notes.txt");
+        File.WriteAllText(other, "the operator's own file");
+
+        server.Start();
+
+        Assert.All(unfinished, path => Assert.False(File.Exists(path)));
+        Assert.True(File.Exists(other));
+        Assert.Equal(copies, DatabaseBackups.List(server.DataDirectory));
+    }
+
+    [Fact]
     public void WithoutAnIntactCopyNothingIsPutInPlace()
     {
         Directory.CreateDirectory(DatabaseBackups.Folder(folder));

@@ -51,9 +51,12 @@ internal sealed class GameServer : IDisposable
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    public void Start()
+    /// <summary>Binds the endpoint; connections wait there until <see cref="Run"/>.</summary>
+    public void Listen() => listener.Start();
+
+    /// <summary>Starts the world thread and takes the connections.</summary>
+    public void Run()
     {
-        listener.Start();
         worldThread.Start();
         acceptLoop = AcceptLoop();
     }

@@ -18,6 +18,7 @@ public static class DatabaseBackups
 
     private const string Prefix = "localserver-";
     private const string Extension = ".db";
+    private const string PartialSuffix = ".partial";
     private const string StampFormat = "yyyyMMdd'T'HHmmssfff'Z'";
 
     public static string Folder(string dataDirectory) => Path.Combine(dataDirectory, FolderName);
@@ -48,7 +49,7 @@ public static class DatabaseBackups
     {
         string folder = Directory.CreateDirectory(Folder(database.DataDirectory)).FullName;
         string path = Path.Combine(folder, Prefix + utcNow.ToString(StampFormat, CultureInfo.InvariantCulture) + Extension);
-        string partial = path + ".partial";
+        string partial = path + PartialSuffix;
         File.Delete(partial);
         using (var copy = new SqliteConnection(ConnectionString(partial, SqliteOpenMode.ReadWriteCreate)))
         {
@@ -63,6 +64,24 @@ public static class DatabaseBackups
         foreach (string old in List(database.DataDirectory).Skip(Kept))
             File.Delete(old);
         return path;
+    }
+
+    /// <summary>
+    /// Deletes what copies cut short by a crash left (their ".partial" files and the journals beside them); answers
+    /// how many files went.
+    /// </summary>
+    public static int RemoveUnfinished(string dataDirectory)
+    {
+        string folder = Folder(dataDirectory);
+        if (!Directory.Exists(folder))
+            return 0;
+        int removed = 0;
+        foreach (string path in Directory.EnumerateFiles(folder, Prefix + "*" + Extension + PartialSuffix + "*"))
+        {
+            File.Delete(path);
+            removed++;
+        }
+        return removed;
     }
 
     /// <summary>The newest copy that opens and passes the integrity check; null when none does.</summary>
