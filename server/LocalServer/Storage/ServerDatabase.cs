@@ -297,6 +297,7 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly (string Table, string Column, string Definition)[] LaterColumns =
     [
         ("chat_lines", "military_rank", "INTEGER NOT NULL DEFAULT 0"),
+        ("mails", "in_delivery", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
     private void AddMissingColumns()
