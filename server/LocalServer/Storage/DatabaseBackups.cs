@@ -6,7 +6,8 @@ namespace LocalServer.Storage;
 /// <summary>
 /// Copies of the server's database in the "backups" folder of its data directory, made with SQLite's online
 /// backup (a consistent copy while the server runs): "localserver-{UTC time}.db", the newest <see cref="Kept"/>
-/// kept. A damaged live file is replaced by the newest copy that passes SQLite's integrity check.
+/// kept, and the newest sound one besides when all of those are damaged. A damaged live file is replaced by the newest
+/// sound copy: one that passes SQLite's integrity check and whose records all decode.
 /// </summary>
 public static class DatabaseBackups
 {
@@ -61,7 +62,10 @@ public static class DatabaseBackups
             mode.ExecuteNonQuery();
         }
         File.Move(partial, path, overwrite: true);
-        foreach (string old in List(database.DataDirectory).Skip(Kept))
+        IReadOnlyList<string> copies = List(database.DataDirectory);
+        // the newest sound copy stays, however many damaged ones came after it
+        string? newestSound = copies.FirstOrDefault(IsIntact);
+        foreach (string old in copies.Skip(Kept).Where(copy => copy != newestSound))
             File.Delete(old);
         return path;
     }
@@ -84,7 +88,7 @@ public static class DatabaseBackups
         return removed;
     }
 
-    /// <summary>The newest copy that opens and passes the integrity check; null when none does.</summary>
+    /// <summary>The newest copy that opens, passes the integrity check and whose records all decode; null when none does.</summary>
     public static string? NewestIntact(string dataDirectory) => List(dataDirectory).FirstOrDefault(IsIntact);
 
     /// <summary>
@@ -112,7 +116,7 @@ public static class DatabaseBackups
             connection.Open();
             using SqliteCommand check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check;";
-            return check.ExecuteScalar() is "ok";
+            return check.ExecuteScalar() is "ok" && RecordBlob.FirstUndecodable(connection) is null;
         }
         catch (Exception problem) when (problem is SqliteException or IOException or UnauthorizedAccessException)
         {

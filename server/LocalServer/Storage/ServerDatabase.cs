@@ -277,6 +277,8 @@ internal sealed class ServerDatabase : IDisposable
                 if (check.ExecuteScalar() is not "ok")
                     throw new DamagedDatabaseException(builder.DataSource, "its integrity check failed");
             }
+            if (RecordBlob.FirstUndecodable(Connection) is { } account)
+                throw new DamagedDatabaseException(builder.DataSource, $"the stored records of account {account} do not decode");
             using SqliteCommand command = Command(Schema);
             command.ExecuteNonQuery();
             AddMissingColumns();
