@@ -31,12 +31,12 @@ public static class DatabaseBackups
         if (!Directory.Exists(folder))
             return [];
         return [.. Directory.EnumerateFiles(folder, Prefix + "*" + Extension)
-            .Where(path => StampOf(path) is not null)
+            .Where(path => TimeOf(path) is not null)
             .OrderByDescending(path => Path.GetFileName(path), StringComparer.Ordinal)];
     }
 
     /// <summary>When the newest copy was made; null without one.</summary>
-    public static DateTime? NewestTime(string dataDirectory) => List(dataDirectory) is [var newest, ..] ? StampOf(newest) : null;
+    public static DateTime? NewestTime(string dataDirectory) => List(dataDirectory) is [var newest, ..] ? TimeOf(newest) : null;
 
     /// <summary>A copy is due: there is none, or the newest is older than <see cref="Interval"/>.</summary>
     public static bool IsDue(string dataDirectory, DateTime utcNow) =>
@@ -127,7 +127,8 @@ public static class DatabaseBackups
     private static string ConnectionString(string path, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
 
-    private static DateTime? StampOf(string path)
+    /// <summary>When the copy at <paramref name="path"/> was made (UTC), from its name; null for a name that is not a copy's.</summary>
+    public static DateTime? TimeOf(string path)
     {
         string name = Path.GetFileName(path);
         if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Extension, StringComparison.Ordinal))
