@@ -15,6 +15,7 @@ internal sealed class GameWorld
         Accounts.FillServerRecords();
         AccountService = new AccountService(Accounts, server);
         Mails = new MailStore(database);
+        Deliveries = new AnswerDeliveries(Mails);
         ClientLogs = new ClientLogStore(database);
         Boards = new BoardStore(database);
         Towers = new TowerScoreStore(database);
@@ -42,6 +43,8 @@ internal sealed class GameWorld
     public AccountService AccountService { get; }
 
     public MailStore Mails { get; }
+
+    public AnswerDeliveries Deliveries { get; }
 
     public ClientLogStore ClientLogs { get; }
 
@@ -87,6 +90,9 @@ internal sealed class GameWorld
 
     /// <summary>Test switch: the next version request is refused with this code.</summary>
     public PACKET_RESULT? FailNextVersion { get; set; }
+
+    /// <summary>Test switch: the next answer that carries a grant is lost with every connection, as when the server is killed after its commit.</summary>
+    public bool CrashBeforeGrantAnswer { get; set; }
 
     /// <summary>Test switch: the next login is refused with this code.</summary>
     public PACKET_RESULT? FailNextConnect { get; set; }

@@ -277,6 +277,8 @@ internal sealed class ServerDatabase : IDisposable
                 if (check.ExecuteScalar() is not "ok")
                     throw new DamagedDatabaseException(builder.DataSource, "its integrity check failed");
             }
+            if (RecordBlob.FirstUndecodable(Connection) is { } account)
+                throw new DamagedDatabaseException(builder.DataSource, $"the stored records of account {account} do not decode");
             using SqliteCommand command = Command(Schema);
             command.ExecuteNonQuery();
             AddMissingColumns();
@@ -297,6 +299,7 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly (string Table, string Column, string Definition)[] LaterColumns =
     [
         ("chat_lines", "military_rank", "INTEGER NOT NULL DEFAULT 0"),
+        ("mails", "in_delivery", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
     private void AddMissingColumns()

@@ -42,6 +42,7 @@ internal sealed class MailHandlers(GameWorld world)
         IEnumerable<long> wanted = (request.MailPropList ?? []).OfType<MailProperty>().Select(mail => mail.InstanceId);
         List<MailProperty> taken = world.Mails.Take(session.UserNo, wanted, world.Clock.Now);
         session.Send(PROTOCOL.RECEIVE_MAIL_ITEM_RES, new ReceiveMailItemSuccessRes { MailPropList = taken.Cast<MailProperty?>().ToList() });
+        world.Deliveries.Await(session, taken.Select(mail => mail.InstanceId));
     }
 
     /// <summary>Tells every logged-in player which of their mails have expired, and drops them.</summary>
