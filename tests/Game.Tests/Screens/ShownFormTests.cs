@@ -26,7 +26,7 @@ public sealed class ShownFormTests
     [Theory]
     [InlineData(Language.ENGLISH, "Lv.12", "Day 3", "Dimension 1-2", "Unranked")]
     [InlineData(Language.JAPANESE, "Lv.12", "3日目", "1-2次元", "ランク外")]
-    [InlineData(Language.SPANISH, "Nv. 12", "Día 3", "Dimensión 1-2", "Sin clasificar")]
+    [InlineData(Language.SPANISH, "Nv.\u00a012", "Día 3", "Dimensión 1-2", "Sin clasificar")]
     public void LevelsDaysAndTheChatTagTakeTheLanguagesForm(Language language, string level, string day, string dimension, string unranked)
     {
         using var world = new ScreenWorld(language: language);
