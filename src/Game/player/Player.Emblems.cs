@@ -1,3 +1,4 @@
+using Game.Frame;
 using Game.Records;
 using GameStruct;
 
@@ -39,7 +40,7 @@ public sealed partial class Player
                 else
                     propStorage.AddEmblem(new EmblemProperty { UserNo = UserNo, Type = (byte)type, DataId = (short)row.Id, Level = 0, Count = 1 });
                 string name = Services.Screen.Text(commonData.GetEmblemInfoData(type, row.Id)?.NameAlias ?? string.Empty);
-                Services.Screen.Notification(Services.Screen.TextValue("TEXT_GETTING_ITEM_VALUE", name, count), RewardToastSeconds, true);
+                Services.Screen.Notification(Services.Screen.TextValue("TEXT_GETTING_ITEM_VALUE", name, count.ToMoneyString()), RewardToastSeconds, true);
             }
         }
         return result;

@@ -1,3 +1,4 @@
+using Game.Frame;
 using Game.Net.Protocol.Dispatch;
 using Game.Records;
 using GameStruct;
@@ -78,7 +79,7 @@ public sealed partial class Player : IPlayerPacketHandler
 
     public void ShowItemAcquisitionNotification(ItemType type, int dataId, int count, float duration)
     {
-        string text = Services.Screen.TextValue("TEXT_GETTING_ITEM_VALUE", Services.Screen.ItemName(type, dataId), count);
+        string text = Services.Screen.TextValue("TEXT_GETTING_ITEM_VALUE", Services.Screen.ItemName(type, dataId), count.ToMoneyString());
         Services.Screen.Notification(text, duration, true);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
@@ -64,7 +63,7 @@ public sealed partial class DataGame
         SetActive(item, "Hand", false);
         SetActive(item, "InnerFrame", counted);
         SetActive(item, "Count", counted);
-        if (counted) SetText(item, "Count", "x" + itemCount.ToString(CultureInfo.InvariantCulture));
+        if (counted) SetText(item, "Count", "x" + itemCount.ToMoneyString());
         if ((int)grade >= FirstGlowGrade)
         {
             SetActive(item, "LineFrame", false);

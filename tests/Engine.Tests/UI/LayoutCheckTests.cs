@@ -50,7 +50,35 @@ public sealed class LayoutCheckTests : UiTest
         ["a doubled level prefix"] = (s => s.Child("Level").Size(600, 60).Label("Lv.Lv.12", size: 40), "Level", LayoutFault.DoubledPrefix, "\"Lv.\" is written twice"),
         ["a doubled plus"] = (s => s.Child("Level").Size(600, 60).Label("(++3) Sword", size: 40), "Level", LayoutFault.DoubledPrefix, "\"+\" is written twice"),
         ["a default date"] = (s => s.Child("Joined").Size(600, 60).Label("Joined 0001-01-01", size: 40), "Joined", LayoutFault.DefaultDate, "year 1"),
+        ["a list with no rows and no text"] = (s =>
+        {
+            s.Child("Title").Size(600, 80).At(0, 500).Label("Mailbox", size: 48);
+            s.Child("Mail").Size(800, 600).ScrollView();
+        }, "Mail", LayoutFault.EmptyList, "no rows and no text"),
     };
+
+    private static readonly Dictionary<string, Action<UiNode>> SoundLists = new()
+    {
+        ["a list with a row"] = s => s.Child("Mail").Size(800, 600).ScrollView().Child("Row").Size(760, 100).Label("Welcome gift", size: 40),
+        ["an empty list that says so"] = s =>
+        {
+            s.Child("Mail").Size(800, 600).ScrollView();
+            s.Child("Empty").Size(600, 80).Label("No mail", size: 40);
+        },
+        ["an empty list wholly under a popup"] = s =>
+        {
+            s.Child("Mail").Size(800, 600).ScrollView();
+            s.Child("Popup").Size(900, 700).Image(Art).Child("Text").Size(600, 80).Label("Are you sure?", size: 40);
+        },
+        ["an empty list that is not shown"] = s =>
+        {
+            UiNode mail = s.Child("Mail").Size(800, 600);
+            mail.ScrollView();
+            mail.GameObject.SetActive(false);
+        },
+    };
+
+    public static TheoryData<string> SoundListCases => [.. SoundLists.Keys];
 
     public static TheoryData<string> Faults => [.. Faulty.Keys];
 
@@ -87,6 +115,18 @@ public sealed class LayoutCheckTests : UiTest
         screen.Child("Shortcut").Size(200, 80).At(300, -750).Button("Map");
         UiNode menu = screen.Child("Menu").Size(1000, 300).At(0, -750).Image(Art);
         menu.Child("Row").Size(900, 60).At(0, 40).Image(Art);
+        Frames(2);
+
+        IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundListCases))]
+    public void AListWithRowsOrSayingItIsEmptyOrUnseenHasNoFindings(string fixture)
+    {
+        SoundLists[fixture](Screen());
         Frames(2);
 
         IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);

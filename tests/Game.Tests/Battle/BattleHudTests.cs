@@ -5,6 +5,7 @@ using Game.Battle;
 using Game.Frame;
 using Game.Tests.Frame;
 using Game.UI.Hud;
+using Game.UI.Kit;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;
 
@@ -98,7 +99,7 @@ public sealed class BattleHudTests : BattleWorld
 
         Assert.All(bar.Slots.Take(4), s => Assert.False(s.lockImg!.GameObject.ActiveSelf));
         Assert.True(bar.Slots[4].lockImg!.GameObject.ActiveSelf);
-        Assert.Equal("Lv.50", bar.Slots[4].levelLimit!.Text);
+        Assert.Equal(UiKit.Level(50), bar.Slots[4].levelLimit!.Text);
         Assert.All(bar.Slots.Skip(5), s => Assert.False(s.lockImg!.GameObject.ActiveSelf));
         Assert.True(bar.Slots[4].iconImg!.GameObject.ActiveSelf);
         Assert.False(bar.Slots[0].iconImg!.GameObject.ActiveSelf);

@@ -259,11 +259,21 @@ public sealed class KitHelperTests
         Assert.Equal($"Entries left: 2/{(int)row.ChargingValue}", held.Format("TEXT_DUNGEON_LEFT_QUOTA"));
     }
 
+    // a band of one rank (4) shows it once, one of two ranks (5-6) is a range already
+    [Theory]
+    [InlineData(Language.ENGLISH, "Rank 1|Rank 2|Rank 3|Rank 4|Rank 5-6|Rank 7-50")]
+    [InlineData(Language.JAPANESE, "1位|2位|3位|4位|5～6位|7～50位")]
+    [InlineData(Language.SPANISH, "Puesto 1|Puesto 2|Puesto 3|Puesto 4|Puestos 5-6|Puestos 7-50")]
+    public void RankBandsRunFromThePreviousRowsRankInTheLanguagesForm(Language language, string bands)
+    {
+        using var world = new ScreenWorld(language: language);
+        Assert.Equal(bands.Split('|'), RankBand.Labels([1, 2, 3, 4, 6, 50]));
+    }
+
     [Fact]
-    public void RankBandsRunFromThePreviousRowsRank()
+    public void TheOwnRankIsAPlainNumberOrUnranked()
     {
         using var world = new ScreenWorld();
-        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4-Rank 10", "Rank 11-Rank 50"], RankBand.Labels([1, 2, 3, 10, 50]));
         Assert.Equal(["Unranked", "Unranked", "12"], new[] { -1, 0, 12 }.Select(RankBand.Mine));
     }
 

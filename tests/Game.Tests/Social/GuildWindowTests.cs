@@ -178,7 +178,8 @@ public sealed class GuildWindowTests
         world.Server.Answer(PROTOCOL.BANISH_GUILD_MEMBER_REQ, PROTOCOL.BANISH_GUILD_MEMBER_RES);
         GameObject screen = world.Open(GuildMemberManagementPopup.Key);
         var popup = screen.GetComponent<GuildMemberManagementPopup>()!;
-        popup.SetData(3, (int)GuildMemberGrade.MEMBER);
+        popup.SetData(3, "Member3", (int)GuildMemberGrade.MEMBER);
+        Assert.Equal(UiKit.TextValue(GuildMemberManagementPopup.TitleAlias, "Member3"), screen.Transform.Find("Panel/Title")!.GameObject.GetComponent<TextLabel>()!.Text);
 
         Click(world, screen, $"Panel/Button_Action{(int)action}");
         Click(world, screen, "Panel/Button_Confirm");

@@ -33,6 +33,7 @@ public static class ClientTextAssets
          .. TextRow.Parse(MagicItemTexts.Lines),
          .. TextRow.Parse(WorldDisplayTexts.Lines),
          .. TextRow.Parse(ContentsGameTexts.Lines),
+         .. TextRow.Parse(ListAndFormTexts.Lines),
          .. BossChallengeTalk()];
 
     public static IEnumerable<TextRow> Scenario() => TextRow.Parse(ScenarioLines);
@@ -528,7 +529,7 @@ public static class ClientTextAssets
         TEXT_MILITARY_RANK|Rank
         TEXT_MONDAY|Monday
         TEXT_MONSTER_RACE|Monster Race
-        TEXT_NEWBIE|Newcomer
+        TEXT_NEWBIE|Unranked
         TEXT_NEXT_QUEST_REFRESH_TIME|New quests in @0
         TEXT_NOTIFICATION_ALREADY_CONFIRM|Already claimed.
         TEXT_NOTIFICATION_NOT_ENOUGHT_FOLLOWER_TO_COMPLETE_QUEST|Not enough followers for this quest.

@@ -8,8 +8,11 @@ public static class DimensionTowerTable
 {
     public static string NameAlias(int floor) => $"TEXT_DIMENSION_TOWER_NAME_{floor}";
 
+    /// <summary>The floors' guardians by their picture ("tower_guardian_1" to "_10", taken in turn floor by floor): each floor is named after its guardian.</summary>
+    private static readonly string[] GuardianNames = ["Stone Sentinel", "Sand Warden", "Jade Watcher", "Ember Knight", "Frost Herald", "Shadow Keeper", "Dune Lancer", "Moss Brute", "Bloom Dancer", "Night Tyrant"];
+
     public static IEnumerable<(string Alias, string En)> Texts() =>
-        Enumerable.Range(1, TowerFloors).Select(floor => (NameAlias(floor), $"Floor {floor}"));
+        Enumerable.Range(1, TowerFloors).Select(floor => (NameAlias(floor), GuardianNames[(floor - 1) % GuardianNames.Length]));
 
     public static Table Build()
     {

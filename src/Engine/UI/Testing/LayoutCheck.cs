@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
 /// its box or off the screen, cut, or broken inside a word; two texts of one screen overlapping; a text or a button
 /// covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
-/// <see cref="ShownTextRules"/>. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
+/// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
 /// hidden by design: it overlaps nothing and is not reported covered, while one partly under it is.
@@ -26,7 +26,7 @@ public static class LayoutCheck
     /// <summary>The faults of the last frame drawn into <paramref name="list"/>, of the screens <paramref name="screens"/> accepts (all when null).</summary>
     public static IReadOnlyList<LayoutFinding> Run(UiSystem ui, DrawList list, Predicate<string>? screens = null)
     {
-        List<Drawn> drawn = Read(ui.Drawn, list.Commands);
+        List<Drawn> drawn = Read(ui.Drawn, list.Commands, out List<ShownList> lists);
         MarkHidden(drawn);
         var findings = new List<LayoutFinding>();
         for (int i = 0; i < drawn.Count; i++)
@@ -39,22 +39,46 @@ public static class LayoutCheck
             if (element.Readable && !element.Hidden) CheckCovered(drawn, i, findings);
             if (element.Label is not null && !element.Overlay && !element.Hidden) CheckOverlaps(drawn, i, findings);
         }
+        foreach (ShownList shown in lists)
+            if (screens is null || screens(shown.Screen)) CheckEmptyList(drawn, shown, findings);
         return findings;
     }
 
-    private static List<Drawn> Read(IReadOnlyList<DrawnGraphic> graphics, ReadOnlySpan<DrawCommand> commands)
+    // the lists are the scroll views drawn after the last veil; their own image may be clear, so they are read from every drawn graphic
+    private static List<Drawn> Read(IReadOnlyList<DrawnGraphic> graphics, ReadOnlySpan<DrawCommand> commands, out List<ShownList> lists)
     {
         var all = new List<Drawn>(graphics.Count);
-        int veil = 0;
-        foreach (DrawnGraphic g in graphics)
+        lists = [];
+        int veil = 0, veilOrder = -1;
+        for (int order = 0; order < graphics.Count; order++)
         {
+            DrawnGraphic g = graphics[order];
             if (!g.Graphic || g.FirstCommand + g.CommandCount > commands.Length) continue;
-            Drawn? element = Drawn.Of(g, commands.Slice(g.FirstCommand, g.CommandCount));
+            if (ShownList.Of(g, order) is { } shown) lists.Add(shown);
+            Drawn? element = Drawn.Of(g, commands.Slice(g.FirstCommand, g.CommandCount), order);
             if (element is null) continue;
-            if (element.IsVeil) veil = all.Count;
+            if (element.IsVeil)
+            {
+                veil = all.Count;
+                veilOrder = order;
+            }
             all.Add(element);
         }
+        lists.RemoveAll(shown => shown.Order < veilOrder);
         return all.GetRange(veil, all.Count - veil);
+    }
+
+    // a list with no row drawn in it and no text over it (an empty state's word) tells the player nothing; one wholly under an opaque image is not seen
+    private static void CheckEmptyList(List<Drawn> drawn, ShownList list, List<LayoutFinding> findings)
+    {
+        foreach (Drawn element in drawn)
+        {
+            if (element.Graphic.Transform.IsChildOf(list.Content)) return;
+            if (element.Label is not null && !element.Hidden && element.Touches(list.Area)) return;
+            if (element.Order > list.Order && element.Label is null && element.Opaque && !element.Graphic.Transform.IsChildOf(list.Node)
+                && Holds(element.Visible, list.Area)) return;
+        }
+        findings.Add(new LayoutFinding(list.Screen, list.Path, LayoutFault.EmptyList, "a list is shown with no rows and no text saying it is empty"));
     }
 
     // wholly under an opaque image drawn later
@@ -174,14 +198,17 @@ public static class LayoutCheck
     /// <summary>One graphic as drawn: where, how opaque, its text's lines of ink, and its screen and path.</summary>
     private sealed class Drawn
     {
-        private Drawn(Graphic graphic, RectF box, string screen, string path)
+        private Drawn(Graphic graphic, RectF box, string screen, string path, int order)
         {
+            Order = order;
             Graphic = graphic;
             Box = box;
             Screen = screen;
             Path = path;
         }
 
+        /// <summary>Its place in the drawing order.</summary>
+        public int Order { get; }
         public Graphic Graphic { get; }
         public TextLabel? Label => Graphic as TextLabel;
         public RectF Box { get; }
@@ -221,10 +248,10 @@ public static class LayoutCheck
 
         public bool Touches(RectF area) => Lines.Any(line => Intersect(line, area));
 
-        public static Drawn? Of(DrawnGraphic g, ReadOnlySpan<DrawCommand> commands)
+        public static Drawn? Of(DrawnGraphic g, ReadOnlySpan<DrawCommand> commands, int order)
         {
             (string screen, string path) = PathOf(g.Graphic.Transform);
-            var element = new Drawn(g.Graphic, g.Box, screen, path);
+            var element = new Drawn(g.Graphic, g.Box, screen, path, order);
             RectF visible = default, unclipped = default, clipped = default;
             byte alpha = 0;
             TextLabel? label = g.Graphic as TextLabel;
@@ -299,7 +326,7 @@ public static class LayoutCheck
         }
 
         /// <summary>The node under the graphic's root canvas (its screen) and the path below it.</summary>
-        private static (string Screen, string Path) PathOf(Transform node)
+        public static (string Screen, string Path) PathOf(Transform node)
         {
             var names = new List<string>();
             for (Transform? t = node; t is not null; t = t.Parent) names.Add(t.Name);
@@ -307,6 +334,20 @@ public static class LayoutCheck
             // names[0] is the root canvas
             if (names.Count < 2) return (names[0], "");
             return (names[1], string.Join("/", names.Skip(2)));
+        }
+    }
+
+    /// <summary>A scroll view as drawn: its node, the node its rows go under, where it shows, and its screen and path.</summary>
+    private sealed record ShownList(Transform Node, Transform Content, RectF Area, int Order, string Screen, string Path)
+    {
+        public static ShownList? Of(DrawnGraphic g, int order)
+        {
+            if (g.Graphic.GetComponent<ScrollRect>() is not { IsActiveAndEnabled: true, Content: { } content }) return null;
+            RectF area = g.Clip is { } clip ? g.Box.Intersect(clip) : g.Box;
+            area = area.Intersect(Canvas);
+            if (area.Width <= 0 || area.Height <= 0) return null;
+            (string screen, string path) = Drawn.PathOf(g.Graphic.Transform);
+            return new ShownList(g.Graphic.Transform, content, area, order, screen, path);
         }
     }
 }

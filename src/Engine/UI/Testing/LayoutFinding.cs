@@ -15,6 +15,7 @@ public enum LayoutFault
     Placeholder,
     DoubledPrefix,
     DefaultDate,
+    EmptyList,
 }
 
 /// <summary>One fault of a drawn screen: the screen (the node under its canvas), the element's path below it, its kind and what is wrong.</summary>

@@ -128,7 +128,7 @@ public sealed class UIMagicItemArtifact : ScreenBase
             OptionSlots.SetIcon(widget.icon, UiKit.Sprite(Atlas, row.IconImg));
             if (widget.name is { } name) name.Text = $"+{level} {UiKit.Text(row.NameAlias)}";
             if (widget.desc is { } desc) desc.Text = UiKit.Text("TEXT_ABILITY_" + row.AbilityType);
-            if (widget.count is { } count) count.Text = "x" + copies;
+            if (widget.count is { } count) count.Text = "x" + copies.ToMoneyString();
             bool complete = level >= row.MaxLevel;
             if (widget.ability is { } ability)
                 ability.Text = EnhanceRow.Ability(getAbilityValue(tables, row.AbilityType, level, false), getAbilityValue(tables, row.AbilityType, level, true), complete, level <= 0);

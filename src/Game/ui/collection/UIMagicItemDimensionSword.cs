@@ -173,7 +173,7 @@ public sealed class UIMagicItemDimensionSword : ScreenBase
             OptionSlots.SetIcon(widget.levelUpIcon, DataGame.Instance?.GetItemIconSprite(info.LevelUpItemType, info.LevelUpItemId));
             int level = player.propStorage.GetDimensionSword(currentType, widget.dataId)?.Level ?? 0;
             double value = level > 0 ? EnhanceRow.Entry(tables.GetDimensionSwordAbilityData(widget.dataId)?.LevelValues, level - 1) : 0;
-            if (widget.level is { } levelText) levelText.Text = "Lv." + level.ToString(CultureInfo.InvariantCulture);
+            if (widget.level is { } levelText) levelText.Text = UiKit.Level(level);
             bool growing = level < info.MaxLevel;
             if (widget.levelUpCost is { } cost) cost.Text = growing ? (info.LevelUpBaseCost + (long)level * info.LevelUpCost).ToMoneyString() : "MAX";
             if (widget.levelUpBtn is { } button) button.Interactable = growing;

@@ -145,10 +145,10 @@ public sealed class UIMagicItemEmblem : ScreenBase
             int level = record?.Level ?? 0;
             int copies = record?.Count ?? 0;
             OptionSlots.SetIcon(widget.icon, UiKit.Sprite(Atlas, emblem.IconImg));
-            if (widget.level is { } levelText) levelText.Text = "Lv." + level.ToString(CultureInfo.InvariantCulture);
+            if (widget.level is { } levelText) levelText.Text = UiKit.Level(level);
             if (widget.name is { } name) name.Text = Unbraced(UiKit.Text(emblem.NameAlias));
             if (widget.desc is { } desc) desc.Text = Unbraced(UiKit.Text(emblem.DescAlias));
-            if (widget.count is { } count) count.Text = "x" + copies.ToString(CultureInfo.InvariantCulture);
+            if (widget.count is { } count) count.Text = "x" + copies.ToMoneyString();
             bool complete = level >= emblem.MaxLevel;
             if (widget.ability is { } ability)
                 ability.Text = EnhanceRow.Ability(getAbilityValue(tables, emblem.AbilityType, level, false), getAbilityValue(tables, emblem.AbilityType, level, true),

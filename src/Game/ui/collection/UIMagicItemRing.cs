@@ -153,7 +153,7 @@ public sealed class UIMagicItemRing : ScreenBase
                 OptionSlots.SetIcon(cell.icon, UiKit.Sprite(Atlas, ring.IconImg));
                 OptionSlots.SetActive(cell.icon?.GameObject, true);
                 OptionSlots.SetActive(cell.innerFrame, true);
-                if (cell.count is not null) cell.count.Text = "x" + record.Count.ToString(CultureInfo.InvariantCulture);
+                if (cell.count is not null) cell.count.Text = "x" + record.Count.ToMoneyString();
             }
             else
             {

@@ -192,7 +192,7 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
                 if (widget.rewardBtn is { } locked) locked.Interactable = false;
                 continue;
             }
-            if (widget.level is { } levelText) levelText.Text = "Lv." + level.ToString(CultureInfo.InvariantCulture);
+            if (widget.level is { } levelText) levelText.Text = UiKit.Level(level);
             bool claimed = completion.Finished == (byte)REWARD_STATE.FINISHED;
             OptionSlots.SetActive(widget.rewardBtn?.GameObject, !claimed);
             if (widget.rewardBtn is { } reward) reward.Interactable = !claimed;
@@ -220,7 +220,7 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         TreasurePlateProperty? record = tables.treasurePlateData.GetValueOrDefault(plateId) is { } plate ? storage.GetTreasurePlate(plate.DataId) : null;
         Transform frame = slot.Transform;
         TextLabel? count = frame.Find("Count")?.GameObject.GetComponent<TextLabel>();
-        if (count is not null) count.Text = record is null ? string.Empty : "x" + record.Count.ToString(CultureInfo.InvariantCulture);
+        if (count is not null) count.Text = record is null ? string.Empty : "x" + record.Count.ToMoneyString();
         OptionSlots.SetActive(count?.GameObject, record is not null);
         OptionSlots.SetActive(frame.Find("InnerFrame")?.GameObject, record is not null);
         OptionSlots.SetActive(frame.Find("Mask")?.GameObject, record is null);

@@ -200,7 +200,7 @@ public sealed class UIContentsDimensionPlunder : ContentsPage
             if (tables.GetMonsterData(data.BossId) is { } boss) ContentsLayout.Set(row.bossName, UiKit.Text(boss.NameAlias));
             return;
         }
-        ContentsLayout.Set(row.dimensionName2, string.Create(CultureInfo.InvariantCulture, $"[Lv.{level}] {name}"));
+        ContentsLayout.Set(row.dimensionName2, string.Create(CultureInfo.InvariantCulture, $"[{UiKit.Level(level)}] {name}"));
         (int least, int most) = Yield(data, level);
         ContentsLayout.Set(row.rewardValue, string.Create(CultureInfo.InvariantCulture, $"{least} ~ {most}"));
         QuotaText plunders = QuotaText.Of(player.propStorage, tables, ContentQuotaType.DIMENSION_PLUNDER, data.Id);

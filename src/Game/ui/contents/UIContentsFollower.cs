@@ -263,7 +263,7 @@ public sealed class UIContentsFollower : ScreenBase
 
     /// <summary>"[grade Lv.n] name", the bracket in yellow-green.</summary>
     public static string Title(FollowerQuestData quest) =>
-        string.Create(CultureInfo.InvariantCulture, $"<color=#DAFF00>[{UiKit.Text(QuestGradeAlias(quest.QuestGrade))} Lv.{quest.Level}]</color> {UiKit.Text(quest.NameAlias)}");
+        string.Create(CultureInfo.InvariantCulture, $"<color=#DAFF00>[{UiKit.Text(QuestGradeAlias(quest.QuestGrade))} {UiKit.Level(quest.Level)}]</color> {UiKit.Text(quest.NameAlias)}");
 
     /// <summary>The grade's text alias; the lowest grade value is named NORMAL, as the tables write it.</summary>
     public static string QuestGradeAlias(FollowerQuestGrade grade) =>

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Frame;
 using Game.PlayerModel;
 using Game.Records;
 using Game.Tables;
@@ -112,7 +113,7 @@ public sealed class UIContentsMonsterRace : ContentsPage
         for (int k = 0; k < Player.RaceLaneCount; k++)
         {
             ContentsLayout.Set(rankRewardTexts[k], UiKit.TextValue("TEXT_RANK_REWARD", k + 1));
-            ContentsLayout.Set(rankRewardValues[k], "x" + RankReward(Tables, k + 1).ToString(CultureInfo.InvariantCulture));
+            ContentsLayout.Set(rankRewardValues[k], "x" + RankReward(Tables, k + 1).ToMoneyString());
         }
         if (Started) fillRows();
     }

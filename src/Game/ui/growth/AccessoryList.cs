@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -142,7 +141,7 @@ public abstract class AccessoryList : ScreenBase
             double value = 0;
             if (LevelOf(player.propStorage, item.Id) is int level)
             {
-                GrowthRows.Set(row.level, "Lv." + level.ToString(CultureInfo.InvariantCulture));
+                GrowthRows.Set(row.level, UiKit.Level(level));
                 value = EffectAt(tables, item.Id, level);
                 bool more = level < item.MaxLevel;
                 GrowthRows.Set(row.levelUpCost, more ? (item.BaseCost + (long)level * item.LevelUpCost).ToMoneyString() : "MAX");
@@ -150,7 +149,7 @@ public abstract class AccessoryList : ScreenBase
             }
             else
             {
-                GrowthRows.Set(row.level, "Lv.0");
+                GrowthRows.Set(row.level, UiKit.Level(0));
                 GrowthRows.Set(row.levelUpCost, item.BaseCost.ToMoneyString());
             }
             GrowthRows.Set(row.holdingValue, HoldingLine(tables, item.Id, value));

@@ -224,6 +224,22 @@ public static class BattleFormulaLines
         return v.ToArray();
     }
 
+    /// <summary>
+    /// The values as a player reads them: numbers grouped by thousands with at most four decimals, so a stored
+    /// single's widening noise (1.0000000149011612) shows as the number meant (1); texts stay as they are.
+    /// </summary>
+    public static object[] Shown(object[] values) => Array.ConvertAll(values, value => value switch
+    {
+        double number => Readable(number),
+        float number => Readable(number),
+        long number => number.ToMoneyString(),
+        int number => number.ToMoneyString(),
+        _ => value,
+    });
+
+    /// <summary>A number grouped by thousands, rounded to at most four decimals, trailing zeros dropped.</summary>
+    public static string Readable(double value) => Math.Round(value, 4).ToString("#,##0.####", CultureInfo.InvariantCulture);
+
     public static string N2(double value) => string.Format(CultureInfo.InvariantCulture, "{0:N2}", value);
 
     public static string N1(double value) => string.Format(CultureInfo.InvariantCulture, "{0:N1}", value);

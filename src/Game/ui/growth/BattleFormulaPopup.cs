@@ -153,7 +153,7 @@ public sealed class BattleFormulaPopup : PopupScreen
         int shown = input is null ? 0 : Math.Min(templates.Count, objList.Length);
         for (int i = 0; i < shown; i++)
         {
-            GrowthRows.Set(itemList[i].formula, UiKit.TextValue(templates[i], BattleFormulaLines.Values(templates[i], input!)));
+            GrowthRows.Set(itemList[i].formula, UiKit.TextValue(templates[i], BattleFormulaLines.Shown(BattleFormulaLines.Values(templates[i], input!))));
             if (!objList[i].ActiveSelf) objList[i].SetActive(true);
             LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)objList[i].Transform);
         }

@@ -145,7 +145,7 @@ public sealed class CharacterInfo : PopupScreen
     {
         if (Player.Instance is not { } player) return;
         if (userNameText is not null) userNameText.Text = UiKit.PlayerText(player.UserName);
-        if (levelText is not null) levelText.Text = "Lv." + player.UserProperty.Level.ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Text = UiKit.Level(player.UserProperty.Level);
     }
 
     /// <summary>The worn costume's picture; without one the picture stays as it is.</summary>

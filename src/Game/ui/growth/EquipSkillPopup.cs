@@ -110,7 +110,7 @@ public sealed class EquipSkillPopup : PopupScreen
             if (player.UserProperty.Level < limit)
             {
                 GrowthRows.Show(slot.lockImg, true);
-                GrowthRows.Set(slot.levelLimit, "Lv." + limit.ToString(CultureInfo.InvariantCulture));
+                GrowthRows.Set(slot.levelLimit, UiKit.Level(limit));
             }
             int skillId = i < deck.SkillIdList.Length ? deck.SkillIdList[i] : 0;
             if (skillId != 0 && slot.iconImg is not null && tables.GetSkillData(CreatureType.DUALIST, skillId) is { } skill)

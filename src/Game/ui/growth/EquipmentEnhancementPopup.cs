@@ -150,7 +150,7 @@ public sealed class EquipmentEnhancementPopup : PopupScreen
         if (equipmentIcon) EngineObject.Destroy(equipmentIcon!);
         equipmentIcon = icon(piece, iconPos, 2);
         equipmentCount = equipmentIcon is null ? null : ChildPath.Get<TextLabel>(equipmentIcon.Transform, "Count");
-        if (equipmentCount is not null) equipmentCount.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
+        if (equipmentCount is not null) equipmentCount.Text = "x" + count.ToMoneyString();
 
         if (materialEquipmentIcon) EngineObject.Destroy(materialEquipmentIcon!);
         materialEquipmentIcon = icon(piece, materialEquipmentIconPos, 1);
@@ -187,7 +187,7 @@ public sealed class EquipmentEnhancementPopup : PopupScreen
         int step = record?.EnhancementStep ?? 0;
         int copies = record?.Count ?? 0;
         if (nameText is not null) nameText.Text = GearPieces.StepName(step, piece);
-        if (equipmentCount is not null) equipmentCount.Text = "x" + copies.ToString(CultureInfo.InvariantCulture);
+        if (equipmentCount is not null) equipmentCount.Text = "x" + copies.ToMoneyString();
 
         EquipmentUpgradeAbilityData? upgrade = data.GetEquipmentUpgradeAbility(piece.Id);
         if (step > 0 && upgrade is null) return;

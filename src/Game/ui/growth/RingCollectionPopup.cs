@@ -120,7 +120,7 @@ public sealed class RingCollectionPopup : PopupScreen
                 GrowthRows.Set(place.count, RingCount(held, nextRow.RequiredCount));
             }
             GrowthRows.Set(row.levelUpText, max ? "MAX" : UiKit.Text("TEXT_LEVEL_UP"));
-            GrowthRows.Set(row.level, "Lv" + level.ToString(CultureInfo.InvariantCulture));
+            GrowthRows.Set(row.level, UiKit.Level(level));
             if (row.levelUpBtn is not null) row.levelUpBtn.Interactable = !max && enough;
             GrowthRows.Set(row.ability, AbilityLine(collection.AbilityType, currentRow?.AbilityValue ?? 0, nextRow.AbilityValue));
         }

@@ -241,10 +241,10 @@ public sealed class SkillDetailPopup : PopupScreen
         int level = record?.Level ?? 0;
         int transcendence = record?.TranscendenceLevel ?? 1;
 
-        GrowthRows.Set(levelText, "Lv." + level.ToString(CultureInfo.InvariantCulture));
+        GrowthRows.Set(levelText, UiKit.Level(level));
         for (int k = 0; k < stars.Length; k++) GrowthRows.Show(stars[k], k < transcendence);
-        GrowthRows.Set(titleText, string.Format(CultureInfo.InvariantCulture, "<color=#FFFF00>[{0}]</color> {1} Lv.{2}",
-            UiKit.TextValue("TEXT_TRANSCENDENCE_LEVEL_INFO", transcendence), UiKit.Text(skill.NameAlias), level));
+        GrowthRows.Set(titleText, string.Format(CultureInfo.InvariantCulture, "<color=#FFFF00>[{0}]</color> {1} {2}",
+            UiKit.TextValue("TEXT_TRANSCENDENCE_LEVEL_INFO", transcendence), UiKit.Text(skill.NameAlias), UiKit.Level(level)));
         GrowthRows.Set(descText, UiKit.TextValue(skill.DescAlias, (skill.BaseValue + skill.LevelUpValue * level).ToMoneyString()));
         GrowthRows.Set(cooltimeText, UiKit.TextValue("TEXT_COOLTIME_INFO", skill.Cooltime));
         writeEnhancement(skill, level, transcendence, player, tables);
@@ -259,10 +259,10 @@ public sealed class SkillDetailPopup : PopupScreen
         GroceryData? amulet = tables.GetGroceryData(AmuletAlias);
         long held = player.GetItemCount(amulet?.Id ?? 0);
         if (enhancementBtn?.GetComponent<Button>() is { } button) button.Interactable = level < cap && held >= cost;
-        GrowthRows.Set(enhancementItemCurrentCountText, "x" + held.ToString(CultureInfo.InvariantCulture));
-        GrowthRows.Set(enhancementItemRequiredText, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", amulet is null ? string.Empty : UiKit.Text(amulet.NameAlias), cost));
+        GrowthRows.Set(enhancementItemCurrentCountText, "x" + held.ToMoneyString());
+        GrowthRows.Set(enhancementItemRequiredText, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", amulet is null ? string.Empty : UiKit.Text(amulet.NameAlias), cost.ToMoneyString()));
         if (enhancementItemIcon is not null && amulet is not null) enhancementItemIcon.Sprite = DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, amulet.Id);
-        GrowthRows.Set(enhancementLevelText, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", level, cap));
+        GrowthRows.Set(enhancementLevelText, UiKit.Level(level) + " / " + cap.ToString(CultureInfo.InvariantCulture));
     }
 
     // The plates of the next transcendence; false when the skill has no plate collection, which leaves the equip
@@ -292,7 +292,7 @@ public sealed class SkillDetailPopup : PopupScreen
             long held = player.propStorage.GetTreasurePlate(plateId)?.Count ?? 0;
             if (plate.currentCountText is not null)
             {
-                plate.currentCountText.Text = "x" + held.ToString(CultureInfo.InvariantCulture);
+                plate.currentCountText.Text = "x" + held.ToMoneyString();
                 plate.currentCountText.Color = held < next.TreasurePlateCount ? new Color32(255, 0, 0) : Color32.White;
             }
             if (tables.GetTreasurePlateDatas().GetValueOrDefault(plateId) is not { } row) continue;

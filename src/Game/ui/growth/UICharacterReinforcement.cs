@@ -20,7 +20,8 @@ public sealed class UICharacterReinforcement : ScreenBase
     public const int StepSlot = 1;
     public const string EffectName = "UIEffect/MagicEnchantYellow";
     public const string HelpTopic = "character";
-    private const string TitleMaxTag = "<size=23><color=#BEB5B6>Max Lv.{0}</color></size>";
+    public const string MaxLevelAlias = "TEXT_MAX_LEVEL_NUMBER";
+    private const string TitleMaxTag = "<size=23><color=#BEB5B6>{0}</color></size>";
 
     /// <summary>The rows in order; row r levels the ability <see cref="getAbilityType"/> names.</summary>
     public enum ReinforcementAbility
@@ -208,8 +209,8 @@ public sealed class UICharacterReinforcement : ScreenBase
         string name = AbilityText.Name(type);
         GrowthRows.Set(row.levelText, "LV" + level.ToString(CultureInfo.InvariantCulture));
         GrowthRows.Set(row.titleText, r >= 4
-            ? $"{name} {UiKit.Text("TEXT_PROB")} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, max.ToMoneyString())}"
-            : $"{name} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, max.ToString(CultureInfo.InvariantCulture))}");
+            ? $"{name} {UiKit.Text("TEXT_PROB")} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, UiKit.TextValue(MaxLevelAlias, max.ToMoneyString()))}"
+            : $"{name} {string.Format(CultureInfo.InvariantCulture, TitleMaxTag, UiKit.TextValue(MaxLevelAlias, max.ToMoneyString()))}");
 
         // a record above the table's maximum (repaired at the next login) is shown at the maximum
         int shown = Math.Min(level, max);

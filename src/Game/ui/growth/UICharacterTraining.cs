@@ -170,10 +170,10 @@ public sealed class UICharacterTraining : ScreenBase
     private void fillRow(ItemWiget row, TrainingInfoData info, CommonData tables, PropertyStorage records, DateTime now)
     {
         itemOnOff(row, true);
-        GrowthRows.Set(row.textTitle, $"{UiKit.Text(info.NameAlias)} <size=23><color=#BEB5B6>Max Lv.{info.MaxLevel}</color></size>");
+        GrowthRows.Set(row.textTitle, $"{UiKit.Text(info.NameAlias)} <size=23><color=#BEB5B6>{UiKit.TextValue(UICharacterReinforcement.MaxLevelAlias, info.MaxLevel.ToMoneyString())}</color></size>");
         TrainingProperty? training = records.GetTraining(info.Id);
         int level = training?.Level ?? 0;
-        GrowthRows.Set(row.textLevel, "Lv" + level);
+        GrowthRows.Set(row.textLevel, UiKit.Level(level));
         GrowthRows.Set(row.textAbility, AbilityText.Line(info.AbilityType, info.FormulaType, GrowthRows.General(Effect(tables, info, level)), Amplifiers));
         if (row.textTraining is not null)
         {

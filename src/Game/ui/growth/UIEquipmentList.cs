@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -157,7 +156,7 @@ public sealed class UIEquipmentList : ScreenBase
         row.mask?.SetActive(record is null);
 
         if (row.name is not null) row.name.Text = GearPieces.StepName(step, piece);
-        if (row.count is not null) row.count.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
+        if (row.count is not null) row.count.Text = "x" + count.ToMoneyString();
         (double equip, double holding) = GearPieces.Effects(tables, piece, step);
         if (row.ability is not null) row.ability.Text = abilityLine(piece, equip, holding);
     }

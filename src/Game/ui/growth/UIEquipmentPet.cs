@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
@@ -85,7 +84,7 @@ public sealed class UIEquipmentPet : ScreenBase
             row.levelUpBtn?.GameObject.SetActive(owned is not null);
             row.equipBtn?.GameObject.SetActive(owned is { EquipState: 0 });
             row.unequipBtn?.GameObject.SetActive(owned is not null && owned.EquipState != 0);
-            if (row.level is not null) row.level.Text = "Lv." + (owned is null ? 0 : level).ToString(CultureInfo.InvariantCulture);
+            if (row.level is not null) row.level.Text = UiKit.Level(owned is null ? 0 : level);
             if (owned is not null)
             {
                 bool more = level < pet.MaxLevel;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
@@ -155,7 +154,9 @@ public sealed class UISkillSkill : ScreenBase
         int level = record?.Level ?? 0;
         int transcendence = record?.TranscendenceLevel ?? 0;
         for (int k = 0; k < row.stars.Length; k++) GrowthRows.Show(row.stars[k], k < transcendence);
-        GrowthRows.Set(row.level, "Lv." + level.ToString(CultureInfo.InvariantCulture));
+        GrowthRows.Set(row.level, UiKit.Level(level));
+        // a locked skill has no level yet, and the lock's text runs where the level stands
+        GrowthRows.Show(row.level?.GameObject, !locked);
         if (tables.GetSkillData(CreatureType.DUALIST, collection.SkillId) is { } skill) updateRequiredItem(row, skill, transcendence, player, tables);
     }
 

@@ -100,7 +100,7 @@ public sealed class EquippedSkills : Behaviour
             if (level < openLevel)
             {
                 slot.lockImg?.GameObject.SetActive(true);
-                setText(slot.levelLimit, "Lv." + openLevel.ToString(CultureInfo.InvariantCulture));
+                setText(slot.levelLimit, UiKit.Level(openLevel));
             }
             int skillId = i < deck.SkillIdList.Length ? deck.SkillIdList[i] : 0;
             if (skillId != 0)

@@ -8,12 +8,14 @@ public static class RankBand
     public const string RankAlias = "TEXT_RANK";
     public const string OutOfRankAlias = "TEXT_OUT_OF_RANK";
 
+    public const string RangeAlias = "TEXT_RANK_RANGE";
+
     /// <summary>
-    /// A reward row's band: "TEXT_RANK" of the rank for ranks up to 3, else "{from}-{to}" of the two rank texts,
-    /// from the previous row's rank + 1 (0 before the first row) to this row's rank.
+    /// A reward row's band, from the previous row's rank + 1 (0 before the first row) to this row's rank: "TEXT_RANK"
+    /// of the rank for ranks up to 3 and for a band of one rank, else "TEXT_RANK_RANGE" of its first and last rank.
     /// </summary>
     public static string Label(int previousRank, int rank) =>
-        rank <= 3 ? Rank(rank) : Rank(previousRank + 1) + "-" + Rank(rank);
+        rank <= 3 || previousRank + 1 >= rank ? Rank(rank) : UiKit.TextValue(RangeAlias, previousRank + 1, rank);
 
     /// <summary>The band labels of reward rows in table order.</summary>
     public static List<string> Labels(IEnumerable<int> ranks)

@@ -21,6 +21,11 @@ public static class UiKit
     public static string TextValue(string alias, params object?[] values) =>
         DataText.Instance is { } texts ? texts.GetTextValue(alias, values) : alias;
 
+    public const string LevelAlias = "TEXT_LEVEL_NUMBER";
+
+    /// <summary>A level as the chosen language writes it ("Lv.12", "Nv. 12").</summary>
+    public static string Level(long level) => TextValue(LevelAlias, level);
+
     /// <summary>
     /// Writes what <see cref="TextValue"/> answers for plain text values into <paramref name="buffer"/>, without a
     /// string: the values stand one after the other in <paramref name="values"/>, value n ending before

@@ -127,7 +127,7 @@ public sealed class UIShopDraw : ScreenBase
             int achievement = DrawShopIds.DrawLevelAchievement + (int)type;
             int level = player.GetEquipmentDrawLevel(type, achievement);
             float count = player.propStorage.GetAchievement(achievement)?.RepeatCount ?? 0;
-            if (row.drawLevel is not null) row.drawLevel.Text = "Lv." + (level + 1).ToString(CultureInfo.InvariantCulture);
+            if (row.drawLevel is not null) row.drawLevel.Text = UiKit.Level(level + 1);
             if (tables.GetAchievementData(achievement, level + 1) is { } step)
             {
                 if (row.drawCount is not null)

@@ -12,8 +12,11 @@ public sealed class AcceptGuildAdmission : ScreenBase
 {
     public const int RowCount = 6;
 
+    public const string EmptyAlias = "TEXT_GUILD_APPLICANTS_EMPTY";
+
     public static void Layout(UiNode page)
     {
+        EmptyListText.Layout(page);
         for (int i = 0; i < RowCount; i++)
         {
             UiNode row = page.Child($"Row{i}").Anchor(AnchorPreset.TopCenter).Size(900, 190).At(0, -20 - i * 206).Image(page.Theme.Field);
@@ -40,9 +43,11 @@ public sealed class AcceptGuildAdmission : ScreenBase
     }
 
     private RowList<ItemWiget> itemList = null!;
+    private TextLabel? emptyText;
 
     protected override void Created()
     {
+        emptyText = ChildPath.Get<TextLabel>(Transform, EmptyListText.Name);
         itemList = RowList<ItemWiget>.Fixed("GuildApplicants",
             Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(Transform, $"Row{i}")), row => new ItemWiget(row));
         for (int i = 0; i < itemList.Count; i++)
@@ -77,9 +82,10 @@ public sealed class AcceptGuildAdmission : ScreenBase
             if (tables is not null) GuildLayout.ShowSprite(row.icon, RankIcons.MilitaryBadge(tables, applicant.RankId));
             if (row.militaryRank is not null && tables is not null)
                 row.militaryRank.Text = $"{UiKit.Text("TEXT_MILITARY_RANK")}: {RankIcons.RankName(tables, applicant.RankId)}";
-            if (row.level is not null) row.level.Text = $"Lv.{applicant.Level}";
+            if (row.level is not null) row.level.Text = UiKit.Level(applicant.Level);
             if (row.name is not null) row.name.Text = $"{UiKit.Text("TEXT_APPLICANT")}: {UiKit.PlayerText(applicant.UserName)}";
         });
+        EmptyListText.Show(emptyText, itemList.Shown, EmptyAlias);
     }
 
     public void accetpAdmission(int index)

@@ -124,6 +124,7 @@ internal sealed class GuildForm
         GuildLayout.SetText(GuildLayout.ChildLabel(joinFreeBtn, "Text"), "TEXT_JOIN_FREE");
         GuildLayout.SetText(GuildLayout.ChildLabel(joinPermissionBtn, "Text"), "TEXT_JOIN_PERMISSION");
         GuildLayout.SetText(GuildLayout.ChildLabel(guildNameInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
-        GuildLayout.SetText(GuildLayout.ChildLabel(introductionInputField, "Placeholder"), "TEXT_GUILD_NAME_RULE");
+        if (GuildLayout.ChildLabel(introductionInputField, "Placeholder") is { } introductionHint)
+            introductionHint.Text = UiKit.TextValue("TEXT_GUILD_INTRODUCTION_RULE", GuildCreationPopup.MaxIntroductionLength);
     }
 }

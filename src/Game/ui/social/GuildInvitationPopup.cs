@@ -12,6 +12,7 @@ public sealed class GuildInvitationPopup : PopupScreen
 {
     public const string Key = "GuildInvitationPopup";
     public const int RowCount = 6;
+    public const string EmptyAlias = "TEXT_GUILD_INVITATIONS_EMPTY";
 
     public static readonly ScreenDefinition<GuildInvitationPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
 
@@ -19,7 +20,9 @@ public sealed class GuildInvitationPopup : PopupScreen
     public static void Layout(UiNode root)
     {
         UiNode panel = GuildLayout.Framed(root, 1000, 1500);
+        panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 90).At(0, -30).Label("", root.Theme.TitleSize);
         UiNode rows = panel.Child("Rows").Anchor(AnchorPreset.TopCenter).Size(920, 1320).At(0, -140);
+        EmptyListText.Layout(rows);
         for (int i = 0; i < RowCount; i++)
         {
             UiNode row = rows.Child($"Row{i}").Anchor(AnchorPreset.TopCenter).Size(920, 200).At(0, -i * 216).Image(root.Theme.Field);
@@ -46,6 +49,8 @@ public sealed class GuildInvitationPopup : PopupScreen
 
     private RowList<ItemWiget> itemList = null!;
     private Button? exitBtn;
+    private TextLabel? title;
+    private TextLabel? emptyText;
 
     protected override void Created()
     {
@@ -59,6 +64,8 @@ public sealed class GuildInvitationPopup : PopupScreen
             itemList[i].actionRefuseBtn?.OnClick.AddListener(() => refuseAdmission(index));
         }
         exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");
+        title = ChildPath.Get<TextLabel>(panel, "Title");
+        emptyText = ChildPath.Get<TextLabel>(panel, "Rows/" + EmptyListText.Name);
         GuildLayout.BindExit(exitBtn, this);
         Requests.On(PROTOCOL.REFUSE_GUILD_INVITATION_RES, _ => updateItemList())
             .On(PROTOCOL.APPLY_GUILD_RES, _ => joined());
@@ -68,6 +75,7 @@ public sealed class GuildInvitationPopup : PopupScreen
 
     protected override void RefreshTexts()
     {
+        GuildLayout.SetText(title, "TEXT_GUILD_INVITATION");
         for (int i = 0; i < itemList.Count; i++)
         {
             if (itemList[i].actionAcceptText is { } accept) accept.Text = UiKit.Text("TEXT_GUILD_JOIN_APPROVE");
@@ -86,6 +94,7 @@ public sealed class GuildInvitationPopup : PopupScreen
                     invitation.Prop!.InvitedDate.ToString(GuildLayout.DateFormat, System.Globalization.CultureInfo.InvariantCulture);
             if (row.guildName is not null) row.guildName.Text = UiKit.PlayerText(invitation.GuildName);
         });
+        EmptyListText.Show(emptyText, itemList.Shown, EmptyAlias);
     }
 
     public void accetpAdmission(int index)

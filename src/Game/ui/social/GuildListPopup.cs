@@ -17,6 +17,7 @@ public sealed class GuildListPopup : PopupScreen
 {
     public const string Key = "GuildListPopup";
     public const int RowCount = 5;
+    public const string EmptyAlias = "TEXT_GUILD_LIST_EMPTY";
     public const int MinNameLength = 2;
     public const int MaxNameLength = 15;
     public const string InvalidNameAlias = "CREATE_GUILD_FAIL_INVALID_GUILD_NAME";
@@ -32,6 +33,7 @@ public sealed class GuildListPopup : PopupScreen
         GuildLayout.RowButton(search, "Button_Search", "blue", 190, 100, -220, 0);
         GuildLayout.RowButton(search, "Button_Refresh", "green", 200, 100, 0, 0);
         UiNode rows = panel.Child("Rows").Anchor(AnchorPreset.TopCenter).Size(920, 1460).At(0, -270);
+        EmptyListText.Layout(rows);
         for (int i = 0; i < RowCount; i++)
         {
             UiNode row = rows.Child($"Row{i}").Anchor(AnchorPreset.TopCenter).Size(920, 276).At(0, -i * 292).Image(root.Theme.Field);
@@ -66,6 +68,7 @@ public sealed class GuildListPopup : PopupScreen
     private Button? exitBtn;
     private InputField? guildNameInputField;
     private bool asked;
+    private TextLabel? emptyText;
 
     protected override void Created()
     {
@@ -73,6 +76,7 @@ public sealed class GuildListPopup : PopupScreen
         itemList = RowList<ItemWiget>.Fixed("GuildList",
             Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(panel, $"Rows/Row{i}")), row => new ItemWiget(row));
         refreshBtn = ChildPath.Get<Button>(panel, "Search/Button_Refresh");
+        emptyText = ChildPath.Get<TextLabel>(panel, "Rows/" + EmptyListText.Name);
         searchBtn = ChildPath.Get<Button>(panel, "Search/Button_Search");
         exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");
         guildNameInputField = ChildPath.Get<InputField>(panel, "Search/InputField_GuildName");
@@ -138,6 +142,7 @@ public sealed class GuildListPopup : PopupScreen
             SetText(row.joinType, UiKit.Text(prop.JoinType != 0 ? "TEXT_JOIN_PERMISSION" : "TEXT_JOIN_FREE"));
             SetText(row.introduction, UiKit.PlayerText(prop.Introduction));
         });
+        EmptyListText.Show(emptyText, itemList.Shown, EmptyAlias);
     }
 
     public void searchGuild()

@@ -17,6 +17,7 @@ public sealed class GuildMemberManagementPopup : PopupScreen
     public const string Key = "GuildMemberManagementPopup";
     public const string SelectGradeAlias = "SELECT_GUILD_MEMBER_GRADE_TO_CHANGE";
     public const string BanishAlias = "TEXT_GUILD_BANISH_MEMBER";
+    public const string TitleAlias = "TEXT_GUILD_MANAGE_MEMBER_NAMED";
 
     public enum ActionType
     {
@@ -52,6 +53,7 @@ public sealed class GuildMemberManagementPopup : PopupScreen
 
     /// <summary>The member acted on.</summary>
     public long targetUserNo;
+    private string targetName = "";
 
     public ActionType CurrentType => currentType;
 
@@ -81,7 +83,7 @@ public sealed class GuildMemberManagementPopup : PopupScreen
 
     protected override void RefreshTexts()
     {
-        GuildLayout.SetText(titleText, "TEXT_GUILD_MEMBER_MANAGEMENT");
+        showTitle();
         for (int k = 0; k < actionBtnList.Count; k++)
             GuildLayout.SetText(GuildLayout.ChildLabel(actionBtnList[k], "Text"),
                 k == (int)ActionType.BANISH_MEMBER ? BanishAlias : GradeAlias((GuildMemberGrade)(k + 1)));
@@ -91,11 +93,19 @@ public sealed class GuildMemberManagementPopup : PopupScreen
     /// <summary>The text alias of a grade's name, e.g. "TEXT_GUILD_MEMBER_GRADE_LEADER".</summary>
     public static string GradeAlias(GuildMemberGrade grade) => $"TEXT_GUILD_MEMBER_GRADE_{grade}";
 
-    /// <summary>The member to act on and the grade they hold now, which starts as the choice.</summary>
-    public void SetData(long userNo, int grade)
+    /// <summary>The member to act on, named in the title, and the grade they hold now, which starts as the choice.</summary>
+    public void SetData(long userNo, string? userName, int grade)
     {
         targetUserNo = userNo;
+        targetName = userName ?? "";
+        showTitle();
         selectAction((ActionType)(grade - 1));
+    }
+
+    private void showTitle()
+    {
+        if (titleText is not null)
+            titleText.Text = targetName.Length == 0 ? UiKit.Text("TEXT_GUILD_MEMBER_MANAGEMENT") : UiKit.TextValue(TitleAlias, UiKit.PlayerText(targetName));
     }
 
     public void selectAction(ActionType type)

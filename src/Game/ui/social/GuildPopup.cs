@@ -251,7 +251,7 @@ public sealed class GuildPopup : PopupScreen
             MemberInfo member = members[k];
             GuildMemberProperty prop = member.MemberProp!;
             if (row.grade is not null) row.grade.Text = $"[ {UiKit.Text(GuildMemberManagementPopup.GradeAlias((GuildMemberGrade)prop.Grade))} ]";
-            if (row.level is not null) row.level.Text = $"Lv.{member.Level}";
+            if (row.level is not null) row.level.Text = UiKit.Level(member.Level);
             if (row.userName is not null) row.userName.Text = UiKit.PlayerText(member.UserName);
             if (row.attendanceDate is not null)
                 row.attendanceDate.Text = $"{UiKit.Text("TEXT_GUILD_MEMBER_ATTENDANCE")}: {AttendanceText(prop.AttendanceDate)}";
@@ -262,9 +262,14 @@ public sealed class GuildPopup : PopupScreen
         }
     }
 
+    /// <summary>The guild's notice in the common popup; a guild without one says so.</summary>
     public void showNotice() =>
-        Popup.ShowOKCancel(Popup.ExpandedSize, UiKit.Text("TEXT_GUILD_NOTICE_TITLE"), UiKit.PlayerText(Guild.Instance?.GuildProp.Notice),
+        Popup.ShowOKCancel(Popup.ExpandedSize, UiKit.Text("TEXT_GUILD_NOTICE_TITLE"), NoticeText(Guild.Instance?.GuildProp.Notice),
             HorizontalTextAlignment.Center, null, null);
+
+    /// <summary>The notice as typed, or "TEXT_GUILD_NOTICE_EMPTY" for none (blank counts as none).</summary>
+    public static string NoticeText(string? notice) =>
+        string.IsNullOrWhiteSpace(notice) ? UiKit.Text("TEXT_GUILD_NOTICE_EMPTY") : UiKit.PlayerText(notice);
 
     /// <summary>Managers open the management popup; every other member is asked whether to leave.</summary>
     public void showGuildManagement()
@@ -295,7 +300,7 @@ public sealed class GuildPopup : PopupScreen
     {
         if (!GuildRoles.IsOwnLeader() || Guild.Instance?.MemberList is not { } members || index < 0 || index >= members.Count) return;
         GuildMemberProperty target = members[index].MemberProp!;
-        guildMemberManagement?.SetData(target.UserNo, target.Grade);
+        guildMemberManagement?.SetData(target.UserNo, members[index].UserName, target.Grade);
         guildMemberManagementPopup?.SetActive(true);
     }
 

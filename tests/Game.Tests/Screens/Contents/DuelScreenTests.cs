@@ -141,7 +141,7 @@ public sealed class DuelScreenTests
         Transform list = popup.Transform.Find("Panel/List")!;
         Button claim = popup.GetComponent<DuelRankingReward>()!.GetRewardButton!;
 
-        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4-Rank 4", "Rank 5-Rank 10", "Rank 11-Rank 50", "Rank 51-Rank 100", "Rank 101-Rank 500", "Rank 501-Rank 1000"],
+        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4", "Rank 5-10", "Rank 11-50", "Rank 51-100", "Rank 101-500", "Rank 501-1000"],
             Enumerable.Range(0, list.ChildCount).Select(i => list.GetChild(i).Find("Text_Rank")!.GameObject.GetComponent<TextLabel>()!.Text));
         Assert.Equal(["4", "(1/1)"], new[] { "Panel/Mine/MyRank", "Panel/Mine/RemainedQuota" }.Select(p => ScreenWorld.Label(popup, p)));
         Assert.True(claim.Interactable);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Battle;
 using Game.UI.Contents;
+using Game.UI.Kit;
 using GameStruct;
 using BattleEvents = Game.Battle.Battle;
 
@@ -72,7 +73,7 @@ public sealed class RaidTowerScreenTests
 
         Assert.Equal("12", ScreenWorld.Label(popup, "Panel/Mine/MyRank"));
         Assert.True(ranking.GetRewardButton!.Interactable);
-        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4-Rank 4"],
+        Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4"],
             Enumerable.Range(0, 4).Select(i => list.GetChild(i).Find("Text_Rank")!.GameObject.GetComponent<TextLabel>()!.Text));
 
         world.Host.ClickAt(ScreenWorld.Node(popup, RankingRewardLayout.TabPath("Guild")));
@@ -124,7 +125,7 @@ public sealed class RaidTowerScreenTests
         world.Host.RunFrames(1);
         Transform floor = page.Transform.Find("Scroll View/Viewport/Content")!.GetChild(row);
 
-        Assert.Equal($"[ Floor {row + 1} ] Floor {row + 1}", floor.Find("Title/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal($"[ Floor {row + 1} ] {UiKit.Text(world.Tables.GetDimensionTowerData(row + 1)!.NameAlias)}", floor.Find("Title/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
         floor.Find("GuildRanking/Button_Ranking")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         floor.Find("Button_Challenge")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         world.Battle.CurrentType = BattleContentsType.HUNTING_NORMAL;

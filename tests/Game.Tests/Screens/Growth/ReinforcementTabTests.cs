@@ -101,7 +101,7 @@ public sealed class ReinforcementTabTests
         Assert.Equal("LV3", Label(hp, "Level"));
         Assert.True(Claim(hp).Interactable);
         Assert.Equal("0.00% -> 0.05%", Label(crit, "Content/Text"));
-        Assert.Equal("Critical Prob <size=23><color=#BEB5B6>Max Lv.1000</color></size>", Label(crit, "Title"));
+        Assert.Equal("Critical Prob <size=23><color=#BEB5B6>Max Lv.1,000</color></size>", Label(crit, "Title"));
         Assert.Equal("Critical Damage 2 Chance <size=23><color=#BEB5B6>Max Lv.1,000</color></size>", Label(Row(screen, (int)Ability.CRITICAL_DAMAGE_2), "Title"));
         Assert.False(hp.Find("Mask")!.GameObject.ActiveSelf);
     }

@@ -31,7 +31,7 @@ public sealed class RingCollectionTests
 
         Assert.Equal(world.Tables.GetRingCollections().Count, popup.GetComponent<RingCollectionPopup>()!.RowCount);
         Assert.Equal("Rings of Island", ScreenWorld.Label(popup, $"{Row0}/Title"));
-        Assert.Equal("Lv0", ScreenWorld.Label(popup, $"{Row0}/Level"));
+        Assert.Equal("Lv.0", ScreenWorld.Label(popup, $"{Row0}/Level"));
         Assert.Equal(("<color=white>x1/1</color>", "<color=red>x0/1</color>"), (Count(popup, 1), Count(popup, 2)));
         Assert.False(ScreenWorld.Node(popup, $"{Row0}/Collections/RingItemFrame_3").GameObject.ActiveSelf);
         Assert.Equal("(Owned effect) Damage 0% -> 5%", ScreenWorld.Label(popup, $"{Row0}/Content/Text"));
@@ -55,7 +55,7 @@ public sealed class RingCollectionTests
 
         Assert.Equal(2, world.Storage.GetRingCollection(1)!.Level);
         Assert.Equal((0, 1), (world.Storage.GetRing(1)!.Count, world.Storage.GetRing(2)!.Count));
-        Assert.Equal("Lv2", ScreenWorld.Label(popup, $"{Row0}/Level"));
+        Assert.Equal("Lv.2", ScreenWorld.Label(popup, $"{Row0}/Level"));
         Assert.Equal(("<color=red>x0/3</color>", "<color=red>x1/3</color>"), (Count(popup, 1), Count(popup, 2)));
         Assert.Equal("(Owned effect) Damage 10% -> 15%", ScreenWorld.Label(popup, $"{Row0}/Content/Text"));
         Assert.False(LevelUp(popup).Interactable);

@@ -68,7 +68,7 @@ public sealed class TrainingTabTests
         Assert.All(lines.Where(t => t.PresentationType == AbilityFormulaType.SUM), t => Assert.True(Row(screen, t.Id).GameObject.ActiveSelf));
         Assert.Equal([later[0].Id], later.Where(t => Row(screen, t.Id).GameObject.ActiveSelf).Select(t => t.Id));
         Assert.Equal("Opens when every training of the stage before is at its highest level", Label(Row(screen, later[0].Id), "Button_Dim/Text"));
-        Assert.Equal("Lv0", Label(Row(screen, FirstLine(world.Tables)), "Level"));
+        Assert.Equal("Lv.0", Label(Row(screen, FirstLine(world.Tables)), "Level"));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class TrainingTabTests
         world.Player.CompleteTraining(line, 0, 0);
 
         Assert.Equal(1, world.Storage.GetTraining(line)!.Level);
-        Assert.Equal("Lv1", Label(row, "Level"));
+        Assert.Equal("Lv.1", Label(row, "Level"));
         Assert.True(row.Find("Button_Time")!.GameObject.ActiveSelf);
         Assert.False(row.Find("Button_Dia")!.GameObject.ActiveSelf);
     }

@@ -47,7 +47,7 @@ public sealed class OfflineRewardTests
 
         Assert.Equal("Offline reward", ScreenWorld.Label(screen, "Panel/Title"));
         Assert.Equal("(Time away) 01:02:05", ScreenWorld.Label(screen, "Panel/Text_Time"));
-        Assert.Equal("Max 12h", ScreenWorld.Label(screen, "Panel/Text_MaxTime"));
+        Assert.Equal("Up to 12 h", ScreenWorld.Label(screen, "Panel/Text_MaxTime"));
         Assert.Equal(3725f / (12 * 3600), ScreenWorld.Node(screen, "Panel/Slider_Time").GameObject.GetComponent<Slider>()!.Value, 5);
         Assert.False(ScreenWorld.Node(screen, "Panel/Slider_Time/Text_Full").GameObject.ActiveSelf);
         // gold in the top bar's form, each material row the count its item widget shows

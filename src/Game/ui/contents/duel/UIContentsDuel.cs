@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Battle;
@@ -166,7 +165,7 @@ public sealed class UIContentsDuel : ContentsPage
         PropertyStorage storage = player.propStorage;
         LockGate.ByLevel(player.UserProperty.Level, tables.GetRuleServer(LevelRule)).ShowOn(locked, openCondition);
         ContentsLayout.Set(userName, UiKit.PlayerText(player.UserName));
-        ContentsLayout.Set(level, "Lv." + player.UserProperty.Level.ToString(CultureInfo.InvariantCulture));
+        ContentsLayout.Set(level, UiKit.Level(player.UserProperty.Level));
         ContentsLayout.Set(rank, UiKit.TextValue(RankBand.RankAlias, storage.GetRankingProperty()?.Rank ?? 0));
         QuotaText quota = QuotaText.Of(storage, tables, ContentQuotaType.DUEL_FREE_ENTRANCE, 1);
         ContentsLayout.Set(leftQuota, quota.Format(LeftQuotaAlias));
@@ -182,7 +181,7 @@ public sealed class UIContentsDuel : ContentsPage
         itemList.Fill(targets, (row, target, _) =>
         {
             ContentsLayout.Set(row.rank, UiKit.TextValue(RankBand.RankAlias, target.Rank));
-            ContentsLayout.Set(row.level, "Lv." + target.Level.ToString(CultureInfo.InvariantCulture));
+            ContentsLayout.Set(row.level, UiKit.Level(target.Level));
             ContentsLayout.Set(row.userName, UiKit.PlayerText(target.UserName));
             row.appearance?.SetData(target.CostumeId);
             ContentsLayout.SetSprite(row.markIcon, mark);

@@ -16,6 +16,7 @@ public sealed class TowerRankingPopup : PopupScreen
 {
     public const string Key = "TowerRankingPopup";
 
+    public const string EmptyAlias = "TEXT_RANKING_EMPTY";
     public const string RowPath = "Panel/Scroll View/Viewport/Content/Row";
     public const float RowStep = 86;
 
@@ -43,6 +44,7 @@ public sealed class TowerRankingPopup : PopupScreen
     private int regionId;
     private RectTransform? content;
     [NonSerialized] private bool started;
+    private TextLabel? emptyText;
 
     public static void Layout(UiNode root)
     {
@@ -57,6 +59,7 @@ public sealed class TowerRankingPopup : PopupScreen
         scrollView.Viewport = viewport.Rect;
         scrollView.Content = content.Rect;
         scrollView.Horizontal = false;
+        EmptyListText.Layout(scroll);
         UiNode row = content.Child("Row").LayoutSize(860, 80).Image(ContentsLayout.RowColour, raycastTarget: false);
         ContentsLayout.Text(row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Size(90, 70).At(60, 0), 32);
         RankMedals.Medal(row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(56, 56).At(60, 0), 1);
@@ -86,6 +89,7 @@ public sealed class TowerRankingPopup : PopupScreen
         });
         itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, RowPath)!, row => new ItemWiget(row));
         content = ChildPath.Get<RectTransform>(Transform, "Panel/Scroll View/Viewport/Content");
+        emptyText = ChildPath.Get<TextLabel>(Transform, "Panel/Scroll View/" + EmptyListText.Name);
     }
 
     protected override void FirstFrame()
@@ -101,6 +105,7 @@ public sealed class TowerRankingPopup : PopupScreen
         ContentsLayout.Set(refreshInfo, UiKit.Text("TEXT_TOWER_RANKING_DESC"));
         ContentsLayout.Set(subTitle, UiKit.TextValue("TEXT_TOWER_RANKIING_INFO", regionId));
         ContentsLayout.Label(btnExit, ContentsTexts.Close);
+        if (started) updateItemList();
     }
 
     /// <summary>Keeps the floor's ranking and the player's guild score and shows them.</summary>
@@ -129,6 +134,7 @@ public sealed class TowerRankingPopup : PopupScreen
             if (medal) RankMedals.ShowMedal(row.topRankerIcon, i + 1);
             if (!medal) ContentsLayout.Set(row.rank, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
+        EmptyListText.Show(emptyText, list.Count, EmptyAlias);
         ContentsLayout.Set(myScore, myGuildScore.ToMoneyString());
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Motion.Tweens;
@@ -54,7 +53,7 @@ public sealed class EquipmentDropInfo : Behaviour, IEquipmentDropNotice
             if (Frame.Transform.Find("ItemIcon")?.GameObject.GetComponent<Image>() is { } image)
                 image.Sprite = icon.Length == 0 ? null : ResourceManager.Instance.GetSpriteFromAtlas(ItemAtlases.Equipment, icon);
             SetText(Frame, "Grade", game.GetItemGradeChar(piece.Grade));
-            SetText(Frame, "Count", "x" + count.ToString(CultureInfo.InvariantCulture));
+            SetText(Frame, "Count", "x" + count.ToMoneyString());
             Frame.Transform.Find("Count")?.GameObject.SetActive(true);
             if (GlowOf(piece.Grade) is { } glow && ResourceManager.Instance.GetResource<ObjectTemplate>(glow) is { } glowTemplate)
             {

@@ -168,7 +168,7 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
         if (title is not null) title.Text = UiKit.Text("TEXT_OFFLINE_REWARD_TITLE");
         double hours = DataGame.Instance?.CommonData.GetRuleServer(MaxTimeRule) ?? 0;
         if (offlineRewardMaxTime is not null)
-            offlineRewardMaxTime.Text = string.Format(CultureInfo.InvariantCulture, "Max {0}{1}", (int)hours, UiKit.Text("TEXT_TIME"));
+            offlineRewardMaxTime.Text = UiKit.TextValue("TEXT_OFFLINE_REWARD_MAX_HOURS", (int)hours);
         if (offlineRewardTime is not null) offlineRewardTime.Text = TimeText(offlineTime, UiKit.Text("TEXT_OFFLINE_REWARD_TIME"));
         float ratio = TimeRatio(offlineTime, hours);
         sliderTime?.SetValueWithoutNotify(ratio);

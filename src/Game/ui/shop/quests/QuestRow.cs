@@ -19,7 +19,6 @@ namespace Game.UI.Shop.Quests;
 public static class QuestRow
 {
     public const float Height = 150;
-    public const string LevelPrefix = "Lv.";
     public const string FinishedAlias = "TEXT_QUEST_FINISHED";
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
     private static readonly Color32 DimColour = new(0, 0, 0, 180);
@@ -60,7 +59,7 @@ public static class QuestRow
         AchievementData data = entry.Data;
         bool level = showsLevel && data.Type == AchievementType.ACHIEVEMENT_REPEAT;
         SetActive(row.level, level);
-        if (level) SetText(row.level, LevelPrefix + entry.Step.ToString(CultureInfo.InvariantCulture));
+        if (level) SetText(row.level, UiKit.Level(entry.Step));
         if (row.slider is not null) row.slider.Value = entry.Progress >= 1 ? Ratio(entry.Progress, data.RepeatCount) : 0;
         SetText(row.name, UiKit.Text(data.NameAlias));
         SetText(row.repeatCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", entry.Progress, data.RepeatCount));

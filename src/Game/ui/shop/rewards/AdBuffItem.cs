@@ -162,7 +162,7 @@ public sealed class AdBuffItem : PopupScreen
                 RewardLayout.SetText(item.btnShowAdsText, AdBuffTexts.ButtonText(buff.Duration, usedBefore));
             }
             int level = DataGame.Instance?.GetAdBuffLevel(buff.Id + AchievementBase) ?? 0;
-            RewardLayout.SetText(item.level, "Lv." + level.ToString(CultureInfo.InvariantCulture));
+            RewardLayout.SetText(item.level, UiKit.Level(level));
             RewardLayout.SetText(item.desc, AdBuffTexts.Bonus(buff, level));
             item.secondsLeft.Reset();
         }

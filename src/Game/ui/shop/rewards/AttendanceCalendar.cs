@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -50,15 +49,20 @@ public sealed class AttendanceCalendar
 
     private readonly List<ItemWiget> itemList = [];
 
-    /// <summary>The cells found under <paramref name="parent"/> ("Day1"...), as many as the template has, with their "Day {n}" labels.</summary>
+    public const string DayAlias = "TEXT_ATTENDANCE_DAY";
+
+    /// <summary>The cells found under <paramref name="parent"/> ("Day1"...), as many as the template has, with their day labels.</summary>
     public AttendanceCalendar(Transform parent, string bgOnName, int days)
     {
         for (int i = 0; i < days && ChildPath.Object(parent, $"Day{i + 1}") is { } cell; i++)
-        {
-            var item = new ItemWiget(cell.Transform, bgOnName);
-            RewardLayout.SetText(item.day, string.Format(CultureInfo.InvariantCulture, "Day {0}", i + 1));
-            itemList.Add(item);
-        }
+            itemList.Add(new ItemWiget(cell.Transform, bgOnName));
+        RefreshTexts();
+    }
+
+    /// <summary>Each cell's day in the chosen language ("Day 1", "1日目").</summary>
+    public void RefreshTexts()
+    {
+        for (int i = 0; i < itemList.Count; i++) RewardLayout.SetText(itemList[i].day, UiKit.TextValue(DayAlias, i + 1));
     }
 
     public IReadOnlyList<ItemWiget> Items => itemList;

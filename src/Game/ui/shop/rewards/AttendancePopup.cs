@@ -48,6 +48,7 @@ public sealed class AttendancePopup : PopupScreen
     protected override void RefreshTexts()
     {
         RewardLayout.SetAlias(title, "TEXT_ATTENDANCE");
+        calendar?.RefreshTexts();
         RewardLayout.SetAlias(btnGet is null ? null : UiKit.ChildText(btnGet), "TEXT_RECEIVE");
     }
 

@@ -18,6 +18,7 @@ public sealed class MailPopup : PopupScreen
 {
     public const string Key = "MailPopup";
     public const string RowAsset = "MailListItem";
+    public const string EmptyAlias = "TEXT_MAILBOX_EMPTY";
     public const string ExpiredDateFormat = "yyyy-MM-dd HH:mm:ss";
 
     public static readonly ScreenDefinition<MailPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
@@ -27,7 +28,9 @@ public sealed class MailPopup : PopupScreen
     private static void Layout(UiNode root)
     {
         UiNode panel = RewardLayout.Framed(root, 1000, 1600);
-        panel.Child("Scroll View").Anchor(AnchorPreset.TopCenter).Size(920, 1180).At(0, -230).ScrollView(12, new Padding(10, 10, 10, 10));
+        UiNode list = panel.Child("Scroll View").Anchor(AnchorPreset.TopCenter).Size(920, 1180).At(0, -230);
+        list.ScrollView(12, new Padding(10, 10, 10, 10));
+        EmptyListText.Layout(list);
         RewardLayout.Button(panel, "Button_GetAll", "green", 400, 120).Anchor(AnchorPreset.BottomCenter).At(0, 40);
     }
 
@@ -47,6 +50,7 @@ public sealed class MailPopup : PopupScreen
     private Button? btnGetAll;
     private TextLabel? btnGetAllText;
     private Transform? itemList;
+    private TextLabel? emptyText;
     private readonly List<GameObject> rows = [];
     private bool claimingAll;
 
@@ -60,6 +64,7 @@ public sealed class MailPopup : PopupScreen
         btnGetAll = ChildPath.Get<Button>(panel, "Button_GetAll");
         btnGetAllText = ChildPath.Get<TextLabel>(panel, "Button_GetAll/Text");
         itemList = ChildPath.Get<Transform>(panel, "Scroll View/Viewport/Content");
+        emptyText = ChildPath.Get<TextLabel>(panel, "Scroll View/" + EmptyListText.Name);
         RewardLayout.BindExit(btnExit, this);
         RewardLayout.Bind(btnGetAll, getItemAll, UiKit.GetItemSound);
         Player.MailChangedEvent += mailChanged;
@@ -73,6 +78,7 @@ public sealed class MailPopup : PopupScreen
         RewardLayout.SetAlias(ChildPath.Get<TextLabel>(Transform, "Panel/Title"), "TEXT_MAILBOX");
         RewardLayout.SetAlias(ChildPath.Get<TextLabel>(Transform, "Panel/Desc"), "TEXT_MAILBOX_DESC");
         RewardLayout.SetAlias(btnGetAllText, "TEXT_RECEIVE_ALL");
+        EmptyListText.Show(emptyText, rows.Count, EmptyAlias);
         foreach (GameObject row in rows)
             RewardLayout.SetAlias(ChildPath.Get<TextLabel>(row.Transform, "Button_Get/Text_Name"), "TEXT_RECEIVE");
     }
@@ -96,6 +102,7 @@ public sealed class MailPopup : PopupScreen
             fillRow(row.Transform, mail);
             rows.Add(row);
         }
+        EmptyListText.Show(emptyText, rows.Count, EmptyAlias);
         updateGetAll();
     }
 
@@ -113,6 +120,7 @@ public sealed class MailPopup : PopupScreen
         SendPacket.User.ReceiveMailItemReq([mail]);
         rows.Remove(row);
         EngineObject.Destroy(row);
+        EmptyListText.Show(emptyText, rows.Count, EmptyAlias);
     }
 
     /// <summary>

@@ -48,6 +48,7 @@ public sealed class WeeklyAttendancePopup : PopupScreen
     protected override void RefreshTexts()
     {
         RewardLayout.SetAlias(title, "TEXT_WEEKLY_ATTENDANCE");
+        calendar?.RefreshTexts();
         RewardLayout.SetAlias(lastObj is null ? null : ChildPath.Get<TextLabel>(lastObj.Transform, "Text_Value"), "TEXT_WEEKLY_ATTENDANCE_LAST_REWARD");
         RewardLayout.SetAlias(btnGet is null ? null : ChildPath.Get<TextLabel>(btnGet.Transform, "Text_Claim"), "TEXT_RECEIVE");
     }

@@ -9,12 +9,15 @@ namespace Game.UI.Social;
 public sealed class ChatBlockUser : PopupScreen
 {
     public const string Key = "ChatBlockUser";
+    public const string EmptyAlias = "TEXT_BLOCK_LIST_EMPTY";
 
     public static readonly ScreenDefinition<ChatBlockUser> Definition = new(Key, CanvasLayer.Popup, root =>
     {
         UiNode panel = GuildLayout.Framed(root, 900, 1500);
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 80).At(0, -30).Label("", root.Theme.TitleSize);
-        UiNode content = panel.Child("Scroll View").Stretch(30, 30, 140, 30).ScrollView(spacing: 8, padding: Padding.All(8));
+        UiNode list = panel.Child("Scroll View").Stretch(30, 30, 140, 30);
+        UiNode content = list.ScrollView(spacing: 8, padding: Padding.All(8));
+        EmptyListText.Layout(list);
         UiNode row = content.Child("ChatBlockUserListItem").Size(800, 100).LayoutSize(preferredWidth: 800, preferredHeight: 100).Image(root.Theme.Field);
         row.Child("UserName").Anchor(AnchorPreset.MiddleLeft).Size(520, 80).At(20, 0)
             .Label("", root.Theme.BodySize, horizontal: Engine.Text.HorizontalTextAlignment.Left, literal: true);
@@ -32,11 +35,13 @@ public sealed class ChatBlockUser : PopupScreen
 
     private RowList<ItemWiget> itemList = null!;
     private TextLabel? title;
+    private TextLabel? emptyText;
 
     protected override void Created()
     {
         Transform panel = Transform.Find("Panel")!;
         title = ChildPath.Get<TextLabel>(panel, "Title");
+        emptyText = ChildPath.Get<TextLabel>(panel, "Scroll View/" + EmptyListText.Name);
         GuildLayout.BindExit(ChildPath.Get<Button>(panel, "Button_Exit"), this);
         GameObject template = ChildPath.Object(panel, "Scroll View/Viewport/Content/ChatBlockUserListItem")!;
         itemList = RowList<ItemWiget>.FromTemplate(template, row => new ItemWiget(row));
@@ -67,6 +72,7 @@ public sealed class ChatBlockUser : PopupScreen
         {
             if (row.userName is not null) row.userName.Text = name;
         });
+        EmptyListText.Show(emptyText, names.Count, EmptyAlias);
         if (title is not null)
             title.Text = $"{UiKit.Text("TEXT_BLOCK_LIST")} ({names.Count}/{ClientStoredData.MAX_BLOCK_USER_COUNT})";
     }

@@ -8,6 +8,7 @@ namespace Game.UI.Social;
 public static class ChatLineText
 {
     public const string MinuteFormat = "yyyy-MM-dd-HH-mm";
+    public const string DimensionAlias = "TEXT_DIMENSION_NUMBER";
 
     private static readonly string[] WeekdayAliases =
         ["TEXT_SUNDAY", "TEXT_MONDAY", "TEXT_TUESDAY", "TEXT_WEDNESDAY", "TEXT_THURSDAY", "TEXT_FRIDAY", "TEXT_SATURDAY"];
@@ -17,7 +18,8 @@ public static class ChatLineText
 
     /// <summary>
     /// The sender: the name alone for a line without a profile (dimension number 0), else
-    /// "[level-number Dimension/rank name/place] name". The name is kept exactly as the sender typed it.
+    /// "[Dimension level-number/rank name/place] name", the dimension in the language's form. The name is kept exactly
+    /// as the sender typed it.
     /// </summary>
     public static string Sender(Chat chat, CommonData? tables)
     {
@@ -27,7 +29,7 @@ public static class ChatLineText
         string place = chat.ServerLevel > 1 || chat.StageRanking <= 49
             ? UiKit.TextValue("TEXT_RANK", chat.StageRanking + 1)
             : UiKit.Text("TEXT_NEWBIE");
-        return $"[{chat.ServerLevel}-{chat.ServerNo}{UiKit.Text("TEXT_DIMENSION")}/{rankName}/{place}] {name}";
+        return $"[{UiKit.TextValue(DimensionAlias, chat.ServerLevel, chat.ServerNo)}/{rankName}/{place}] {name}";
     }
 
     /// <summary>"AM 9:05", "PM 12:05", "PM 1:05", "AM 12:05" (midnight): the afternoon starts at noon.</summary>

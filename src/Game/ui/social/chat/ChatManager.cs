@@ -114,7 +114,7 @@ public sealed class ChatManager : PopupScreen
     protected override void RefreshTexts()
     {
         if (flowNotice is not null) flowNotice.Text = UiKit.Text("TEXT_CHATTING_FLOW_NOTICE");
-        if (channelText is not null) channelText.Text = $"{UiKit.Text("TEXT_DIMENSION")} Lv.{Player.Instance?.UserProperty.ServerLevel ?? 0}";
+        if (channelText is not null) channelText.Text = $"{UiKit.Text("TEXT_DIMENSION")} {UiKit.Level(Player.Instance?.UserProperty.ServerLevel ?? 0)}";
         if (curTabText is not null) curTabText.Text = UiKit.Text(curChatType == ChatType.GUILD_CHAT ? "TEXT_CHAT_GUILD" : "TEXT_CHAT_WHOLE");
         if (ChildText(reportBtn) is { } report) report.Text = UiKit.Text("TEXT_VIOLATION_REPORT");
         if (ChildText(noticeBtn) is { } notice) notice.Text = UiKit.Text("TEXT_GUILD_NOTICE_TITLE");

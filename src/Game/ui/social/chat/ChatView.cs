@@ -16,6 +16,7 @@ namespace Game.UI.Social;
 public sealed class ChatView : Behaviour
 {
     public const int MaxRows = 25;
+    public const string EmptyAlias = "TEXT_CHAT_EMPTY";
     public const float BubbleWidth = 600;
     public const float BubblePadding = 42;
     public const float UserLine = 48;
@@ -28,6 +29,7 @@ public sealed class ChatView : Behaviour
     public GameObject? WhiteArea;
     public GameObject? DateArea;
     public RectTransform? ContentRect;
+    public TextLabel? EmptyText;
     public Scrollbar? scrollBar;
 
     public readonly List<GameObject> areaObjectList = [];
@@ -35,6 +37,8 @@ public sealed class ChatView : Behaviour
     public AreaScript? LastArea;
     private readonly Dictionary<GameObject, GameObject> separators = [];
     private Routine? scrolling;
+
+    protected override void OnEnable() => EmptyListText.Show(EmptyText, areaObjectList.Count, EmptyAlias);
 
     public void AddMessage(bool isSend, Chat chat)
     {
@@ -83,6 +87,7 @@ public sealed class ChatView : Behaviour
         areaObjectList.Add(row);
         LastArea = area;
         areaList.Add(area);
+        EmptyListText.Show(EmptyText, areaObjectList.Count, EmptyAlias);
         LayoutRebuilder.ForceRebuildLayoutImmediate(ContentRect);
 
         if (scrollValue <= 0.00001f || isSend)

@@ -58,6 +58,7 @@ internal static class RankingLayout
 
         UiNode list = panel.Child("Scroll View").Stretch(20, 20, -RankingPopup.ListTop, BottomArea);
         UiNode content = list.ScrollView(spacing: 8);
+        EmptyListText.Layout(list);
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: RowHeight).Image(RowColour);
         RankMedals.Medal(row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(76, 76).At(30, 0), 1);
         row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Size(120, 80).At(8, 0).Label("", root.Theme.BodySize);

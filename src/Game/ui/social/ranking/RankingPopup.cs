@@ -16,6 +16,7 @@ namespace Game.UI.Social;
 public sealed class RankingPopup : PopupScreen, IRankingBoards
 {
     public const string Key = "RankingPopup";
+    public const string EmptyAlias = "TEXT_RANKING_EMPTY";
     public const float ListTop = -877;
     public const float GuildListTop = -270;
     public const int FigureCount = 3;
@@ -65,6 +66,7 @@ public sealed class RankingPopup : PopupScreen, IRankingBoards
     [NonSerialized] private List<RaidRankingUser?> raidRankingList = [];
     [NonSerialized] private List<GuildRaidRankingInfo?> guildRaidRankingList = [];
     [NonSerialized] private int myRank;
+    private TextLabel? emptyText;
 
     public MenuType CurrentType => currentType;
 
@@ -93,6 +95,7 @@ public sealed class RankingPopup : PopupScreen, IRankingBoards
         if (ChildPath.Object(panel, "Scroll View/Viewport/Content/Row") is { } row)
             itemList = RowList<ItemWiget>.FromTemplate(row, r => new ItemWiget(r));
         scrollFrame = ChildPath.Get<RectTransform>(panel, "Scroll View");
+        emptyText = ChildPath.Get<TextLabel>(panel, "Scroll View/" + EmptyListText.Name);
         rankerFrame = ChildPath.Object(panel, "RankerFrame");
         rankerList = [.. Enumerable.Range(1, FigureCount).Select(place => ChildPath.Get<RankerWidget>(panel, $"RankerFrame/Ranker{place}"))];
         title = ChildPath.Get<TextLabel>(panel, "Title");
@@ -152,6 +155,7 @@ public sealed class RankingPopup : PopupScreen, IRankingBoards
         long ownGuild = Player.Instance?.UserProperty.GuildNo ?? 0;
         CommonData? tables = FrameLookups.Tables();
         int shown = itemList.Show(rows.Count);
+        EmptyListText.Show(emptyText, shown, EmptyAlias);
         for (int k = 0; k < shown; k++)
         {
             RankingRow row = rows[k];

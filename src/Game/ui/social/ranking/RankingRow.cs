@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.UI.Social;
@@ -33,7 +34,7 @@ public sealed record RankingRow(string Name, Func<CommonData?, string> Score, lo
             u.UserNo, 0, 0, new(u.WeaponId, u.WeaponSkinId, u.CostumeId, u.VehicleId, u.PetId));
 
     private static RankingRow From(DuelRankingUser? u) => u is null ? Blank
-        : new(u.UserName ?? "", _ => "Lv." + u.Level.ToString(CultureInfo.InvariantCulture), u.UserNo, 0, 0,
+        : new(u.UserName ?? "", _ => UiKit.Level(u.Level), u.UserNo, 0, 0,
             new(u.WeaponId, u.WeaponSkinId, u.CostumeId, u.VehicleId, u.PetId));
 
     private static RankingRow From(RaidRankingUser? u) => u is null ? Blank
