@@ -15,9 +15,9 @@ public sealed class CharacterMenuWindowTests
     public static TheoryData<string, MenuType, string[]> Pictures => new()
     {
         { UICharacter.Key, MenuType.REINFORCEMENT, ["Enhance", "Growth", "Training", "Promotion", "Titles", "My info", "x1", "x10", "x100", "LV0",
-            "Damage Max Lv.5000000", "0.00% -> 0.05%", "0% -> 0.02%"] },
+            "Damage Max Lv.5,000,000", "0.00% -> 0.05%", "0% -> 0.02%"] },
         { UICharacter.Key, MenuType.GROWTH, ["Enhance", "STAT POINT : 12", "Reset", "STR", "HP", "CRI", "LUCK", "Level up", "Damage 10 -> 12"] },
-        { UICharacter.Key, MenuType.TRAINING, ["Train", "Lv0", "00:00:00", "Opens when every training of the stage before is at its highest level"] },
+        { UICharacter.Key, MenuType.TRAINING, ["Train", "Lv.0", "00:00:00", "Opens when every training of the stage before is at its highest level"] },
         { UICharacter.Key, MenuType.TITLE, ["Hunting", "Tower", "Challenge", "Monster Hunter [0 Step]", "0/30", "Owned effect"] },
         { UICharacter.Key, MenuType.PROMOTION, ["Ranks", "Special ranks", "Challenge", "Promotion to Rank 1", "Completed", "Claim", "140"] },
     };

@@ -59,7 +59,7 @@ public sealed class MainInfoWindowTests
             items = UiGeometry.ScreenRect(ScreenWorld.Node(screen, OfflinewReward.ItemsPath));
         });
 
-        foreach (string text in new[] { "Offline reward", "(Time away) 05:01:02", "Max 12h", "Gold earned", "EXP earned", "x40", "x2", "Equipment obtained: 2 pcs", "OK" })
+        foreach (string text in new[] { "Offline reward", "(Time away) 05:01:02", "Up to 12 h", "Gold earned", "EXP earned", "x40", "x2", "Equipment obtained: 2 pcs", "OK" })
             Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
         int bright = CanvasProbe.CountPixels(shot.Image, items, p => p.R + p.G + p.B > 360);
         Assert.True(bright > 3000, $"the item widgets are not drawn ({bright} bright pixels, {shot.Path})");

@@ -20,7 +20,7 @@ public sealed class MagicItemWindowTests
     {
         { MenuType.TREASURE_PLATE, ["Plates", "Artifacts", "Rings", "Swords", "Emblems", "Azure Tablets", "Lv.3", "(Owned effect) Damage 247%", "Level up", "144", "Receive", "1,200"] },
         { MenuType.ARTIFACT, ["+3 Relic of Gold", "Gold", "15.0% -> 20.0%", "x2", "Enhance", "Success chance 91.0%", "Artifact Draw x10", "4,500"] },
-        { MenuType.RING, ["x3", "Ring Draw", "5", "Ring collections", "1,200"] },
+        { MenuType.RING, ["x3", "Ring Draw", "20", "Ring collections", "1,200"] },
         { MenuType.DIMENSION_SWORD, ["Fire", "Arcane", "Fire Blade I", "Lv.2", "Level up", "Opens at 20 kills in dimension tower 2"] },
         { MenuType.EMBLEM, ["Fire Emblems", "Fire Emblem of Fury", "Lv.0", "x1", "0.0% -> 5.0%", "Enhance", "Success chance 100.0%"] },
     };

@@ -66,7 +66,7 @@ public sealed class ContentsWindowTests
     [Theory]
     [InlineData(UIContents.MenuType.DUEL, "contents-duel", new[] { "Duel", "Current rank", "Rank 12", "Ranking rewards", "Challenges left: 3/5", "Rank 9", "Lv.900", MarkedName, "Challenge", "Refresh" })]
     [InlineData(UIContents.MenuType.RAID, "contents-raid", new[] { "Raid", "Raid boss", "Last damage: 4B", "Best damage: 15B", "Challenges left: 2/3", "Challenge rewards", "Assist options", "Boss Challenge" })]
-    [InlineData(UIContents.MenuType.TOWER, "contents-tower", new[] { "Dimension Tower", "[ Floor 1 ] Floor 1", "Reward for every 10 monsters defeated", "x11", "Ranking", "Challenge" })]
+    [InlineData(UIContents.MenuType.TOWER, "contents-tower", new[] { "Dimension Tower", "[ Floor 1 ] Stone Sentinel", "Reward for every 10 monsters defeated", "x11", "Ranking", "Challenge" })]
     public void TheDuelRaidAndTowerPagesOpenFromTheirTabs(UIContents.MenuType tab, string picture, string[] texts)
     {
         ScreenShot shot = ScreenShot.Take(UIMainMenu.Key, Challenger(), picture: picture, act: (world, screen) =>
@@ -90,7 +90,7 @@ public sealed class ContentsWindowTests
 
     public static TheoryData<string, string[]> ServerContentPopups => new()
     {
-        { DuelRankingReward.Key, ["Duel ranking rewards", "Rewards by rank", "Rank 1", "Rank 11-Rank 50", "3,000", "12", "(1/1)", "Claim", "Close"] },
+        { DuelRankingReward.Key, ["Duel ranking rewards", "Rewards by rank", "Rank 1", "Rank 11-50", "3,000", "12", "(1/1)", "Claim", "Close"] },
         { RaidChallengeReward.Key, ["Challenge rewards", "By damage", "Rewards for the damage you deal", "Close"] },
         { RaidRankingReward.Key, ["Ranking rewards", "Personal", "Guild", "Rank 1", "7", "Claim", "Close"] },
         { TowerRankingPopup.Key, ["Ranking", "Floor 2 guild ranking", "Iron Wolves", MarkedName, "4", "1,200", "My guild", "Close"] },

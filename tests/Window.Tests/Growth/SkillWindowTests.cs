@@ -38,7 +38,7 @@ public sealed class SkillWindowTests
 
         ScreenShot shot = ScreenShot.Take(RingCollectionPopup.Key, player, prepare: world => LoadAtlases(world, RingCollectionPopup.RingAtlas));
 
-        AssertDrawn(shot, "Ring collections", "Rings of Island", "Rings of UnderWater", "Lv1", "Lv0", "x3/2", "x1/2",
+        AssertDrawn(shot, "Ring collections", "Rings of Island", "Rings of UnderWater", "Lv.1", "Lv.0", "x3/2", "x1/2",
             "(Owned effect) Damage 5% -> 10%", "(Owned effect) HP 0% -> 5%", "Level up", "OK");
     }
 
@@ -63,8 +63,10 @@ public sealed class SkillWindowTests
     {
         ScreenShot shot = ScreenShot.Take(UISkill.Key, Skilled(), prepare: SkillArt);
 
-        AssertDrawn(shot, "Skills", "Reset skills", "1", "5", "Slash Wave", "Lv.5", UISkillTemplate.Star, UISkillTemplate.Check, "Whirlwind", "Lv.0");
+        AssertDrawn(shot, "Skills", "Reset skills", "1", "5", "Slash Wave", "Lv.5", UISkillTemplate.Star, UISkillTemplate.Check, "Whirlwind");
         Assert.Contains(shot.Texts, t => t.StartsWith("Opens with the collection ", StringComparison.Ordinal));
+        // a locked skill shows its lock instead of a level
+        Assert.DoesNotContain("Lv.0", shot.Texts);
     }
 
     [Fact]
@@ -77,7 +79,7 @@ public sealed class SkillWindowTests
                 world.Host.RunFrames(2);
             });
 
-        AssertDrawn(shot, "[Transcendence 3] Slash Wave Lv.5", "Lv.5", "x1234", "Lv.5 / 40", "Enhance", "Transcend", "Unequip", "OK", "x4", "x0");
+        AssertDrawn(shot, "[Transcendence 3] Slash Wave Lv.5", "Lv.5", "x1,234", "Lv.5 / 40", "Enhance", "Transcend", "Unequip", "OK", "x4", "x0");
         Assert.Contains(shot.Texts, t => t.StartsWith("Cooldown ", StringComparison.Ordinal));
     }
 

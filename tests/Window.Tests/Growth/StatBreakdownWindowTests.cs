@@ -37,7 +37,7 @@ public sealed class StatBreakdownWindowTests
     {
         ScreenShot damage = ScreenShot.Take(BattleFormulaPopup.Key, Hero(), prepare: world => world.StartHero(), act: (world, _) => world.Host.RunFrames(2));
         Check(damage, ["Stat breakdown", "Damage", "HP", "Other", "OK"],
-            ["Base: ability 1010 + STR ", "= Damage ", "Critical damage"]);
+            ["Base: ability 1,010 + STR ", "= Damage ", "Critical damage"]);
 
         ScreenShot other = ScreenShot.Take(BattleFormulaPopup.Key, Hero(), prepare: world => world.StartHero(), act: (world, screen) =>
         {

@@ -232,10 +232,10 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
     {
         tour.Visit("UICharacter", "My info", () => tour.Press("Hero"), () =>
         {
-            tour.Page("UICharacterReinforcement", "Enhance", "Damage Max Lv.5000000", () =>
+            tour.Page("UICharacterReinforcement", "Enhance", "Damage Max Lv.5,000,000", () =>
             {
                 // a level-up of the damage ability, paid in gold
-                tour.PressRowButtonOf("Damage Max Lv.5000000");
+                tour.PressRowButtonOf("Damage Max Lv.5,000,000");
                 tour.WaitForTextGone("10 -> 12", "the damage ability's level-up");
             });
             tour.Page("UICharacterGrowth", "Growth", "LUCK");
