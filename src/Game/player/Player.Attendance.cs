@@ -82,7 +82,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Takes the day's guild attendance and pays a random reward of the promotion rank's list, between its value
-    /// and half as much again. Without a promotion the attendance is taken and nothing is paid.
+    /// and half as much again, with one toast that names the item and the amount. Without a promotion the
+    /// attendance is taken and nothing is paid.
     /// </summary>
     public void GiveGuildAttendanceReward()
     {
@@ -101,8 +102,8 @@ public sealed partial class Player
 
         RewardData picked = rewards[Services.Random.Range(0, rewards.Count)];
         int amount = Services.Random.Range((int)picked.Value, (int)(picked.Value * 1.5));
-        GiveReward(picked.ItemType, picked.DataId, amount);
-        toast("TEXT_GUILD_ATTENDANCE_REWARD_DESC");
+        GiveReward(new RewardData { ItemType = picked.ItemType, DataId = picked.DataId, Value = amount });
+        Services.Screen.Notification(Services.Screen.TextValue("TEXT_GUILD_ATTENDANCE_REWARD_DESC", Services.Screen.ItemName(picked.ItemType, picked.DataId), amount), RewardToastSeconds, true);
         Services.Requests.UpdateGuildAttendance();
 
         Services.Audit.Send(picked.ItemType switch

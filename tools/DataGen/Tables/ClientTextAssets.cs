@@ -100,7 +100,7 @@ public static class ClientTextAssets
         TEXT_NOTMATCH_VERSION_TITLE|Update required
         TEXT_NOTMATCH_VERSION_CONTENT_1|A new version of the game is available. Please update to keep playing.
         TEXT_USERDATA_LOAD_TITLE|Saved game found
-        TEXT_USERDATA_RESOLVE_LOAD_CONTENT|The server has your game saved at @0. Continue with it?
+        TEXT_USERDATA_RESOLVE_LOAD_CONTENT|The server has your game saved at @0. Continue with it? Cancel quits the game.
         """;
 
     // Failure answers of the server shown as a toast, and the notices around them.
@@ -118,6 +118,9 @@ public static class ClientTextAssets
         TEXT_NOTIFICATION_RANKING_REWARD_FAIL_ALREADY_GET_REWARD|You have already received this reward.
         TEXT_REPORT_CHAT_VIOLATION_OK|The report has been received.
         TEXT_AD_LOADING_FAILURE|The ad could not be loaded. Please try again later.
+        TEXT_LOCAL_AD_PLAYING|An ad is playing.
+        TEXT_LOCAL_AD_TIME_LEFT|Reward in @0 s
+        TEXT_LOCAL_AD_CLOSE|Close (no reward)
         TEXT_DAILY_GIFT_1_TITLE|Your daily gift is ready
         TEXT_DAILY_GIFT_1_DESC|Come back and collect today's diamonds.
         TEXT_DAILY_GIFT_2_TITLE|A gift is waiting
@@ -454,7 +457,7 @@ public static class ClientTextAssets
         TEXT_GUILD|Guild
         GUILD_CREATION_COMPLITED|Your guild has been founded.
         PLEASE_SELECT_GUILD_EMBLEM|Please choose a guild mark.
-        TEXT_GUILD_ATTENDANCE_REWARD_DESC|Guild attendance reward received.
+        TEXT_GUILD_ATTENDANCE_REWARD_DESC|Guild attendance reward received: @0 x@1
         TEXT_GUILD_BUFF_LEFT_TIME|@0h @1m left
         TEXT_GUILD_BUFF_PURCHASE_COMPLETED|Purchased
         TEXT_GUILD_CREATION|Create guild

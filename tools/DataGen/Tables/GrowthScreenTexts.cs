@@ -18,6 +18,8 @@ internal static class GrowthScreenTexts
         TEXT_STAT_RESET|Reset
         TEXT_STAT_RESET_TITLE|Reset status points
         TEXT_LEVEL_STAT_RESET|Give back every status point spent in your current tier? The reset costs diamonds.
+        TEXT_STAT_RESET_COST|Cost: @0 diamonds (you have @1)
+        TEXT_NOT_ENOUGH_DIAMOND_FOR_COST|Not enough diamonds: @0 needed, you have @1.
         TEXT_RECENT_MERIT|Recent merit
         TEXT_KILL|defeated
         TEXT_NONE|None

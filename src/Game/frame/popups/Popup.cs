@@ -179,13 +179,14 @@ public static class Popup
     /// <summary>
     /// Opens a common popup under "Canvas Top". OK (always shown) and Cancel (shown with a cancel action or
     /// <paramref name="defaultCancelAction"/>) run their action, then close the popup; the back key does what Cancel
-    /// does where it is shown, else what OK does, and closes the popup too. Title and content are passed already
-    /// localised; the buttons as aliases.
+    /// does where it is shown, else what OK does (what OK does in any case with <paramref name="backAnswersOk"/>: a
+    /// question that only a second press of the key confirms), and closes the popup too. Title and content are passed
+    /// already localised; the buttons as aliases.
     /// An <paramref name="error"/> popup tells of a failure the game can't go on from as it is (see <see cref="OpenErrorPopups"/>).
     /// </summary>
     public static GameObject? ShowOKCancel(Vector2 size, string title, string content, HorizontalTextAlignment alignment,
         Action? onClickOK, Action? onClickCancel, string okAlias = "TEXT_OK", string cancelAlias = "TEXT_CANCEL",
-        bool defaultCancelAction = false, bool error = false)
+        bool defaultCancelAction = false, bool error = false, bool backAnswersOk = false)
     {
         if (canvasTop is null || !canvasTop)
         {
@@ -213,7 +214,7 @@ public static class Popup
         UiRects.Of(cancel).AnchoredPosition = new Vector2(-110, 72);
 
         // the back key answers as Cancel does where the popup shows one, else as OK
-        popup.BindBackAnswer(withCancel ? onClickCancel : onClickOK);
+        popup.BindBackAnswer(withCancel && !backAnswersOk ? onClickCancel : onClickOK);
         return popupObject;
     }
 

@@ -143,6 +143,7 @@ public sealed class AttendanceTests
         Assert.Equal(14, h.Player.GetItemCount(Stone));
         Assert.Equal((1, 1), (h.Requests.GuildAttendances, changed));
         Assert.Equal("AG, GAR, dataId:9, val:14, cul:14, rankId:1", Assert.Single(h.Audit.Lines).Text);
-        Assert.Equal("TEXT_GUILD_ATTENDANCE_REWARD_DESC", h.Screen.Toasts[^1].Text);
+        // one toast names the item and the amount paid
+        Assert.Equal(["TEXT_GUILD_ATTENDANCE_REWARD_DESC(GROCERY#9,14)"], h.Screen.Toasts.Select(toast => toast.Text));
     }
 }

@@ -173,19 +173,38 @@ public sealed class DuelScreenTests
     }
 
     [Fact]
-    public void TheWinPanelShowsTheRanksAndDiamondsAndItsOkOnlyReturnsToTheHunt()
+    public void TheWinPanelShowsTheRanksAndDiamondsAndItsOkGrantsThemOnceThenReturnsToTheHunt()
     {
         using var world = new ScreenWorld(Duelist());
         GameObject panel = world.Open(DuelWinningReward.Key);
         world.Battle.CurrentType = BattleContentsType.DUEL;
         long diamonds = world.Storage.UserProp!.Diamond;
-        panel.GetComponent<DuelWinningReward>()!.SetData(30, 28, 1500);
+        var reward = panel.GetComponent<DuelWinningReward>()!;
+        reward.SetData(30, 28, 1500);
         world.Host.RunFrames(1);
 
         Assert.Equal(["Rank 30 -> Rank 28", "1,500 diamonds"], new[] { "Panel/RankChangedInfo", "Panel/RewardValue" }.Select(p => ScreenWorld.Label(panel, p)));
+        Assert.Equal(diamonds, world.Storage.UserProp!.Diamond);
         world.Host.ClickAt(ScreenWorld.Node(panel, ResultPanelLayout.OkPath));
         Assert.Equal([0f], world.Battle.Hunts);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(diamonds, world.Storage.UserProp!.Diamond);
+        Assert.Equal(diamonds + 1500, world.Storage.UserProp!.Diamond);
+        Assert.Equal(28, world.Storage.GetRankingProperty().Rank);
+        Assert.Equal(1, ((Game.Tests.PlayerModel.RecordingRequests)world.Player.Services.Requests).DuelTargetSearches);
+        Assert.Contains(world.Audit.Lines, line => line.Text.Contains("DUW, val:1500", StringComparison.Ordinal));
+
+        reward.confirm();
+        Assert.Equal(diamonds + 1500, world.Storage.UserProp!.Diamond);
+    }
+
+    [Fact]
+    public void EachOpponentRowShowsNoMarkAndThePlayersOwnLineShowsThePlayersBadge()
+    {
+        using var world = new ScreenWorld(Duelist());
+        GameObject page = world.Open(UIContentsDuel.Key);
+        Offer(world, Target(28, "Kim"));
+
+        Assert.Null(page.Transform.Find(DuelLayout.RowPath(0) + "/Mark"));
+        Assert.Equal(Game.UI.Kit.RankIcons.NoRankBadge, ScreenWorld.Node(page, "MyInfo/Mark").GameObject.GetComponent<Image>()!.Sprite?.Name);
     }
 }

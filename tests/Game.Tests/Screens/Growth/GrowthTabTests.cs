@@ -123,11 +123,12 @@ public sealed class GrowthTabTests
     {
         using var world = new ScreenWorld(new PlayerState().Hero(50, 1, (StatType.STR, 4)).Diamonds(0));
         GameObject popup = OpenReset(world);
+        Assert.Equal("Cost: 500 diamonds (you have 0)", ScreenWorld.Label(popup, "Panel/Text_Cost"));
 
         world.Host.ClickAt(ScreenWorld.Node(popup, "Panel/Button_Confirm"));
         world.Host.RunFrames(1);
 
-        Assert.Contains("Not enough diamonds.", world.Toasts());
+        Assert.Contains("Not enough diamonds: 500 needed, you have 0.", world.Toasts());
         Assert.True(popup.ActiveSelf);
         Assert.Equal(4, world.Player.GetStatLevel(StatType.STR));
     }

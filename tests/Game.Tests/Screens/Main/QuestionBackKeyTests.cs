@@ -16,7 +16,8 @@ namespace Game.Tests.Screens.Main;
 
 /// <summary>
 /// The back key on every question the game asks, opened by the code that asks it in the game: the press answers
-/// as Cancel where the question shows one, else as OK, and the question goes, leaving the popup stack as it was.
+/// as Cancel where the question shows one, else as OK (the quit question, whose Cancel does nothing, as OK: a second
+/// press quits), and the question goes, leaving the popup stack as it was.
 /// </summary>
 [Collection(ScreenCollection.Name)]
 public sealed class QuestionBackKeyTests
@@ -67,7 +68,7 @@ public sealed class QuestionBackKeyTests
 
     private static readonly Dictionary<string, Question> Cases = new()
     {
-        ["quit"] = new(rig => rig.World.Host.Key(Key.Back), ""),
+        ["quit"] = new(rig => rig.World.Host.Key(Key.Back), "quit"),
         ["disband"] = new(rig =>
         {
             rig.InGuild(GuildMemberGrade.LEADER);

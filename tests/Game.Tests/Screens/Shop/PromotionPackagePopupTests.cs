@@ -50,7 +50,7 @@ public sealed class PromotionPackagePopupTests
     }
 
     [Fact]
-    public void BuyingAPackageThroughTheStoreMailsItAndHidesItsRow()
+    public void BuyingThePackageOnOfferMailsItAndClosesThePopupItLeftEmpty()
     {
         using var world = new ScreenWorld(Offered(801, TimeSpan.FromHours(5)));
         GameObject popup = world.Open(PromotionPackagePopup.Key);
@@ -62,6 +62,8 @@ public sealed class PromotionPackagePopupTests
         world.Host.RunFrames(1);
 
         Assert.False(Shown(popup, 0));
+        Assert.False(popup.ActiveSelf);
+        Assert.Contains("Purchase complete.", world.Toasts());
         Assert.Null(world.Storage.GetItem(ItemType.PROMOTION_PACKAGE, 801));
         Assert.Equal(1, world.Storage.GetItem(ItemType.IAP, 801)!.Count);
         foreach (RewardData reward in world.Tables.GetPackageData(801)!.RewardList)

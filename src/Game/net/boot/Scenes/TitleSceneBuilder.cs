@@ -12,8 +12,8 @@ namespace Game.Net.Boot.Scenes;
 
 /// <summary>
 /// The start scene "Title": one object per manager, the back-key dispatcher, the boot object, the title screen, the parent of the
-/// first-run screens ("TempCanvas"), the popup root and, under the connection manager so that it survives
-/// scene changes, the network loading overlay.
+/// first-run screens ("TempCanvas"), the popup root and, under their managers so that they survive scene changes,
+/// the network loading overlay and the desktop's ad overlay.
 /// </summary>
 public static class TitleSceneBuilder
 {
@@ -39,6 +39,7 @@ public static class TitleSceneBuilder
             var holder = new GameObject(manager.Name);
             holder.AddComponent(manager);
             if (manager == typeof(NetworkManager)) AddLoadingOverlay(holder);
+            if (manager == typeof(RewardedAdManager)) AdOverlay.Build(holder.Transform);
         }
         new GameObject(nameof(AndroidBackButton)).AddComponent<AndroidBackButton>();
         new GameObject(nameof(InitScene)).AddComponent<InitScene>();

@@ -7,7 +7,8 @@ using Game.UI.Kit;
 namespace Game.UI.Contents;
 
 /// <summary>
-/// The duel page's tree: "MyInfo" (face "Icon/Frame/Mask/FaceImg", "Level", "UserName", "RankText", "Rank"),
+/// The duel page's tree: "MyInfo" (face "Icon/Frame/Mask/FaceImg", military mark "Mark", "Level", "UserName",
+/// "RankText", "Rank"),
 /// "Button_RankingReward" (label "Text", dot "Notification"), "Button_Help", "ChallengeDesc", "LeftQuota",
 /// "QuotaDesc", the opponent rows "TargetList/Row_{i}" and "NoTarget" in the same place, "Button_Refresh" and the
 /// level cover "Locked".
@@ -20,7 +21,8 @@ public static class DuelLayout
     {
         UiNode me = page.Child("MyInfo").Anchor(AnchorPreset.TopCenter).Size(1020, 200).At(0, -20).Image(ContentsLayout.RowColour, raycastTarget: false);
         Face(me, 160, 30);
-        ContentsLayout.Text(me.Child("UserName").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(420, 60).At(230, -24), 40, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
+        me.Child("Mark").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(64, 64).At(230, -22).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
+        ContentsLayout.Text(me.Child("UserName").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(360, 60).At(306, -24), 40, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
         ContentsLayout.Text(me.Child("Level").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(420, 50).At(230, -90), 32, HorizontalTextAlignment.Left);
         ContentsLayout.Text(me.Child("RankText").Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(300, 50).At(-30, -24), 30, HorizontalTextAlignment.Right, page.Theme.TextDim);
         ContentsLayout.Text(me.Child("Rank").Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(300, 60).At(-30, -76), 40, HorizontalTextAlignment.Right);
@@ -44,10 +46,9 @@ public static class DuelLayout
     private static void Row(UiNode row)
     {
         Face(row, 96, 12);
-        row.Child("Mark").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(60, 60).At(124, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
-        ContentsLayout.Text(row.Child("Rank").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 50).At(196, 22), 30, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
-        ContentsLayout.Text(row.Child("Level").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(180, 44).At(196, -24), 28, HorizontalTextAlignment.Left);
-        ContentsLayout.Text(row.Child("UserName").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(290, 104).At(384, 0), 28, HorizontalTextAlignment.Left);
+        ContentsLayout.Text(row.Child("Rank").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(220, 50).At(130, 22), 30, HorizontalTextAlignment.Left, new Color32(255, 216, 76));
+        ContentsLayout.Text(row.Child("Level").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(220, 44).At(130, -24), 28, HorizontalTextAlignment.Left);
+        ContentsLayout.Text(row.Child("UserName").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(310, 104).At(364, 0), 28, HorizontalTextAlignment.Left);
         KitWidgets.Button(row, "Button_Challenge", "green", 210, 90, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-120, 0);
     }
 

@@ -15,8 +15,8 @@ using BattleEvents = Game.Battle.Battle;
 namespace Game.UI.Contents;
 
 /// <summary>
-/// The contents menu's duel page: the player's rank, face and free duels, the opponents the server offered (faces,
-/// levels, ranks, names as typed), a refresh at most every five seconds, and a challenge that asks the server first:
+/// The contents menu's duel page: the player's rank, face, military mark and free duels, the opponents the server
+/// offered (faces, levels, ranks, names as typed; the offer carries no promotion, so their rows show no mark), a refresh at most every five seconds, and a challenge that asks the server first:
 /// the battle pays the free duel and fights when the server accepts. One challenge at a time: the flag that says
 /// one is under way is cleared by the duel's result, by a refusal, by an acceptance that started no duel and by the
 /// battle's return to the hunt after the duel.
@@ -49,12 +49,12 @@ public sealed class UIContentsDuel : ContentsPage
         public readonly TextLabel? level = ChildPath.Get<TextLabel>(row, "Level");
         public readonly TextLabel? userName = ChildPath.Get<TextLabel>(row, "UserName");
         public readonly TextLabel? challengeText = ChildPath.Get<TextLabel>(row, "Button_Challenge/Text");
-        public readonly Image? markIcon = ChildPath.Get<Image>(row, "Mark");
         public readonly Button? challengeBtn = ChildPath.Get<Button>(row, "Button_Challenge");
     }
 
     [NonSerialized] private RowList<ItemWiget> itemList = null!;
     private UICharacterAppearance? myAppearance;
+    private Image? myMark;
     private TextLabel? level;
     private TextLabel? userName;
     private TextLabel? rankText;
@@ -88,6 +88,7 @@ public sealed class UIContentsDuel : ContentsPage
     protected override void Created()
     {
         myAppearance = ChildPath.Get<UICharacterAppearance>(Transform, "MyInfo/Icon/Frame/Mask/FaceImg");
+        myMark = ChildPath.Get<Image>(Transform, "MyInfo/Mark");
         level = ChildPath.Get<TextLabel>(Transform, "MyInfo/Level");
         userName = ChildPath.Get<TextLabel>(Transform, "MyInfo/UserName");
         rankText = ChildPath.Get<TextLabel>(Transform, "MyInfo/RankText");
@@ -171,20 +172,19 @@ public sealed class UIContentsDuel : ContentsPage
         ContentsLayout.Set(leftQuota, quota.Format(LeftQuotaAlias));
         ContentsLayout.Set(quotaDesc, quota.FormatResetHour(QuotaResetAlias));
         myAppearance?.SetData(storage.GetEquippedCostumeId(CostumeType.COSTUME));
+        ContentsLayout.SetSprite(myMark, RankIcons.MilitaryBadge(tables, player.GetCurrentPromotionId()));
 
         List<DuelRankingUser> targets = player.DuelTargetList;
         bool none = targets.Count == 0;
         noTarget?.GameObject.SetActive(none);
         targetList?.SetActive(!none);
         if (none) return;
-        Engine.Assets.Sprite? mark = RankIcons.MilitaryBadge(tables, player.GetCurrentPromotionId());
         itemList.Fill(targets, (row, target, _) =>
         {
             ContentsLayout.Set(row.rank, UiKit.TextValue(RankBand.RankAlias, target.Rank));
             ContentsLayout.Set(row.level, UiKit.Level(target.Level));
             ContentsLayout.Set(row.userName, UiKit.PlayerText(target.UserName));
             row.appearance?.SetData(target.CostumeId);
-            ContentsLayout.SetSprite(row.markIcon, mark);
             if (row.challengeBtn is not null) row.challengeBtn.Interactable = true;
         });
     }

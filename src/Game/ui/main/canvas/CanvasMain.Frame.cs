@@ -121,7 +121,8 @@ public sealed partial class CanvasMain
     }
 
     // Popup screens answer the back key themselves; a press none of them took comes here: the top popup left on
-    // the stack closes, else the open menu tab, else the question whether to quit.
+    // the stack closes, else the open menu tab, else the question whether to quit, which a second press answers
+    // with OK: its Cancel only closes it.
     private void backKey()
     {
         if (!this || !GameObject.ActiveInHierarchy)
@@ -137,6 +138,6 @@ public sealed partial class CanvasMain
             return;
         }
         Popup.ShowOKCancel(Popup.DefaultSize, UiKit.Text("TEXT_APP_CLOSE_TITLE"), UiKit.Text("TEXT_APP_CLOSE_DESC"),
-            HorizontalTextAlignment.Center, Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", true);
+            HorizontalTextAlignment.Center, Application.Quit, null, "TEXT_OK", "TEXT_CANCEL", true, backAnswersOk: true);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.UI.Shop;
 /// <summary>
 /// The promotion packages the world display's button opens: one row per package on offer since a promotion, with
 /// its contents, its amounts and the time left of the offer, counted down every frame. A bought package leaves the
-/// list, as does an offer at its end.
+/// list, as does an offer at its end; the popup closes when a purchase leaves no package on offer.
 /// </summary>
 public sealed class PromotionPackagePopup : PopupScreen
 {
@@ -113,11 +113,20 @@ public sealed class PromotionPackagePopup : PopupScreen
         if (Player.Instance?.Services.Tables() is { } tables) PackageIcons.Fill(widget.boxImg, widget.itemIconList, iapData, packageData, tables);
     }
 
-    /// <summary>Buys the row's package through the store; the delivery ends its offer, so the row leaves the list.</summary>
+    /// <summary>
+    /// Buys the row's package through the store; the delivery mails its contents and ends its offer, so the row
+    /// leaves the list, and the popup closes once no package is left on offer rather than stay an empty box.
+    /// </summary>
     public void Purchase(int index)
     {
         if (Player.Instance is not { } player || index < 0 || index >= itemList.Length || itemList[index].productId.Length == 0) return;
-        ProductPurchase.Buy(this, itemList[index].productId, itemList.Select(row => row.purchaseBtn), player.FinishPurchase, updateItemList);
+        ProductPurchase.Buy(this, itemList[index].productId, itemList.Select(row => row.purchaseBtn), player.FinishPurchase, afterPurchase);
+    }
+
+    private void afterPurchase()
+    {
+        updateItemList();
+        if (GameObject.ActiveSelf && !itemList.Any(row => row.gameObject.ActiveSelf)) Hide(false);
     }
 
     // The time left is written with the total hours, so an offer of more than a day shows them all.
@@ -139,7 +148,8 @@ public sealed class PromotionPackagePopup : PopupScreen
         UiNode panel = root.Child("Panel").Size(1000, 1500);
         KitWidgets.Panel(panel);
         UiNode rows = panel.Child("Rows").Anchor(AnchorPreset.TopCenter).Size(940, 1220).At(0, -30).VerticalLayout(spacing: 10);
-        for (int i = 0; i < RowCount; i++) UIShopPackageTemplate.PackageRow(rows, $"Row_{i}");
+        // the description ends short of the buy button: the rows are 940 wide here
+        for (int i = 0; i < RowCount; i++) UIShopPackageTemplate.PackageRow(rows, $"Row_{i}", descWidth: 340);
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, 0, 40);
     }
 }

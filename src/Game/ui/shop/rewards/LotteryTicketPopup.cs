@@ -27,6 +27,7 @@ public sealed class LotteryTicketPopup : PopupScreen
         UiNode panel = RewardLayout.Framed(root, 1000, 1360, desc: false);
         KitWidgets.SpriteButton(panel.Child("Button_Help").Anchor(AnchorPreset.TopLeft).Size(100, 100).At(20, -20), "button_blue_normal", "?", new Color32(60, 120, 200));
         Figure(panel, "Text_LotteryWinnings", "LotteryWinnings", -150, root.Theme.TextGold);
+        Figure(panel, "Text_TicketPrice", "TicketPrice", -215, root.Theme.TextGold, valueWidth: 440);
         DigitRow(panel, "Numbers1", -290);
         DigitRow(panel, "Numbers2", -440);
         RewardLayout.Button(panel, "Button_Confirm", "green", 400, 120).Anchor(AnchorPreset.TopCenter).At(0, -600);
@@ -38,10 +39,10 @@ public sealed class LotteryTicketPopup : PopupScreen
     }
 
     // A caption at the left and its figure at the right of one line.
-    private static void Figure(UiNode parent, string caption, string value, float y, Color32 colour)
+    private static void Figure(UiNode parent, string caption, string value, float y, Color32 colour, float valueWidth = 360)
     {
         RewardLayout.Text(parent, caption, 40, y, 500, parent.Theme.BodySize, parent.Theme.TextMuted);
-        parent.Child(value).Anchor(AnchorPreset.TopRight).Size(360, 60).At(-40, y)
+        parent.Child(value).Anchor(AnchorPreset.TopRight).Size(valueWidth, 60).At(-40, y)
             .Label("", parent.Theme.BodySize, colour, Engine.Text.HorizontalTextAlignment.Right);
     }
 
@@ -72,6 +73,8 @@ public sealed class LotteryTicketPopup : PopupScreen
     private TextLabel? titleText;
     private TextLabel? lotteryWinningsText;
     private TextLabel? lotteryWinnings;
+    private TextLabel? ticketPriceText;
+    private TextLabel? ticketPrice;
     private TextLabel? prevLotteryNumbersText;
     private TextLabel? prevLotteryNumbers;
     private TextLabel? prevLotteryWinningsText;
@@ -90,6 +93,8 @@ public sealed class LotteryTicketPopup : PopupScreen
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         lotteryWinningsText = ChildPath.Get<TextLabel>(panel, "Text_LotteryWinnings");
         lotteryWinnings = ChildPath.Get<TextLabel>(panel, "LotteryWinnings");
+        ticketPriceText = ChildPath.Get<TextLabel>(panel, "Text_TicketPrice");
+        ticketPrice = ChildPath.Get<TextLabel>(panel, "TicketPrice");
         prevLotteryNumbersText = ChildPath.Get<TextLabel>(panel, "Prev/Text_PrevNumbers");
         prevLotteryNumbers = ChildPath.Get<TextLabel>(panel, "Prev/PrevNumbers");
         prevLotteryWinningsText = ChildPath.Get<TextLabel>(panel, "Prev/Text_PrevWinnings");
@@ -133,6 +138,9 @@ public sealed class LotteryTicketPopup : PopupScreen
     {
         RewardLayout.SetAlias(titleText, "TEXT_LOTTERY_TICKET_TITLE");
         RewardLayout.SetAlias(lotteryWinningsText, "TEXT_LOTTERY_TICKET_WINNINGS");
+        // the server takes nothing for a ticket: one per draw is free
+        RewardLayout.SetAlias(ticketPriceText, "TEXT_LOTTERY_TICKET_PRICE");
+        RewardLayout.SetAlias(ticketPrice, "TEXT_LOTTERY_TICKET_FREE");
         RewardLayout.SetAlias(prevLotteryNumbersText, "TEXT_LOTTERY_TICKET_PREV_NUMBERS");
         RewardLayout.SetAlias(prevLotteryWinningsText, "TEXT_LOTTERY_TICKET_PREV_WINNINGS");
         RewardLayout.SetAlias(btnConfirm is null ? null : UiKit.ChildText(btnConfirm), "TEXT_LOTTERY_TICKET_BUY");
