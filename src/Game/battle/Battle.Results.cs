@@ -137,8 +137,8 @@ public sealed partial class Battle
             return;
         }
         int prevRank = storage.GetRankingProperty()?.Rank ?? 0;
-        // the diamonds are granted by the win panel's OK, which shows them
         storage.UpdateDuelRank(finish.CurrentRank);
+        BattleLinks.Player.GetDuelWinningReward(finish.RewardDiamond, finish.CurrentRank);
         duelWin.Raise(prevRank, (finish.CurrentRank, finish.RewardDiamond), static (handler, prev, now) => handler(prev, now.CurrentRank, now.RewardDiamond));
         monsterSpawner?.RemoveMonster();
     }

@@ -34,6 +34,9 @@ public interface IBattlePlayer
     /// <summary>Keeps the best kill count of a tower region.</summary>
     void UpdateDimensionTowerScore(int dataId, int monsterKillCount);
 
+    /// <summary>Grants the diamonds of a won duel the server decided, with the new rank.</summary>
+    void GetDuelWinningReward(long diamond, int curRank);
+
     /// <summary>Grants the diamonds the server paid for a raid's damage.</summary>
     void GetRaidReward(long diamond, double damage);
 
@@ -73,6 +76,8 @@ public static class BattleLinks
         public void DimensionUnlocked(int dataId) => Model?.DimensionUnlocked(dataId);
 
         public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Model?.UpdateDimensionTowerScore(dataId, monsterKillCount);
+
+        public void GetDuelWinningReward(long diamond, int curRank) => Model?.GetDuelWinningReward(diamond, curRank);
 
         public void GetRaidReward(long diamond, double damage) => Model?.GetRaidReward(diamond, damage);
 

@@ -120,7 +120,7 @@ public sealed class BattleContentTests : ContentWorld
         Assert.Null(Spawner.GetCurrentMonster());
         Assert.Contains(playerWins ? "duel won 0 5 100" : "defeated", Events);
         Assert.Equal(playerWins ? 5 : 0, PlayerRecords.RankingProp.Rank);
-        Assert.DoesNotContain(Model.Calls, call => call.StartsWith("duel", StringComparison.Ordinal));
+        Assert.Equal(playerWins, Model.Calls.Contains("duel reward 100 5"));
         Assert.Equal(BattleContentsType.DUEL, Field.battleContentsType);
     }
 

@@ -249,6 +249,7 @@ public sealed class FakePlayer : IBattlePlayer
 
     public void UpdateDimensionTowerScore(int dataId, int monsterKillCount) => Calls.Add($"tower {dataId} {monsterKillCount}");
 
+    public void GetDuelWinningReward(long diamond, int curRank) => Calls.Add($"duel reward {diamond} {curRank}");
 
     public void GetRaidReward(long diamond, double damage) => Calls.Add($"raid reward {diamond} {damage}");
 

@@ -7,7 +7,7 @@ namespace Game.UI.Contents;
 
 /// <summary>
 /// A content's result panel on the shared layout (<see cref="ResultPanelLayout"/>): a title, one described figure
-/// and the reward with its icon. OK grants what the panel holds back for it, then returns to the hunt.
+/// and the reward with its icon. The reward was granted when the result arrived; OK only returns to the hunt.
 /// </summary>
 public abstract class ContentResultPanel : ResultPanel
 {

@@ -4,9 +4,9 @@ namespace Game.UI.Kit;
 
 /// <summary>
 /// The base of the content result panels: the main display activates a panel and calls its <c>SetData</c>; OK
-/// grants what the panel holds back for it (<see cref="Grant"/>: the duel's diamonds; the other panels' rewards were
-/// granted when the result arrived), returns the battle to the normal hunt with no delay, hides the panel and plays
-/// the button sound. The panel's OK button is its child "Button_OK" unless <see cref="OkPath"/> says otherwise.
+/// returns the battle to the normal hunt with no delay, hides the panel and plays the button sound. OK grants
+/// nothing: a reward the server or the battle decided is granted when the result arrives, so quitting before OK
+/// loses nothing. The panel's OK button is its child "Button_OK" unless <see cref="OkPath"/> says otherwise.
 /// </summary>
 public abstract class ResultPanel : ScreenBase
 {
@@ -31,12 +31,8 @@ public abstract class ResultPanel : ScreenBase
     /// <summary>The panel's own creation step: find its labels by child path.</summary>
     protected virtual void PanelCreated() { }
 
-    /// <summary>What OK grants; nothing unless the panel holds a reward back for it.</summary>
-    protected virtual void Grant() { }
-
     public void confirm()
     {
-        Grant();
         ContentBattle.Current?.GoHunting(0);
         GameObject.SetActive(false);
     }

@@ -173,28 +173,20 @@ public sealed class DuelScreenTests
     }
 
     [Fact]
-    public void TheWinPanelShowsTheRanksAndDiamondsAndItsOkGrantsThemOnceThenReturnsToTheHunt()
+    public void TheWinPanelShowsTheRanksAndDiamondsAndItsOkOnlyReturnsToTheHunt()
     {
         using var world = new ScreenWorld(Duelist());
         GameObject panel = world.Open(DuelWinningReward.Key);
         world.Battle.CurrentType = BattleContentsType.DUEL;
         long diamonds = world.Storage.UserProp!.Diamond;
-        var reward = panel.GetComponent<DuelWinningReward>()!;
-        reward.SetData(30, 28, 1500);
+        panel.GetComponent<DuelWinningReward>()!.SetData(30, 28, 1500);
         world.Host.RunFrames(1);
 
         Assert.Equal(["Rank 30 -> Rank 28", "1,500 diamonds"], new[] { "Panel/RankChangedInfo", "Panel/RewardValue" }.Select(p => ScreenWorld.Label(panel, p)));
-        Assert.Equal(diamonds, world.Storage.UserProp!.Diamond);
         world.Host.ClickAt(ScreenWorld.Node(panel, ResultPanelLayout.OkPath));
         Assert.Equal([0f], world.Battle.Hunts);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(diamonds + 1500, world.Storage.UserProp!.Diamond);
-        Assert.Equal(28, world.Storage.GetRankingProperty().Rank);
-        Assert.Equal(1, ((Game.Tests.PlayerModel.RecordingRequests)world.Player.Services.Requests).DuelTargetSearches);
-        Assert.Contains(world.Audit.Lines, line => line.Text.Contains("DUW, val:1500", StringComparison.Ordinal));
-
-        reward.confirm();
-        Assert.Equal(diamonds + 1500, world.Storage.UserProp!.Diamond);
+        Assert.Equal(diamonds, world.Storage.UserProp!.Diamond);
     }
 
     [Fact]

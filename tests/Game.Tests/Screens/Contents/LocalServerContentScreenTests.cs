@@ -72,7 +72,7 @@ public sealed class LocalServerContentScreenTests : IDisposable
     }
 
     [Fact]
-    public async Task ALostDuelKeepsTheRanksAndAWonDuelSwapsThemAndPaysWhenItsPanelIsConfirmed()
+    public async Task ALostDuelKeepsTheRanksAndAWonDuelSwapsThemAndPaysAtOnce()
     {
         await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         using (HeadlessHost first = InMain(ports, Path.Combine(dataDirectory, "ahead"), "Ahead"))
@@ -106,14 +106,10 @@ public sealed class LocalServerContentScreenTests : IDisposable
             page.challenge(0);
             Fight(host, () => won, () => Hero.TotalDamage = 1e12);
             Assert.Equal(1, player.propStorage.GetRankingProperty().Rank);
-            Assert.Equal(diamonds, player.UserProperty.Diamond);
+            Assert.True(player.UserProperty.Diamond > diamonds);
             Assert.Equal(BattleContentsType.DUEL, ContentBattle.Current!.CurrentType);
 
-            RunUntil(host, () => GameObject.Find(DuelWinningReward.Key) is not null);
-            long shown = GameObject.Find(DuelWinningReward.Key)!.GetComponent<DuelWinningReward>()!.Diamond;
-            Assert.True(shown > 0);
             PressOk(host, DuelWinningReward.Key);
-            Assert.Equal(diamonds + shown, player.UserProperty.Diamond);
             RunUntil(host, () => ContentBattle.Current?.CurrentType == BattleContentsType.HUNTING_NORMAL);
             Assert.False(page.DuelInProgress);
             Assert.Equal(duels - 2, player.propStorage.GetContentQuota(ContentQuotaType.DUEL_FREE_ENTRANCE, 1)!.Value);

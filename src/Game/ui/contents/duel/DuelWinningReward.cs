@@ -1,5 +1,4 @@
 using Game.Frame;
-using Game.PlayerModel;
 using Game.UI.Kit;
 using GameStruct;
 
@@ -7,7 +6,7 @@ namespace Game.UI.Contents;
 
 /// <summary>
 /// The result of a won duel, shown by the main world display: the rank before and after and the diamonds the
-/// server decided. OK grants those diamonds (once for each result), then returns to the hunt.
+/// server paid, which were granted when the result arrived. OK returns to the hunt.
 /// </summary>
 public sealed class DuelWinningReward : ContentResultPanel, IDuelWinningReward
 {
@@ -18,7 +17,6 @@ public sealed class DuelWinningReward : ContentResultPanel, IDuelWinningReward
 
     private long diamond;
     private int rank;
-    [NonSerialized] private bool granted = true;
 
     public long Diamond => diamond;
 
@@ -32,20 +30,12 @@ public sealed class DuelWinningReward : ContentResultPanel, IDuelWinningReward
 
     protected override string RewardDescAlias => "TEXT_DUEL_WINNING_REWARD";
 
-    /// <summary>"rank before -> rank after" and the diamonds OK will grant.</summary>
+    /// <summary>"rank before -> rank after" and the diamonds; OK grants nothing.</summary>
     public void SetData(int prevRank, int curRank, long rewardDiamond)
     {
         diamond = rewardDiamond;
         rank = curRank;
-        granted = false;
         ShowFigure(UiKit.TextValue(RankBand.RankAlias, prevRank) + " -> " + UiKit.TextValue(RankBand.RankAlias, curRank));
         ShowReward(ItemType.DIAMOND, 0, UiKit.TextValue("TEXT_DIAMOND_COUNT", rewardDiamond.ToMoneyString()));
-    }
-
-    protected override void Grant()
-    {
-        if (granted || Player.Instance is not { } player) return;
-        granted = true;
-        player.GetDuelWinningReward(diamond, rank);
     }
 }
