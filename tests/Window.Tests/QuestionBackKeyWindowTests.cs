@@ -13,8 +13,9 @@ using Nrbf;
 namespace Window.Tests;
 
 /// <summary>
-/// The quit and disband questions drawn in a real window over the main canvas: the back key takes each question
-/// off the screen without quitting or disbanding, and what was under it is drawn again.
+/// The quit and disband questions drawn in a real window over the main canvas: a back press at the quit question
+/// quits, as its OK does; at the disband question it takes the question off the screen without disbanding, and what
+/// was under it is drawn again.
 /// </summary>
 [Collection(InProcessWindowCollection.Name)]
 public sealed class QuestionBackKeyWindowTests
@@ -22,7 +23,7 @@ public sealed class QuestionBackKeyWindowTests
     private const long Me = 77;
 
     [Fact]
-    public void TheBackKeyClosesTheQuitAndDisbandQuestionsWithoutAnsweringYes()
+    public void TheBackKeyQuitsAtTheQuitQuestionAndClosesTheDisbandQuestionWithoutAnsweringYes()
     {
         ScreenShot.RequireDisplay();
         using var world = new ScreenWorld(ScreenShot.SeededPlayer().AttendanceTaken());
@@ -36,9 +37,10 @@ public sealed class QuestionBackKeyWindowTests
 
         world.Host.Key(Key.Back);
         Assert.Contains(quitTitle, Draw(world, renderer, "question-quit.png"));
-        world.Host.Key(Key.Back);
-        Assert.DoesNotContain(quitTitle, Draw(world, renderer, "question-quit-back.png"));
         Assert.False(world.Host.Host.QuitRequested);
+        // a second back press answers the quit question as its OK does
+        world.Host.Key(Key.Back);
+        Assert.True(world.Host.Host.QuitRequested);
 
         InGuildAsLeader(world);
         GameObject management = world.Open(GuildManagementPopup.Key);

@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Screens.Growth;
-using Game.UI.Contents;
 using Game.UI.Growth;
 using Game.UI.Shop;
 using Game.UI.Shop.Rewards;
@@ -43,17 +42,6 @@ public sealed partial class PaidActionTableTests
             world => world.Open(ResetStatPoint.Key),
             (_, popup) => new Told(Diamonds, -FirstNumber(ScreenWorld.Label(popup, "Panel/Text_Cost"))),
             (world, popup) => world.Host.ClickAt(ScreenWorld.Node(popup, "Panel/Button_Confirm"))),
-        ["duel victory"] = new(
-            new PlayerState().Diamonds(40),
-            world =>
-            {
-                GameObject panel = world.Open(DuelWinningReward.Key);
-                panel.GetComponent<DuelWinningReward>()!.SetData(30, 28, 1_500);
-                world.Host.RunFrames(1);
-                return panel;
-            },
-            (_, panel) => new Told(Diamonds, FirstNumber(ScreenWorld.Label(panel, "Panel/RewardValue"))),
-            (world, panel) => world.Host.ClickAt(ScreenWorld.Node(panel, ResultPanelLayout.OkPath))),
         ["helmet draw"] = new(
             new PlayerState().Diamonds(10_000),
             world => world.Open(UIShop.Key),

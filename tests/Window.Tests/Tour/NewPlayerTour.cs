@@ -194,10 +194,10 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
     {
         tour.Opened("GuildPopup", "Guild", () => tour.Press("Guild"), marker: "Find a guild");
         tour.Opened("GuildCreationPopup", "Create guild", () => tour.Press("Create guild"), marker: "Choose a mark");
-        // the name field, then the introduction under it: both show the same hint
+        // the name field, then the introduction under it, each by its own hint
         tour.PressItem(f => f.Texts.FirstOrDefault(t => t.Label == "2 to 15 characters"), "the guild name field");
         tour.Type(GuildName);
-        tour.Press("2 to 15 characters");
+        tour.Press("Up to 80 characters");
         tour.Type("We tour");
         tour.Press("Choose a mark");
         // the marks are square frames; the first one not under another popup
