@@ -26,11 +26,13 @@ internal sealed class GameWorld
         Coupons = new CouponBook(database.DataDirectory, log);
         State = new ServerStateStore(database);
         DailyUses = new DailyUseStore(database);
+        PackDeliveries = new PackDeliveryStore(database);
         Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
         Progress = new ProgressTables(tables);
         MailContents = new MailCatalogue(tables);
+        Income = new IncomeTables(tables);
         Clock = clock;
         Server = server;
         Log = log;
@@ -55,6 +57,8 @@ internal sealed class GameWorld
 
     public DailyUseStore DailyUses { get; }
 
+    public PackDeliveryStore PackDeliveries { get; }
+
     public LotteryStore Lottery { get; }
 
     public GuildStore Guilds { get; }
@@ -74,6 +78,8 @@ internal sealed class GameWorld
     public ProgressTables Progress { get; }
 
     public MailCatalogue MailContents { get; }
+
+    public IncomeTables Income { get; }
 
     public ServerClock Clock { get; }
 

@@ -2,6 +2,25 @@ using GameStruct;
 
 namespace LocalServer.Tables;
 
+/// <summary>What a mail the client sends to its own player delivers, read off the tables.</summary>
+internal enum MailDelivery
+{
+    /// <summary>Nothing the client mails.</summary>
+    None,
+
+    /// <summary>The daily gift's diamonds (also a product's amount when both are the same).</summary>
+    DailyGift,
+
+    /// <summary>A diamond pack's diamonds or jade with its bonus for <see cref="MailReading.Earlier"/> earlier deliveries of it.</summary>
+    Pack,
+
+    /// <summary>A product's diamonds or jade, or a package's reward, as the table gives it.</summary>
+    Product,
+}
+
+/// <summary>How the server reads a mail's attachment: what it delivers and, for a pack, which one and after how many deliveries.</summary>
+internal readonly record struct MailReading(MailDelivery Delivery, int PackId = 0, long Earlier = 0, bool Jade = false);
+
 /// <summary>
 /// The attachments a client mails to its own player, read off the tables: the daily gift's diamonds, and what the
 /// store's products deliver (a product's diamonds and jade, a package's rewards, and a diamond pack's bonus for each
@@ -10,15 +29,16 @@ namespace LocalServer.Tables;
 /// </summary>
 internal sealed class MailCatalogue
 {
-    /// <summary>Earlier deliveries of one diamond pack that a bonus mail is accepted for.</summary>
+    /// <summary>Earlier deliveries of one diamond pack that a bonus mail is read for.</summary>
     public const int MaxEarlierDeliveries = 10_000;
 
     private const int PackageRewards = 4;
 
-    private readonly HashSet<(ItemType Type, int DataId, double Value)> attachments = [];
-    private readonly List<(double Diamonds, double Jade)> diamondPacks = [];
+    private readonly HashSet<(ItemType Type, int DataId, double Value)> products = [];
+    private readonly List<(int Id, double Diamonds, double Jade)> diamondPacks = [];
     private readonly int packBonusPercent;
     private readonly int jadeId;
+    private readonly double dailyGift;
 
     public MailCatalogue(TableService tables)
     {
@@ -26,15 +46,18 @@ internal sealed class MailCatalogue
         double Rule(string alias) => rules.FirstOrDefault(row => row.Text("id_alias") == alias)?.Number("value") ?? 0;
         packBonusPercent = (int)Rule("IAP_DIAMOND_PURCHASE_BONUS_VALUE");
         jadeId = Rows(tables, CommonDataType.GROCERY).FirstOrDefault(row => row.Text("idalias") == "ITEM_JADE")?.Integer("id") ?? 0;
+        dailyGift = Math.Truncate(Rule("DAILY_GIFT_DIAMOND_VALUE"));
 
-        attachments.Add((ItemType.DIAMOND, 0, Math.Truncate(Rule("DAILY_GIFT_DIAMOND_VALUE"))));
         foreach (TableRow product in Rows(tables, CommonDataType.IAP))
         {
             double diamonds = product.Number("value"), jade = product.Number("extra_ruby");
-            attachments.Add((ItemType.DIAMOND, 0, diamonds));
-            attachments.Add((ItemType.GROCERY, jadeId, jade));
             if (product.Text("inapp_type") == nameof(IapType.IAP_DIAMOND))
-                diamondPacks.Add((diamonds, jade));
+                diamondPacks.Add((product.Integer("data_id"), diamonds, jade));
+            else
+            {
+                products.Add((ItemType.DIAMOND, 0, diamonds));
+                products.Add((ItemType.GROCERY, jadeId, jade));
+            }
         }
         foreach (TableRow package in Rows(tables, CommonDataType.PACKAGE))
         {
@@ -42,29 +65,47 @@ internal sealed class MailCatalogue
             {
                 ItemType type = package.Enum<ItemType>("reward_type_" + n);
                 if (type != ItemType.NONE)
-                    attachments.Add((type, package.Integer("reward_data_id_" + n), package.Number("reward_value_" + n)));
+                    products.Add((type, package.Integer("reward_data_id_" + n), package.Number("reward_value_" + n)));
             }
         }
     }
 
-    public bool Allows(ItemType type, int dataId, double value) =>
-        attachments.Contains((type, dataId, value))
-        || (type == ItemType.DIAMOND && dataId == 0 && diamondPacks.Any(pack => IsBonusDelivery(pack.Diamonds, value)))
-        || (type == ItemType.GROCERY && dataId == jadeId && diamondPacks.Any(pack => IsBonusDelivery(pack.Jade, value)));
+    public bool IsDailyGift(ItemType type, int dataId, double value) =>
+        type == ItemType.DIAMOND && dataId == 0 && value > 0 && value == dailyGift;
 
-    // The client pays (1 + earlier × bonus %) times the pack's amount, cut to a whole number.
-    private bool IsBonusDelivery(double amount, double value)
+    /// <summary>
+    /// What the attachment delivers, the daily gift aside: a diamond pack with the fewest earlier deliveries that pays
+    /// exactly it, else a product's contents, else nothing.
+    /// </summary>
+    public MailReading Read(ItemType type, int dataId, double value)
     {
-        if (amount <= 0 || packBonusPercent <= 0 || value < amount)
-            return false;
+        bool diamonds = type == ItemType.DIAMOND && dataId == 0, jade = type == ItemType.GROCERY && dataId == jadeId;
+        MailReading? pack = null;
+        foreach ((int id, double packDiamonds, double packJade) in diamondPacks)
+        {
+            long earlier = diamonds ? EarlierDeliveries(packDiamonds, value) : jade ? EarlierDeliveries(packJade, value) : -1;
+            if (earlier >= 0 && (pack is null || earlier < pack.Value.Earlier))
+                pack = new MailReading(MailDelivery.Pack, id, earlier, jade);
+        }
+        return pack ?? (products.Contains((type, dataId, value)) ? new MailReading(MailDelivery.Product) : new MailReading(MailDelivery.None));
+    }
+
+    // The client pays (1 + earlier × bonus %) times the pack's amount, cut to a whole number; -1 when no count of
+    // earlier deliveries gives the value.
+    private long EarlierDeliveries(double amount, double value)
+    {
+        if (amount <= 0 || value < amount)
+            return -1;
+        if (packBonusPercent <= 0)
+            return value == amount ? 0 : -1;
         double estimate = (value / amount - 1) / (packBonusPercent * 0.01);
         long first = Math.Max(0, (long)Math.Min(MaxEarlierDeliveries, Math.Floor(estimate)) - 1);
         for (long earlier = first; earlier <= Math.Min(MaxEarlierDeliveries, first + 2); earlier++)
         {
             if (Math.Truncate((1 + earlier * packBonusPercent * 0.01) * amount) == value)
-                return true;
+                return earlier;
         }
-        return false;
+        return -1;
     }
 
     private static IReadOnlyList<TableRow> Rows(TableService tables, CommonDataType kind) => tables.Get(kind)?.Rows ?? [];

@@ -4,7 +4,8 @@ namespace LocalServer.Tests.Support;
 
 /// <summary>
 /// Small tables for the server's content rules: reward bands, raid tiers, two tower floors, the duel reward, the daily
-/// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery).
+/// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery),
+/// an achievement of two stages paying 1000 and 2000 diamonds and an attendance day paying 500.
 /// </summary>
 internal static class ContentTableFiles
 {
@@ -30,6 +31,8 @@ internal static class ContentTableFiles
         TableFiles.WriteRows(folder, "package_global",
             "<iap_data_id>12</iap_data_id><reward_type_1>GROCERY</reward_type_1><reward_data_id_1>4</reward_data_id_1><reward_value_1>5</reward_value_1>");
         TableFiles.WriteRows(folder, "grocery", "<idalias>ITEM_JADE</idalias><id>7</id>");
+        TableFiles.WriteRows(folder, "achievement_global", Achievement(50, 0, 1000), Achievement(50, 1, 2000));
+        TableFiles.WriteRows(folder, "attendance", "<day>1</day><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>500</reward_value>");
         TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>",
             "<id_alias>DAILY_GIFT_DIAMOND_VALUE</id_alias><value>100</value>", "<id_alias>IAP_DIAMOND_PURCHASE_BONUS_VALUE</id_alias><value>10</value>",
             "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
@@ -43,6 +46,10 @@ internal static class ContentTableFiles
             File.Copy(Path.Combine(LocalServerOptions.DefaultTablesDirectory(), name + ".xml"), Path.Combine(server.TablesDirectory, name + ".xml"));
         return server;
     }
+
+    private static string Achievement(int id, int stage, int diamonds) =>
+        $"<id>{id}</id><sub_id>{stage}</sub_id><repeat_type>ACHIEVEMENT_PERMANENT</repeat_type><repeat_count>1</repeat_count>"
+        + $"<reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>{diamonds}</reward_value>";
 
     private static string Quota(string type, int entries) =>
         $"<type>{type}</type><sub_type>1</sub_type><hour>0</hour><charging_value>{entries}</charging_value>";

@@ -24,7 +24,8 @@ internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
             session.Send(PROTOCOL.INSTANTCOUPON_USE_FAIL, new InstantCouponUseFailResPacket { Result = refusal });
             return;
         }
-        session.Send(PROTOCOL.INSTANTCOUPON_USE_RES, new InstantCouponUseSuccessResPacket { Reward = coupon!.Reward });
+        world.Accounts.Ledger.Pay(session.UserNo, coupon!.Reward);
+        session.Send(PROTOCOL.INSTANTCOUPON_USE_RES, new InstantCouponUseSuccessResPacket { Reward = coupon.Reward });
     }
 
     /// <summary>There is one local server: the only server to change to is this one.</summary>

@@ -1,10 +1,13 @@
 using GameStruct;
+using LocalServer.Storage;
+using LocalServer.Tables;
 
 namespace LocalServer.Game.Handlers;
 
 /// <summary>
 /// Mails the client asks the server to keep for the player, and their collection. Only the attachments the client
-/// mails (the daily gift, a product's contents) are kept; any other gets the failure answer and one log line.
+/// mails (the daily gift, a product's contents) are kept, each within its count; any other gets the failure answer and
+/// one log line.
 /// </summary>
 internal sealed class MailHandlers(GameWorld world)
 {
@@ -12,17 +15,27 @@ internal sealed class MailHandlers(GameWorld world)
     public const int MaxContentLength = 1000;
     public static readonly TimeSpan LongestLife = TimeSpan.FromDays(365);
 
+    /// <summary>The longest a daily gift's mail lasts (the client's gift mails expire the next day at 03:00 or 12:00).</summary>
+    public static readonly TimeSpan GiftLife = TimeSpan.FromDays(1);
+
+    /// <summary>Diamond pack deliveries kept a server day: far more purchases than a player makes.</summary>
+    public const int MaxPackDeliveriesPerDay = 10;
+
+    /// <summary>Mails of other products' contents kept a server day (a package mails up to 12, the VIP products one each daily).</summary>
+    public const int MaxProductMailsPerDay = 100;
+
     public void Insert(Session session, InsertMailReq request)
     {
         DateTime now = world.Clock.Now;
-        if (request.MailProp is not { } mail || !IsValid(mail, now)
-            || !world.MailContents.Allows(mail.AttachItemType, mail.AttachItemId, mail.Value))
+        MailProperty? asked = request.MailProp;
+        string? refusal = asked is null || !IsValid(asked, now) ? "is not a mail the client sends" : Admit(session, asked, now);
+        if (refusal is not null)
         {
-            MailProperty? asked = request.MailProp;
-            world.Log($"session {session.Id}: mail of {asked?.Value} × {asked?.AttachItemType} {asked?.AttachItemId} refused");
+            world.Log($"session {session.Id}: mail of {asked?.Value} × {asked?.AttachItemType} {asked?.AttachItemId} refused: {refusal}");
             session.Send(PROTOCOL.INSERT_MAIL_FAIL, new InsertMailFailRes { Result = PACKET_RESULT.INVALID_PARAMETER });
             return;
         }
+        MailProperty mail = asked!;
         MailProperty stored = world.Mails.Insert(new MailProperty
         {
             UserNo = session.UserNo,
@@ -41,6 +54,8 @@ internal sealed class MailHandlers(GameWorld world)
     {
         IEnumerable<long> wanted = (request.MailPropList ?? []).OfType<MailProperty>().Select(mail => mail.InstanceId);
         List<MailProperty> taken = world.Mails.Take(session.UserNo, wanted, world.Clock.Now);
+        foreach (MailProperty mail in taken)
+            world.Accounts.Ledger.Pay(session.UserNo, new RewardData { ItemType = mail.AttachItemType, Value = mail.Value });
         session.Send(PROTOCOL.RECEIVE_MAIL_ITEM_RES, new ReceiveMailItemSuccessRes { MailPropList = taken.Cast<MailProperty?>().ToList() });
     }
 
@@ -52,6 +67,43 @@ internal sealed class MailHandlers(GameWorld world)
         {
             foreach (MailProperty expired in world.Mails.TakeExpired(session.UserNo, now))
                 session.Send(PROTOCOL.DELETE_MAIL_NOTIFY, new DeleteMailNotifyPacket { MailProp = expired });
+        }
+    }
+
+    /// <summary>
+    /// Counts what the mail delivers; why it is refused, or null when it is kept. The daily gift (a mail of its diamonds
+    /// that lasts at most a day, as the gift's does) is kept as often a server day as the gift's quota rows refill it.
+    /// A pack's bonus is read for as many earlier deliveries of the pack as the server itself has accepted, and packs and
+    /// the other products' mails are kept up to their counts a day.
+    /// </summary>
+    private string? Admit(Session session, MailProperty mail, DateTime now)
+    {
+        DateOnly day = DateOnly.FromDateTime(now);
+        if (world.MailContents.IsDailyGift(mail.AttachItemType, mail.AttachItemId, mail.Value) && mail.ExpiredTime - now <= GiftLife)
+        {
+            return world.DailyUses.TryUse(session.UserNo, ContentQuotaType.DAILY_GIFT, day, world.Contents.DailyGifts)
+                ? null : "the day's daily gift was mailed";
+        }
+        MailReading reading = world.MailContents.Read(mail.AttachItemType, mail.AttachItemId, mail.Value);
+        switch (reading.Delivery)
+        {
+            case MailDelivery.Pack:
+                long deliveries = world.PackDeliveries.Deliveries(session.UserNo, reading.PackId);
+                // a pack's diamonds are mailed before its jade, so the jade's delivery is already counted
+                long counted = reading.Jade ? deliveries - 1 : deliveries;
+                if (reading.Earlier > counted)
+                    return $"the bonus of {reading.Earlier} earlier deliveries of pack {reading.PackId}, which has had {deliveries}";
+                if (reading.Jade)
+                    return null;
+                if (!world.DailyUses.TryUse(session.UserNo, DailyCount.PackDeliveries, day, MaxPackDeliveriesPerDay))
+                    return $"past the {MaxPackDeliveriesPerDay} pack deliveries a day";
+                world.PackDeliveries.Count(session.UserNo, reading.PackId);
+                return null;
+            case MailDelivery.Product:
+                return world.DailyUses.TryUse(session.UserNo, DailyCount.ProductMails, day, MaxProductMailsPerDay)
+                    ? null : $"past the {MaxProductMailsPerDay} product mails a day";
+            default:
+                return "no product or gift delivers it";
         }
     }
 

@@ -4,8 +4,8 @@ using LocalServer.Tables;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>
-/// Raid and tower results, each within what one run can give and the day's count of runs, and the raid ranking
-/// rewards. A refused result gets the content's failure answer and one log line.
+/// Raid and tower results, each within what one run can give and the day's count of runs (a tower floor only once the
+/// account has a result on the floor below), and the raid ranking rewards. A refused result gets the content's failure answer and one log line.
 /// </summary>
 internal sealed class RaidTowerHandlers(GameWorld world)
 {
@@ -30,6 +30,7 @@ internal sealed class RaidTowerHandlers(GameWorld world)
         // the highest damage tier reached pays; the answer carries diamonds only, so any other reward comes by mail
         RewardData? tier = world.Contents.RaidTiers.LastOrDefault(t => t.Damage <= damage).Reward;
         long diamonds = tier?.ItemType == ItemType.DIAMOND ? (long)tier.Value : 0;
+        world.Accounts.Ledger.Pay(session.UserNo, diamonds);
         session.Send(PROTOCOL.RAID_RESULT_RES, new RaidResultSuccessResPacket { Damage = damage, RewardDiamond = diamonds });
         if (tier is { Value: > 0 } && tier.ItemType is not (ItemType.DIAMOND or ItemType.NONE))
             MailRaidReward(session, tier);
@@ -65,6 +66,7 @@ internal sealed class RaidTowerHandlers(GameWorld world)
             return;
         }
         world.Accounts.Raids.MarkRewardTaken(session.UserNo, type);
+        world.Accounts.Ledger.Pay(session.UserNo, band!.Reward);
         session.Send(PROTOCOL.GET_RAID_RANKING_REWARD_RES, new GetRaidRankingRewardSuccessResPacket { RaidType = request.RaidType, Reward = band!.Reward });
     }
 
@@ -72,6 +74,7 @@ internal sealed class RaidTowerHandlers(GameWorld world)
     {
         TowerFloor? floor = world.Contents.TowerFloors.FirstOrDefault(f => f.RegionId == request.RegionId);
         string? refusal = floor is null ? "is on no floor"
+            : FloorBelow(floor) is { } below && !world.Towers.HasScore(session.UserNo, below.RegionId) ? $"is above floor {below.RegionId}, which the account has not played"
             : request.Score < 0 || request.Score > ResultBounds.MaxTowerKills ? $"is beyond the {ResultBounds.MaxTowerKills} kills of a run"
             : null;
         PACKET_RESULT result = refusal is null ? TakeRun(session, ContentQuotaType.TOWER_FREE_ENTRANCE) : PACKET_RESULT.INVALID_PARAMETER;
@@ -83,17 +86,19 @@ internal sealed class RaidTowerHandlers(GameWorld world)
         }
         world.Towers.Record(session.UserNo, floor!.RegionId, request.Score);
         RewardData perUnit = floor.RewardPerUnit;
-        session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket
+        var reward = new RewardData
         {
-            Score = request.Score,
-            Reward = new RewardData
-            {
-                ItemType = perUnit.ItemType,
-                DataId = perUnit.DataId,
-                Value = perUnit.Value * (request.Score / world.Contents.TowerRewardUnit),
-            },
-        });
+            ItemType = perUnit.ItemType,
+            DataId = perUnit.DataId,
+            Value = perUnit.Value * (request.Score / world.Contents.TowerRewardUnit),
+        };
+        world.Accounts.Ledger.Pay(session.UserNo, reward);
+        session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket { Score = request.Score, Reward = reward });
     }
+
+    /// <summary>The floor under <paramref name="floor"/>, whose accepted result opens it; null for the first floor.</summary>
+    private TowerFloor? FloorBelow(TowerFloor floor) =>
+        world.Contents.TowerFloors.Where(f => f.RegionId < floor.RegionId).MaxBy(f => f.RegionId);
 
     /// <summary>Counts one run of the content on the server's day; NOT_ENOUGH_CONTENTQUOTA when the day's runs are used up.</summary>
     private PACKET_RESULT TakeRun(Session session, ContentQuotaType content) =>
