@@ -47,7 +47,7 @@ public sealed class HostileClientTests
         {
             [ItemType.GROCERY] = new() { [4] = new ItemProperty { UserNo = player.UserNo, ItemType = ItemType.GROCERY, ItemId = 4, Count = long.MaxValue } },
         }),
-        ["a tower result on the second floor of a new account"] = player => AssertTowerRefused(player, 20, PACKET_RESULT.INVALID_PARAMETER, region: 2),
+        ["a tower result on the fourth floor of a new account"] = player => AssertTowerRefused(player, 20, PACKET_RESULT.INVALID_PARAMETER, region: 4),
         ["a pack's mail with the bonus of 10,000 deliveries and no purchase"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 300 * 1001),
         ["a pack's mail with the bonus of one delivery and no purchase"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 330),
         ["an upload of the largest gold"] = player => player.Upload(user => user.Gold = double.MaxValue),
@@ -187,6 +187,26 @@ public sealed class HostileClientTests
             PROTOCOL.TOWER_RESULT_RES, PROTOCOL.TOWER_RESULT_FAIL, (TowerResultFailPacket fail) => fail.Result);
         Assert.Equal(paid, result == PACKET_RESULT.SUCCESS);
     }
+
+    /// <summary>A new account reaches the first three floors; an accepted result opens the three floors above it (the first result, on the floor below, shows it is kept).</summary>
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(0, 4, false)]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 5, true)]
+    public async Task ATowerResultCountsOnlyOnAFloorTheAccountsResultsReach(short played, short floor, bool paid)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        if (played > 0)
+            Assert.Equal(PACKET_RESULT.SUCCESS, TowerRun(player, played, 10));
+        Assert.Equal(paid, TowerRun(player, floor, 10) == PACKET_RESULT.SUCCESS);
+    }
+
+    private static PACKET_RESULT TowerRun(TestPlayer player, short region, long kills) =>
+        Result(player, PROTOCOL.TOWER_RESULT_REQ, new TowerResultReqPacket { RegionId = region, Score = kills },
+            PROTOCOL.TOWER_RESULT_RES, PROTOCOL.TOWER_RESULT_FAIL, (TowerResultFailPacket fail) => fail.Result);
 
     [Theory]
     [InlineData(0.999, true)]

@@ -113,9 +113,6 @@ public sealed class RaidTowerTests
     {
         await using var server = new ServerFixture().WithContentTables().Start();
         using TestPlayer player = TestPlayer.Join(server, "Climber");
-        // the second floor opens with a result on the first
-        if (region == 2)
-            player.Ask<TowerResultReqPacket, TowerResultResPacket>(PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = 1, Score = 0 }, PROTOCOL.TOWER_RESULT_RES);
         var result = player.Ask<TowerResultReqPacket, TowerResultResPacket>(PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = region, Score = kills }, PROTOCOL.TOWER_RESULT_RES);
         Assert.Equal((kills, type, value), (result.Score, result.Reward!.ItemType, result.Reward.Value));
     }
@@ -133,7 +130,7 @@ public sealed class RaidTowerTests
     }
 
     [Theory]
-    [InlineData(3, 10)]
+    [InlineData(9, 10)]
     [InlineData(0, 10)]
     [InlineData(1, -1)]
     [InlineData(1, 761)]

@@ -15,7 +15,7 @@ internal static class UploadBounds
 
     public const double MaxGold = 1e300;
 
-    /// <summary>Far above what the tables' stats give (the advanced account of every level and rank holds about 10⁵).</summary>
+    /// <summary>Far above what the tables' stats give (the tour's advanced account, at the highest level and rank, holds about 1,500).</summary>
     public const double MaxBattlePower = 1e12;
 
     /// <summary>Far above any count of an item play reaches, as for diamonds.</summary>

@@ -50,6 +50,7 @@ internal enum DailyCount
     ProductMails = 1002,
     AttendanceRewards = 1003,
     WeeklyAttendanceRewards = 1004,
+    RefundedCopies = 1005,
 
     /// <summary>The uses of a content with a daily quota whose rewards an upload counted: this plus the content's quota type.</summary>
     QuotaRewards = 1100,

@@ -9,7 +9,10 @@ internal sealed class TowerScoreStore(ServerDatabase database)
             + "ON CONFLICT(user_no, region_id) DO UPDATE SET score = MAX(score, excluded.score)",
             ("$user", userNo), ("$region", regionId), ("$score", score));
 
-    /// <summary>Whether a result of the account on the region was accepted.</summary>
-    public bool HasScore(long userNo, int regionId) =>
-        database.Scalar("SELECT 1 FROM tower_scores WHERE user_no = $user AND region_id = $region", ("$user", userNo), ("$region", regionId)) is not null;
+    /// <summary>The regions the account has an accepted result on.</summary>
+    public List<int> Regions(long userNo)
+    {
+        using var command = database.Command("SELECT region_id FROM tower_scores WHERE user_no = $user", ("$user", userNo));
+        return database.ReadColumn<int>(command);
+    }
 }

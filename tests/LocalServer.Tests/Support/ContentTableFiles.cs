@@ -3,7 +3,7 @@ using LocalServer.Hosting;
 namespace LocalServer.Tests.Support;
 
 /// <summary>
-/// Small tables for the server's content rules: reward bands, raid tiers, two tower floors, the duel reward, the daily
+/// Small tables for the server's content rules: reward bands, raid tiers, five tower floors, the duel reward, the daily
 /// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery),
 /// an achievement of two stages paying 1000 and 2000 diamonds and an attendance day paying 500.
 /// </summary>
@@ -21,7 +21,8 @@ internal static class ContentTableFiles
             "<damage>4000000</damage><reward_type>GROCERY</reward_type><reward_id>8</reward_id><reward_value>30</reward_value>");
         TableFiles.WriteRows(folder, "dimension_tower",
             "<region_id>1</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>11</reward_value>",
-            "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>");
+            "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>",
+            TowerFloor(3), TowerFloor(4), TowerFloor(5));
         TableFiles.WriteRows(folder, "pvp_data", "<military_rank>1</military_rank><reward_diamond>99</reward_diamond>",
             "<military_rank>0</military_rank><reward_diamond>10</reward_diamond>", "<military_rank>3</military_rank><reward_diamond>300</reward_diamond>");
         TableFiles.WriteRows(folder, "contentquota", Quota("DUEL_FREE_ENTRANCE", 5), Quota("RAID_FREE_ENTRANCE", 3), Quota("TOWER_FREE_ENTRANCE", 5));
@@ -50,6 +51,9 @@ internal static class ContentTableFiles
     private static string Achievement(int id, int stage, int diamonds) =>
         $"<id>{id}</id><sub_id>{stage}</sub_id><repeat_type>ACHIEVEMENT_PERMANENT</repeat_type><repeat_count>1</repeat_count>"
         + $"<reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>{diamonds}</reward_value>";
+
+    private static string TowerFloor(int region) =>
+        $"<region_id>{region}</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>{10 + region}</reward_value>";
 
     private static string Quota(string type, int entries) =>
         $"<type>{type}</type><sub_type>1</sub_type><hour>0</hour><charging_value>{entries}</charging_value>";

@@ -4,8 +4,9 @@ using LocalServer.Tables;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>
-/// Raid and tower results, each within what one run can give and the day's count of runs (a tower floor only once the
-/// account has a result on the floor below), and the raid ranking rewards. A refused result gets the content's failure answer and one log line.
+/// Raid and tower results, each within what one run can give and the day's count of runs (a tower floor only within a
+/// few floors of the account's highest accepted result), and the raid ranking rewards. A refused result gets the
+/// content's failure answer and one log line.
 /// </summary>
 internal sealed class RaidTowerHandlers(GameWorld world)
 {
@@ -73,8 +74,10 @@ internal sealed class RaidTowerHandlers(GameWorld world)
     public void TowerResult(Session session, TowerResultReqPacket request)
     {
         TowerFloor? floor = world.Contents.TowerFloors.FirstOrDefault(f => f.RegionId == request.RegionId);
+        int reached = ReachedFloor(session.UserNo);
         string? refusal = floor is null ? "is on no floor"
-            : FloorBelow(floor) is { } below && !world.Towers.HasScore(session.UserNo, below.RegionId) ? $"is above floor {below.RegionId}, which the account has not played"
+            : Floor(floor) > reached + ResultBounds.TowerFloorsAhead
+                ? $"is more than {ResultBounds.TowerFloorsAhead} floors above the account's highest result (floor {reached})"
             : request.Score < 0 || request.Score > ResultBounds.MaxTowerKills ? $"is beyond the {ResultBounds.MaxTowerKills} kills of a run"
             : null;
         PACKET_RESULT result = refusal is null ? TakeRun(session, ContentQuotaType.TOWER_FREE_ENTRANCE) : PACKET_RESULT.INVALID_PARAMETER;
@@ -96,9 +99,15 @@ internal sealed class RaidTowerHandlers(GameWorld world)
         session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket { Score = request.Score, Reward = reward });
     }
 
-    /// <summary>The floor under <paramref name="floor"/>, whose accepted result opens it; null for the first floor.</summary>
-    private TowerFloor? FloorBelow(TowerFloor floor) =>
-        world.Contents.TowerFloors.Where(f => f.RegionId < floor.RegionId).MaxBy(f => f.RegionId);
+    /// <summary>The floor's number, from 1, in the order of the tower's regions.</summary>
+    private int Floor(TowerFloor floor) => world.Contents.TowerFloors.Count(f => f.RegionId <= floor.RegionId);
+
+    /// <summary>The highest floor the account has an accepted result on; 0 before its first.</summary>
+    private int ReachedFloor(long userNo)
+    {
+        HashSet<int> played = [.. world.Towers.Regions(userNo)];
+        return world.Contents.TowerFloors.Where(f => played.Contains(f.RegionId)).Select(Floor).DefaultIfEmpty(0).Max();
+    }
 
     /// <summary>Counts one run of the content on the server's day; NOT_ENOUGH_CONTENTQUOTA when the day's runs are used up.</summary>
     private PACKET_RESULT TakeRun(Session session, ContentQuotaType content) =>

@@ -9,10 +9,15 @@ namespace LocalServer.Game.Uploads;
 /// changes and at most what the tables pay for that change: one-time achievement stages newly claimed (each credited
 /// once, however often it is taken back), the attendance days taken (once a server day each), new hunting stages'
 /// first clears, the uses of contents with a daily quota (within twice the day's quota, as the content results), and
-/// the spare artifact and emblem copies refunded. What a use or a day may credit is counted once the upload is stored.
+/// the spare artifact and emblem copies refunded (up to a count a day). The records are the client's: what bounds a
+/// forged claim is that each source credits at most its table's amount once per stage, day or use. What a use or a day
+/// credits is counted once the upload is stored.
 /// </summary>
 internal sealed class DiamondIncome(GameWorld world)
 {
+    /// <summary>Spare artifact and emblem copies refunded a server day: far more than a day's draws give.</summary>
+    public const int RefundedCopiesADay = 200;
+
     public Explained Explain(long userNo, PropertyStorage stored, PropertyStorage upload, DateOnly day)
     {
         var explained = new Explained();
@@ -21,10 +26,10 @@ internal sealed class DiamondIncome(GameWorld world)
         Attendance(userNo, stored.UserProp!, upload.UserProp!, day, explained);
         explained.Diamonds += Math.Max(0, (long)upload.UserProp!.MaxStageNo - stored.UserProp!.MaxStageNo) * income.FirstClearDiamonds;
         QuotaUses(userNo, stored.ContentQuotaList, upload.ContentQuotaList, day, explained);
-        explained.Diamonds += SpareCopies(stored.ArtifactList?.Values, upload.ArtifactList?.Values, a => a.AbilityType, a => a.Count) * income.ArtifactCopyRefund;
-        explained.Diamonds += SpareCopies(stored.EmblemList?.Values.OfType<Dictionary<int, EmblemProperty>>().SelectMany(m => m.Values),
-            upload.EmblemList?.Values.OfType<Dictionary<int, EmblemProperty>>().SelectMany(m => m.Values), e => (e.Type, e.DataId), e => e.Count)
-            * income.EmblemCopyRefund;
+        long artifacts = SpareCopies(stored.ArtifactList?.Values, upload.ArtifactList?.Values, a => a.AbilityType, a => a.Count);
+        long emblems = SpareCopies(stored.EmblemList?.Values.OfType<Dictionary<int, EmblemProperty>>().SelectMany(m => m.Values),
+            upload.EmblemList?.Values.OfType<Dictionary<int, EmblemProperty>>().SelectMany(m => m.Values), e => (e.Type, e.DataId), e => e.Count);
+        Refunds(userNo, artifacts, emblems, day, explained);
         return explained;
     }
 
@@ -113,6 +118,20 @@ internal sealed class DiamondIncome(GameWorld world)
         return after.ChargingTime > before.ChargingTime
             ? Math.Max(0, (long)before.Value + refill - after.Value)
             : Math.Max(0, (long)before.Value - after.Value);
+    }
+
+    /// <summary>
+    /// The refunds of the spare copies, artifacts first, up to <see cref="RefundedCopiesADay"/> a server day: the copy
+    /// counts are the client's, so the day's count is what bounds them.
+    /// </summary>
+    private void Refunds(long userNo, long artifacts, long emblems, DateOnly day, Explained explained)
+    {
+        long left = Math.Max(0, RefundedCopiesADay - world.DailyUses.Uses(userNo, DailyCount.RefundedCopies, day));
+        long artifactCopies = Math.Min(artifacts, left), emblemCopies = Math.Min(emblems, left - artifactCopies);
+        if (artifactCopies + emblemCopies <= 0)
+            return;
+        explained.Diamonds += artifactCopies * world.Income.ArtifactCopyRefund + emblemCopies * world.Income.EmblemCopyRefund;
+        explained.DailyUses.Add((DailyCount.RefundedCopies, (int)(artifactCopies + emblemCopies)));
     }
 
     /// <summary>The copies the upload holds fewer of than the stored records, over the records both hold.</summary>
