@@ -2,24 +2,8 @@ using GameStruct;
 
 namespace LocalServer.Tables;
 
-/// <summary>What a mail the client sends to its own player delivers, read off the tables.</summary>
-internal enum MailDelivery
-{
-    /// <summary>Nothing the client mails.</summary>
-    None,
-
-    /// <summary>The daily gift's diamonds (also a product's amount when both are the same).</summary>
-    DailyGift,
-
-    /// <summary>A diamond pack's diamonds or jade with its bonus for <see cref="MailReading.Earlier"/> earlier deliveries of it.</summary>
-    Pack,
-
-    /// <summary>A product's diamonds or jade, or a package's reward, as the table gives it.</summary>
-    Product,
-}
-
-/// <summary>How the server reads a mail's attachment: what it delivers and, for a pack, which one and after how many deliveries.</summary>
-internal readonly record struct MailReading(MailDelivery Delivery, int PackId = 0, long Earlier = 0, bool Jade = false);
+/// <summary>A diamond pack's diamonds or jade with its bonus for <see cref="Earlier"/> earlier deliveries of the pack.</summary>
+internal readonly record struct PackDelivery(int PackId, long Earlier, bool Jade);
 
 /// <summary>
 /// The attachments a client mails to its own player, read off the tables: the daily gift's diamonds, and what the
@@ -73,22 +57,20 @@ internal sealed class MailCatalogue
     public bool IsDailyGift(ItemType type, int dataId, double value) =>
         type == ItemType.DIAMOND && dataId == 0 && value > 0 && value == dailyGift;
 
-    /// <summary>
-    /// What the attachment delivers, the daily gift aside: a diamond pack with the fewest earlier deliveries that pays
-    /// exactly it, else a product's contents, else nothing.
-    /// </summary>
-    public MailReading Read(ItemType type, int dataId, double value)
+    /// <summary>The diamond pack deliveries that pay exactly the attachment, each pack with the fewest earlier deliveries that does.</summary>
+    public IEnumerable<PackDelivery> PackDeliveries(ItemType type, int dataId, double value)
     {
         bool diamonds = type == ItemType.DIAMOND && dataId == 0, jade = type == ItemType.GROCERY && dataId == jadeId;
-        MailReading? pack = null;
         foreach ((int id, double packDiamonds, double packJade) in diamondPacks)
         {
             long earlier = diamonds ? EarlierDeliveries(packDiamonds, value) : jade ? EarlierDeliveries(packJade, value) : -1;
-            if (earlier >= 0 && (pack is null || earlier < pack.Value.Earlier))
-                pack = new MailReading(MailDelivery.Pack, id, earlier, jade);
+            if (earlier >= 0)
+                yield return new PackDelivery(id, earlier, jade);
         }
-        return pack ?? (products.Contains((type, dataId, value)) ? new MailReading(MailDelivery.Product) : new MailReading(MailDelivery.None));
     }
+
+    /// <summary>Whether the attachment is a product's diamonds or jade, or a package's reward, as the tables give it.</summary>
+    public bool IsProductContent(ItemType type, int dataId, double value) => products.Contains((type, dataId, value));
 
     // The client pays (1 + earlier × bonus %) times the pack's amount, cut to a whole number; -1 when no count of
     // earlier deliveries gives the value.

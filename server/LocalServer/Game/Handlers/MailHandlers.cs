@@ -84,27 +84,30 @@ internal sealed class MailHandlers(GameWorld world)
             return world.DailyUses.TryUse(session.UserNo, ContentQuotaType.DAILY_GIFT, day, world.Contents.DailyGifts)
                 ? null : "the day's daily gift was mailed";
         }
-        MailReading reading = world.MailContents.Read(mail.AttachItemType, mail.AttachItemId, mail.Value);
-        switch (reading.Delivery)
+        // an amount two products deliver is read as the one the server's counts admit: a pack's due bonus first
+        string? refusal = null;
+        foreach (PackDelivery pack in world.MailContents.PackDeliveries(mail.AttachItemType, mail.AttachItemId, mail.Value))
         {
-            case MailDelivery.Pack:
-                long deliveries = world.PackDeliveries.Deliveries(session.UserNo, reading.PackId);
-                // a pack's diamonds are mailed before its jade, so the jade's delivery is already counted
-                long counted = reading.Jade ? deliveries - 1 : deliveries;
-                if (reading.Earlier > counted)
-                    return $"the bonus of {reading.Earlier} earlier deliveries of pack {reading.PackId}, which has had {deliveries}";
-                if (reading.Jade)
-                    return null;
-                if (!world.DailyUses.TryUse(session.UserNo, DailyCount.PackDeliveries, day, MaxPackDeliveriesPerDay))
-                    return $"past the {MaxPackDeliveriesPerDay} pack deliveries a day";
-                world.PackDeliveries.Count(session.UserNo, reading.PackId);
+            long deliveries = world.PackDeliveries.Deliveries(session.UserNo, pack.PackId);
+            // a pack's diamonds are mailed before its jade, so the jade's delivery is already counted
+            if (pack.Earlier > (pack.Jade ? deliveries - 1 : deliveries))
+            {
+                refusal ??= $"the bonus of {pack.Earlier} earlier deliveries of pack {pack.PackId}, which has had {deliveries}";
+                continue;
+            }
+            if (pack.Jade)
                 return null;
-            case MailDelivery.Product:
-                return world.DailyUses.TryUse(session.UserNo, DailyCount.ProductMails, day, MaxProductMailsPerDay)
-                    ? null : $"past the {MaxProductMailsPerDay} product mails a day";
-            default:
-                return "no product or gift delivers it";
+            if (!world.DailyUses.TryUse(session.UserNo, DailyCount.PackDeliveries, day, MaxPackDeliveriesPerDay))
+                return $"past the {MaxPackDeliveriesPerDay} pack deliveries a day";
+            world.PackDeliveries.Count(session.UserNo, pack.PackId);
+            return null;
         }
+        if (world.MailContents.IsProductContent(mail.AttachItemType, mail.AttachItemId, mail.Value))
+        {
+            return world.DailyUses.TryUse(session.UserNo, DailyCount.ProductMails, day, MaxProductMailsPerDay)
+                ? null : $"past the {MaxProductMailsPerDay} product mails a day";
+        }
+        return refusal ?? "no product or gift delivers it";
     }
 
     private static bool IsValid(MailProperty mail, DateTime now) =>

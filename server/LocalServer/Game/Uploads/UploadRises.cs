@@ -14,27 +14,33 @@ namespace LocalServer.Game.Uploads;
 internal sealed class UploadRises(GameWorld world)
 {
     /// <summary>
-    /// Diamonds no record change shows (daily and repeated quests, random boxes, ad rewards, event draws) an upload may
-    /// add at once: below the cheapest charge (a nickname change, 500), so no charge fits inside it.
+    /// Diamonds no record change shows (daily and repeated quests, random boxes, ad rewards) an upload may add at once:
+    /// three times the largest such reward of the tables (100), and below the cheapest charge (a nickname change, 500),
+    /// so no charge fits inside it. Honest: at most 31 in one upload (a 10-minute hunt).
     /// </summary>
     public const long UnexplainedDiamonds = 300;
 
-    /// <summary>And over time: ten times the fastest honest rise measured.</summary>
+    /// <summary>And a second since the last stored upload: ten times the 10-minute hunt's 31 diamonds in 600 s.</summary>
     public const double UnexplainedDiamondsPerSecond = 0.5;
 
-    /// <summary>The factor the battle power may rise by at once (a new weapon, a level-up run) and per minute since.</summary>
-    public const double PowerRiseAtOnce = 4;
+    /// <summary>
+    /// The factor the battle power may rise by at once (a new weapon, a run of level-ups) and per minute since.
+    /// Honest: at most 1.38 in one upload (the tour), 1.04 (the hunt).
+    /// </summary>
+    public const double PowerRiseAtOnce = 10;
 
-    public const double PowerRisePerMinute = 4;
+    public const double PowerRisePerMinute = 10;
 
-    /// <summary>The battle power below which any rise counts as from it: a new hero's and its first items'.</summary>
+    /// <summary>The battle power below which any rise counts as from it: a new hero's (6) and its first items'.</summary>
     public const double PowerFloor = 1_000;
 
+    /// <summary>Stages at once, and one more each <see cref="SecondsPerStage"/>. Honest: one stage an upload.</summary>
     public const int StagesAtOnce = 3;
 
     /// <summary>A boss fight takes more than this, with its walk to the next stage.</summary>
     public const double SecondsPerStage = 2;
 
+    /// <summary>Levels at once, and <see cref="LevelsPerSecond"/> more a second. Honest: one level an upload.</summary>
     public const int LevelsAtOnce = 50;
 
     public const double LevelsPerSecond = 5;
