@@ -66,6 +66,18 @@ public sealed class UploadRiseTests
             Claim(player, stage: 1, diamonds: 1000);
             return Rise(0);
         }),
+        ["a new stage's first clear"] = (true, (_, player) =>
+        {
+            player.Upload(user => { user.MaxStageNo += 1; user.Diamond += 100 + UploadRises.UnexplainedDiamonds; });
+            return Rise(0);
+        }),
+        ["a stage lowered and cleared again"] = (false, (_, player) =>
+        {
+            player.Upload(user => { user.MaxStageNo += 1; user.Diamond += 100; });
+            player.Upload(user => user.MaxStageNo -= 1);
+            player.Upload(user => { user.MaxStageNo += 1; user.Diamond += 100 + UploadRises.UnexplainedDiamonds; });
+            return Rise(0);
+        }),
         ["an attendance day"] = (true, (_, player) =>
         {
             player.Upload(user => { user.AttendanceDay = 1; user.Diamond += 500 + UploadRises.UnexplainedDiamonds; });

@@ -266,7 +266,8 @@ internal sealed class ServerDatabase : IDisposable
             paid    INTEGER NOT NULL DEFAULT 0,
             carried INTEGER NOT NULL DEFAULT 0,
             charged INTEGER NOT NULL DEFAULT 0,
-            open    INTEGER NOT NULL DEFAULT 0
+            open    INTEGER NOT NULL DEFAULT 0,
+            stage   INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,

@@ -16,10 +16,10 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
     public UploadLedger? Find(long userNo)
     {
         using SqliteCommand command = database.Command(
-            "SELECT since, paid, carried, charged, open FROM upload_ledger WHERE user_no = $user", ("$user", userNo));
+            "SELECT since, paid, carried, charged, open, stage FROM upload_ledger WHERE user_no = $user", ("$user", userNo));
         using SqliteDataReader reader = command.ExecuteReader();
         return reader.Read()
-            ? new UploadLedger(new DateTime(reader.GetInt64(0), DateTimeKind.Unspecified), reader.GetInt64(1), reader.GetInt64(2), reader.GetInt64(3), reader.GetInt32(4))
+            ? new UploadLedger(new DateTime(reader.GetInt64(0), DateTimeKind.Unspecified), reader.GetInt64(1), reader.GetInt64(2), reader.GetInt64(3), reader.GetInt32(4), reader.GetInt32(5))
             : null;
     }
 
@@ -44,6 +44,10 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
 
     public void Charge(long userNo, long diamonds) => Add(userNo, "charged", diamonds);
 
+    /// <summary>Notes that the first clears of the stages up to <paramref name="stage"/> were credited.</summary>
+    public void CreditStage(long userNo, int stage) =>
+        database.Execute("UPDATE upload_ledger SET stage = MAX(stage, $stage) WHERE user_no = $user", ("$user", userNo), ("$stage", stage));
+
     private void Reset(long userNo, DateTime now, long carried, int open) =>
         database.Execute(
             "INSERT INTO upload_ledger (user_no, since, paid, carried, charged, open) VALUES ($user, $since, 0, $carried, 0, $open) "
@@ -59,7 +63,7 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
 }
 
 /// <summary>
-/// Diamonds paid since the upload stored at <see cref="Since"/>, carried over from before it, and charged since; and the
-/// uploads still taken as they come.
+/// Diamonds paid since the upload stored at <see cref="Since"/>, carried over from before it, and charged since; the
+/// uploads still taken as they come; and the highest hunting stage whose first clear was credited.
 /// </summary>
-internal sealed record UploadLedger(DateTime Since, long Paid, long Carried, long Charged, int OpenUploads);
+internal sealed record UploadLedger(DateTime Since, long Paid, long Carried, long Charged, int OpenUploads, int CreditedStage);

@@ -5,7 +5,7 @@ namespace LocalServer.Tests.Support;
 /// <summary>
 /// Small tables for the server's content rules: reward bands, raid tiers, five tower floors, the duel reward, the daily
 /// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery),
-/// an achievement of two stages paying 1000 and 2000 diamonds and an attendance day paying 500.
+/// an achievement of two stages paying 1000 and 2000 diamonds, an attendance day paying 500 and a stage's first clear 100.
 /// </summary>
 internal static class ContentTableFiles
 {
@@ -36,7 +36,8 @@ internal static class ContentTableFiles
         TableFiles.WriteRows(folder, "attendance", "<day>1</day><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>500</reward_value>");
         TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>",
             "<id_alias>DAILY_GIFT_DIAMOND_VALUE</id_alias><value>100</value>", "<id_alias>IAP_DIAMOND_PURCHASE_BONUS_VALUE</id_alias><value>10</value>",
-            "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
+            "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>",
+            "<id_alias>BOSS_KILL_MAX_DIAMOND_REWARD_VALUE</id_alias><value>100</value>");
         return server;
     }
 

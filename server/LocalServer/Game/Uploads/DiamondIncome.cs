@@ -8,7 +8,7 @@ namespace LocalServer.Game.Uploads;
 /// The diamonds the client's own sources explain between the stored records and an upload, each from the records it
 /// changes and at most what the tables pay for that change: one-time achievement stages newly claimed (each credited
 /// once, however often it is taken back), the attendance days taken (once a server day each), new hunting stages'
-/// first clears, the uses of contents with a daily quota (within twice the day's quota, as the content results), and
+/// first clears (each stage once), the uses of contents with a daily quota (within twice the day's quota, as the content results), and
 /// the spare artifact and emblem copies refunded (up to a count a day). The records are the client's: what bounds a
 /// forged claim is that each source credits at most its table's amount once per stage, day or use. What a use or a day
 /// credits is counted once the upload is stored.
@@ -18,13 +18,18 @@ internal sealed class DiamondIncome(GameWorld world)
     /// <summary>Spare artifact and emblem copies refunded a server day: far more than a day's draws give.</summary>
     public const int RefundedCopiesADay = 200;
 
-    public Explained Explain(long userNo, PropertyStorage stored, PropertyStorage upload, DateOnly day)
+    public Explained Explain(long userNo, UploadLedger ledger, PropertyStorage stored, PropertyStorage upload, DateOnly day)
     {
         var explained = new Explained();
         IncomeTables income = world.Income;
         Achievements(userNo, stored.AchievementList, upload.AchievementList, explained);
         Attendance(userNo, stored.UserProp!, upload.UserProp!, day, explained);
-        explained.Diamonds += Math.Max(0, (long)upload.UserProp!.MaxStageNo - stored.UserProp!.MaxStageNo) * income.FirstClearDiamonds;
+        int stage = upload.UserProp!.MaxStageNo, cleared = Math.Max(stored.UserProp!.MaxStageNo, ledger.CreditedStage);
+        if (stage > cleared)
+        {
+            explained.Diamonds += (long)(stage - cleared) * income.FirstClearDiamonds;
+            explained.Stage = stage;
+        }
         QuotaUses(userNo, stored.ContentQuotaList, upload.ContentQuotaList, day, explained);
         long artifacts = SpareCopies(stored.ArtifactList?.Values, upload.ArtifactList?.Values, a => a.AbilityType, a => a.Count);
         long emblems = SpareCopies(stored.EmblemList?.Values.OfType<Dictionary<int, EmblemProperty>>().SelectMany(m => m.Values),
@@ -40,6 +45,8 @@ internal sealed class DiamondIncome(GameWorld world)
             world.Accounts.AchievementClaims.Credit(userNo, id, stages);
         foreach ((DailyCount count, int uses) in explained.DailyUses)
             world.DailyUses.Count(userNo, count, day, uses);
+        if (explained.Stage is int stage)
+            world.Accounts.Ledger.CreditStage(userNo, stage);
     }
 
     private void Achievements(long userNo, Dictionary<int, AchievementProperty>? stored, Dictionary<int, AchievementProperty>? upload, Explained explained)
@@ -153,6 +160,9 @@ internal sealed class Explained
     public long Diamonds { get; set; }
 
     public List<(int Id, int Stages)> Claims { get; } = [];
+
+    /// <summary>The new highest stage whose first clear was credited, if any.</summary>
+    public int? Stage { get; set; }
 
     public List<(DailyCount Count, int Uses)> DailyUses { get; } = [];
 }

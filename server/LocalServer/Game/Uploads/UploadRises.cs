@@ -60,7 +60,7 @@ internal sealed class UploadRises(GameWorld world)
         double seconds = Math.Max(0, (now - ledger.Since).TotalSeconds);
         DateOnly day = DateOnly.FromDateTime(now);
 
-        Explained explained = income.Explain(userNo, stored, upload, day);
+        Explained explained = income.Explain(userNo, ledger, stored, upload, day);
         double given = explained.Diamonds + UnexplainedDiamonds + UnexplainedDiamondsPerSecond * seconds;
         double slack = (double)before.Diamond + ledger.Paid + ledger.Carried + given - after.Diamond;
         if (slack < 0)
