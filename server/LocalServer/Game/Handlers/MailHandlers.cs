@@ -21,7 +21,7 @@ internal sealed class MailHandlers(GameWorld world)
     /// <summary>Diamond pack deliveries kept a server day: far more purchases than a player makes.</summary>
     public const int MaxPackDeliveriesPerDay = 10;
 
-    /// <summary>Mails of other products' contents kept a server day (a package mails up to 12, the VIP products one each daily).</summary>
+    /// <summary>Mails of a pack's jade and of other products' contents kept a server day (a package mails up to 12, the VIP products one each daily).</summary>
     public const int MaxProductMailsPerDay = 100;
 
     public void Insert(Session session, InsertMailReq request)
@@ -96,19 +96,19 @@ internal sealed class MailHandlers(GameWorld world)
                 continue;
             }
             if (pack.Jade)
-                return null;
+                return ProductMail(session, day);
             if (!world.DailyUses.TryUse(session.UserNo, DailyCount.PackDeliveries, day, MaxPackDeliveriesPerDay))
                 return $"past the {MaxPackDeliveriesPerDay} pack deliveries a day";
             world.PackDeliveries.Count(session.UserNo, pack.PackId);
             return null;
         }
         if (world.MailContents.IsProductContent(mail.AttachItemType, mail.AttachItemId, mail.Value))
-        {
-            return world.DailyUses.TryUse(session.UserNo, DailyCount.ProductMails, day, MaxProductMailsPerDay)
-                ? null : $"past the {MaxProductMailsPerDay} product mails a day";
-        }
+            return ProductMail(session, day);
         return refusal ?? "no product or gift delivers it";
     }
+
+    private string? ProductMail(Session session, DateOnly day) =>
+        world.DailyUses.TryUse(session.UserNo, DailyCount.ProductMails, day, MaxProductMailsPerDay) ? null : $"past the {MaxProductMailsPerDay} product mails a day";
 
     private static bool IsValid(MailProperty mail, DateTime now) =>
         mail.AttachItemType != ItemType.NONE
