@@ -1,6 +1,7 @@
 using GameStruct;
 using LocalServer.Game.Handlers;
 using LocalServer.Game.Uploads;
+using LocalServer.Storage;
 using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests;
@@ -113,6 +114,34 @@ public sealed class HostileClientTests
         using ScriptedClient again = server.Connect();
         var mails = again.LogIn(player.Identifier).Notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList!;
         Assert.Equal(kept.Select(mail => mail.Value).Order(), mails.Select(mail => mail!.Value).Order());
+    }
+
+    /// <summary>A database from before the server counted deliveries: a player's earlier purchases of a pack, in its records, count once.</summary>
+    [Fact]
+    public async Task APurchaseBeforeTheServerCountedDeliveriesCountsFromTheStoredRecords()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        TestPlayer player = TestPlayer.Join(server, "Early");
+        player.Upload(_ => { }, records => records.ItemList = new()
+        {
+            [ItemType.IAP] = new() { [11] = new ItemProperty { UserNo = player.UserNo, ItemType = ItemType.IAP, ItemId = 11, Count = 3 } },
+        });
+        player.Dispose();
+        await server.Stop();
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(server.DataDirectory, ServerDatabase.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var forget = old.CreateCommand();
+            forget.CommandText = "DELETE FROM pack_deliveries; DELETE FROM server_state WHERE key = 'pack_deliveries_seeded';";
+            forget.ExecuteNonQuery();
+        }
+        server.Start();
+
+        using TestPlayer back = TestPlayer.LogIn(server, player.Identifier);
+        // the fourth purchase pays the bonus of three earlier deliveries; a fifth's is not yet due
+        back.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = Mail(ItemType.DIAMOND, 0, 390) });
+        Assert.Equal(390, back.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+        AssertMailRefused(back, ItemType.DIAMOND, 0, 450);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ internal sealed class GameWorld
         Progress = new ProgressTables(tables);
         MailContents = new MailCatalogue(tables);
         Income = new IncomeTables(tables);
+        PackDeliveries.SeedOnce(State, Accounts, MailContents.PackIds);
         Clock = clock;
         Server = server;
         Log = log;

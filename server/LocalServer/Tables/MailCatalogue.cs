@@ -54,6 +54,9 @@ internal sealed class MailCatalogue
         }
     }
 
+    /// <summary>The product numbers of the diamond packs.</summary>
+    public IReadOnlyCollection<int> PackIds => diamondPacks.Select(pack => pack.Id).ToList();
+
     public bool IsDailyGift(ItemType type, int dataId, double value) =>
         type == ItemType.DIAMOND && dataId == 0 && value > 0 && value == dailyGift;
 
