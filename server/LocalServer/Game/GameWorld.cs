@@ -27,11 +27,14 @@ internal sealed class GameWorld
         Coupons = new CouponBook(database.DataDirectory, log);
         State = new ServerStateStore(database);
         DailyUses = new DailyUseStore(database);
+        PackDeliveries = new PackDeliveryStore(database);
         Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
         Progress = new ProgressTables(tables);
         MailContents = new MailCatalogue(tables);
+        Income = new IncomeTables(tables);
+        PackDeliveries.SeedOnce(State, Accounts, MailContents.PackIds);
         Clock = clock;
         Server = server;
         Log = log;
@@ -58,6 +61,8 @@ internal sealed class GameWorld
 
     public DailyUseStore DailyUses { get; }
 
+    public PackDeliveryStore PackDeliveries { get; }
+
     public LotteryStore Lottery { get; }
 
     public GuildStore Guilds { get; }
@@ -77,6 +82,8 @@ internal sealed class GameWorld
     public ProgressTables Progress { get; }
 
     public MailCatalogue MailContents { get; }
+
+    public IncomeTables Income { get; }
 
     public ServerClock Clock { get; }
 

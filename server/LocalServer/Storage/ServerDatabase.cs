@@ -248,6 +248,27 @@ internal sealed class ServerDatabase : IDisposable
             uses    INTEGER NOT NULL,
             PRIMARY KEY (user_no, content)
         );
+        CREATE TABLE IF NOT EXISTS pack_deliveries (
+            user_no    INTEGER NOT NULL REFERENCES accounts(user_no),
+            pack_id    INTEGER NOT NULL,
+            deliveries INTEGER NOT NULL,
+            PRIMARY KEY (user_no, pack_id)
+        );
+        CREATE TABLE IF NOT EXISTS achievement_claims (
+            user_no INTEGER NOT NULL REFERENCES accounts(user_no),
+            id      INTEGER NOT NULL,
+            stages  INTEGER NOT NULL,
+            PRIMARY KEY (user_no, id)
+        );
+        CREATE TABLE IF NOT EXISTS upload_ledger (
+            user_no INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            since   INTEGER NOT NULL,
+            paid    INTEGER NOT NULL DEFAULT 0,
+            carried INTEGER NOT NULL DEFAULT 0,
+            charged INTEGER NOT NULL DEFAULT 0,
+            open    INTEGER NOT NULL DEFAULT 0,
+            stage   INTEGER NOT NULL DEFAULT 0
+        );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL

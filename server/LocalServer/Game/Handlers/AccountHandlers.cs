@@ -29,6 +29,7 @@ internal sealed class AccountHandlers(GameWorld world, GuildHandlers guilds)
             if (world.CouponUses.TryUse(session.UserNo, CouponBook.Key(code), now))
             {
                 reward = world.Mails.InsertInDelivery(RewardMail(session.UserNo, coupon!, now));
+                world.Accounts.Ledger.Pay(session.UserNo, coupon!.Reward);
                 transaction.Commit();
             }
             else
