@@ -41,8 +41,8 @@ public sealed class GrantDeliveryTests
         using (ScriptedClient again = server.Connect())
         {
             MailProperty returned = Assert.Single(Mails(again.LogIn(identifier).Notifies))!;
-            double value = grant == "mail" ? 100 : 250;
-            Assert.Equal((ItemType.DIAMOND, value), (returned.AttachItemType, returned.Value));
+            (ItemType type, double value) = grant == "mail" ? (ItemType.GROCERY, 5.0) : (ItemType.DIAMOND, 250.0);
+            Assert.Equal((type, value), (returned.AttachItemType, returned.Value));
 
             again.Send(PROTOCOL.RECEIVE_MAIL_ITEM_REQ, new ReceiveMailItemReq { MailPropList = [returned] });
             Assert.Equal(value, Assert.Single(again.Next<ReceiveMailItemSuccessRes>(PROTOCOL.RECEIVE_MAIL_ITEM_RES).MailPropList!)!.Value);
@@ -64,8 +64,9 @@ public sealed class GrantDeliveryTests
     private static List<MailProperty?> Mails(List<ScriptedClient.Received> notifies) =>
         notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList!;
 
+    // a package's reward, which the server accepts from the client as a product's delivery
     private static MailProperty Gift() => new()
     {
-        Title = "daily gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(7),
+        Title = "package", AttachItemType = ItemType.GROCERY, AttachItemId = 4, Value = 5, ExpiredTime = DateTime.Now.AddDays(7),
     };
 }
