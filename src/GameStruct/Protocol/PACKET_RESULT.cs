@@ -1,5 +1,6 @@
 // Result codes of failure answers. The member names double as text keys, so they stay letter for letter.
 // 8, 9 and 33 to 40 have no member; a failure answer may still carry them, or any other number.
+// In the global namespace on purpose: messages and save files name this type in full.
 public enum PACKET_RESULT
 {
     ERROR = 0,

@@ -1,3 +1,4 @@
+// In the global namespace on purpose: messages and save files name this type in full.
 [Serializable]
 public sealed partial class GuildMemberProperty
 {

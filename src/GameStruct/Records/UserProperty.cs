@@ -1,5 +1,6 @@
 using System.Globalization;
 
+// In the global namespace on purpose: messages and save files name this type in full.
 [Serializable]
 public sealed partial class UserProperty
 {
