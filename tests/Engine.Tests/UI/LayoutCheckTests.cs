@@ -20,9 +20,9 @@ public sealed class LayoutCheckTests : UiTest
             TextLabel label = s.Child("Desc").Size(300, 60).Label("one two three four five six seven", size: 40, vertical: VerticalTextAlignment.Top).Get<TextLabel>();
             label.Overflow = TextOverflow.Truncate;
         }, "Desc", LayoutFault.Cut, "is cut"),
-        ["a one-word label broken in two"] = (s => s.Child("Name").Size(160, 300).Label("Extraordinarily", size: 40), "Name", LayoutFault.BrokenWord, "is one word, broken in two"),
-        ["a katakana word broken by the wrap"] = (s => s.Child("Name").Size(124, 300).Label("魔法アイテム", size: 40), "Name", LayoutFault.BrokenWord, "breaks a word across lines: \"法アイテ|ム\""),
-        ["a \"。\" alone on a line"] = (s => s.Child("Desc").Size(64, 300).Label("完了。", size: 40), "Desc", LayoutFault.ForbiddenBreak, "breaks a line where no break may stand: \"完了|。\""),
+        ["a one-word label broken in two"] = (s => s.Child("Name").Size(100, 300).Label("Extraordinarily", size: 40), "Name", LayoutFault.BrokenWord, "is one word, broken in two"),
+        ["a katakana word broken by the wrap"] = (s => s.Child("Name").Size(60, 300).Label("魔法アイテム", size: 40), "Name", LayoutFault.BrokenWord, "breaks a word across lines: \"法アイテ|ム\""),
+        ["a \"。\" alone on a line"] = (s => s.Child("Desc").Size(30, 300).Label("完了。", size: 40), "Desc", LayoutFault.ForbiddenBreak, "breaks a line where no break may stand: \"完了|。\""),
         ["a toast running off the screen"] = (s =>
         {
             TextLabel label = s.Child("Toast").Size(400, 60).Label("The maximum level buff is active for everyone now", size: 48).Get<TextLabel>();

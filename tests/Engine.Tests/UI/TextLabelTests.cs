@@ -121,6 +121,26 @@ public sealed class TextLabelTests : UiTest
         Assert.True(again.FitsRect);
     }
 
+    // a label not set to shrink draws a word wider than its box at the largest size that keeps it whole, down to half its size
+    [Theory]
+    [InlineData("キャンセル", 180)]
+    [InlineData("Cancelar", 140)]
+    [InlineData("취소하기", 120)]
+    [InlineData("取消", 180)]
+    [InlineData("キャンセル", 70)]
+    public void AOneWordLabelShrinksRatherThanBreak(string word, float width)
+    {
+        TextLabel label = Root.Child("Button").Size(width, 120).Label(word, size: 40).Get<TextLabel>();
+
+        TextLayout layout = label.Rebuild();
+
+        float size = layout.Settings.Size;
+        bool whole = TextLayoutBuilder.Build(word, layout.Settings with { Size = 20 }).Lines.Count == 1;
+        Assert.Equal(whole, !layout.BrokeWord && layout.Lines.Count == 1);
+        if (!whole) Assert.Equal(20, size);
+        else if (size < 40) Assert.True(TextLayoutBuilder.Build(word, layout.Settings with { Size = size + 2 }).BrokeWord, $"{word} is whole at {size + 2} too");
+    }
+
     [Fact]
     public void AlignmentPlacesTextInTheRect()
     {
@@ -136,7 +156,6 @@ public sealed class TextLabelTests : UiTest
     // a longer translation draws smaller in its box, down to the minimum, and a text that fits keeps its size
     [Theory]
     [InlineData("OK", 0f, true)]
-    [InlineData("Entrenamiento", 0f, false)]
     [InlineData("Entrenamiento", 20f, true)]
     [InlineData("Entrenamiento Entrenamiento Entrenamiento", 30f, false)]
     public void ALabelAllowedToShrinkDrawsTheLargestSizeThatFitsItsBox(string text, float minimum, bool fits)

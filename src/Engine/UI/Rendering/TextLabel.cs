@@ -15,6 +15,9 @@ public sealed class TextLabel : Graphic
 {
     public const float DefaultFontSize = 36;
 
+    /// <summary>How far a label not set to shrink draws a text smaller rather than break a word wider than its rect.</summary>
+    public const float WholeWordShare = 0.5f;
+
     // the text: a string, or characters written into the label's own buffer (a string is made of them when asked)
     private string? text = "";
     private char[] chars = [];
@@ -38,6 +41,7 @@ public sealed class TextLabel : Graphic
     [NonSerialized] private TextLayout fitted = new(), trial = new();
     [NonSerialized] private int fittedVersion = -1;
     [NonSerialized] private TextSettings fittedSettings;
+    [NonSerialized] private float fittedMinimum;
     [NonSerialized] private TextLayout? shown;
     [NonSerialized] private int widthVersion = -1;
     [NonSerialized] private TextSettings widthSettings;
@@ -103,7 +107,8 @@ public sealed class TextLabel : Graphic
 
     /// <summary>
     /// When above 0, a text that does not fit the rect at <see cref="FontSize"/> (too wide, too tall, a word broken) is
-    /// drawn smaller, down to this size, so a longer translation still reads in its box.
+    /// drawn smaller, down to this size, so a longer translation still reads in its box. At 0, only a word wider than
+    /// the rect makes the text smaller, down to <see cref="WholeWordShare"/> of its size, so the word is not broken.
     /// </summary>
     public float MinimumFontSize { get => minimumFontSize; set => minimumFontSize = Math.Max(0, value); }
 
@@ -163,7 +168,11 @@ public sealed class TextLabel : Graphic
             (fullVersion, fullSettings, laidOut) = (textVersion, settings, true);
         }
         TextLayout layout = full;
-        if (minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect) layout = Shrunk(ref laidOut);
+        if (minimumFontSize > 0)
+        {
+            if (minimumFontSize < fontSize && !full.FitsRect) layout = Shrunk(minimumFontSize, static fitted => fitted.FitsRect, ref laidOut);
+        }
+        else if (full.BrokeWord) layout = Shrunk(fontSize * WholeWordShare, static fitted => !fitted.BrokeWord, ref laidOut);
         if (!laidOut && ReferenceEquals(layout, shown)) return;
         shown = layout;
         SetVerticesDirty();
@@ -182,17 +191,17 @@ public sealed class TextLabel : Graphic
     }
 
     // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); laid out again only when it changes
-    private TextLayout Shrunk(ref bool laidOut)
+    private TextLayout Shrunk(float minimum, Func<TextLayout, bool> fits, ref bool laidOut)
     {
-        if (fittedVersion == textVersion && fullSettings == fittedSettings) return fitted;
+        if (fittedVersion == textVersion && fullSettings == fittedSettings && fittedMinimum == minimum) return fitted;
         // a smaller size fits at least as well, so the steps are searched by halves: a few layouts however far it shrinks
-        int low = 1, high = (int)((fontSize - minimumFontSize) / FitStep + 0.01f);
+        int low = 1, high = (int)((fontSize - minimum) / FitStep + 0.01f);
         Lay(fitted, fullSettings with { Size = fontSize - high * FitStep });
-        while (low < high && fitted.FitsRect)
+        while (low < high && fits(fitted))
         {
             int middle = (low + high) / 2;
             Lay(trial, fullSettings with { Size = fontSize - middle * FitStep });
-            if (trial.FitsRect)
+            if (fits(trial))
             {
                 (fitted, trial) = (trial, fitted);
                 high = middle;
@@ -201,6 +210,7 @@ public sealed class TextLabel : Graphic
         }
         fittedVersion = textVersion;
         fittedSettings = fullSettings;
+        fittedMinimum = minimum;
         laidOut = true;
         return fitted;
     }
