@@ -121,16 +121,19 @@ public sealed class TextLabelTests : UiTest
         Assert.True(again.FitsRect);
     }
 
-    // a label not set to shrink draws a word wider than its box at the largest size that keeps it whole, down to half its size
+    // a word wider than its box draws at the largest size that keeps it whole, down to half the label's size, below the
+    // label's own minimum too
     [Theory]
-    [InlineData("キャンセル", 180)]
-    [InlineData("Cancelar", 140)]
-    [InlineData("취소하기", 120)]
-    [InlineData("取消", 180)]
-    [InlineData("キャンセル", 70)]
-    public void AOneWordLabelShrinksRatherThanBreak(string word, float width)
+    [InlineData("キャンセル", 180, 0f)]
+    [InlineData("Cancelar", 140, 0f)]
+    [InlineData("취소하기", 120, 0f)]
+    [InlineData("取消", 180, 0f)]
+    [InlineData("キャンセル", 70, 0f)]
+    [InlineData("メールボックス", 160, 36f)]
+    public void AOneWordLabelShrinksRatherThanBreak(string word, float width, float minimum)
     {
         TextLabel label = Root.Child("Button").Size(width, 120).Label(word, size: 40).Get<TextLabel>();
+        label.MinimumFontSize = minimum;
 
         TextLayout layout = label.Rebuild();
 
@@ -157,7 +160,7 @@ public sealed class TextLabelTests : UiTest
     [Theory]
     [InlineData("OK", 0f, true)]
     [InlineData("Entrenamiento", 20f, true)]
-    [InlineData("Entrenamiento Entrenamiento Entrenamiento", 30f, false)]
+    [InlineData("Entrena Entrena Entrena Entrena", 30f, false)]
     public void ALabelAllowedToShrinkDrawsTheLargestSizeThatFitsItsBox(string text, float minimum, bool fits)
     {
         TextLabel label = Root.Child("Button").Size(180, 60).Label(text, size: 40).Get<TextLabel>();
