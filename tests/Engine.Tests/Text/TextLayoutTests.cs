@@ -53,14 +53,48 @@ public class TextLayoutTests(FontFixture fonts)
         Assert.Equal(word, string.Concat(layout.Lines.Select(line => LineText(layout, line))));
     }
 
-    [Fact]
-    public void CjkBreaksBetweenAnyTwoCharactersAndItsGlyphsComeFromTheCjkFace()
+    [Theory]
+    // widths in ems: kana, ideographs and Hangul are one em wide
+    [InlineData("魔法アイテム", 4, "魔法/アイテム")]
+    [InlineData("受け取りました。", 7, "受け取りまし/た。")]
+    [InlineData("はい、いいえ", 2, "は/い、/いい/え")]
+    [InlineData("「報酬」を受け取る", 4, "「報酬」/を受け取/る")]
+    [InlineData("領取獎勵。", 4, "領取獎/勵。")]
+    [InlineData("골드 부스트", 3.5f, "골드/부스트")]
+    [InlineData("가나다라마바 사", 4, "가나다라/마바 사")]
+    public void LinesWrapOnlyWhereTheBreakRulesAllow(string text, float ems, string lines)
     {
-        // full-width syllables are one em wide: five fit in 200 px at 40 px
-        var layout = TextLayoutBuilder.Build("가나다라마바사아자차카타파하", Latin(200));
-        Assert.Equal(["가나다라마", "바사아자차", "카타파하"], layout.Lines.Select(line => LineText(layout, line)));
-        Assert.All(layout.Glyphs, glyph => Assert.Equal("Noto Sans CJK KR", glyph.Face.FamilyName));
+        var layout = TextLayoutBuilder.Build(text, Latin(ems * Size + 0.5f));
 
+        Assert.Equal(lines, string.Join("/", layout.Lines.Select(line => LineText(layout, line).Trim())));
+        Assert.Equal(text.Contains("가나다라마바", StringComparison.Ordinal), layout.BrokeWord);
+    }
+
+    [Fact]
+    public void ALatinSentenceWrapsAfterItsHyphensAndKeepsItsMarks()
+    {
+        var settings = Latin();
+        float width = TextMeasurer.PreferredWidth("¿Quieres anti-", settings) + 1;
+
+        var layout = TextLayoutBuilder.Build("¿Quieres anti-aéreo?", Latin(width));
+
+        Assert.Equal(["¿Quieres anti-", "aéreo?"], layout.Lines.Select(line => LineText(layout, line).Trim()));
+        Assert.False(layout.BrokeWord);
+    }
+
+    [Fact]
+    public void AOneWordTextWiderThanItsRectBreaksOnlyAsALastResortAndDoesNotFit()
+    {
+        var layout = TextLayoutBuilder.Build("キャンセル", Latin(3 * Size + 0.5f));
+
+        Assert.Equal(["キャン", "セル"], layout.Lines.Select(line => LineText(layout, line)));
+        Assert.True(layout.BrokeWord);
+        Assert.False(layout.FitsRect);
+    }
+
+    [Fact]
+    public void CjkGlyphsComeFromTheCjkFace()
+    {
         var mixed = TextLayoutBuilder.Build("Hi 한국어 かな 漢字", Latin());
         var faces = mixed.Glyphs.Where(g => g.Codepoint != ' ').Select(g => (char.ConvertFromUtf32(g.Codepoint), g.Face.FamilyName));
         Assert.Equal(

@@ -20,7 +20,9 @@ public sealed class LayoutCheckTests : UiTest
             TextLabel label = s.Child("Desc").Size(300, 60).Label("one two three four five six seven", size: 40, vertical: VerticalTextAlignment.Top).Get<TextLabel>();
             label.Overflow = TextOverflow.Truncate;
         }, "Desc", LayoutFault.Cut, "is cut"),
-        ["a word broken inside by the wrap"] = (s => s.Child("Name").Size(160, 300).Label("Extraordinarily", size: 40), "Name", LayoutFault.BrokenWord, "breaks the word \"Extraordinarily\""),
+        ["a one-word label broken in two"] = (s => s.Child("Name").Size(100, 300).Label("Extraordinarily", size: 40), "Name", LayoutFault.BrokenWord, "is one word, broken in two"),
+        ["a katakana word broken by the wrap"] = (s => s.Child("Name").Size(60, 300).Label("魔法アイテム", size: 40), "Name", LayoutFault.BrokenWord, "breaks a word across lines: \"法アイテ|ム\""),
+        ["a \"。\" alone on a line"] = (s => s.Child("Desc").Size(30, 300).Label("完了。", size: 40), "Desc", LayoutFault.ForbiddenBreak, "breaks a line where no break may stand: \"完了|。\""),
         ["a toast running off the screen"] = (s =>
         {
             TextLabel label = s.Child("Toast").Size(400, 60).Label("The maximum level buff is active for everyone now", size: 48).Get<TextLabel>();
@@ -101,6 +103,7 @@ public sealed class LayoutCheckTests : UiTest
         UiNode screen = Screen();
         screen.Child("Title").Size(600, 80).At(0, 400).Label("Equipment", size: 48);
         screen.Child("Body").Size(500, 300).At(0, 150).Label("Wrapped at spaces across the lines of its box, nothing cut", size: 36);
+        screen.Child("Notice").Size(280, 300).At(-395, 150).Label("メールボックスの報酬を受け取りました。", size: 36);
         UiNode icon = screen.Child("Icon").Size(160, 160).At(-200, -150).Image(Art).Mark(LayoutMark.Picture);
         icon.Child("Grade").Size(60, 60).Anchor(AnchorPreset.TopLeft).At(30, -30).Image(Art).Mark(LayoutMark.Overlay);
         icon.Child("Level").Size(160, 40).Anchor(AnchorPreset.BottomCenter).At(0, 20).Label("Lv.12", size: 28);

@@ -121,6 +121,29 @@ public sealed class TextLabelTests : UiTest
         Assert.True(again.FitsRect);
     }
 
+    // a word wider than its box draws at the largest size that keeps it whole, down to half the label's size, below the
+    // label's own minimum too
+    [Theory]
+    [InlineData("キャンセル", 180, 0f)]
+    [InlineData("Cancelar", 140, 0f)]
+    [InlineData("취소하기", 120, 0f)]
+    [InlineData("取消", 180, 0f)]
+    [InlineData("キャンセル", 70, 0f)]
+    [InlineData("メールボックス", 160, 36f)]
+    public void AOneWordLabelShrinksRatherThanBreak(string word, float width, float minimum)
+    {
+        TextLabel label = Root.Child("Button").Size(width, 120).Label(word, size: 40).Get<TextLabel>();
+        label.MinimumFontSize = minimum;
+
+        TextLayout layout = label.Rebuild();
+
+        float size = layout.Settings.Size;
+        bool whole = TextLayoutBuilder.Build(word, layout.Settings with { Size = 20 }).Lines.Count == 1;
+        Assert.Equal(whole, !layout.BrokeWord && layout.Lines.Count == 1);
+        if (!whole) Assert.Equal(20, size);
+        else if (size < 40) Assert.True(TextLayoutBuilder.Build(word, layout.Settings with { Size = size + 2 }).BrokeWord, $"{word} is whole at {size + 2} too");
+    }
+
     [Fact]
     public void AlignmentPlacesTextInTheRect()
     {
@@ -136,9 +159,8 @@ public sealed class TextLabelTests : UiTest
     // a longer translation draws smaller in its box, down to the minimum, and a text that fits keeps its size
     [Theory]
     [InlineData("OK", 0f, true)]
-    [InlineData("Entrenamiento", 0f, false)]
     [InlineData("Entrenamiento", 20f, true)]
-    [InlineData("Entrenamiento Entrenamiento Entrenamiento", 30f, false)]
+    [InlineData("Entrena Entrena Entrena Entrena", 30f, false)]
     public void ALabelAllowedToShrinkDrawsTheLargestSizeThatFitsItsBox(string text, float minimum, bool fits)
     {
         TextLabel label = Root.Child("Button").Size(180, 60).Label(text, size: 40).Get<TextLabel>();

@@ -1,11 +1,12 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Engine.Text;
 
 /// <summary>
 /// Lays out rich text in a rect: resolves each codepoint through the font's fallback chain, applies
-/// kerning and fake-bold advance, breaks lines (greedy word wrap, CJK between any two characters, a
-/// word wider than the rect broken between characters), then aligns the lines. Line height comes from
+/// kerning and fake-bold advance, breaks lines (greedy, at the breaks <see cref="LineBreakRules"/> allows; a word
+/// wider than the rect broken between characters), then aligns the lines. Line height comes from
 /// the primary face at the largest size on the line.
 /// </summary>
 public static class TextLayoutBuilder
@@ -77,6 +78,7 @@ public static class TextLayoutBuilder
 
         Scratch scratch = scratchOfThread ??= new Scratch();
         ReadItems(scratch.Items, text, runs, settings);
+        MarkBreaks(scratch.Items);
         BreakLines(scratch.Items, scratch.Ranges, settings, out bool brokeWord);
         Arrange(layout, scratch, settings, brokeWord);
     }
@@ -133,9 +135,27 @@ public static class TextLayoutBuilder
                     Style = run.Style,
                     Advance = advance,
                     Kern = kern,
-                    Cjk = LineBreakRules.IsCjk(codepoint),
                 });
             }
+        }
+    }
+
+    // a break after item i: between the last glyph before it and the glyph after it, across the spaces between
+    private static void MarkBreaks(List<Item> items)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        int before = -1;
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref Item item = ref all[i];
+            if (item.Kind == ItemKind.Newline)
+            {
+                before = -1;
+                continue;
+            }
+            if (item.Kind == ItemKind.Glyph) before = i;
+            if (i + 1 == all.Length || all[i + 1].Kind != ItemKind.Glyph || before < 0) continue;
+            item.BreakAfter = LineBreakRules.MayBreak(all[before].Codepoint, before != i, all[i + 1].Codepoint);
         }
     }
 
@@ -180,14 +200,11 @@ public static class TextLayoutBuilder
                 continue;
             }
             pen += kern + item.Advance;
-            if (i + 1 < items.Count && MayBreakBetween(item, items[i + 1])) lastBreak = i;
+            if (item.BreakAfter) lastBreak = i;
             i++;
         }
         lines.Add((lineStart, items.Count));
     }
-
-    private static bool MayBreakBetween(in Item left, in Item right) =>
-        right.Kind != ItemKind.Newline && (left.Kind == ItemKind.Space || left.Cjk || right.Cjk);
 
     private static void Arrange(TextLayout layout, Scratch scratch, in TextSettings settings, bool brokeWord)
     {
@@ -301,7 +318,8 @@ public static class TextLayoutBuilder
     private struct Item
     {
         public ItemKind Kind;
-        public bool Cjk;
+        /// <summary>A line may end after this item.</summary>
+        public bool BreakAfter;
         public int Codepoint;
         public FontFace? Face;
         public int Glyph;

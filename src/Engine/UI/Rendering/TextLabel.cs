@@ -15,6 +15,9 @@ public sealed class TextLabel : Graphic
 {
     public const float DefaultFontSize = 36;
 
+    /// <summary>How far a label draws a text smaller rather than break a word wider than its rect.</summary>
+    public const float WholeWordShare = 0.5f;
+
     // the text: a string, or characters written into the label's own buffer (a string is made of them when asked)
     private string? text = "";
     private char[] chars = [];
@@ -103,7 +106,9 @@ public sealed class TextLabel : Graphic
 
     /// <summary>
     /// When above 0, a text that does not fit the rect at <see cref="FontSize"/> (too wide, too tall, a word broken) is
-    /// drawn smaller, down to this size, so a longer translation still reads in its box.
+    /// drawn smaller, down to this size, so a longer translation still reads in its box. A word wider than the rect
+    /// even then (or, at 0, at all) makes the text smaller still, down to <see cref="WholeWordShare"/> of its size, so
+    /// the word is not broken.
     /// </summary>
     public float MinimumFontSize { get => minimumFontSize; set => minimumFontSize = Math.Max(0, value); }
 
@@ -163,7 +168,7 @@ public sealed class TextLabel : Graphic
             (fullVersion, fullSettings, laidOut) = (textVersion, settings, true);
         }
         TextLayout layout = full;
-        if (minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect) layout = Shrunk(ref laidOut);
+        if (ShrinksToFit || full.BrokeWord) layout = Shrunk(ref laidOut);
         if (!laidOut && ReferenceEquals(layout, shown)) return;
         shown = layout;
         SetVerticesDirty();
@@ -181,27 +186,41 @@ public sealed class TextLabel : Graphic
         UiSystem.Current.Text.Draw(quads, shown, Vector2.Zero, Color);
     }
 
-    // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); laid out again only when it changes
+    private bool ShrinksToFit => minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect;
+
+    // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); then,
+    // while a word is still broken, the largest size down to the whole-word share that keeps every word whole; laid out
+    // again only when text or settings change
     private TextLayout Shrunk(ref bool laidOut)
     {
         if (fittedVersion == textVersion && fullSettings == fittedSettings) return fitted;
+        TextLayout layout = full;
+        if (ShrinksToFit) layout = Search(fontSize, minimumFontSize, static fitted => fitted.FitsRect);
+        float wholeWords = fontSize * WholeWordShare;
+        if (layout.BrokeWord && wholeWords < layout.Settings.Size) layout = Search(layout.Settings.Size, wholeWords, static fitted => !fitted.BrokeWord);
+        fittedVersion = textVersion;
+        fittedSettings = fullSettings;
+        laidOut = true;
+        return layout;
+    }
+
+    // the largest size below <paramref name="from"/>, in steps of 2 px down to <paramref name="minimum"/>, that fits (the minimum when none does)
+    private TextLayout Search(float from, float minimum, Func<TextLayout, bool> fits)
+    {
         // a smaller size fits at least as well, so the steps are searched by halves: a few layouts however far it shrinks
-        int low = 1, high = (int)((fontSize - minimumFontSize) / FitStep + 0.01f);
-        Lay(fitted, fullSettings with { Size = fontSize - high * FitStep });
-        while (low < high && fitted.FitsRect)
+        int low = 1, high = Math.Max(1, (int)((from - minimum) / FitStep + 0.01f));
+        Lay(fitted, fullSettings with { Size = Math.Max(minimum, from - high * FitStep) });
+        while (low < high && fits(fitted))
         {
             int middle = (low + high) / 2;
-            Lay(trial, fullSettings with { Size = fontSize - middle * FitStep });
-            if (trial.FitsRect)
+            Lay(trial, fullSettings with { Size = from - middle * FitStep });
+            if (fits(trial))
             {
                 (fitted, trial) = (trial, fitted);
                 high = middle;
             }
             else low = middle + 1;
         }
-        fittedVersion = textVersion;
-        fittedSettings = fullSettings;
-        laidOut = true;
         return fitted;
     }
 

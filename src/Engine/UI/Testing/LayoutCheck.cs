@@ -8,7 +8,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
-/// its box or off the screen, cut, or broken inside a word; two texts of one screen overlapping; a text or a button
+/// its box or off the screen, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break; two texts of one screen overlapping; a text or a button
 /// covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
 /// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
@@ -112,13 +112,16 @@ public static class LayoutCheck
         if (label.Layout is { } layout)
         {
             if (layout.Truncated) findings.Add(element.Finding(LayoutFault.Cut, $"{shown} is cut: {layout.ContentHeight:0} px of lines in a box of {box.Height:0} px"));
-            if (BrokenWord(layout) is { } broken) findings.Add(element.Finding(LayoutFault.BrokenWord, $"{shown} breaks the word \"{broken}\" across lines"));
+            if (ForbiddenBreak(layout, shown) is { } broken) findings.Add(element.Finding(broken.Kind, broken.Fault));
             foreach ((LayoutFault kind, string fault) in ShownTextRules.Faults(layout.Text)) findings.Add(element.Finding(kind, fault));
         }
     }
 
-    /// <summary>The first word a wrap broke between two of its letters, or null.</summary>
-    private static string? BrokenWord(TextLayout layout)
+    /// <summary>
+    /// The first place the wrap broke a line where the line-breaking rules allow none (inside a word, before "ー" or a
+    /// closing mark, after an opening one), with its fault and kind; null when every break is allowed.
+    /// </summary>
+    private static (LayoutFault Kind, string Fault)? ForbiddenBreak(TextLayout layout, string shown)
     {
         IReadOnlyList<TextLine> lines = layout.Lines;
         if (lines.Count < 2) return null;
@@ -136,24 +139,38 @@ public static class LayoutCheck
         for (int l = 0; l + 1 < lines.Count; l++)
         {
             TextLine line = lines[l], next = lines[l + 1];
-            if (line.GlyphCount == 0 || next.GlyphCount == 0) continue;
-            int last = line.FirstGlyph + line.GlyphCount - 1, first = next.FirstGlyph;
-            if (!InWord(layout.Glyphs[last].Codepoint) || !InWord(layout.Glyphs[first].Codepoint)) continue;
-            if (at[first] != at[last] + (char.IsSurrogatePair(text, at[last]) ? 2 : 1)) continue;
-            return WordAround(text, at[last]);
+            if (next.GlyphCount == 0) continue;
+            int first = next.FirstGlyph, last = line.FirstGlyph + line.GlyphCount - 1;
+            while (last >= line.FirstGlyph && LineBreakRules.IsBreakingSpace(layout.Glyphs[last].Codepoint)) last--;
+            if (last < line.FirstGlyph || at[first] >= text.Length || at[first] <= at[last]) continue;
+            int afterLast = at[last] + (char.IsSurrogatePair(text, at[last]) ? 2 : 1);
+            ReadOnlySpan<char> between = text.AsSpan(afterLast, at[first] - afterLast);
+            if (between.ContainsAny('\n', '\r')) continue;
+            int before = layout.Glyphs[last].Codepoint, after = layout.Glyphs[first].Codepoint;
+            if (LineBreakRules.MayBreak(before, !between.IsEmpty, after)) continue;
+            string broken = $"\"{Around(text, at[last], before: true)}|{Around(text, at[first], before: false)}\"";
+            if (!LineBreakRules.HasBreakOpportunity(text))
+                return (LayoutFault.BrokenWord, $"{shown} is one word, broken in two: {broken}");
+            return IsWordCharacter(before) && IsWordCharacter(after)
+                ? (LayoutFault.BrokenWord, $"{shown} breaks a word across lines: {broken}")
+                : (LayoutFault.ForbiddenBreak, $"{shown} breaks a line where no break may stand: {broken}");
         }
         return null;
     }
 
-    private static bool InWord(int codepoint) =>
-        !LineBreakRules.IsCjk(codepoint) && (Rune.IsLetter(new Rune(codepoint)) || Rune.IsDigit(new Rune(codepoint)));
+    private static bool IsWordCharacter(int codepoint) => Rune.IsLetter(new Rune(codepoint)) || Rune.IsDigit(new Rune(codepoint));
 
-    private static string WordAround(string text, int index)
+    // a few characters of the shown text on one side of a break
+    private static string Around(string text, int index, bool before)
     {
-        int start = index, end = index;
-        while (start > 0 && char.IsLetterOrDigit(text[start - 1])) start--;
-        while (end < text.Length && char.IsLetterOrDigit(text[end])) end++;
-        return text[start..end];
+        const int reach = 4;
+        if (before)
+        {
+            int end = index + (char.IsSurrogatePair(text, index) ? 2 : 1);
+            int start = Math.Max(0, end - reach);
+            return text[start..end];
+        }
+        return text[index..Math.Min(text.Length, index + reach)];
     }
 
     private static void CheckCovered(List<Drawn> drawn, int index, List<LayoutFinding> findings)

@@ -8,6 +8,7 @@ public enum LayoutFault
     OffScreen,
     Cut,
     BrokenWord,
+    ForbiddenBreak,
     Overlap,
     Covered,
     FlatPicture,
