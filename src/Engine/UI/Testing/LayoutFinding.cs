@@ -11,6 +11,8 @@ public enum LayoutFault
     Overlap,
     Covered,
     FlatPicture,
+    OutsideFrame,
+    ImageOverText,
     Decimals,
     Placeholder,
     DoubledPrefix,

@@ -13,7 +13,8 @@ public sealed class ChatBlockUser : PopupScreen
     public static readonly ScreenDefinition<ChatBlockUser> Definition = new(Key, CanvasLayer.Popup, root =>
     {
         UiNode panel = GuildLayout.Framed(root, 900, 1500);
-        panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 80).At(0, -30).Label("", root.Theme.TitleSize);
+        // clear of the close button in the corner
+        panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(620, 80).At(0, -30).Label("", root.Theme.TitleSize).Shrink(UiNode.ButtonLabelMinimumSize);
         UiNode content = panel.Child("Scroll View").Stretch(30, 30, 140, 30).ScrollView(spacing: 8, padding: Padding.All(8));
         UiNode row = content.Child("ChatBlockUserListItem").Size(800, 100).LayoutSize(preferredWidth: 800, preferredHeight: 100).Image(root.Theme.Field);
         row.Child("UserName").Anchor(AnchorPreset.MiddleLeft).Size(520, 80).At(20, 0)
