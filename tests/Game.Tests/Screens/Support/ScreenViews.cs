@@ -54,6 +54,12 @@ public static class ScreenViews
             Revealed(world, screen.GetComponent<ArtifactDrawResult>()!, popup => popup.SetData([.. Enumerable.Repeat(Artifacts(world), 3).SelectMany(ids => ids).Take(ManyGrades.Length)], 2))),
         ["ArtifactDrawResult/Largest"] = new(ArtifactDrawResult.Key, (world, screen) =>
             Revealed(world, screen.GetComponent<ArtifactDrawResult>()!, popup => popup.SetData([.. Largest(world, ShopType.SHOP_ARTIFACT_DRAW, i => Artifacts(world)[i % Artifacts(world).Count])], 2))),
+        // a bought pack of tickets: the count runs to five digits beside the entries left
+        ["EventDungeonPopup/Tickets"] = new(EventDungeonPopup.Key, (world, _) =>
+        {
+            EventDungeonData dungeon = world.Tables.GetEventDungeonData((int)world.Tables.GetRuleServer(EventDungeonPopup.Rule))!;
+            Player.Instance!.GiveReward(ItemType.GROCERY, dungeon.PriceDataId, 10_000);
+        }),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
