@@ -43,6 +43,32 @@ public sealed class LayoutCheckTests : UiTest
             s.Child("Send").Size(300, 100).Button();
             s.Child("OK").Size(200, 100).At(100, 0).Button();
         }, "Send", LayoutFault.Covered, "the button is covered by Panel/OK"),
+        ["an icon spilling out of its popup"] = (s =>
+        {
+            UiNode popup = s.Child("Popup").Size(600, 400).Image(Art).Mark(LayoutMark.Frame);
+            popup.Child("Item").Size(120, 120).At(0, -220).Image(Art);
+        }, "Popup/Item", LayoutFault.OutsideFrame, "the image at (480, 1120, 120 x 120) is drawn out of its frame Panel/Popup at (240, 760, 600 x 400)"),
+        ["a text of a popup spilling out of it"] = (s =>
+        {
+            UiNode popup = s.Child("Popup").Size(600, 400).Image(Art).Mark(LayoutMark.Frame);
+            popup.Child("Text").Size(500, 60).At(0, 200).Label("Entries left: 3/3", size: 40);
+        }, "Popup/Text", LayoutFault.OutsideFrame, "is drawn out of its frame Panel/Popup"),
+        ["an icon running off the screen"] = (s => s.Child("Item").Size(120, 120).At(0, -950).Image(Art), "Item", LayoutFault.OffScreen, "the image runs off the screen"),
+        ["a text across an icon drawn before it"] = (s =>
+        {
+            s.Child("Icon").Size(100, 100).Image(Art);
+            s.Child("Count").Size(300, 60).At(60, 0).Label("1x0 Sword", size: 40);
+        }, "Count", LayoutFault.ImageOverText, "lies across the image Panel/Icon"),
+        ["a count on an icon's art"] = (s =>
+        {
+            s.Child("Icon").Size(150, 150).Image(Art).Mark(LayoutMark.Picture);
+            s.Child("Count").Size(80, 50).At(30, -40).Label("x0", size: 36);
+        }, "Count", LayoutFault.ImageOverText, "lies across the picture Panel/Icon"),
+        ["a faint image over part of a text"] = (s =>
+        {
+            s.Child("Level").Size(300, 60).Label("Lv.0 Attack", size: 40);
+            s.Child("Plus").Size(60, 60).At(-100, 0).Image(new Color32(255, 255, 255, 180));
+        }, "Level", LayoutFault.ImageOverText, "lies across the image Panel/Plus"),
         ["a picture slot drawn as a flat colour"] = (s => s.Child("Icon").Size(100, 100).Image(new Color32(200, 50, 50)).Mark(LayoutMark.Picture), "Icon", LayoutFault.FlatPicture, "a flat colour"),
         ["a number with binary noise"] = (s => s.Child("Value").Size(600, 60).Label("ATK 213.109998", size: 40), "Value", LayoutFault.Decimals, "213.109998 has 6 decimals"),
         ["a number with five decimals"] = (s => s.Child("Value").Size(600, 60).Label("Rate 1.12345%", size: 40), "Value", LayoutFault.Decimals, "1.12345 has 5 decimals"),
@@ -109,6 +135,20 @@ public sealed class LayoutCheckTests : UiTest
         icon.Child("Level").Size(160, 40).Anchor(AnchorPreset.BottomCenter).At(0, 20).Label("Lv.12", size: 28);
         screen.Child("Claim").Size(300, 100).At(150, -150).Button("Claim");
         screen.Child("Rate").Size(600, 60).At(0, -300).Label("Rate 12.50% 0.0003% v1.0.12 x10 2024-03-01", size: 32);
+        // a backing behind a whole text, a background wider than the screen, a faint tint, and a popup holding its parts
+        screen.Child("Back").Size(700, 80).At(0, 600).Image(Art);
+        screen.Child("Caption").Size(600, 60).At(0, 600).Label("Rewards", size: 40);
+        screen.Child("Sky").Size(1400, 200).At(0, 850).Image(Art);
+        screen.Child("Tint").Size(100, 100).At(-300, 400).Image(new Color32(255, 255, 255, 40));
+        UiNode popup = screen.Child("Popup").Size(500, 200).At(0, -650).Image(Art).Mark(LayoutMark.Frame);
+        popup.Child("Item").Size(100, 100).At(-150, 0).Image(Art).Mark(LayoutMark.Picture);
+        popup.Child("Name").Size(300, 60).At(70, 0).Label("Sword", size: 40);
+        popup.Child("Badge").Size(40, 40).At(250, 100).Image(Art).Mark(LayoutMark.Overlay);
+        // a count on its own plate over the corner of an icon's art
+        UiNode slot = screen.Child("Slot").Size(150, 150).At(350, -400);
+        slot.Child("Icon").Stretch().Image(Art).Mark(LayoutMark.Picture);
+        slot.Child("Plate").Size(90, 50).At(30, -50).Image(new Color32(0, 0, 0));
+        slot.Child("Count").Size(80, 50).At(30, -50).Label("x2", size: 32);
         // a locked row: its texts wholly under the lock plate, which draws its own text over them
         UiNode row = screen.Child("Row").Size(900, 120).At(0, -500);
         row.Child("Name").Size(400, 60).At(-200, 0).Label("Fire Blade", size: 40);

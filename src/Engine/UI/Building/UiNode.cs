@@ -282,14 +282,19 @@ public readonly struct UiNode
     /// anchored to its top that grows with its rows (vertical layout, preferred-height fitter), plus a
     /// "Scrollbar Vertical" on the right. Answers the content node, where rows go.
     /// </summary>
-    public UiNode ScrollView(float spacing = 0, Padding padding = default, float scrollbarWidth = 16)
+    public UiNode ScrollView(float spacing = 0, Padding padding = default, float scrollbarWidth = 16) =>
+        ScrollView(content => content.VerticalLayout(spacing, padding), scrollbarWidth);
+
+    /// <summary>A vertical scroll view whose content is laid out by <paramref name="layout"/> (a grid of cells, say) and grows to fit it; answers the content.</summary>
+    public UiNode ScrollView(Action<UiNode> layout, float scrollbarWidth = 16)
     {
         Image(Theme.Panel);
         ScrollRect scroll = GameObject.AddComponent<ScrollRect>();
         UiNode viewport = Child("Viewport").Stretch(0, scrollbarWidth, 0, 0).Image(Color32.Clear).RectMask();
         UiNode content = viewport.Child("Content").Anchor(AnchorPreset.StretchTop);
         content.Rect.SizeDelta = new Vector2(0, 0);
-        content.VerticalLayout(spacing, padding).Fit();
+        layout(content);
+        content.Fit();
         UiNode bar = Child("Scrollbar Vertical").Anchor(AnchorPreset.StretchRight).Image(Theme.Track);
         bar.Rect.SizeDelta = new Vector2(scrollbarWidth, 0);
         UiNode handle = bar.Child("Sliding Area").Stretch().Child("Handle").Image(Theme.Handle);

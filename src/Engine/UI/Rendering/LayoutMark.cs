@@ -2,8 +2,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// What a builder means a graphic to be, for the layout check that reads what a frame drew: a picture slot
-/// (an icon or a picture that must show art, never a flat colour), or an overlay (a badge, a dot, a lock cover,
-/// something deliberately drawn over other things, which may overlap or cover them).
+/// (an icon or a picture that must show art, never a flat colour), an overlay (a badge, a dot, a lock cover,
+/// something deliberately drawn over other things, which may overlap or cover them), or a frame (a popup's panel:
+/// everything drawn below it in the tree must show inside it).
 /// </summary>
 [Flags]
 public enum LayoutMark
@@ -11,4 +12,5 @@ public enum LayoutMark
     None = 0,
     Picture = 1,
     Overlay = 2,
+    Frame = 4,
 }

@@ -8,9 +8,12 @@ namespace Engine.UI;
 
 /// <summary>
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
-/// its box or off the screen, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break; two texts of one screen overlapping; a text or a button
-/// covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
-/// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
+/// its box, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break; a text or an
+/// image running off the screen or out of the frame it is drawn in (<see cref="LayoutMark.Frame"/>, a popup's panel);
+/// two texts of one screen overlapping; an image lying over part of a text (whichever is drawn first); a text or a
+/// button covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
+/// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a
+/// full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
 /// hidden by design: it overlaps nothing and is not reported covered, while one partly under it is.
@@ -28,21 +31,84 @@ public static class LayoutCheck
     {
         List<Drawn> drawn = Read(ui.Drawn, list.Commands, out List<ShownList> lists);
         MarkHidden(drawn);
+        var frames = new Dictionary<Transform, Drawn>();
+        foreach (Drawn element in drawn)
+            if ((element.Graphic.Mark & LayoutMark.Frame) != 0) frames.TryAdd(element.Graphic.Transform, element);
         var findings = new List<LayoutFinding>();
         for (int i = 0; i < drawn.Count; i++)
         {
             Drawn element = drawn[i];
             if (screens is not null && !screens(element.Screen)) continue;
             if (element.Label is { } label) CheckText(element, label, findings);
+            CheckOffScreen(element, findings);
+            if (!element.Overlay && FrameOf(element, frames) is { } frame) CheckInFrame(element, frame, findings);
             if (element.Graphic is Image { ActiveSprite: null } image && (image.Mark & LayoutMark.Picture) != 0)
                 findings.Add(element.Finding(LayoutFault.FlatPicture, "a flat colour where its builder put a picture"));
             if (element.Readable && !element.Hidden) CheckCovered(drawn, i, findings);
-            if (element.Label is not null && !element.Overlay && !element.Hidden) CheckOverlaps(drawn, i, findings);
+            if (element.Label is not null && !element.Overlay && !element.Hidden)
+            {
+                CheckOverlaps(drawn, i, findings);
+                CheckImagesOver(drawn, i, findings);
+            }
         }
         foreach (ShownList shown in lists)
             if (screens is null || screens(shown.Screen)) CheckEmptyList(drawn, shown, findings);
         return findings;
     }
+
+    // a text off the screen is unread; an image is only when it does not span the screen on that axis (a background wider than the screen)
+    private static void CheckOffScreen(Drawn element, List<LayoutFinding> findings)
+    {
+        RectF c = element.Clipped;
+        bool spansX = element.Label is null && c.X <= Canvas.X + Slack && c.Right >= Canvas.Right - Slack;
+        bool spansY = element.Label is null && c.Y <= Canvas.Y + Slack && c.Bottom >= Canvas.Bottom - Slack;
+        bool offX = !spansX && (c.X < Canvas.X - Slack || c.Right > Canvas.Right + Slack);
+        bool offY = !spansY && (c.Y < Canvas.Y - Slack || c.Bottom > Canvas.Bottom + Slack);
+        if (offX || offY) findings.Add(element.Finding(LayoutFault.OffScreen, $"{element.What} runs off the screen"));
+    }
+
+    /// <summary>The nearest frame drawn above the element in the tree, or null.</summary>
+    private static Drawn? FrameOf(Drawn element, Dictionary<Transform, Drawn> frames)
+    {
+        for (Transform? t = element.Graphic.Transform.Parent; t is not null; t = t.Parent)
+            if (frames.TryGetValue(t, out Drawn? frame)) return frame;
+        return null;
+    }
+
+    private static void CheckInFrame(Drawn element, Drawn frame, List<LayoutFinding> findings)
+    {
+        if (Holds(frame.Box, element.Clipped)) return;
+        findings.Add(element.Finding(LayoutFault.OutsideFrame, $"{element.What} at {Placed(element.Clipped)} is drawn out of its frame {frame.Path} at {Placed(frame.Box)}"));
+    }
+
+    // An image over part of a text hides some of it, under part of it crosses it; one that holds the whole line is its
+    // backing. A picture (an icon's art) backs no text: a text on it is unread unless an opaque plate drawn between them holds it.
+    private static void CheckImagesOver(List<Drawn> drawn, int index, List<LayoutFinding> findings)
+    {
+        Drawn text = drawn[index];
+        for (int j = 0; j < drawn.Count; j++)
+        {
+            Drawn image = drawn[j];
+            if (image.Label is not null || image.Overlay || image.Hidden || image.IsVeil || !image.Seen || image.Screen != text.Screen) continue;
+            if (text.IsPartOf(image) || image.IsPartOf(text) || text.Turned || image.Turned) continue;
+            // a later opaque image over part of the text is reported as covering it
+            if (j > index && image.Opaque) continue;
+            bool picture = (image.Graphic.Mark & LayoutMark.Picture) != 0;
+            RectF crossed = text.Lines.FirstOrDefault(line => Intersect(line, image.Visible) && (picture || !Holds(image.Visible, line)) && !OnPlate(drawn, j, index, line));
+            if (crossed.Width <= 0) continue;
+            findings.Add(text.Finding(LayoutFault.ImageOverText, $"{text.What} at {Placed(crossed)} lies across the {(picture ? "picture" : "image")} {image.Path} at {Placed(image.Visible)}"));
+            return;
+        }
+    }
+
+    private static bool OnPlate(List<Drawn> drawn, int under, int text, RectF line)
+    {
+        for (int k = under + 1; k < text; k++)
+            if (drawn[k].Label is null && drawn[k].Opaque && Holds(drawn[k].Visible, line)) return true;
+        return false;
+    }
+
+    private static string Placed(RectF r) => $"({r.X:0}, {r.Y:0}, {r.Width:0} x {r.Height:0})";
 
     // the lists are the scroll views drawn after the last veil; their own image may be clear, so they are read from every drawn graphic
     private static List<Drawn> Read(IReadOnlyList<DrawnGraphic> graphics, ReadOnlySpan<DrawCommand> commands, out List<ShownList> lists)
@@ -106,9 +172,6 @@ public static class LayoutCheck
             findings.Add(element.Finding(LayoutFault.TooWide, $"{shown} is {ink.Width:0} px wide, out of its box of {box.Width:0} px"));
         if (ink.Y < box.Y - Slack || ink.Bottom > box.Bottom + Slack)
             findings.Add(element.Finding(LayoutFault.TooTall, $"{shown} is {ink.Height:0} px tall, out of its box of {box.Height:0} px"));
-        RectF clipped = element.Clipped;
-        if (clipped.X < Canvas.X - Slack || clipped.Right > Canvas.Right + Slack || clipped.Y < Canvas.Y - Slack || clipped.Bottom > Canvas.Bottom + Slack)
-            findings.Add(element.Finding(LayoutFault.OffScreen, $"{shown} runs off the screen"));
         if (label.Layout is { } layout)
         {
             if (layout.Truncated) findings.Add(element.Finding(LayoutFault.Cut, $"{shown} is cut: {layout.ContentHeight:0} px of lines in a box of {box.Height:0} px"));
@@ -245,7 +308,13 @@ public static class LayoutCheck
         public List<RectF> Lines { get; } = new();
 
         public bool Opaque { get; private set; }
+
+        /// <summary>Drawn strongly enough to be seen over or under a text (a faint tint is not).</summary>
+        public bool Seen { get; private set; }
         public bool IsVeil { get; private set; }
+
+        /// <summary>Turned off the axes (a wheel's slot): its box is only the bounds of what it draws, too coarse to cross with others.</summary>
+        public bool Turned => MathF.Abs(MathF.IEEERemainder(Graphic.Transform.RotationZ, 90)) > 0.5f;
 
         /// <summary>Wholly under an opaque image drawn after it.</summary>
         public bool Hidden { get; set; }
@@ -255,7 +324,8 @@ public static class LayoutCheck
         /// <summary>A text, or the graphic a button shows its state on: meant to be read or pressed.</summary>
         public bool Readable => !Overlay && (Label is not null || Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) && s.IsInteractable());
 
-        public string What => Label is { } label ? "the text " + Quoted(label.Text) : "the button";
+        public string What => Label is { } label ? "the text " + Quoted(label.Text)
+            : Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) ? "the button" : "the image";
 
         public string Where => $"{Path} ({Screen})";
 
@@ -298,6 +368,7 @@ public static class LayoutCheck
             element.Overlay = MarkedOverlay(g.Graphic.Transform);
             element.Ink = label is not null ? unclipped : g.Box;
             element.Opaque = alpha >= CoverAlpha;
+            element.Seen = alpha >= VeilAlpha;
             element.IsVeil = alpha >= VeilAlpha && label is null && visible.Width >= Canvas.Width - 1 && visible.Height >= Canvas.Height - 1;
             if (label is null) element.Lines.Add(visible);
             else element.Lines.AddRange(lines.Where(line => line.Width > 0 && line.Height > 0));

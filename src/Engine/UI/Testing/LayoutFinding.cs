@@ -12,6 +12,8 @@ public enum LayoutFault
     Overlap,
     Covered,
     FlatPicture,
+    OutsideFrame,
+    ImageOverText,
     Decimals,
     Placeholder,
     DoubledPrefix,

@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 
 namespace Game.Frame;
@@ -58,9 +59,10 @@ public static class ItemWidgetTemplates
         frame.Child("LineFrame").Anchor(AnchorPreset.StretchTop).Size(0, 6).At(0, -3).Image(new Color32(255, 255, 255, 90), raycastTarget: false);
         frame.Child("LineFrame_Activation").Anchor(AnchorPreset.StretchTop).Size(0, 10).At(0, -5).Image(new Color32(255, 220, 90), raycastTarget: false).Active(false);
         frame.Child("Hand").Anchor(AnchorPreset.TopLeft).Size(48, 48).At(30, -30).Image(new Color32(250, 250, 250, 200), raycastTarget: false).Active(false);
-        // four letters of the widest class ("MMM+") draw smaller rather than wrap
-        frame.Child("Grade").Anchor(AnchorPreset.TopLeft).Size(110, 44).At(60, -26).Label("", 34, Color32.White).Shrink(22);
-        frame.Child("Count").Anchor(AnchorPreset.BottomLeft).Size(110, 44).At(60, 26).Label("", 32, Color32.White);
+        // the grade in the icon's top corner and the count in its bottom one, each whole on the icon; four letters of
+        // the widest class ("MMM+") draw smaller rather than wrap
+        frame.Child("Grade").Anchor(AnchorPreset.TopRight).Size(120, 40).At(-24, -24).Label("", 32, Color32.White, HorizontalTextAlignment.Right).Shrink(22);
+        frame.Child("Count").Anchor(AnchorPreset.BottomRight).Size(120, 40).At(-24, 24).Label("", 30, Color32.White, HorizontalTextAlignment.Right).Shrink(22);
         // The cover of a slot whose item is not owned.
         frame.Child("Mask").Stretch().Image(new Color32(0, 0, 0, 170), raycastTarget: false).Active(false);
         return frame.GameObject;

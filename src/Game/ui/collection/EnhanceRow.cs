@@ -76,10 +76,11 @@ public class EnhanceRow(Transform row)
     public static UiNode Layout(UiNode parent, bool hold, bool level)
     {
         UiNode row = parent.Child("Row").LayoutSize(preferredHeight: 190).Image(CollectionLayout.RowColour);
-        UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(150, 150).At(20, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
-        frame.Child("Icon").Stretch(10, 10, 10, 10).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
-        frame.Child("Count").Anchor(AnchorPreset.BottomRight).Size(120, 40).At(-8, 6).Label("", 28, null, HorizontalTextAlignment.Right);
-        if (level) frame.Child("Level").Anchor(AnchorPreset.TopLeft).Size(120, 40).At(8, -6).Label("", 28, null, HorizontalTextAlignment.Left);
+        // the level over the art and the copies under it, never on it (the art carries the item's own number)
+        UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(150, 176).At(20, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
+        frame.Child("Icon").Stretch(20, 20, 33, 33).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Mark(LayoutMark.Picture);
+        frame.Child("Count").Anchor(AnchorPreset.StretchBottom).Size(-8, 32).At(0, 1).Label("", 26).Shrink(18);
+        if (level) frame.Child("Level").Anchor(AnchorPreset.StretchTop).Size(-8, 32).At(0, -1).Label("", 26).Shrink(18);
         row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(520, 50).At(190, -14).Label("", 28, null, HorizontalTextAlignment.Left).Shrink(20).Get<TextLabel>().Wrap = false;
         CollectionLayout.Text(row.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(520, 60).At(190, 4), 26, HorizontalTextAlignment.Left);
         row.Child("Ability").Anchor(AnchorPreset.BottomLeft).Size(520, 50).At(190, 12).Label("", 30, new Color32(255, 216, 76), HorizontalTextAlignment.Left);

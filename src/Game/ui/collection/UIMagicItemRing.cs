@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
@@ -68,9 +67,10 @@ public sealed class UIMagicItemRing : ScreenBase
         for (int i = 0; i < CellCount; i++)
         {
             UiNode cell = grid.Child(CellName(i)).Image(new Color32(50, 56, 80), raycastTarget: false);
-            cell.Child("ItemIcon").Stretch(16, 16, 16, 16).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Active(false);
+            // the count stands under the ring's art, never over it (the art carries the ring's own number)
+            cell.Child("ItemIcon").Stretch(34, 34, 6, 50).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Mark(LayoutMark.Picture).Active(false);
             UiNode inner = cell.Child("InnerFrame").Stretch().Active(false);
-            inner.Child("Count").Anchor(AnchorPreset.BottomRight).Size(140, 44).At(-10, 6).Label("", 32, null, HorizontalTextAlignment.Right);
+            inner.Child("Count").Anchor(AnchorPreset.StretchBottom).Size(-12, 44).At(0, 4).Label("", 32);
         }
         CollectionLayout.HoldButton(page.Child("Button_Summon").Anchor(AnchorPreset.BottomCenter).Size(440, 140).At(230, 40), new Color32(60, 160, 80));
         KitWidgets.Button(page, "Button_Collection", "blue", 400, 140, -230, 40);

@@ -67,10 +67,11 @@ public sealed class EventDungeonPopup : ContentEntryPopup, IEventDungeonEntry
             ContentsLayout.Text(slot.Child("Value").Anchor(AnchorPreset.TopCenter).Size(190, 50).At(0, -140), 30);
             ContentsLayout.Text(slot.Child("Prob").Anchor(AnchorPreset.TopCenter).Size(190, 46).At(0, -192), 28, colour: new Color32(120, 220, 140));
         }
-        UiNode stock = panel.Child("EventItem").Anchor(AnchorPreset.BottomLeft).Size(360, 80).At(230, 330);
+        // the tickets held on the left half and the entries left on the right one, so a count of tickets in the ten thousands stays clear of it
+        UiNode stock = panel.Child("EventItem").Anchor(AnchorPreset.BottomLeft).Size(420, 80).At(50, 330);
         stock.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(70, 70).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);
-        ContentsLayout.Text(stock.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(260, 70).At(100, 0), 34, HorizontalTextAlignment.Left);
-        ContentsLayout.Text(panel.Child("LeftQuota").Anchor(AnchorPreset.BottomRight).Size(420, 80).At(-250, 330), 32);
+        ContentsLayout.Text(stock.Child("Count").Anchor(AnchorPreset.MiddleLeft).Pivot(0, 0.5f).Size(310, 70).At(100, 0), 34, HorizontalTextAlignment.Left);
+        ContentsLayout.Text(panel.Child("LeftQuota").Anchor(AnchorPreset.BottomRight).Size(440, 80).At(-50, 330), 32);
         KitWidgets.Button(panel, "Button_Enter", "green", 340, 130, -190, 60);
         UiNode price = panel.Child("Price").Anchor(AnchorPreset.BottomCenter).Size(200, 56).At(-190, 200);
         price.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(50, 50).At(10, 0).Image(ContentsLayout.IconColour, raycastTarget: false).Mark(LayoutMark.Picture);

@@ -80,7 +80,7 @@ public sealed class UIContentsFollower : ScreenBase
         ContentsLayout.Text(free.Child("Quota").Anchor(AnchorPreset.StretchBottom).Size(0, 40).At(0, 4), 26);
         UiNode paid = KitWidgets.Button(page, "Button_RecruitmentPaid", "blue", 400, 120, 0, 0).Anchor(AnchorPreset.TopRight).At(-230, -210);
         paid.Child("Icon").Anchor(AnchorPreset.BottomCenter).Size(36, 36).At(-50, 6).Image(new Color32(120, 200, 255), raycastTarget: false);
-        ContentsLayout.Text(paid.Child("Cost").Anchor(AnchorPreset.BottomCenter).Size(120, 40).At(20, 4), 26, HorizontalTextAlignment.Left);
+        ContentsLayout.Text(paid.Child("Cost").Anchor(AnchorPreset.BottomCenter).Size(120, 40).At(34, 4), 26, HorizontalTextAlignment.Left);
 
         UiNode scroll = page.Child("Scroll View").Stretch(20, 20, 290, 20).Image(Color32.Clear);
         ScrollRect scrollView = scroll.Add<ScrollRect>();

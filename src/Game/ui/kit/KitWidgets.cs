@@ -43,11 +43,12 @@ public static class KitWidgets
         return node;
     }
 
-    /// <summary>A framed panel: the kit's dark panel, sliced, or the theme's panel colour.</summary>
+    /// <summary>A framed panel: the kit's dark panel, sliced, or the theme's panel colour; what is drawn under it keeps inside it.</summary>
     public static UiNode Panel(UiNode node)
     {
-        if (UiKit.KitSprite("panel_dark") is { } back) return node.Image(back, ImageType.Sliced);
-        return node.Image(node.Theme.Panel);
+        if (UiKit.KitSprite("panel_dark") is { } back) node.Image(back, ImageType.Sliced);
+        else node.Image(node.Theme.Panel);
+        return node.Mark(LayoutMark.Frame);
     }
 
     /// <summary>An announcement's ribbon: the kit's banner <paramref name="sprite"/>, sliced, or <paramref name="fallback"/> where the atlas is not loaded.</summary>

@@ -8,7 +8,8 @@ using Game.UI.Kit;
 namespace Game.UI.Shop;
 
 /// <summary>
-/// The tree the draw result popups share: a dimmed back, the panel "Popup/Popup" with the result grid "Items", the
+/// The tree the draw result popups share: a dimmed back, the panel "Popup/Popup" with the result grid "Items" (a
+/// scroll view whose content "Viewport/Content" holds the cells, so a draw of any size stays inside the panel), the
 /// account's diamonds "DiamondInfo" ("Text", "Value"), the automatic draw "DrawRepeat" (toggle "Toggle", label "Text",
 /// counter "Count"), and the buttons "Button_Draw" (label "Text", price "Cost") and "Button_Exit".
 /// </summary>
@@ -16,7 +17,7 @@ public static class DrawResultLayout
 {
     public const string Panel = "Popup/Popup";
     public const string Title = Panel + "/Title";
-    public const string Items = Panel + "/Items";
+    public const string Items = Panel + "/Items/Viewport/Content";
     public const string DrawButton = Panel + "/Button_Draw";
     public const string ExitButton = Panel + "/Button_Exit";
     public const string AutoDrawToggle = Panel + "/DrawRepeat/Toggle";
@@ -26,6 +27,7 @@ public static class DrawResultLayout
     public const string DiamondValue = Panel + "/DiamondInfo/Value";
 
     public const float CellSize = 170;
+    private const float CellGap = 14;
 
     public static void Layout(UiNode root)
     {
@@ -41,8 +43,11 @@ public static class DrawResultLayout
         diamonds.Child("Text").Anchor(AnchorPreset.MiddleLeft).Size(300, 60).At(100, 0).Label("", 30, null, HorizontalTextAlignment.Left);
         diamonds.Child("Value").Anchor(AnchorPreset.MiddleRight).Size(200, 60).At(-30, 0).Label("0", 32, null, HorizontalTextAlignment.Right);
 
-        panel.Child("Items").Anchor(AnchorPreset.TopCenter).Size(940, 820).At(0, -200)
-            .Grid(new Vector2(CellSize, CellSize), new Vector2(14, 14), columns: 5, alignment: TextAnchor.UpperCenter);
+        // four rows show at once; a larger draw scrolls
+        UiNode items = panel.Child("Items").Anchor(AnchorPreset.TopCenter).Size(950, 4 * CellSize + 3 * CellGap + 2 * CellGap).At(0, -200);
+        items.ScrollView(content => content.Grid(new Vector2(CellSize, CellSize), new Vector2(CellGap, CellGap), columns: 5,
+            padding: new Padding(0, 0, CellGap, CellGap), alignment: TextAnchor.UpperCenter));
+        items.Get<Image>().Color = Color32.Clear;
 
         UiNode repeat = panel.Child("DrawRepeat").Anchor(AnchorPreset.BottomLeft).Size(420, 80).At(250, 190);
         KitWidgets.Toggle(repeat.Child("Toggle").Anchor(AnchorPreset.MiddleLeft).Size(64, 64).At(32, 0));

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.UI;
+using Game.UI.Kit;
 using Game.Frame;
 using Game.Net.Boot;
 using Game.PlayerModel;
@@ -33,17 +35,31 @@ public static class ScreenViews
         ["EquipmentEnhancementPopup/Piece"] = new(EquipmentEnhancementPopup.Key, (world, screen) =>
             screen.GetComponent<EquipmentEnhancementPopup>()!.Show(Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)22), 2)),
         ["EquipmentDrawResult/One"] = new(EquipmentDrawResult.Key, (world, screen) =>
-            Pooled<EquipmentDrawResult>(world, screen).SetData([Piece(world, EquipmentType.WEAPON_R, 13)], DrawType.DRAW_WEAPON, DrawShopIds.SmallDraw)),
+            Revealed(world, Pooled<EquipmentDrawResult>(world, screen), popup => popup.SetData([Piece(world, EquipmentType.WEAPON_R, 13)], DrawType.DRAW_WEAPON, DrawShopIds.SmallDraw))),
         ["EquipmentDrawResult/Many"] = new(EquipmentDrawResult.Key, (world, screen) =>
-            Pooled<EquipmentDrawResult>(world, screen).SetData([.. ManyGrades.Select(grade => Piece(world, EquipmentType.HELMET, grade))], DrawType.DRAW_HELMET, DrawShopIds.LargeDraw)),
+            Revealed(world, Pooled<EquipmentDrawResult>(world, screen), popup => popup.SetData([.. ManyGrades.Select(grade => Piece(world, EquipmentType.HELMET, grade))], DrawType.DRAW_HELMET, DrawShopIds.LargeDraw))),
+        ["EquipmentDrawResult/Largest"] = new(EquipmentDrawResult.Key, (world, screen) =>
+            Revealed(world, Pooled<EquipmentDrawResult>(world, screen), popup => popup.SetData([.. Largest(world, ShopType.SHOP_EQUIPMENT_DRAW, i => Piece(world, EquipmentType.ARMOR, ManyGrades[i % ManyGrades.Length]))],
+                DrawType.DRAW_ARMOR, DrawShopIds.LargeDraw))),
         ["TreasurePlateDrawResult/One"] = new(TreasurePlateDrawResult.Key, (world, screen) =>
-            Pooled<TreasurePlateDrawResult>(world, screen).SetData([.. Plates(world).Take(1)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.SmallDraw)),
+            Revealed(world, Pooled<TreasurePlateDrawResult>(world, screen), popup => popup.SetData([.. Plates(world).Take(1)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.SmallDraw))),
         ["TreasurePlateDrawResult/Many"] = new(TreasurePlateDrawResult.Key, (world, screen) =>
-            Pooled<TreasurePlateDrawResult>(world, screen).SetData([.. Plates(world).Take(ManyGrades.Length)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.LargeDraw)),
+            Revealed(world, Pooled<TreasurePlateDrawResult>(world, screen), popup => popup.SetData([.. Plates(world).Take(ManyGrades.Length)], DrawType.DRAW_TREASURE_PLATE, DrawShopIds.LargeDraw))),
+        ["TreasurePlateDrawResult/Largest"] = new(TreasurePlateDrawResult.Key, (world, screen) =>
+            Revealed(world, Pooled<TreasurePlateDrawResult>(world, screen), popup => popup.SetData([.. Largest(world, ShopType.SHOP_EQUIPMENT_DRAW, i => Plates(world)[i % Plates(world).Count])],
+                DrawType.DRAW_TREASURE_PLATE, DrawShopIds.LargeDraw))),
         ["ArtifactDrawResult/One"] = new(ArtifactDrawResult.Key, (world, screen) =>
-            screen.GetComponent<ArtifactDrawResult>()!.SetData([.. Artifacts(world).Take(1)], 1)),
+            Revealed(world, screen.GetComponent<ArtifactDrawResult>()!, popup => popup.SetData([.. Artifacts(world).Take(1)], 1))),
         ["ArtifactDrawResult/Many"] = new(ArtifactDrawResult.Key, (world, screen) =>
-            screen.GetComponent<ArtifactDrawResult>()!.SetData([.. Enumerable.Repeat(Artifacts(world), 3).SelectMany(ids => ids).Take(ManyGrades.Length)], 2)),
+            Revealed(world, screen.GetComponent<ArtifactDrawResult>()!, popup => popup.SetData([.. Enumerable.Repeat(Artifacts(world), 3).SelectMany(ids => ids).Take(ManyGrades.Length)], 2))),
+        ["ArtifactDrawResult/Largest"] = new(ArtifactDrawResult.Key, (world, screen) =>
+            Revealed(world, screen.GetComponent<ArtifactDrawResult>()!, popup => popup.SetData([.. Largest(world, ShopType.SHOP_ARTIFACT_DRAW, i => Artifacts(world)[i % Artifacts(world).Count])], 2))),
+        // a bought pack of tickets: the count runs to five digits beside the entries left
+        ["EventDungeonPopup/Tickets"] = new(EventDungeonPopup.Key, (world, _) =>
+        {
+            EventDungeonData dungeon = world.Tables.GetEventDungeonData((int)world.Tables.GetRuleServer(EventDungeonPopup.Rule))!;
+            Player.Instance!.GiveReward(ItemType.GROCERY, dungeon.PriceDataId, 10_000);
+        }),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
@@ -69,6 +85,20 @@ public static class ScreenViews
         world.Host.RunUntil(() => pools.All(pool => ObjectPool.Instance!.GetPoolProgress(pool.Label).IsDone), 400);
         return screen.GetComponent<T>()!;
     }
+
+    /// <summary>Opens a draw result popup with <paramref name="open"/> and waits until its reveal has shown every row, as a player sees it at the end.</summary>
+    private static void Revealed<T>(ScreenWorld world, T popup, Action<T> open) where T : Behaviour
+    {
+        open(popup);
+        // the close button is off while the rows are revealed
+        Button exit = ChildPath.Get<Button>(popup.Transform, DrawResultLayout.ExitButton)!;
+        world.Host.RunFrames(3);
+        world.Host.RunUntil(() => exit.Interactable, 400);
+    }
+
+    /// <summary>As many results as the largest draw of the shop gives, each made by <paramref name="result"/> from its place.</summary>
+    private static IEnumerable<T> Largest<T>(ScreenWorld world, ShopType shop, Func<int, T> result) =>
+        Enumerable.Range(0, (int)world.Tables.GetShopDatas(shop).Max(row => row.Reward.Value)).Select(result);
 
     private static EquipmentData Piece(ScreenWorld world, EquipmentType type, int grade) =>
         world.Tables.GetEquipmentData(Player.EquipmentId(type, (ItemGrade)grade));

@@ -71,7 +71,7 @@ public sealed class EventPopupPackage : ScreenBase
 
     private static void Badge(UiNode frame, string name, string text, Color32 colour, float y)
     {
-        UiNode badge = frame.Child(name).Anchor(AnchorPreset.TopLeft).Size(90, 40).At(4, -4 - y).Image(colour, raycastTarget: false).Active(false);
+        UiNode badge = frame.Child(name).Anchor(AnchorPreset.TopLeft).Size(90, 40).At(4, -4 - y).Image(colour, raycastTarget: false).Mark(LayoutMark.Overlay).Active(false);
         badge.Child("Text").Stretch().Label(text, 24, literal: true);
     }
 

@@ -63,7 +63,8 @@ public static class PassTrackLayout
     public static UiNode RewardRow(UiNode parent, string name, bool icons)
     {
         UiNode row = parent.Child(name).LayoutSize(preferredHeight: RowHeight).Image(RowColour);
-        row.Child("Name").Anchor(AnchorPreset.MiddleLeft).Size(380, RowHeight - 10).At(20, 0)
+        // the step's line ends before the free cell
+        row.Child("Name").Stretch(20, 2 * CellWidth + 56, 5, 5)
             .Label("", 28, horizontal: HorizontalTextAlignment.Left).Get<TextLabel>().Wrap = true;
         Cell(row, "Button_FreeReward", "green", -CellWidth - 40, icons);
         Cell(row, "Button_PaidReward", "blue", -20, icons);

@@ -51,7 +51,8 @@ public sealed class RoulettePopup : PopupScreen
             slot.Child("ItemIcon").Anchor(AnchorPreset.TopCenter).Size(110, 110).At(0, -12).Image(Color32.Clear, raycastTarget: false);
             slot.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(0, 56).At(0, 6).Label("", root.Theme.SmallSize);
         }
-        panel.Child("Arrow").Anchor(AnchorPreset.TopCenter).Size(120, 100).At(0, -225).Label("▼", 96, root.Theme.TextSelected);
+        // the pointer stands just above the wheel's top slot
+        panel.Child("Arrow").Anchor(AnchorPreset.TopCenter).Size(120, 100).At(0, -175).Label("▼", 96, root.Theme.TextSelected);
         panel.Child("LeftQuota").Anchor(AnchorPreset.BottomCenter).Size(900, 60).At(0, 190).Label("", root.Theme.BodySize);
         RewardLayout.Button(panel, "Button_Rolling", "green", 460, 120).Anchor(AnchorPreset.BottomCenter).At(0, 50);
         RewardLayout.Button(panel, "Button_RollingAd", "blue", 460, 120).Anchor(AnchorPreset.BottomCenter).At(0, 50);

@@ -14,7 +14,8 @@ public sealed class ChatBlockUser : PopupScreen
     public static readonly ScreenDefinition<ChatBlockUser> Definition = new(Key, CanvasLayer.Popup, root =>
     {
         UiNode panel = GuildLayout.Framed(root, 900, 1500);
-        panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 80).At(0, -30).Label("", root.Theme.TitleSize);
+        // clear of the close button in the corner
+        panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(620, 80).At(0, -30).Label("", root.Theme.TitleSize).Shrink(UiNode.ButtonLabelMinimumSize);
         UiNode list = panel.Child("Scroll View").Stretch(30, 30, 140, 30);
         UiNode content = list.ScrollView(spacing: 8, padding: Padding.All(8));
         EmptyListText.Layout(list);
