@@ -57,6 +57,7 @@ public static class RuleTable
         ("ROULLET_FREE_COUNT", 1),
         ("TOWER_REWARD_UNIT", 10),
         ("MAX_OFFLINE_REWARD_TIME", 12),
+        ("GUILD_REJOIN_WAIT_TIME", 24),
         ("FIELD_BOSS_SPAWN_KILL_COUNT", 30),
         ("BOSS_KILL_DIAMOND_REWARD_VALUE", 5),
         ("BOSS_KILL_MAX_DIAMOND_REWARD_VALUE", 100),
