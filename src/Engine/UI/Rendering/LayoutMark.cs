@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// What a builder means a graphic to be, for the layout check that reads what a frame drew: a picture slot
 /// (an icon or a picture that must show art, never a flat colour), or an overlay (a badge, a dot, a lock cover,
-/// something deliberately drawn over other things, which may overlap or cover them).
+/// something deliberately drawn over other things, which may overlap or cover them), or a list of fixed slots (a
+/// grid whose children are slots drawn even while empty: the check holds it empty while nothing is drawn in a slot).
 /// </summary>
 [Flags]
 public enum LayoutMark
@@ -11,4 +12,5 @@ public enum LayoutMark
     None = 0,
     Picture = 1,
     Overlay = 2,
+    List = 4,
 }

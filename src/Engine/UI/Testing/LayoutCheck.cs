@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
 /// its box or off the screen, cut, or broken inside a word; two texts of one screen overlapping; a text or a button
 /// covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
-/// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
+/// <see cref="ShownTextRules"/>; a list (a scroll view or a grid marked <see cref="LayoutMark.List"/>) shown with no row and no text over it. What lies under a full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
 /// hidden by design: it overlaps nothing and is not reported covered, while one partly under it is.
@@ -73,7 +73,7 @@ public static class LayoutCheck
     {
         foreach (Drawn element in drawn)
         {
-            if (element.Graphic.Transform.IsChildOf(list.Content)) return;
+            if (list.ShowsRow(element.Graphic.Transform)) return;
             if (element.Label is not null && !element.Hidden && element.Touches(list.Area)) return;
             if (element.Order > list.Order && element.Label is null && element.Opaque && !element.Graphic.Transform.IsChildOf(list.Node)
                 && Holds(element.Visible, list.Area)) return;
@@ -337,17 +337,27 @@ public static class LayoutCheck
         }
     }
 
-    /// <summary>A scroll view as drawn: its node, the node its rows go under, where it shows, and its screen and path.</summary>
-    private sealed record ShownList(Transform Node, Transform Content, RectF Area, int Order, string Screen, string Path)
+    /// <summary>
+    /// A scroll view, or a graphic marked <see cref="LayoutMark.List"/>, as drawn: its node, the node its rows go under,
+    /// where it shows, and its screen and path. A marked list's rows are fixed slots whose own graphic is always drawn, so
+    /// a slot counts as a row only when something in it is drawn.
+    /// </summary>
+    private sealed record ShownList(Transform Node, Transform Content, bool Slots, RectF Area, int Order, string Screen, string Path)
     {
+        public bool ShowsRow(Transform drawn) =>
+            drawn.IsChildOf(Content) && !(Slots && (drawn == Content || drawn.Parent == Content));
+
         public static ShownList? Of(DrawnGraphic g, int order)
         {
-            if (g.Graphic.GetComponent<ScrollRect>() is not { IsActiveAndEnabled: true, Content: { } content }) return null;
+            bool slots = (g.Graphic.Mark & LayoutMark.List) != 0;
+            Transform? content = slots ? g.Graphic.Transform
+                : g.Graphic.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true, Content: { } scrolled } ? scrolled : null;
+            if (content is null) return null;
             RectF area = g.Clip is { } clip ? g.Box.Intersect(clip) : g.Box;
             area = area.Intersect(Canvas);
             if (area.Width <= 0 || area.Height <= 0) return null;
             (string screen, string path) = Drawn.PathOf(g.Graphic.Transform);
-            return new ShownList(g.Graphic.Transform, content, area, order, screen, path);
+            return new ShownList(g.Graphic.Transform, content, slots, area, order, screen, path);
         }
     }
 }
