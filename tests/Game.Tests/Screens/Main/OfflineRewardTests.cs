@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.UI;
 using Game.UI.Main;
-using Game.Frame;
 using GameStruct;
 
 namespace Game.Tests.Screens.Main;
@@ -49,7 +48,7 @@ public sealed class OfflineRewardTests
         Assert.Equal("Up to 12 h", ScreenWorld.Label(screen, "Panel/Text_MaxTime"));
         Assert.Equal(3725f / (12 * 3600), ScreenWorld.Node(screen, "Panel/Slider_Time").GameObject.GetComponent<Slider>()!.Value, 5);
         Assert.False(ScreenWorld.Node(screen, "Panel/Slider_Time/Text_Full").GameObject.ActiveSelf);
-        Assert.Equal(1_500_000d.ToDamageString(), ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
+        Assert.Equal("1,500,000", ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
         Assert.Equal("0", ScreenWorld.Label(screen, "Panel/Amounts/Amulet/Text"));
         Assert.Equal("Equipment obtained: 3 pcs", ScreenWorld.Label(screen, "Panel/Text_EquipmentList"));
         Transform items = ScreenWorld.Node(screen, OfflinewReward.ItemsPath);

@@ -165,8 +165,8 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
         float ratio = TimeRatio(offlineTime, hours);
         sliderTime?.SetValueWithoutNotify(ratio);
         offlienReawrdFull?.GameObject.SetActive(hours > 0 && ratio >= 1);
-        if (goldText is not null) goldText.Text = gold.ToDamageString();
-        if (expText is not null) expText.Text = exp.ToDamageString();
+        if (goldText is not null) goldText.Text = gold.ToAmountString();
+        if (expText is not null) expText.Text = exp.ToAmountString();
         foreach (TextLabel? material in new[] { grindingStoneText, amuletText, soulPowderText })
             if (material is not null) material.Text = "0";
         int equipment = rewardList.Where(static r => r.ItemType == ItemType.EQUIPMENT).Sum(static r => (int)r.Value);
