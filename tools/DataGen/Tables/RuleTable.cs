@@ -82,7 +82,7 @@ public static class RuleTable
 
     public static Table Build()
     {
-        var table = new Table("rule_server_global", 2);
+        var table = new Table("rule_server_global", 3);
         foreach ((string key, double value) in Rules) table.Row(("id_alias", key), ("value", value));
         return table;
     }
