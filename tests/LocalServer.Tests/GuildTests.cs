@@ -22,7 +22,9 @@ public sealed class GuildTests
     [Fact]
     public async Task AGuildLivesFromFoundingToDisbandingAndEachMemberIsToldWhatConcernsThem()
     {
-        await using var server = new ServerFixture().Start();
+        var fixture = new ServerFixture();
+        TableFiles.WriteRows(fixture.TablesDirectory, "rule_server_global", "<id_alias>GUILD_REJOIN_WAIT_TIME</id_alias><value>24</value>");
+        await using ServerFixture server = fixture.Start();
         using TestPlayer leader = TestPlayer.Join(server, "Leader");
         using TestPlayer second = TestPlayer.Join(server, "Second");
         using TestPlayer third = TestPlayer.Join(server, "Third");

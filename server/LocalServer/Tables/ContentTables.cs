@@ -65,6 +65,9 @@ internal sealed class ContentTables(TableService tables)
     /// <summary>Diamonds a guild's creation needs (rule "GUILD_CREATION_COST").</summary>
     public long GuildCreationCost { get; } = (long)Rule(tables, "GUILD_CREATION_COST");
 
+    /// <summary>How long a player who left a guild or was banished waits before joining or founding one (rule "GUILD_REJOIN_WAIT_TIME", in hours).</summary>
+    public TimeSpan GuildRejoinWait { get; } = TimeSpan.FromHours(Math.Max(0, Rule(tables, "GUILD_REJOIN_WAIT_TIME")));
+
     /// <summary>The level an account needs to report chat (rule "CHAT_VIOLATION_REPORT_LEVEL_LIMIT").</summary>
     public int ChatReportLevel { get; } = (int)Rule(tables, "CHAT_VIOLATION_REPORT_LEVEL_LIMIT");
 

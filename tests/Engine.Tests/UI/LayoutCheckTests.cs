@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
@@ -83,11 +84,18 @@ public sealed class LayoutCheckTests : UiTest
             s.Child("Title").Size(600, 80).At(0, 500).Label("Mailbox", size: 48);
             s.Child("Mail").Size(800, 600).ScrollView();
         }, "Mail", LayoutFault.EmptyList, "no rows and no text"),
+        ["a grid of empty slots and no text"] = (s => Slots(s, filled: false), "Rings", LayoutFault.EmptyList, "no rows and no text"),
     };
 
     private static readonly Dictionary<string, Action<UiNode>> SoundLists = new()
     {
         ["a list with a row"] = s => s.Child("Mail").Size(800, 600).ScrollView().Child("Row").Size(760, 100).Label("Welcome gift", size: 40),
+        ["a grid with something in a slot"] = s => Slots(s, filled: true),
+        ["a grid of empty slots that says so"] = s =>
+        {
+            Slots(s, filled: false);
+            s.Child("Empty").Size(600, 80).Label("No rings yet", size: 40);
+        },
         ["an empty list that says so"] = s =>
         {
             s.Child("Mail").Size(800, 600).ScrollView();
@@ -105,6 +113,18 @@ public sealed class LayoutCheckTests : UiTest
             mail.GameObject.SetActive(false);
         },
     };
+
+    // a grid of fixed slots, each drawn as a dark square; a filled one shows its art in it
+    private static void Slots(UiNode screen, bool filled)
+    {
+        UiNode grid = screen.Child("Rings").Size(800, 400).Image(Color32.Clear).Mark(LayoutMark.List)
+            .Grid(new Vector2(180, 180), new Vector2(20, 20), columns: 4);
+        for (int i = 0; i < 8; i++)
+        {
+            UiNode slot = grid.Child($"Slot_{i}").Image(new Color32(50, 56, 80));
+            if (filled && i == 0) slot.Child("Icon").Stretch(16, 16, 16, 16).Image(Art);
+        }
+    }
 
     public static TheoryData<string> SoundListCases => [.. SoundLists.Keys];
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Screens;
 
 /// <summary>
 /// Every catalogued screen as a player sees it, and the states of them that opening does not reach (tabs, results;
-/// see <see cref="ScreenViews"/>), over a new player and over an advanced one with a collection of items, in every
+/// see <see cref="ScreenViews"/>), each with the data the game always gives it, over a new player and over an advanced one with a collection of items, in every
 /// language the game offers: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
 /// kind and element, in <c>LayoutFindingsOpen.txt</c>; a listed fault that is gone fails too, so the list only shrinks.
 /// </summary>
@@ -32,7 +32,10 @@ public sealed class EveryScreenLayoutTests
             {
                 using var world = new ScreenWorld(player(), language);
                 string screenKey = ScreenViews.KeyOf(key);
+                bool given = ScreenViews.Given.TryGetValue(key, out var data);
+                if (given) data.BeforeOpen(world);
                 GameObject screen = world.Open(screenKey);
+                if (given) data.AfterOpen(world, screen);
                 if (ScreenViews.All.TryGetValue(key, out ScreenViews.View? view)) view.Show(world, screen);
                 // long enough for an opening motion and a reveal to end
                 world.Host.RunFrames(20, 1f / 20);

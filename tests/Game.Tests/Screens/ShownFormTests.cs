@@ -1,3 +1,5 @@
+using Game.Frame;
+using Engine.UI;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using Game.UI.Shop.Rewards;
@@ -21,6 +23,23 @@ public sealed class ShownFormTests
         Assert.Equal(shown, BattleFormulaLines.Readable(value));
         Assert.Equal([shown, "x1", "1,500"],
             BattleFormulaLines.Shown([value, "x1", 1500L]));
+    }
+
+    // the main canvas's gold, a reinforcement's cost, the offline reward and the drop feed: separators below a hundred million, units from it
+    [Theory]
+    [InlineData(21_972d, "21,972")]
+    [InlineData(451_013d, "451,013")]
+    [InlineData(99_999_999d, "99,999,999")]
+    [InlineData(100_000_000d, "100B")]
+    [InlineData(100_000_001d, "100B")]
+    [InlineData(1_500_000_000d, "1C 500B")]
+    public void GoldAndExperienceReadInOneFormOnEveryScreen(double amount, string shown)
+    {
+        using var world = new ScreenWorld();
+        var label = world.Canvas(CanvasLayer.Main).Child("Gold").Size(400, 60).Label("", 30).Get<TextLabel>();
+        label.SetAmountText(amount);
+
+        Assert.Equal((shown, shown), (amount.ToAmountString(), label.Text));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Game.Records;
 using Game.Tests.Screens;
+using Game.UI.Kit;
 using Game.UI.Social;
 using GameStruct;
 using Nrbf;
@@ -160,6 +161,31 @@ public sealed class GuildModelTests
         Assert.Single(world.Guild.InvitationList);
         Assert.Null(world.Guild.GetGuildBuff(3));
         Assert.Equal(1, events);
+    }
+
+    // leaving or a banishment starts the rule's wait of 24 hours on this device; a disband or another device's departure leaves no record
+    public static TheoryData<PROTOCOL?, double, string?> RejoinRefusals() => new()
+    {
+        { PROTOCOL.LEAVE_GUILD_RES, 1, "23:00:00" },
+        { PROTOCOL.BANISH_GUILD_MEMBER_NOTIFY, 24 - 1 / 3600.0, "00:00:01" },
+        { PROTOCOL.LEAVE_GUILD_RES, 24, null },
+        { PROTOCOL.LEAVE_GUILD_RES, 25, null },
+        { PROTOCOL.DISBAND_GUILD_RES, 1, null },
+        { null, 1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RejoinRefusals))]
+    public void ARefusedJoinTellsTheTimeLeftOfTheWaitThisDeviceSawStart(PROTOCOL? departure, double hoursLater, string? left)
+    {
+        using var world = new ScreenWorld();
+        if (departure is { } id) Deliver(world, id);
+        world.Clock.Now = ScreenWorld.Start.AddHours(hoursLater);
+
+        Deliver(world, PROTOCOL.APPLY_GUILD_FAIL, new ApplyGuildFailPacket { Result = PACKET_RESULT.APPLY_GUILD_FAIL_REJOINED_TIME_LIMIT });
+
+        string expected = left is null ? UiKit.Text("COMMON_GUILD_FAIL_REJOINED_TIME_LIMIT") : UiKit.TextValue("TEXT_GUILD_REJOIN_TIME_LEFT", left);
+        Assert.Equal(expected, world.Toasts().Last());
     }
 
     [Fact]

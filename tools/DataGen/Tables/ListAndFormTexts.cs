@@ -22,6 +22,7 @@ internal static class ListAndFormTexts
         TEXT_GUILD_LIST_EMPTY|No guilds to show
         TEXT_GUILD_NOTICE_EMPTY|No notice yet
         TEXT_RING_EMPTY|No rings yet
+        TEXT_PROMOTION_SPECIAL_EMPTY|No special ranks yet
         TEXT_CHAT_EMPTY|No messages yet
         TEXT_BLOCK_LIST_EMPTY|No blocked players
         """;

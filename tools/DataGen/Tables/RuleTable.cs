@@ -57,6 +57,7 @@ public static class RuleTable
         ("ROULLET_FREE_COUNT", 1),
         ("TOWER_REWARD_UNIT", 10),
         ("MAX_OFFLINE_REWARD_TIME", 12),
+        ("GUILD_REJOIN_WAIT_TIME", 24),
         ("FIELD_BOSS_SPAWN_KILL_COUNT", 30),
         ("BOSS_KILL_DIAMOND_REWARD_VALUE", 5),
         ("BOSS_KILL_MAX_DIAMOND_REWARD_VALUE", 100),
@@ -81,7 +82,7 @@ public static class RuleTable
 
     public static Table Build()
     {
-        var table = new Table("rule_server_global", 2);
+        var table = new Table("rule_server_global", 3);
         foreach ((string key, double value) in Rules) table.Row(("id_alias", key), ("value", value));
         return table;
     }

@@ -13,9 +13,6 @@ internal static class GuildRules
     public const int RecommendationPage = 10;
     public const long AttendancePoints = 10;
 
-    /// <summary>After leaving a guild (or being banished) a player waits this long before joining or founding one.</summary>
-    public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
-
     public static bool IsManager(GuildMemberProperty member) =>
         (GuildMemberGrade)member.Grade is GuildMemberGrade.LEADER or GuildMemberGrade.CO_LEADER;
 

@@ -437,7 +437,7 @@ internal sealed class GuildHandlers(GameWorld world)
             notices.SendWholeGuild(session, guildNo);
     }
 
-    private bool MustWait(long userNo, DateTime now) => Guilds.LeftAt(userNo) is { } left && now - left < GuildRules.RejoinWait;
+    private bool MustWait(long userNo, DateTime now) => Guilds.LeftAt(userNo) is { } left && now - left < world.Contents.GuildRejoinWait;
 
     private bool IsFull(GuildProperty guild) => Guilds.MemberCount(guild.GuildNo) >= world.Contents.GuildMemberCap(guild.GuildLevel);
 }

@@ -12,7 +12,8 @@ namespace Engine.UI;
 /// image running off the screen or out of the frame it is drawn in (<see cref="LayoutMark.Frame"/>, a popup's panel);
 /// two texts of one screen overlapping; an image lying over part of a text (whichever is drawn first); a text or a
 /// button covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
-/// <see cref="ShownTextRules"/>; a list (a scroll view) shown with no row and no text over it. What lies under a
+/// <see cref="ShownTextRules"/>; a list (a scroll view or a grid marked
+/// <see cref="LayoutMark.List"/>) shown with no row and no text over it. What lies under a
 /// full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
@@ -139,7 +140,7 @@ public static class LayoutCheck
     {
         foreach (Drawn element in drawn)
         {
-            if (element.Graphic.Transform.IsChildOf(list.Content)) return;
+            if (list.ShowsRow(element.Graphic.Transform)) return;
             if (element.Label is not null && !element.Hidden && element.Touches(list.Area)) return;
             if (element.Order > list.Order && element.Label is null && element.Opaque && !element.Graphic.Transform.IsChildOf(list.Node)
                 && Holds(element.Visible, list.Area)) return;
@@ -425,17 +426,27 @@ public static class LayoutCheck
         }
     }
 
-    /// <summary>A scroll view as drawn: its node, the node its rows go under, where it shows, and its screen and path.</summary>
-    private sealed record ShownList(Transform Node, Transform Content, RectF Area, int Order, string Screen, string Path)
+    /// <summary>
+    /// A scroll view, or a graphic marked <see cref="LayoutMark.List"/>, as drawn: its node, the node its rows go under,
+    /// where it shows, and its screen and path. A marked list's rows are fixed slots whose own graphic is always drawn, so
+    /// a slot counts as a row only when something in it is drawn.
+    /// </summary>
+    private sealed record ShownList(Transform Node, Transform Content, bool Slots, RectF Area, int Order, string Screen, string Path)
     {
+        public bool ShowsRow(Transform drawn) =>
+            drawn.IsChildOf(Content) && !(Slots && (drawn == Content || drawn.Parent == Content));
+
         public static ShownList? Of(DrawnGraphic g, int order)
         {
-            if (g.Graphic.GetComponent<ScrollRect>() is not { IsActiveAndEnabled: true, Content: { } content }) return null;
+            bool slots = (g.Graphic.Mark & LayoutMark.List) != 0;
+            Transform? content = slots ? g.Graphic.Transform
+                : g.Graphic.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true, Content: { } scrolled } ? scrolled : null;
+            if (content is null) return null;
             RectF area = g.Clip is { } clip ? g.Box.Intersect(clip) : g.Box;
             area = area.Intersect(Canvas);
             if (area.Width <= 0 || area.Height <= 0) return null;
             (string screen, string path) = Drawn.PathOf(g.Graphic.Transform);
-            return new ShownList(g.Graphic.Transform, content, area, order, screen, path);
+            return new ShownList(g.Graphic.Transform, content, slots, area, order, screen, path);
         }
     }
 }

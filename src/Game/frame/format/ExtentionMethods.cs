@@ -13,11 +13,25 @@ public static class ExtentionMethods
 
     public static string ToMoneyString(this int target) => UIUtil.ToCommaString(target);
 
+    /// <summary>
+    /// Gold or experience as the main canvas writes the gold it holds: with separators below
+    /// <see cref="UIUtil.UnitFormFrom"/>, in unit form from there, so amounts beside it read in the same form.
+    /// </summary>
+    public static string ToAmountString(this double target) =>
+        target >= UIUtil.UnitFormFrom ? UIUtil.ToUnitString(target) : UIUtil.ToCommaString(target);
+
     /// <summary>Shows <see cref="ToDamageString"/>'s form of <paramref name="value"/> without making a string: a label that changes often.</summary>
     public static void SetDamageText(this TextLabel label, double value)
     {
         Span<char> text = stackalloc char[UIUtil.NumberCapacity];
         label.SetText(text[..UIUtil.WriteUnitString(value, text)]);
+    }
+
+    /// <summary>Shows <see cref="ToAmountString"/>'s form of <paramref name="value"/> without making a string.</summary>
+    public static void SetAmountText(this TextLabel label, double value)
+    {
+        if (value >= UIUtil.UnitFormFrom) label.SetDamageText(value);
+        else label.SetMoneyText(value);
     }
 
     /// <summary>Shows <see cref="ToMoneyString(double)"/>'s form of <paramref name="value"/> without making a string.</summary>

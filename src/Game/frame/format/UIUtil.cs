@@ -33,6 +33,9 @@ public static class UIUtil
         return new string(text[..WriteUnitString(value, text)]);
     }
 
+    /// <summary>The amount of gold or experience from which it is written in unit form rather than with separators.</summary>
+    public const double UnitFormFrom = 100_000_000;
+
     /// <summary>Characters enough for either form of any number: the longest is the separated form of the most negative double, 412.</summary>
     public const int NumberCapacity = 512;
 

@@ -41,7 +41,7 @@ public sealed class ClientStoredData
     /// <summary>[0] skill effects shown, [1] sweeps may spend the day's remaining entries, [2] battle effects shown, [3] the language has been chosen.</summary>
     public bool[] ReservedBoolValues;
 
-    /// <summary>[0] the normal hunt's stage, [1] the reinforcement step choice, [3] the growth step choice.</summary>
+    /// <summary>[0] the normal hunt's stage, [1] the reinforcement step choice, [2] the end of the guild rejoin wait (<see cref="GuildRejoinWait"/>), [3] the growth step choice.</summary>
     public int[] ReservedIntValues;
 
     public float[] ReservedFloatValues;

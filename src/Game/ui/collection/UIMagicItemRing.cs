@@ -26,6 +26,7 @@ public sealed class UIMagicItemRing : ScreenBase
     public const string PromotionRule = "HERO_PROMOTION_LIMIT_FOR_RING";
     public const string NotEnoughGroceryAlias = "TEXT_NOTIFICATION_NOT_ENOUGH_GROCERY";
     public const string CollectionAlias = "TEXT_RING_COLLECTION";
+    public const string EmptyAlias = "TEXT_RING_EMPTY";
     public const string SummonEffect = "UIEffect/MagicEnchantRed";
     public const string HelpTopic = "ring";
     public const int SummonShopId = 1;
@@ -50,6 +51,7 @@ public sealed class UIMagicItemRing : ScreenBase
     [NonSerialized] private TextLabel? openCondition;
     [NonSerialized] private GameObject? ringCollectionPopup;
     [NonSerialized] private TextLabel? itemCount;
+    [NonSerialized] private TextLabel? emptyText;
     [NonSerialized] private readonly ChangeCounter prevItemCount = new();
 
     public RowList<ItemWiget> Cells => itemList;
@@ -63,6 +65,7 @@ public sealed class UIMagicItemRing : ScreenBase
         CollectionLayout.Counter(page, "ItemInfo", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40));
         KitWidgets.SpriteButton(page.Child("Button_Help").Anchor(AnchorPreset.TopRight).Size(80, 80).At(-30, -20), "button_blue_normal", "?", new Color32(80, 90, 120));
         UiNode grid = page.Child("Grid").Anchor(AnchorPreset.TopCenter).Size(1000, 700).At(0, -120)
+            .Image(Color32.Clear, raycastTarget: false).Mark(LayoutMark.List)
             .Grid(new Vector2(180, 180), new Vector2(20, 20), columns: 5, alignment: TextAnchor.UpperCenter);
         for (int i = 0; i < CellCount; i++)
         {
@@ -72,6 +75,8 @@ public sealed class UIMagicItemRing : ScreenBase
             UiNode inner = cell.Child("InnerFrame").Stretch().Active(false);
             inner.Child("Count").Anchor(AnchorPreset.StretchBottom).Size(-12, 44).At(0, 4).Label("", 32);
         }
+        // under the three rows of cells, inside the grid's area
+        EmptyListText.Layout(page.Child("Grid_Empty").Anchor(AnchorPreset.TopCenter).Size(1000, 120).At(0, -700));
         CollectionLayout.HoldButton(page.Child("Button_Summon").Anchor(AnchorPreset.BottomCenter).Size(440, 140).At(230, 40), new Color32(60, 160, 80));
         KitWidgets.Button(page, "Button_Collection", "blue", 400, 140, -230, 40);
         CollectionLayout.Cover(page, "Locked");
@@ -87,6 +92,7 @@ public sealed class UIMagicItemRing : ScreenBase
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
         itemCount = ChildPath.Get<TextLabel>(Transform, "ItemInfo/Count");
+        emptyText = ChildPath.Get<TextLabel>(Transform, "Grid_Empty/" + EmptyListText.Name);
         Player.RingChangedEvent += updateItemList;
         Player.SpecialReleaseEvent += ringCollectionOepn;
         OptionSlots.BindHold(summonBtn, count => summonRing(SummonShopId, count));
@@ -143,6 +149,7 @@ public sealed class UIMagicItemRing : ScreenBase
     {
         if (Tables is not { } tables || Player.Instance is not { } player || player.propStorage?.UserProp is null) return;
         Dictionary<int, RingData> rings = tables.GetRingDatas();
+        int owned = 0;
         for (int i = 0; i < itemList.Count; i++)
         {
             ItemWiget cell = itemList[i];
@@ -154,6 +161,7 @@ public sealed class UIMagicItemRing : ScreenBase
                 OptionSlots.SetActive(cell.icon?.GameObject, true);
                 OptionSlots.SetActive(cell.innerFrame, true);
                 if (cell.count is not null) cell.count.Text = "x" + record.Count.ToMoneyString();
+                owned++;
             }
             else
             {
@@ -162,6 +170,7 @@ public sealed class UIMagicItemRing : ScreenBase
                 OptionSlots.SetActive(cell.innerFrame, false);
             }
         }
+        EmptyListText.Show(emptyText, owned, EmptyAlias);
         LockGate.ByPromotion(player.GetCurrentPromotionId(), tables.GetRuleServer(PromotionRule), tables).ShowOn(locked, openCondition);
     }
 

@@ -19,6 +19,7 @@ public sealed class UICharacterPromotion : ScreenBase
 {
     /// <summary>The first rank of the special sub-tab; before it is won the sub-tab stays closed.</summary>
     public const int FirstSpecialRank = 63;
+    public const string SpecialEmptyAlias = "TEXT_PROMOTION_SPECIAL_EMPTY";
     public const string BusyAlias = "TEXT_CANNOT_USE_CONTENTS_DURING_BATTLE_CHALLENGE";
     private const float ToastSeconds = 0.5f;
     private const float CompletedMaskAlpha = 150f / 255f;
@@ -59,6 +60,7 @@ public sealed class UICharacterPromotion : ScreenBase
 
     private MenuTabs<MenuType> tabs = null!;
     private RowList<ItemWiget> itemList = null!;
+    private TextLabel? specialEmptyText;
     private bool rowsBuilt;
 
     public MenuType CurrentType => tabs.Current;
@@ -106,6 +108,7 @@ public sealed class UICharacterPromotion : ScreenBase
         tabs.Button(MenuType.NOMAL)?.OnClick.AddListener(() => ChangeMenu(MenuType.NOMAL));
         tabs.Button(MenuType.SPECIAL)?.OnClick.AddListener(() => ChangeMenu(MenuType.SPECIAL));
         itemList = RowList<ItemWiget>.Fixed("objList", UICharacterTabsTemplate.PromotionRowObjects(Transform), row => new ItemWiget(row));
+        specialEmptyText = ChildPath.Get<TextLabel>(Transform, $"{UICharacterTabsTemplate.PromotionFrames[1]}/Scroll View/{EmptyListText.Name}");
         Player.PromotionChangedEvent += updateItemList;
         for (int i = 0; i < itemList.Count; i++)
         {
@@ -171,6 +174,7 @@ public sealed class UICharacterPromotion : ScreenBase
         List<RowState> states = States(player.Services.Tables(), player.propStorage);
         int shown = itemList.Show(states.Count);
         for (int k = 0; k < shown; k++) showState(itemList[k], k + 1, states[k]);
+        EmptyListText.Show(specialEmptyText, Math.Max(0, shown - (FirstSpecialRank - 1)), SpecialEmptyAlias);
     }
 
     public void ChangeMenu(MenuType type)

@@ -237,7 +237,7 @@ public sealed class UICharacterReinforcement : ScreenBase
             ReinforcementAbility.EXP => GrowthRows.General(value) + "% -> " + GrowthRows.General(next) + "%",
             _ => string.Format(CultureInfo.InvariantCulture, "{0:N2}% -> {1:N2}%", value, next),
         });
-        GrowthRows.Set(row.goldText, cost.ToDamageString());
+        GrowthRows.Set(row.goldText, cost.ToAmountString());
         row.requiredGold = cost;
         if (row.upgradeBtn is not null) row.upgradeBtn.Interactable = level < max && cost <= player.UserProperty.Gold;
         GrowthRows.Show(row.goldText?.GameObject, true);

@@ -58,8 +58,9 @@ public static class UICharacterTabsTemplate
             button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
             button.Child("Text").Stretch(4, 4, 4, 4).Label("", 30);
         }
-        UiNode[] contents = [.. PromotionFrames.Select((name, i) =>
-            frame.Child(name).Stretch().Active(i == 0).Child("Scroll View").Stretch(20, 20, 130, 20).ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10)))];
+        UiNode[] views = [.. PromotionFrames.Select((name, i) => frame.Child(name).Stretch().Active(i == 0).Child("Scroll View").Stretch(20, 20, 130, 20))];
+        UiNode[] contents = [.. views.Select(view => view.ScrollView(spacing: 10, padding: new Padding(10, 10, 10, 10)))];
+        EmptyListText.Layout(views[1]);
         int rows = FrameLookups.Tables() is { } tables ? UICharacterPromotion.PromotionRows(tables).Count() : 0;
         for (int i = 0; i < rows; i++) PromotionRow(contents[i + 1 < UICharacterPromotion.FirstSpecialRank ? 0 : 1], $"Row_{i}");
     }

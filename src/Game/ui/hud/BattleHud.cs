@@ -223,7 +223,10 @@ public static class BattleHud
         fill.FillAmount = 0;
         Text(mask.Child("Cooltime").Stretch(), "", 40, Color32.White);
         mask.Child("Lock").Size(48, 48).At(0, -8).Image(UiKit.KitSprite("icon_close"), ImageType.Simple, new Color32(200, 200, 200), raycastTarget: false).Active(false);
-        Text(mask.Child("LevelLimit").Anchor(AnchorPreset.TopCenter).Size(100, 30).At(0, -2), "", 24, new Color32(255, 220, 120));
+        // across the mask and never past it: a wide level ("Lv.1000" in a wide font) draws smaller instead
+        TextLabel levelLimit = mask.Child("LevelLimit").Anchor(AnchorPreset.StretchTop).Size(-10, 30).At(0, -2)
+            .Label("", 24, new Color32(255, 220, 120)).Shrink(14).Get<TextLabel>();
+        levelLimit.Wrap = false;
         slot.Child("Activation").Stretch(-6, -6, -6, -6).Image(new Color32(255, 220, 90, 110), raycastTarget: false).Active(false);
         return slot.GameObject;
     }

@@ -99,7 +99,7 @@ public sealed class DropItemInfo : Behaviour
                     itemList[i + 1].Show(upper.type, upper.showingTime, upper.valueText?.Text ?? string.Empty);
             }
         }
-        itemList[0].Show(type, SHOWING_TIME, "+" + value.ToDamageString());
+        itemList[0].Show(type, SHOWING_TIME, "+" + value.ToAmountString());
         updateCount = itemList.Count(r => r.type != ItemType.NONE);
         updatePause = false;
     }

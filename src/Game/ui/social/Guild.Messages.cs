@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.Frame;
 using Game.Net.Protocol.Dispatch;
 using Game.Records;
 using GameStruct;
@@ -70,8 +71,11 @@ public sealed partial class Guild
                 if (read(msg, out RefuseGuildInvitationResPacket refusedInvitation)) removeInvitation(refusedInvitation.GuildNo);
                 break;
             case PROTOCOL.LEAVE_GUILD_RES:
-            case PROTOCOL.DISBAND_GUILD_RES:
             case PROTOCOL.BANISH_GUILD_MEMBER_NOTIFY:
+                guildLeft();
+                rejoinWaitStarted();
+                break;
+            case PROTOCOL.DISBAND_GUILD_RES:
                 guildLeft();
                 break;
             case PROTOCOL.CHANGE_GUILD_NOTICE_RES:
@@ -192,6 +196,14 @@ public sealed partial class Guild
             buffList.Clear();
         }
         if (hadBuffs) raiseBuffChanged();
+    }
+
+    // Leaving or being banished starts the wait before joining again; a leader who ends the guild starts none.
+    private static void rejoinWaitStarted()
+    {
+        if (Player.Instance?.Services is not { } services || services.StoredData() is not { } stored) return;
+        GuildRejoinWait.Start(stored, services.Clock.GetServerTime(), services.Tables().GetRuleServer(GuildRejoinWait.RuleAlias));
+        services.SaveStoredData();
     }
 
     // An applicant was accepted or refused, by the player or another manager.

@@ -73,7 +73,7 @@ public sealed class ReinforcementTabTests
         (GameObject screen, _) = Open(world);
         Transform row = Row(screen, (int)Ability.CRITICAL_PROB);
 
-        Assert.Equal(hundred.ToDamageString(), Label(row, "Button_Claim/Cost"));
+        Assert.Equal(hundred.ToAmountString(), Label(row, "Button_Claim/Cost"));
         Assert.False(Claim(row).Interactable);
 
         world.Player.UpdateMoney(Math.Ceiling(hundred) - start, 0);
@@ -97,7 +97,7 @@ public sealed class ReinforcementTabTests
 
         double now = world.Tables.GetLevelAbilityValue(AbilityType.HP, 3), next = world.Tables.GetLevelAbilityValue(AbilityType.HP, 4);
         Assert.Equal($"{now.ToString(System.Globalization.CultureInfo.InvariantCulture)} -> {next.ToString(System.Globalization.CultureInfo.InvariantCulture)}", Label(hp, "Content/Text"));
-        Assert.Equal(world.Tables.GetLevelAbilityCost(AbilityType.HP, 3).ToDamageString(), Label(hp, "Button_Claim/Cost"));
+        Assert.Equal(world.Tables.GetLevelAbilityCost(AbilityType.HP, 3).ToAmountString(), Label(hp, "Button_Claim/Cost"));
         Assert.Equal("LV3", Label(hp, "Level"));
         Assert.True(Claim(hp).Interactable);
         Assert.Equal("0.00% -> 0.05%", Label(crit, "Content/Text"));

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
-using Game.UI.Main;
 using Game.Frame;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Game.Tests.Screens.Main;
@@ -64,9 +64,7 @@ public sealed class OfflineRewardTests
 
         popup.SetData(60, 250_000_000, 0, []);
         world.Host.RunFrames(1);
-        Assert.Equal(CanvasMain.GoldText(250_000_000), ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
-        Assert.Equal(250_000_000d.ToDamageString(), CanvasMain.GoldText(250_000_000));
-        Assert.Equal("99,999,999", CanvasMain.GoldText(99_999_999));
+        Assert.Equal(250_000_000d.ToAmountString(), ScreenWorld.Label(screen, "Panel/Amounts/Gold/Text"));
 
         popup.SetData(12 * 3600, 0, 0, []);
         world.Host.RunFrames(1);

@@ -74,6 +74,18 @@ public static class ScreenViews
         ])),
     };
 
+    /// <summary>
+    /// What the game always gives a catalogued screen that never shows without it: the stat screens read the hero unit,
+    /// made before they open; the acquisition popup opens with the items just acquired.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, (Action<ScreenWorld> BeforeOpen, Action<ScreenWorld, GameObject> AfterOpen)> Given =
+        new Dictionary<string, (Action<ScreenWorld>, Action<ScreenWorld, GameObject>)>
+        {
+            [BattleFormulaPopup.Key] = (world => world.StartHero(), (_, _) => { }),
+            [CharacterInfo.Key] = (world => world.StartHero(), (_, _) => { }),
+            [ItemAcquisitionPopup.Key] = (_ => { }, All["ItemAcquisitionPopup/One"].Show),
+        };
+
     /// <summary>The screen a view or a catalogued key opens.</summary>
     public static string KeyOf(string name) => All.TryGetValue(name, out View? view) ? view.Key : name;
 

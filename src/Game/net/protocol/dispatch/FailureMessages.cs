@@ -1,12 +1,14 @@
 using Engine.Text;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.Net.Protocol.Dispatch;
 
 /// <summary>
 /// What the player sees of a failure answer: a short toast with the code's text, or for the account
-/// problems at login a popup; the banned and duplicated accounts leave no way on but quitting.
+/// problems at login a popup; the banned and duplicated accounts leave no way on but quitting. A refused guild
+/// join tells the time left of the wait when this device saw it start.
 /// </summary>
 public static class FailureMessages
 {
@@ -26,6 +28,10 @@ public static class FailureMessages
                 break;
             case PACKET_RESULT.CONNECT_DUPLICATED:
                 QuittingPopup(screen, result, Popup.ExpandedSize, HorizontalTextAlignment.Left);
+                break;
+            case PACKET_RESULT.CREATE_GUILD_FAIL_REJOINED_TIME_LIMIT or PACKET_RESULT.APPLY_GUILD_FAIL_REJOINED_TIME_LIMIT
+                when GuildRejoinWait.SecondsLeft(DispatchLinks.Account.StoredData, TimeText.Now()) is { } left:
+                screen.ShowNotification(screen.TextValue("TEXT_GUILD_REJOIN_TIME_LEFT", TimeText.Clock(left)), ToastSeconds);
                 break;
             default:
                 string? alias = PacketResultText.Alias(result);

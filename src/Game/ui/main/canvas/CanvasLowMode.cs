@@ -88,8 +88,8 @@ public sealed class CanvasLowMode : Behaviour
         return (
             string.Format(CultureInfo.InvariantCulture, "{0} : {1:D2}:{2:D2}:{3:D2}", UiKit.Text("TEXT_SAVING_MODE_TIME"), s / 3600, s % 3600 / 60, s % 60),
             string.Format(CultureInfo.InvariantCulture, "{0} : {1:N1}/min", UiKit.Text("TEXT_SAVING_MODE_MONSTER_KILL_COUNT_PER_MIN"), perMinute),
-            $"{UiKit.Text("TEXT_SAVING_MODE_TOTAL_GOLD")} : {info.TotalGold.ToDamageString()}",
-            $"{UiKit.Text("TEXT_SAVING_MODE_TOTAL_EXP")} : {info.TotalExp.ToDamageString()}");
+            $"{UiKit.Text("TEXT_SAVING_MODE_TOTAL_GOLD")} : {info.TotalGold.ToAmountString()}",
+            $"{UiKit.Text("TEXT_SAVING_MODE_TOTAL_EXP")} : {info.TotalExp.ToAmountString()}");
     }
 
     private void blink(float dt)

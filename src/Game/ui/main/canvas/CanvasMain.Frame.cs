@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Text;
-using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
@@ -20,7 +19,6 @@ public sealed partial class CanvasMain
     public const string TapEffect = "UIEffect/BalloonPopExplosion";
     public const float TapEffectSeconds = 1.05f;
     public const int MaxLevel = 40000;
-    public const double UnitFormFrom = 100_000_000;
     // a level's digits and its share in percent (at most "100.00"), with room to spare
     private const int LevelValuesLength = 32;
 
@@ -47,16 +45,6 @@ public sealed partial class CanvasMain
         return require > 0 ? earned / require : 0;
     }
 
-    /// <summary>Gold as the top bar shows it: in unit form from <see cref="UnitFormFrom"/> on, else with thousands separators.</summary>
-    public static string GoldText(double gold) => gold >= UnitFormFrom ? gold.ToDamageString() : gold.ToMoneyString();
-
-    // GoldText's form, written without a string, as it changes with every kill
-    private static void WriteGold(TextLabel label, double gold)
-    {
-        if (gold >= UnitFormFrom) label.SetDamageText(gold);
-        else label.SetMoneyText(gold);
-    }
-
     private void writeCurrencies(UserProperty account)
     {
         if (textLevel is not null && DataGame.Instance is { } game)
@@ -73,7 +61,8 @@ public sealed partial class CanvasMain
         if (account.Gold != prevGold)
         {
             prevGold = account.Gold;
-            if (textGold is not null) WriteGold(textGold, account.Gold);
+            // written without a string, as it changes with every kill
+            textGold?.SetAmountText(account.Gold);
         }
         if (account.Diamond != prevDia)
         {

@@ -173,9 +173,9 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
         float ratio = TimeRatio(offlineTime, hours);
         sliderTime?.SetValueWithoutNotify(ratio);
         offlienReawrdFull?.GameObject.SetActive(hours > 0 && ratio >= 1);
-        // gold in the top bar's form; each material row counts what the item widgets below show of it
-        if (goldText is not null) goldText.Text = CanvasMain.GoldText(gold);
-        if (expText is not null) expText.Text = exp.ToDamageString();
+        // gold and experience in the amount form the top bar uses; each material row counts what the item widgets below show of it
+        if (goldText is not null) goldText.Text = gold.ToAmountString();
+        if (expText is not null) expText.Text = exp.ToAmountString();
         foreach ((TextLabel? material, string alias) in new[] { (grindingStoneText, "ITEM_GRINDING_STONE"), (amuletText, "ITEM_AMULET"), (soulPowderText, "ITEM_SOUL_POWDER") })
             if (material is not null) material.Text = Granted(alias).ToMoneyString();
         int equipment = rewardList.Where(static r => r.ItemType == ItemType.EQUIPMENT).Sum(static r => (int)r.Value);
