@@ -9,6 +9,8 @@ namespace Engine.Storage;
 /// Values change in memory; <see cref="Save"/> writes the whole file atomically. A file that cannot be
 /// read is logged and renamed aside (".damaged-" plus a UTC time stamp), never silently overwritten.
 /// Getters answer the default when the key is missing or holds a value of another type.
+/// With a <see cref="BackgroundFileWriter"/>, a save takes the file's bytes at once and writes them on the
+/// writer's worker, so the caller never waits for the disk; a failed write is then logged there.
 /// Main thread only.
 /// </summary>
 public sealed class KeyValueStore
@@ -22,23 +24,27 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> entries = new(StringComparer.Ordinal);
     private readonly Func<Stream, Stream> wrapWriteStream;
+    private readonly BackgroundFileWriter? writer;
+    private readonly Action<Exception> reportFailedWrite;
     private string? unreadFile;
 
-    public KeyValueStore(string filePath) : this(filePath, static s => s) { }
+    public KeyValueStore(string filePath, BackgroundFileWriter? writer = null) : this(filePath, static s => s, writer) { }
 
-    internal KeyValueStore(string filePath, Func<Stream, Stream> wrapWriteStream)
+    internal KeyValueStore(string filePath, Func<Stream, Stream> wrapWriteStream, BackgroundFileWriter? writer = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
         this.wrapWriteStream = wrapWriteStream;
+        this.writer = writer;
+        reportFailedWrite = problem => Log.Error($"save file {FilePath} could not be written: {problem.Message}");
     }
 
     public string FilePath { get; }
 
     /// <summary>Opens the store of <paramref name="filePath"/> and loads it.</summary>
-    public static KeyValueStore Open(string filePath)
+    public static KeyValueStore Open(string filePath, BackgroundFileWriter? writer = null)
     {
-        var store = new KeyValueStore(filePath);
+        var store = new KeyValueStore(filePath, writer);
         store.Load();
         return store;
     }
@@ -52,6 +58,7 @@ public sealed class KeyValueStore
         entries.Clear();
         unreadFile = null;
         KeptAsidePath = null;
+        writer?.WaitFor(FilePath);
         if (!File.Exists(FilePath)) return;
         string text;
         try { text = File.ReadAllText(FilePath, Encoding.UTF8); }
@@ -84,14 +91,19 @@ public sealed class KeyValueStore
     /// <summary>Where the last load kept a damaged file aside; null when the file was read, missing or left in place.</summary>
     public string? KeptAsidePath { get; private set; }
 
-    /// <summary>Writes every value to the file atomically (temporary file, flush to disk, rename).</summary>
-    /// <exception cref="IOException">The write failed, or the last load could not read the file, which is then kept as it is.</exception>
+    /// <summary>Writes every value to the file atomically (temporary file, flush to disk, rename), on the writer's worker when there is one.</summary>
+    /// <exception cref="IOException">The last load could not read the file, which is then kept as it is; without a writer, also a failed write.</exception>
     public void Save()
     {
         if (unreadFile is not null)
             throw new IOException($"save file {FilePath} was not read ({unreadFile}); it is not overwritten");
-        AtomicFile.WriteAllBytes(FilePath, KeyValueFileFormat.Write(entries), wrapWriteStream);
+        byte[] bytes = KeyValueFileFormat.Write(entries);
+        if (writer is null) AtomicFile.WriteAllBytes(FilePath, bytes, wrapWriteStream);
+        else writer.Write(FilePath, bytes, reportFailedWrite);
     }
+
+    /// <summary>Waits until the saves made so far are on the disk (at once without a writer).</summary>
+    public void WaitForSave() => writer?.WaitFor(FilePath);
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 

@@ -5,6 +5,7 @@ namespace Engine.Storage;
 /// <summary>
 /// The game's key-value save file, <see cref="FileName"/> in the running world's data directory, opened on
 /// first use. Every member forwards to <see cref="Store"/>; tests can put their own store in with <see cref="Use"/>.
+/// A save is written by the world's <see cref="BackgroundFileWriter"/>, which finishes it when the world closes.
 /// </summary>
 public static class Prefs
 {
@@ -14,8 +15,9 @@ public static class Prefs
     {
         get
         {
-            Holder holder = World.Require().GetService<Holder>();
-            return holder.Store ??= KeyValueStore.Open(Path.Combine(World.Require().DataDirectory, FileName));
+            World world = World.Require();
+            Holder holder = world.GetService<Holder>();
+            return holder.Store ??= KeyValueStore.Open(Path.Combine(world.DataDirectory, FileName), world.GetService<BackgroundFileWriter>());
         }
     }
 
@@ -29,6 +31,7 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+    public static void WaitForSave() => Store.WaitForSave();
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetLong(string key, long value) => Store.SetLong(key, value);

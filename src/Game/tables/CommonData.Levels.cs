@@ -18,12 +18,12 @@ public sealed partial class CommonData
     /// <summary>Starting value of the last cost tail of the ordinary abilities.</summary>
     public static readonly double constantB = Math.Pow(10, 121) * 3.3;
 
-    public Dictionary<int, LevelExpData> levelExpData = null!;
+    public Dictionary<int, LevelExpData> levelExpData = new();
     public double totalExp;
-    public Dictionary<LevelRange, LevelExpCalculationData> levelExpCalculationData = null!;
-    public Dictionary<StatType, LevelStatData> levelStatData = null!;
-    public Dictionary<StatType, List<double>> levelStatValueList = null!;
-    public Dictionary<AbilityType, LevelAbilityData> levelAbilityData = null!;
+    public Dictionary<LevelRange, LevelExpCalculationData> levelExpCalculationData = new();
+    public Dictionary<StatType, LevelStatData> levelStatData = new();
+    public Dictionary<StatType, List<double>> levelStatValueList = new();
+    public Dictionary<AbilityType, LevelAbilityData> levelAbilityData = new();
 
     public int ReadLevel(XmlDocument document, bool versionOnly)
     {

@@ -17,10 +17,10 @@ public sealed partial class CommonData
     ];
 
     /// <summary>Alias -> text by language, shared by the four text tables; only ever grows.</summary>
-    public Dictionary<string, Dictionary<Language, string>> aliasData = null!;
-    public Dictionary<string, double> ruleServer = null!;
-    public Dictionary<string, string> insultData = null!;
-    public Dictionary<string, List<HelpData>> helpData = null!;
+    public Dictionary<string, Dictionary<Language, string>> aliasData = new();
+    public Dictionary<string, double> ruleServer = new();
+    public Dictionary<string, string> insultData = new();
+    public Dictionary<string, List<HelpData>> helpData = new();
 
     /// <summary>Adds the aliases of one text table; an alias already known keeps its first texts.</summary>
     public int ReadText(XmlDocument document, bool versionOnly)

@@ -119,8 +119,11 @@ public sealed class TableStore
             if (!versionOnly && prepared.Take(type) is { } parsed) return ReadDocument(type, readData, parsed, versionOnly);
             byte[]? bytes = LoadCompressedData(type);
             if (bytes is null || bytes.Length == 0) return 0;
-            if (ParseCopy(type, bytes) is { } document)
-                return ReadDocument(type, readData, document, versionOnly);
+            // the version alone needs no document: the copy is only read through, which still finds a damaged one
+            if (versionOnly && TryReadCopy(type, bytes, TableXml.ReadVersionText, out string? versionText))
+                return SetClientVersion(type, VersionOf(versionText));
+            if (!versionOnly && TryReadCopy(type, bytes, TableXml.Parse, out XmlDocument? document))
+                return ReadDocument(type, readData, document!, versionOnly);
             if (!CreateFromBuiltIn(type)) return 0;
             return ReadCommonData(type, readData, versionOnly);
         }
@@ -129,25 +132,35 @@ public sealed class TableStore
         return 0;
     }
 
-    private int ReadDocument(CommonDataType type, DataGame.ReadData readData, XmlDocument document, bool versionOnly)
+    private int ReadDocument(CommonDataType type, DataGame.ReadData readData, XmlDocument document, bool versionOnly) =>
+        SetClientVersion(type, readData(document, versionOnly));
+
+    private int SetClientVersion(CommonDataType type, int version)
     {
-        int version = readData(document, versionOnly);
         commonDataInfoList[type].ClientVersion = version;
         return version;
     }
 
-    private XmlDocument? ParseCopy(CommonDataType type, byte[] bytes)
+    // As TableXml.Version reads it from the document.
+    private static int VersionOf(string? versionText) =>
+        versionText is null
+            ? throw new InvalidDataException("table has no 'item' row, so it has no version")
+            : (int)GameUtil.ParseDouble(versionText, "version");
+
+    private bool TryReadCopy<T>(CommonDataType type, byte[] bytes, Func<string, T> read, out T? result)
     {
         try
         {
-            return TableXml.Parse(GameUtil.Decompress(bytes));
+            result = read(GameUtil.Decompress(bytes));
+            return true;
         }
         catch (Exception e) when (e is InvalidDataException or XmlException)
         {
             string kept = copies.SetAside(GetDataPath(type));
             Log.Warning($"the local copy of table {type} is damaged ({e.Message}); kept as {Path.GetFileName(kept)}, the built-in table takes its place");
             commonDataInfoList[type].ClientVersion = 0;
-            return null;
+            result = default;
+            return false;
         }
     }
 

@@ -26,6 +26,54 @@ public static class TableXml
         return document;
     }
 
+    /// <summary>
+    /// Reads a table's text through without building its document and answers the text of the first row's
+    /// "version" column, as <see cref="Version"/> would read it from the parsed document: "" when the first row
+    /// has no such column, null when there is no row. Text that does not parse throws <see cref="XmlException"/>.
+    /// </summary>
+    public static string? ReadVersionText(string text)
+    {
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        using var reader = XmlReader.Create(new StringReader(text), Settings);
+        string? version = null;
+        bool inRoot = false, rowSeen = false;
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            if (reader.Depth == 0) inRoot = reader.Name == "root";
+            else if (inRoot && reader.Depth == 1 && !rowSeen && reader.Name == "item")
+            {
+                rowSeen = true;
+                version = reader.IsEmptyElement ? "" : FirstColumnText(reader, "version");
+            }
+        }
+        return version;
+    }
+
+    private const int ColumnNotFound = -1, ColumnDone = -2;
+
+    // Leaves the reader on the row's end element, having read the text of its first column named columnName
+    // ("" when the row has none).
+    private static string FirstColumnText(XmlReader reader, string columnName)
+    {
+        int rowDepth = reader.Depth, columnDepth = ColumnNotFound;
+        var columnText = new System.Text.StringBuilder();
+        while (reader.Read() && reader.Depth > rowDepth)
+        {
+            if (columnDepth >= 0)
+            {
+                if (reader.Depth == columnDepth && reader.NodeType == XmlNodeType.EndElement) columnDepth = ColumnDone;
+                else if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace)
+                    columnText.Append(reader.Value);
+            }
+            else if (columnDepth == ColumnNotFound && reader.NodeType == XmlNodeType.Element && reader.Depth == rowDepth + 1 && reader.Name == columnName)
+            {
+                columnDepth = reader.IsEmptyElement ? ColumnDone : reader.Depth;
+            }
+        }
+        return columnText.ToString();
+    }
+
     /// <summary>The rows of a table document ("root/item"), in document order.</summary>
     public static List<XmlElement> Rows(XmlDocument document)
     {

@@ -17,6 +17,9 @@ public sealed partial class PropertyStorage
             setDataChanged(kind);
     }
 
+    /// <summary>Flags one kind for the next save, as a change of it would.</summary>
+    public void SetDataChanged(PropertySyncType type) => setDataChanged(type);
+
     // Progress counts change without a flag; the player model calls this periodically to have them saved.
     public void SetAchievementDataChanged() => setDataChanged(PropertySyncType.ACHIEVEMENT);
 

@@ -43,6 +43,7 @@ public sealed class PlatformServicesTests : WorldTest
         games.OpenSavedGame("VurekData.bin", (_, game) => games.WriteSavedGame(game!, [42], _ => { }));
         Prefs.SetInt("volume", 3);
         Prefs.Save();
+        Prefs.WaitForSave();
 
         Assert.Equal([42], File.ReadAllBytes(Path.Combine(Headless.Host.DataDirectory, "cloud", "VurekData.bin")));
         Assert.Equal(3, KeyValueStore.Open(Path.Combine(Headless.Host.DataDirectory, Prefs.FileName)).GetInt("volume"));

@@ -58,6 +58,7 @@ public sealed class ClientStoredDataTests : FrameWorldTest
         first.Guid = "account-7";
         first.ReservedIntValues[0] = 42;
         first.AddBlockUser("Mallory");
+        Prefs.WaitForSave();
         Prefs.Use(KeyValueStore.Open(Prefs.Store.FilePath));
         ClientStoredData again = ClientStoredDataStore.Load();
 
@@ -86,6 +87,7 @@ public sealed class ClientStoredDataTests : FrameWorldTest
     {
         Prefs.SetRecord(ClientStoredDataStore.Key, new ClientStoredData { Guid = "account-5" });
         Prefs.Save();
+        Prefs.WaitForSave();
         string path = Prefs.Store.FilePath;
         File.WriteAllText(path, copyReadable ? File.ReadAllText(path) + "\n{{ not the format" : "{{ nothing of the format");
         Prefs.Use(KeyValueStore.Open(path));

@@ -149,6 +149,30 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFailedBackgroundWriteFlagsItsKindAgainAtTheNextStepWhichWritesItWhole()
+    {
+        using var writer = new Engine.Storage.BackgroundFileWriter();
+        var background = new SaveFiles(directory.Path, writer);
+        var backgroundSave = new LocalSave(background, player, clock, () => quitRequests++);
+        backgroundSave.ResetPrevSaveTime();
+        Storage.AddPet(new PetProperty { DataId = 1 });
+        var blocker = Directory.CreateDirectory(directory.File("d21.tmp"));
+
+        backgroundSave.Step(1);
+        writer.Flush();
+        Assert.False(background.FileExists(PropertySyncType.PET));
+        Assert.True(background.FileExists(PropertySyncType.USER));
+
+        blocker.Delete();
+        backgroundSave.Step(1);
+
+        Assert.True(background.load(out Dictionary<int, PetProperty>? written, PropertySyncType.PET));
+        Assert.Equal([1], written!.Keys);
+        Assert.False(Storage.DataChanged(PropertySyncType.PET));
+        Assert.True(backgroundSave.DataChanged(PropertySyncType.PET));
+    }
+
+    [Fact]
     public void ACrashBetweenTheTemporaryWriteAndTheRenameLeavesThePreviousFile()
     {
         Storage.AddPet(new PetProperty { DataId = 1 });

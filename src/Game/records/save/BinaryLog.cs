@@ -23,7 +23,7 @@ public sealed class BinaryLog : SingletonObject<BinaryLog>, IUploadFlags
 
     public override void PreInit()
     {
-        files = new SaveFiles(Application.DataDirectory);
+        files = new SaveFiles(Application.DataDirectory, Engine.Core.World.Current?.GetService<Engine.Storage.BackgroundFileWriter>());
         save = new LocalSave(files, new LinkedPlayer(), new LinkedClock(), Application.Quit);
     }
 

@@ -6,7 +6,8 @@ namespace Game.Records;
 /// <summary>
 /// The once-a-second save of the changed record kinds and the upload flags it leaves for the record upload.
 /// Closed until the player is logged in with an account; each step then stamps the account record and writes
-/// every flagged kind whole. A kind whose write fails keeps its change flag and is tried again next step.
+/// every flagged kind whole. A kind whose write fails keeps its change flag (a failure of a background write
+/// gives it back at the next step) and is tried again next step.
 /// </summary>
 public sealed class LocalSave : IUploadFlags
 {
@@ -76,6 +77,8 @@ public sealed class LocalSave : IUploadFlags
         }
 
         prevSaveTime = now;
+        while (files.TryTakeFailedWrite(out var failed))
+            storage.SetDataChanged(failed);
         storage.UpdateLastUpdateTime(now);
         for (var kind = RecordKinds.First; kind <= RecordKinds.Last; kind++)
         {

@@ -10,17 +10,28 @@ namespace Game.Records;
 /// image of that kind's storage member. Files are replaced whole through a temporary file and a rename, so
 /// a crash or a failed write leaves the previous file in place. A file that cannot be read as its kind is
 /// moved aside (its name plus <see cref="UnreadableSuffix"/>, numbered when an earlier copy is kept) so that
-/// later logins count the kind as missing.
+/// later logins count the kind as missing. With a <see cref="BackgroundFileWriter"/> the image is taken at
+/// once and written on the writer's worker; a kind whose write failed is logged there and answered by
+/// <see cref="TryTakeFailedWrite"/>, and a read of a kind first waits for its writes.
 /// </summary>
 public sealed class SaveFiles
 {
     public const string UnreadableSuffix = ".unreadable";
 
     private readonly string baseDataPath;
+    private readonly BackgroundFileWriter? writer;
+    private readonly Action<Exception>[] reportFailedWrite = new Action<Exception>[(int)RecordKinds.Last + 1];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<PropertySyncType> failedWrites = new();
 
-    public SaveFiles(string dataDirectory)
+    public SaveFiles(string dataDirectory, BackgroundFileWriter? writer = null)
     {
         baseDataPath = Path.Combine(dataDirectory, "d");
+        this.writer = writer;
+        for (var kind = RecordKinds.First; kind <= RecordKinds.Last; kind++)
+        {
+            var failedKind = kind;
+            reportFailedWrite[(int)kind] = problem => ReportFailedWrite(failedKind, problem);
+        }
     }
 
     public string getDataPath(PropertySyncType type) =>
@@ -28,9 +39,17 @@ public sealed class SaveFiles
             ? baseDataPath + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)
             : throw new ArgumentOutOfRangeException(nameof(type), type, "only the record kinds have save files");
 
-    public bool FileExists(PropertySyncType type) => File.Exists(getDataPath(type));
+    public bool FileExists(PropertySyncType type)
+    {
+        string path = getDataPath(type);
+        writer?.WaitFor(path);
+        return File.Exists(path);
+    }
 
-    /// <summary>Replaces the kind's file with the image of <paramref name="data"/>; throws when it could not.</summary>
+    /// <summary>
+    /// Replaces the kind's file with the image of <paramref name="data"/>; throws when the image could not be
+    /// made, and without a writer when the file could not be written.
+    /// </summary>
     public void push(object data, PropertySyncType type)
     {
         // the changed kinds are saved every second: one kept buffer takes each image instead of a new array
@@ -38,9 +57,19 @@ public sealed class SaveFiles
         {
             image.ResetWrittenCount();
             NrbfWriter.Write(data, image);
-            AtomicFile.WriteAllBytes(getDataPath(type), image.WrittenSpan);
+            if (writer is null) AtomicFile.WriteAllBytes(getDataPath(type), image.WrittenSpan);
+            else writer.Write(getDataPath(type), image.WrittenSpan, reportFailedWrite[(int)type]);
             if (image.Capacity > RetainedImageBytes) image = new System.Buffers.ArrayBufferWriter<byte>();
         }
+    }
+
+    /// <summary>Answers a kind whose background write failed since the last call, once per failure.</summary>
+    public bool TryTakeFailedWrite(out PropertySyncType type) => failedWrites.TryDequeue(out type);
+
+    private void ReportFailedWrite(PropertySyncType type, Exception problem)
+    {
+        Log.Error($"The save file of {type} could not be written; it is tried again at the next save step.", problem);
+        failedWrites.Enqueue(type);
     }
 
     private const int RetainedImageBytes = 1024 * 1024;
@@ -48,7 +77,11 @@ public sealed class SaveFiles
     private System.Buffers.ArrayBufferWriter<byte> image = new();
 
     /// <summary>Removes the kind's file, if there is one.</summary>
-    public void Delete(PropertySyncType type) => File.Delete(getDataPath(type));
+    public void Delete(PropertySyncType type)
+    {
+        if (writer is null) File.Delete(getDataPath(type));
+        else writer.Delete(getDataPath(type), reportFailedWrite[(int)type]);
+    }
 
     /// <summary>
     /// Reads the kind's file as a <typeparamref name="T"/>. False with <paramref name="data"/> absent when there is
@@ -58,6 +91,7 @@ public sealed class SaveFiles
     {
         data = null;
         var path = getDataPath(type);
+        writer?.WaitFor(path);
         byte[] image;
         try
         {

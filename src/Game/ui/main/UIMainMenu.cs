@@ -34,8 +34,9 @@ public sealed class UIMainMenu : ScreenBase
     }
 
     /// <summary>
-    /// The screen each tab shows in its panel. Each is made with the menu, in its hidden panel, so that its listeners
-    /// hear the announcements and guides that arrive before the tab is first opened, as the menu's own do.
+    /// The screen each tab shows in its panel. Each is made in its hidden panel, one a frame from the menu's first
+    /// frame (so the main scene stands without waiting for them), and the rest at once when a tab is opened, so that
+    /// their listeners hear the announcements and guides that arrive before the tab is first opened, as the menu's own do.
     /// </summary>
     public static readonly IReadOnlyDictionary<MenuType, string> TabScreens = new Dictionary<MenuType, string>
     {
@@ -51,6 +52,7 @@ public sealed class UIMainMenu : ScreenBase
     private GameObject?[] notification2List = [];
     private MenuType currentType = MenuType.NONE;
     private BattleContentsType battleType = BattleContentsType.NONE;
+    private bool tabScreensMade;
 
     [NonSerialized] private MenuTabs<MenuType>? tabs;
 
@@ -61,7 +63,6 @@ public sealed class UIMainMenu : ScreenBase
         int count = UIMainMenuTemplate.Tabs.Count;
         tabs = MenuTabs<MenuType>.Find(Transform, count, UIMainMenuTemplate.ButtonPath, UIMainMenuTemplate.FramePath, TabColours.Main, currentType);
         notification2List = [.. Enumerable.Range(0, count).Select(i => ChildPath.Object(Transform, $"{UIMainMenuTemplate.ButtonPath(i)}/{UIMainMenuTemplate.MarkName}"))];
-        makeTabScreens();
 
         Battle.Battle.BattleChangedEvent += BattleChanged;
         ConfirmPanel.ContentsOpenEvent += moveMenu;
@@ -90,6 +91,7 @@ public sealed class UIMainMenu : ScreenBase
             Popup.Notification(UiKit.Text(BusyAlias), BusyToastSeconds, false);
             return;
         }
+        makeTabScreens();
         currentType = type == currentType ? MenuType.NONE : type;
         updateMenu();
     }
@@ -142,11 +144,20 @@ public sealed class UIMainMenu : ScreenBase
     // A tab's screen lives in its panel for the life of the menu; the panel shows and hides it with the tab.
     private void makeTabScreens()
     {
+        while (!tabScreensMade) makeNextTabScreen();
+    }
+
+    private void makeNextTabScreen()
+    {
         foreach ((MenuType tab, string key) in TabScreens)
         {
             if (tabs?.Frame(tab) is { } frame && frame.Transform.ChildCount == 0 && ScreenRegistry.IsRegistered(key))
+            {
                 Templates.Instantiate(key, frame.Transform);
+                return;
+            }
         }
+        tabScreensMade = true;
     }
 
     public static MenuType? TabOfContent(NotificationType type) => type switch
@@ -175,6 +186,7 @@ public sealed class UIMainMenu : ScreenBase
 
     protected override void Update()
     {
+        if (!tabScreensMade) makeNextTabScreen();
         bool heroWork = Dots.IsOn(NotificationType.HERO_LEVEL_UP_AVAILABLE) || Dots.IsOn(NotificationType.HERO_SP_REMAINED)
             || Dots.IsOn(NotificationType.HERO_TRAINING_AVAILABLE);
         bool heroEnhancement = Dots.IsOn(NotificationType.HERO_ENHANCEMENT_AVAILABLE);

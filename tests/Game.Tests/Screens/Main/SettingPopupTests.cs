@@ -51,6 +51,7 @@ public sealed class SettingPopupTests : IDisposable
         Assert.True(Shown(screen, "OnOff/Music/IconOff"));
         Assert.False(Shown(screen, "OnOff/Music/IconOn"));
         Assert.True(Shown(screen, "OnOff/SoundFx/IconOn"));
+        Prefs.WaitForSave();
         ClientStoredData saved = KeyValueStore.Open(Prefs.Store.FilePath).GetRecord<ClientStoredData>(ClientStoredDataStore.Key)!;
         Assert.Equal((0f, 0.25f, false, false, true), (saved.BGMVolume, saved.SFXVolume, saved.Push, saved.ReservedBoolValues[0], saved.ReservedBoolValues[2]));
 

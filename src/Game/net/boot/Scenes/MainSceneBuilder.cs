@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Battle;
+using Game.Frame;
 using Game.Tables;
 using Game.UI.Hud;
 using Game.UI.Kit;
@@ -32,6 +33,7 @@ public static class MainSceneBuilder
     private static void Build()
     {
         var starter = new GameObject(nameof(FieldManager)).AddComponent<FieldManager>();
+        starter.GameObject.AddComponent<CollectorTrim>();
         (BattleObject battle, BattleCameraController camera) = MainSceneBattle.Build();
 
         UiNode nearest = UiNode.Canvas(NearestCanvas, NearestOrder);

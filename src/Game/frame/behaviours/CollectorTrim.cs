@@ -1,0 +1,24 @@
+using System.Runtime;
+using Engine.Core;
+
+namespace Game.Frame;
+
+/// <summary>
+/// Hands the memory the collector kept from the start-up and login work back to the system once the main scene
+/// stands: <see cref="FramesToWait"/> frames after its own first frame (when the menu's tab screens are made) it runs one
+/// aggressive full collection that compacts the large object heap too, then removes itself.
+/// </summary>
+public sealed class CollectorTrim : Behaviour
+{
+    public const int FramesToWait = 30;
+
+    private int framesLeft = FramesToWait;
+
+    protected override void Update()
+    {
+        if (--framesLeft > 0) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Destroy(this);
+    }
+}
