@@ -94,7 +94,8 @@ public sealed class LayoutCheckTests : UiTest
         ["a grid of empty slots that says so"] = s =>
         {
             Slots(s, filled: false);
-            s.Child("Empty").Size(600, 80).Label("No rings yet", size: 40);
+            // over the grid, in the free band under its slots
+            s.Child("Empty").Size(600, 80).At(0, -200).Label("No rings yet", size: 40);
         },
         ["an empty list that says so"] = s =>
         {
@@ -114,10 +115,10 @@ public sealed class LayoutCheckTests : UiTest
         },
     };
 
-    // a grid of fixed slots, each drawn as a dark square; a filled one shows its art in it
+    // a grid of fixed slots, each drawn as a dark square, with a free band under them; a filled one shows its art in it
     private static void Slots(UiNode screen, bool filled)
     {
-        UiNode grid = screen.Child("Rings").Size(800, 400).Image(Color32.Clear).Mark(LayoutMark.List)
+        UiNode grid = screen.Child("Rings").Size(800, 500).Image(Color32.Clear).Mark(LayoutMark.List)
             .Grid(new Vector2(180, 180), new Vector2(20, 20), columns: 4);
         for (int i = 0; i < 8; i++)
         {

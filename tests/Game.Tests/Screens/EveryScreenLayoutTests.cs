@@ -15,7 +15,7 @@ namespace Game.Tests.Screens;
 [Collection(ScreenCollection.Name)]
 public sealed class EveryScreenLayoutTests
 {
-    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys, .. ScreenViews.All.Keys];
+    public static TheoryData<string> Keys => [.. ScreenCatalog.Keys.Where(key => !ScreenViews.OpenedOnlyWithData.Contains(key)), .. ScreenViews.All.Keys];
 
     private static readonly Lazy<HashSet<string>> Open = new(() =>
         [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Screens", "LayoutFindingsOpen.txt"))

@@ -87,6 +87,12 @@ public static class ScreenViews
         };
 
     /// <summary>The screen a view or a catalogued key opens.</summary>
+    /// <summary>The result popups the game opens only with their results in: their views above open them so.</summary>
+    public static readonly IReadOnlySet<string> OpenedOnlyWithData = new HashSet<string>
+    {
+        EquipmentDrawResult.Key, TreasurePlateDrawResult.Key, ArtifactDrawResult.Key,
+    };
+
     public static string KeyOf(string name) => All.TryGetValue(name, out View? view) ? view.Key : name;
 
     /// <summary>The popup of <paramref name="screen"/>, once the item frame and glow pools it takes its rows from are filled, as the boot fills them.</summary>
