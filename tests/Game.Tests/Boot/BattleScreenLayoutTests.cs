@@ -41,6 +41,8 @@ public sealed class BattleScreenLayoutTests : IDisposable
         { BattleContentsType.RAID, 0, ["BossPanel", "RaidPanel"] },
         { BattleContentsType.TOWER, 1007, ["TowerPanel"] },
         { BattleContentsType.DUEL, 0, ["DuelPanel"] },
+        { BattleContentsType.PROMOTION, 0, ["BossPanel", UIWorld.Key + "/Slider_BossChallengeTimeLimit"] },
+        { BattleContentsType.EVENT_DUNGEON, 0, ["BossPanel", UIWorld.Key + "/Slider_BossChallengeTimeLimit"] },
     };
 
     [Theory]
@@ -62,6 +64,9 @@ public sealed class BattleScreenLayoutTests : IDisposable
         Assert.Equal(type, battle.battleContentsType);
 
         host.RunFrames(15, 1f / 30);
+        // the entry hides the header's frames for its first seconds: their backing stays, so the battle does not show through
+        Assert.False(Find("TopFrame").ActiveSelf, $"{type}: the header shows during the entry");
+        Assert.True(Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Y <= 0, $"{type}: the battle shows where the header was during the entry");
         string banner = type == BattleContentsType.DUEL ? BattleEffectTemplates.DuelStartTemplate : BattleEffectTemplates.BossWarningTemplate;
         RectF bannerBox = Shown(host, Find(UIWorld.Key + "/" + banner));
         foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
@@ -180,6 +185,10 @@ public sealed class BattleScreenLayoutTests : IDisposable
         Transform shortcuts = world.shortcuts!.Transform;
         for (int i = 0; i < shortcuts.ChildCount; i++) shortcuts.GetChild(i).GameObject.SetActive(true);
         world.offlineReward!.GameObject.SetActive(true);
+        // the display's rules hide those the account has no use for; the columns close up over them out of view, as during an entry
+        host.RunFrames(1, 1f / 30);
+        world.ClearForBanner(true);
+        world.ClearForBanner(false);
         var findings = new List<string>();
         foreach (Language language in LanguageToggleOrder.Languages)
         {
@@ -232,9 +241,13 @@ public sealed class BattleScreenLayoutTests : IDisposable
         host.RunFrames(1, 1f / 30);
     }
 
-    private static void AssertInsideTheBattleArea(RectF box, string what) =>
-        Assert.True(box.X >= -Slack && box.Right <= DrawList.LogicalWidth + Slack && box.Y >= BattleLabelArea.TopRow - Slack && box.Bottom <= BattleLabelArea.BottomRow + Slack,
-            $"{what} at {box} runs out of the battle area, x 0 to {DrawList.LogicalWidth}, rows {BattleLabelArea.TopRow} to {BattleLabelArea.BottomRow}");
+    // clear of the buttons on the left and of the shortcut columns, under the top menu and over the hunting panel
+    private static void AssertInsideTheBattleArea(RectF box, string what)
+    {
+        const float left = BattleLabelArea.LeftMargin, right = DrawList.LogicalWidth - BattleLabelArea.RightMargin;
+        Assert.True(box.X >= left - Slack && box.Right <= right + Slack && box.Y >= BattleLabelArea.TopRow - Slack && box.Bottom <= BattleLabelArea.BottomRow + Slack,
+            $"{what} at {box} runs out of the battle area, x {left} to {right}, rows {BattleLabelArea.TopRow} to {BattleLabelArea.BottomRow}");
+    }
 
     // The world point the battle camera shows at a canvas point.
     private static Vector3 WorldAt(float x, float y)

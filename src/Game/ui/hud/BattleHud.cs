@@ -33,7 +33,9 @@ public static class BattleHud
     /// The band the content panels, the stage title and the promotion banner share: under the buff timers and
     /// badges of the top menu, between the left buttons and the shortcut columns of the world display.
     /// </summary>
-    public const float BandTop = BattleLabelArea.TopRow, BandWidth = 640, BandCentreX = -60;
+    public const float BandTop = BattleLabelArea.TopRow,
+        BandWidth = DrawList.LogicalWidth - BattleLabelArea.LeftMargin - BattleLabelArea.RightMargin,
+        BandCentreX = (BattleLabelArea.LeftMargin - BattleLabelArea.RightMargin) / 2;
 
     /// <summary>The boss challenge's time bar sits at the top of the band, the panels under it.</summary>
     public const float TimeBarHeight = 24, PanelTop = BandTop + TimeBarHeight + 10;

@@ -356,4 +356,53 @@ public sealed class WorldOpeningTests
         if (toast.Length > 0) Assert.Contains(toast, rig.World.Toasts());
         Assert.Equal(level >= 50 && promoted, WorldRig.Shown(GameObject.Find(GuildPopup.Key)));
     }
+
+    [Fact]
+    public void AShortcutThatHidesWhileTheColumnsShowKeepsItsPlaceAndTheColumnsCloseUpOnlyDuringAnEntry()
+    {
+        using var rig = new WorldRig(new PlayerState().Level(60).Promotion(1).Quota(ContentQuotaType.DAILY_ROULETTE, UIWorld.RouletteQuotaSubType, 3, ScreenWorld.Start));
+        rig.Frames(2);
+        UIWorld display = rig.Display;
+        Button gift = display.btnBonusGift!;
+        Assert.True(WorldRig.ShortcutShown(gift));
+        Dictionary<string, Vector2> places = Places(display);
+
+        // the roulette's popup hides its own button while it is open
+        display.ShowBonusGift();
+        rig.Frames(2);
+        Assert.False(WorldRig.ShortcutShown(gift));
+        Assert.False(gift.IsInteractable());
+        Assert.Equal(places, Places(display));
+
+        // closed again, the button is back in its cell
+        rig.World.Host.Key(Engine.Input.Key.Back);
+        rig.Frames(2);
+        Assert.True(WorldRig.ShortcutShown(gift));
+        Assert.True(gift.IsInteractable());
+        Assert.Equal(places, Places(display));
+
+        // hidden when an entry fades the columns out: they close up over its cell
+        display.ShowBonusGift();
+        rig.Frames(2);
+        BattleObject.RaiseBattleChanged(BattleContentsType.RAID);
+        rig.Frames(2);
+        Assert.False(gift.GameObject.ActiveSelf);
+        Transform columns = display.shortcuts!.Transform;
+        Transform next = Enumerable.Range(gift.Transform.GetSiblingIndex() + 1, columns.ChildCount - gift.Transform.GetSiblingIndex() - 1)
+            .Select(columns.GetChild).First(button => button.GameObject.ActiveSelf);
+        Assert.Equal(places[gift.GameObject.Name], Places(display)[next.Name]);
+    }
+
+    // where each shortcut that takes a cell in the columns sits
+    private static Dictionary<string, Vector2> Places(UIWorld display)
+    {
+        Transform columns = display.shortcuts!.Transform;
+        var places = new Dictionary<string, Vector2>();
+        for (int i = 0; i < columns.ChildCount; i++)
+        {
+            Transform button = columns.GetChild(i);
+            if (button.GameObject.ActiveSelf) places[button.Name] = ((RectTransform)button).AnchoredPosition;
+        }
+        return places;
+    }
 }

@@ -56,5 +56,8 @@ public sealed class WorldRig : IDisposable
 
     public static bool Shown(GameObject? widget) => widget is not null && widget.ActiveInHierarchy;
 
+    /// <summary>A shortcut shown: also not holding its cell unseen, as a shortcut hidden while the columns show does.</summary>
+    public static bool ShortcutShown(Button? shortcut) => Shown(shortcut) && shortcut!.GetComponent<CanvasGroup>() is not { Alpha: 0 };
+
     public void Dispose() => World.Dispose();
 }

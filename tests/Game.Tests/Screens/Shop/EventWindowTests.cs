@@ -133,7 +133,7 @@ public sealed class EventWindowTests
     public void TheWorldDisplaysEventButtonOpensTheEventWindowWhileTheFestivalRunsAndHidesWhenItEnds()
     {
         using var rig = new WorldRig();
-        Assert.True(WorldRig.Shown(rig.Display.btnEventItem));
+        Assert.True(WorldRig.ShortcutShown(rig.Display.btnEventItem));
 
         rig.Display.btnEventItem!.OnClick.Invoke();
         rig.Frames(1);
@@ -144,9 +144,9 @@ public sealed class EventWindowTests
 
         rig.World.Clock.Now = new DateTime(2027, 12, 31, 23, 59, 0);
         rig.Frames(1);
-        Assert.True(WorldRig.Shown(rig.Display.btnEventItem));
+        Assert.True(WorldRig.ShortcutShown(rig.Display.btnEventItem));
         rig.World.Clock.Now = new DateTime(2028, 1, 1, 0, 0, 0);
         rig.Frames(1);
-        Assert.False(WorldRig.Shown(rig.Display.btnEventItem));
+        Assert.False(WorldRig.ShortcutShown(rig.Display.btnEventItem));
     }
 }

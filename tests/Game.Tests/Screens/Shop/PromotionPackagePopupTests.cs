@@ -75,7 +75,7 @@ public sealed class PromotionPackagePopupTests
     {
         using var rig = new Main.WorldRig(Offered(801, TimeSpan.FromHours(5)).Level(60).Promotion(1));
         rig.Frames(2);
-        Assert.True(Main.WorldRig.Shown(rig.Display.btnPromtionPackge));
+        Assert.True(Main.WorldRig.ShortcutShown(rig.Display.btnPromtionPackge));
 
         rig.Display.btnPromtionPackge!.OnClick.Invoke();
         rig.Frames(2);

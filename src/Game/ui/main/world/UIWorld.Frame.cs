@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
@@ -16,6 +17,7 @@ public sealed partial class UIWorld
 
     [NonSerialized] private List<int> promotionPackages = [];
     [NonSerialized] private (int Map, int Rank, int No) shownRegion;
+    [NonSerialized] private readonly ShortcutPlaces shortcutPlaces = new();
 
     protected override void Update()
     {
@@ -65,6 +67,10 @@ public sealed partial class UIWorld
 
         if (WorldRules.PromotionPackage(promotionPackages, static id => Player.Instance?.propStorage?.GetItem(ItemType.PROMOTION_PACKAGE, id) is not null) is { } package)
             Show(btnPromtionPackge?.GameObject, package);
+
+        // once this frame's rules have laid the columns out, and while no entry banner has faded them out
+        if (!shortcutPlaces.InView && shortcuts?.GetComponent<CanvasGroup>() is not { Alpha: 0 })
+            shortcutPlaces.SetInView(true);
     }
 
     // The region "map rank-number" and the hero's battle power, each rewritten only when it changed.
@@ -88,9 +94,13 @@ public sealed partial class UIWorld
         }
     }
 
-    private static void Show(GameObject? target, bool shown)
+    private void Show(GameObject? target, bool shown)
     {
-        if (target is not null && target && target.ActiveSelf != shown)
+        if (target is null || !target)
+            return;
+        if (shortcuts is not null && ReferenceEquals(target.Transform.Parent, shortcuts.Transform))
+            shortcutPlaces.Show(target, shown);
+        else if (target.ActiveSelf != shown)
             target.SetActive(shown);
     }
 }

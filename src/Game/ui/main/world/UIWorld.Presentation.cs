@@ -248,9 +248,12 @@ public sealed partial class UIWorld
     /// <summary>
     /// While a content's entry banner plays across the screen, the shortcut columns and the buttons on the left
     /// fade out of its way (and take no presses), so the banner reads whole; they come back with the content's panels.
+    /// Out of view, the columns close up over the buttons hidden meanwhile.
     /// </summary>
     public void ClearForBanner(bool clear)
     {
+        if (clear)
+            shortcutPlaces.SetInView(false);
         foreach (GameObject? node in (GameObject?[])[shortcuts, btnBuffItem?.GameObject, offlineReward?.GameObject])
         {
             if (node is null) continue;

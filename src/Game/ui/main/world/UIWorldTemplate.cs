@@ -27,8 +27,6 @@ public static class UIWorldTemplate
     public const float ButtonSize = 125;
     public const float HuntingHeight = 150;
 
-    /// <summary>The top menu's backing runs from the money frame's bottom down to the band of the battle's panels.</summary>
-    public const float TopMenuBackTop = 220;
 
     public static readonly Color32 Gold = new(255, 214, 90);
 
@@ -52,7 +50,8 @@ public static class UIWorldTemplate
         var world = root.Add<UIWorld>();
 
         // The top menu's backing, first so that the display draws over it and the battle's units and labels pass under it.
-        root.Child("TopMenuBack").Anchor(AnchorPreset.StretchTop).Size(0, BattleHud.BandTop - TopMenuBackTop).At(0, -TopMenuBackTop)
+        // It runs from the canvas's top, so that while a content's entry hides the frames over it the battle does not show there.
+        root.Child("TopMenuBack").Anchor(AnchorPreset.StretchTop).Size(0, BattleHud.BandTop).At(0, 0)
             .Image(new Color32(26, 32, 52), raycastTarget: false);
 
         // its top edge ends the area the battle's labels keep to
