@@ -29,7 +29,7 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
         JitProfile.Start(host.DataDirectory);
         StartupTimeline.Mark("engine ready");
         if (options.Inquiry is { } inquiry)
-            NetworkSettings.Current = SettingsFor(inquiry);
+            NetworkSettings.Current = SettingsFor(inquiry, bots: options.Bots is not null);
         // The server starts beside the window and the preload; the login flow waits for it, so its settings and notices are in place.
         Task<EmbeddedServer?> serverStart = options.StartLocalServer
             ? Task.Run(() => StartServer(host.DataDirectory))
@@ -72,9 +72,16 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
         }
     }
 
-    /// <summary>The settings for another server's inquiry service: without its answer, the game server's default port on the same host.</summary>
-    public static NetworkSettings SettingsFor((string Host, int Port) inquiry) =>
-        NetworkSettings.Default with { InquiryHost = inquiry.Host, InquiryPort = inquiry.Port, FallbackHost = inquiry.Host };
+    /// <summary>
+    /// The settings for another server's inquiry service: without its answer, the game server's default port on the same
+    /// host; bots, which a load test points at the server it means, take the very port given.
+    /// </summary>
+    public static NetworkSettings SettingsFor((string Host, int Port) inquiry, bool bots = false) =>
+        NetworkSettings.Default with
+        {
+            InquiryHost = inquiry.Host, InquiryPort = inquiry.Port, FallbackHost = inquiry.Host,
+            FallbackPort = bots ? inquiry.Port : NetworkSettings.DefaultFallbackPort,
+        };
 
     private static int RunInteractive(RunningApp app, GameWindow window, IAppDriver driver)
     {

@@ -48,7 +48,7 @@ public sealed class EmbeddedServer : IDisposable, ILocalAccountRestore
             {
                 EmbeddedServer? started = Start(dataDirectory);
                 if (started is not null)
-                    ServerDataRecovery.Report(new DamagedServerData(kept, backup, started));
+                    ServerDataRecovery.Report(new DamagedServerData(kept, backup, started, BackupTime(backup)));
                 return started;
             }
             catch (DamagedDatabaseException again)
@@ -58,6 +58,9 @@ public sealed class EmbeddedServer : IDisposable, ILocalAccountRestore
             }
         }
     }
+
+    private static DateTime? BackupTime(string? backup) =>
+        backup is not null && DatabaseBackups.TimeOf(backup) is { } made ? made.ToLocalTime() : null;
 
     private static EmbeddedServer? Start(string dataDirectory)
     {

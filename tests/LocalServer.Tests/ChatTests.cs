@@ -84,6 +84,7 @@ public sealed class ChatTests
     {
         { "empty", ChatType.CHAT, "" },
         { "absent", ChatType.CHAT, null },
+        { "only invisible characters", ChatType.CHAT, "\u200B\u3164 \u2800\u115F\u0301\u00A0" },
         { "too long", ChatType.CHAT, new string('x', 201) },
         { "not a player channel", ChatType.SYSTEM_BROADCAST, "hi" },
         { "guild line without a guild", ChatType.GUILD_CHAT, "hi" },

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net.Sockets;
 using GameStruct;
 using LocalServer.Protocol;
+using LocalServer.Game.Handlers;
 using LocalServer.Tests.Support;
 using Quillon;
 
@@ -144,9 +145,10 @@ public sealed class ConnectionTests
         await using var server = new ServerFixture { Time = new StoppedClock() }.WithContentTables().Start();
         string identifier = await NewAccount(server, "Flood");
 
-        // the login and 199 mails fill the second's 200 messages; the rest are refused unread
-        (int answered, int stored) = await SendAtOnce(server, identifier, Enumerable.Repeat(GiftMail(), 205));
-        Assert.Equal((199, 199), (answered, stored));
+        // the login and 199 mails fill the second's 200 messages; the rest are refused unread. Each of the 199 is
+        // answered, and the day's product mails are kept.
+        (int answered, int stored) = await SendAtOnce(server, identifier, Enumerable.Repeat(ProductMail(), 205));
+        Assert.Equal((199, MailHandlers.MaxProductMailsPerDay), (answered, stored));
         Assert.Contains(server.Log, line => line.Contains("logged in", StringComparison.Ordinal));
     }
 
@@ -163,13 +165,14 @@ public sealed class ConnectionTests
         await using var server = new ServerFixture().WithContentTables().Start();
         string identifier = await NewAccount(server, "Broken");
 
-        (int answered, int stored) = await SendAtOnce(server, identifier, [.. Enumerable.Repeat(GiftMail(), 5), breaking, GiftMail()]);
+        (int answered, int stored) = await SendAtOnce(server, identifier, [.. Enumerable.Repeat(ProductMail(), 5), breaking, ProductMail()]);
         Assert.True((5, 5) == (answered, stored), what);
     }
 
-    private static byte[] GiftMail() => Reframe(MessageBody.Create((short)PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq
+    /// <summary>A package's reward, which the server keeps up to its count of product mails a day.</summary>
+    private static byte[] ProductMail() => Reframe(MessageBody.Create((short)PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq
     {
-        MailProp = new MailProperty { Title = "gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(1) },
+        MailProp = new MailProperty { Title = "package", AttachItemType = ItemType.GROCERY, AttachItemId = 4, Value = 5, ExpiredTime = DateTime.Now.AddDays(7) },
     }));
 
     private static async Task<string> NewAccount(ServerFixture server, string name)
@@ -183,7 +186,7 @@ public sealed class ConnectionTests
 
     /// <summary>
     /// Logs in and sends the frames in one write on a raw connection, reads until the server closes it, and gives the mail
-    /// answers read and the mails the account holds at its next login.
+    /// answers read (kept or refused) and the mails the account holds at its next login.
     /// </summary>
     private static async Task<(int Answered, int Stored)> SendAtOnce(ServerFixture server, string identifier, IEnumerable<byte[]> frames)
     {
@@ -200,7 +203,7 @@ public sealed class ConnectionTests
             while (bytes.Length >= 10)
             {
                 int length = BinaryPrimitives.ReadInt32LittleEndian(bytes);
-                if ((PROTOCOL)BinaryPrimitives.ReadInt16LittleEndian(bytes[8..]) == PROTOCOL.INSERT_MAIL_RES)
+                if ((PROTOCOL)BinaryPrimitives.ReadInt16LittleEndian(bytes[8..]) is PROTOCOL.INSERT_MAIL_RES or PROTOCOL.INSERT_MAIL_FAIL)
                     answered++;
                 bytes = bytes[length..];
             }

@@ -34,6 +34,29 @@ public sealed class ConsoleHostTests : IDisposable
         Assert.StartsWith("local server: a port is already in use", Assert.Single(ErrorLines()));
     }
 
+    [Theory]
+    [InlineData("game")]
+    [InlineData("inquiry")]
+    public async Task AStartThatFailsOnATakenPortMakesNoBackup(string takenPort)
+    {
+        await using (LocalGameServer? first = ConsoleHost.TryStart(Options(), error))
+            Assert.NotNull(first);
+        string data = Path.Combine(root, "data");
+        // copies from long ago, so a backup would be due
+        foreach (string copy in DatabaseBackups.List(data))
+            File.Move(copy, copy.Replace("localserver-2", "localserver-1"));
+        IReadOnlyList<string> kept = DatabaseBackups.List(data);
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        int port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        LocalServerOptions options = takenPort == "game" ? Options(port) : Options() with { InquiryPort = port };
+
+        for (int attempt = 0; attempt < DatabaseBackups.Kept + 1; attempt++)
+            Assert.Null(ConsoleHost.TryStart(options, error));
+
+        Assert.Equal(kept, DatabaseBackups.List(data));
+    }
+
     [Fact]
     public async Task ADamagedDatabaseEndsTheStartInOneLineAndIsLeftForTheOperatorThenSetAsideKeepsIt()
     {
@@ -88,6 +111,7 @@ public sealed class ConsoleHostTests : IDisposable
     [InlineData("--game-port", "many", "--game-port needs a port number")]
     [InlineData("--colour", "red", "unknown option --colour")]
     [InlineData("--data", null, "option --data has no value")]
+    [InlineData("--bogus", null, "unknown option --bogus")]
     public void AWrongCommandLineIsOneLine(string option, string? value, string expected)
     {
         string[] args = value is null ? [option] : [option, value];

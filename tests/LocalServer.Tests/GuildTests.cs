@@ -114,8 +114,7 @@ public sealed class GuildTests
         var fixture = new ServerFixture();
         TableFiles.WriteRows(fixture.TablesDirectory, "rule_server_global", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
         await using ServerFixture server = fixture.Start();
-        using TestPlayer founder = TestPlayer.Join(server, "Founder");
-        founder.Upload(user => user.Diamond = diamonds);
+        using TestPlayer founder = await TestPlayer.JoinChanged(server, "Founder", new() { Diamond = diamonds });
 
         founder.Client.Send(PROTOCOL.CREATE_GUILD_REQ, Founding("Savers"));
 

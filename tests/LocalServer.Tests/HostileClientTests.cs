@@ -1,5 +1,7 @@
 using GameStruct;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Uploads;
+using LocalServer.Storage;
 using LocalServer.Tests.Support;
 
 namespace LocalServer.Tests;
@@ -27,6 +29,28 @@ public sealed class HostileClientTests
             player.Upload(user => user.Diamond = 9_000_000_000_000_000_000);
             Assert.Equal(PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH, FoundGuild(player).Result);
         },
+        ["an upload of 10^12 diamonds that then founds a guild"] = player =>
+        {
+            player.Upload(user => user.Diamond = 1_000_000_000_000);
+            Assert.Equal(PACKET_RESULT.CREATE_GUILD_FAIL_COST_NOT_ENOUGH, FoundGuild(player).Result);
+        },
+        ["an upload of one diamond more than play gives at once"] = player => player.Upload(user => user.Diamond = UploadRises.UnexplainedDiamonds + 1),
+        ["an upload of 10^154 battle power, then a raid of 10^300"] = player =>
+        {
+            player.Upload(user => user.BattlePower = 1e154);
+            AssertRaidRefused(player, 1e300, PACKET_RESULT.INVALID_PARAMETER);
+        },
+        ["an upload of battle power past what one upload can rise to"] = player =>
+            player.Upload(user => user.BattlePower = UploadRises.PowerFloor * UploadRises.PowerRiseAtOnce * 1.01),
+        ["an upload of a stage far past the stored one"] = player => player.Upload(user => user.MaxStageNo = 40),
+        ["an upload of a level far past the stored one"] = player => player.Upload(user => user.Level = 5_000),
+        ["an upload of long.MaxValue of an item"] = player => player.Upload(_ => { }, records => records.ItemList = new()
+        {
+            [ItemType.GROCERY] = new() { [4] = new ItemProperty { UserNo = player.UserNo, ItemType = ItemType.GROCERY, ItemId = 4, Count = long.MaxValue } },
+        }),
+        ["a tower result on the fourth floor of a new account"] = player => AssertTowerRefused(player, 20, PACKET_RESULT.INVALID_PARAMETER, region: 4),
+        ["a pack's mail with the bonus of 10,000 deliveries and no purchase"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 300 * 1001),
+        ["a pack's mail with the bonus of one delivery and no purchase"] = player => AssertMailRefused(player, ItemType.DIAMOND, 0, 330),
         ["an upload of the largest gold"] = player => player.Upload(user => user.Gold = double.MaxValue),
         ["an upload of endless gold"] = player => player.Upload(user => user.Gold = double.PositiveInfinity),
         ["an upload of the largest level"] = player => player.Upload(user => user.Level = int.MaxValue),
@@ -57,7 +81,8 @@ public sealed class HostileClientTests
         using ScriptedClient again = server.Connect();
         List<ScriptedClient.Received> notifies = again.LogIn(player.Identifier).Notifies;
         UserProperty after = notifies.User();
-        Assert.Equal((before.Diamond, before.Gold, before.Level), (after.Diamond, after.Gold, after.Level));
+        Assert.Equal((before.Diamond, before.Gold, before.Level, before.BattlePower, before.MaxStageNo),
+            (after.Diamond, after.Gold, after.Level, after.BattlePower, after.MaxStageNo));
         Assert.Empty(notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList ?? []);
         Assert.Empty(notifies.Single(m => m.Id == PROTOCOL.CONNECT_ITEM_NOTIFY).Body<ConnectItemNotifyPacket>().ItemList ?? []);
         RaidRankingProperty raid = notifies.Single(m => m.Id == PROTOCOL.CONNECT_RAID_RAKING_NOTIFY).Body<ConnectRaidRankingNotifyPacket>().RaidRankingProp!;
@@ -65,18 +90,81 @@ public sealed class HostileClientTests
         Assert.Contains(server.Log, line => line.Contains("refused", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData(ItemType.DIAMOND, 0, 100.0)]
-    [InlineData(ItemType.DIAMOND, 0, 300.0)]
-    [InlineData(ItemType.DIAMOND, 0, 330.0)]
-    [InlineData(ItemType.GROCERY, 7, 33.0)]
-    [InlineData(ItemType.GROCERY, 4, 5.0)]
-    public async Task TheMailsAClientSendsAreKept(ItemType type, int dataId, double value)
+    /// <summary>A pack's mails pay its bonus for the deliveries the server counted; a package's reward is kept as the table gives it.</summary>
+    [Fact]
+    public async Task APurchasesMailsAreKeptForTheDeliveriesTheServerCounted()
     {
         await using var server = new ServerFixture().WithContentTables().Start();
-        using TestPlayer player = TestPlayer.Join(server, "Buyer");
-        player.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = Mail(type, dataId, value) });
-        Assert.Equal(value, player.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+        TestPlayer player = TestPlayer.Join(server, "Buyer");
+        (ItemType Type, int DataId, double Value)[] kept =
+        [
+            (ItemType.DIAMOND, 0, 300), (ItemType.GROCERY, 7, 30), (ItemType.DIAMOND, 0, 330), (ItemType.GROCERY, 7, 33),
+            (ItemType.DIAMOND, 0, 360), (ItemType.GROCERY, 4, 5),
+        ];
+        foreach ((ItemType type, int dataId, double value) in kept)
+        {
+            player.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = Mail(type, dataId, value) });
+            Assert.Equal(value, player.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+        }
+        // three deliveries so far: the bonus of four earlier ones is not yet due
+        AssertMailRefused(player, ItemType.DIAMOND, 0, 420);
+
+        player.Dispose();
+        await LoginWalkTests.WaitForNoConnections(server);
+        using ScriptedClient again = server.Connect();
+        var mails = again.LogIn(player.Identifier).Notifies.Single(m => m.Id == PROTOCOL.CONNECT_MAIL_NOTIFY).Body<ConnectMailNotifyPacket>().MailList!;
+        Assert.Equal(kept.Select(mail => mail.Value).Order(), mails.Select(mail => mail!.Value).Order());
+    }
+
+    /// <summary>A database from before the server counted deliveries: a player's earlier purchases of a pack, in its records, count once.</summary>
+    [Fact]
+    public async Task APurchaseBeforeTheServerCountedDeliveriesCountsFromTheStoredRecords()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        TestPlayer player = TestPlayer.Join(server, "Early");
+        player.Upload(_ => { }, records => records.ItemList = new()
+        {
+            [ItemType.IAP] = new() { [11] = new ItemProperty { UserNo = player.UserNo, ItemType = ItemType.IAP, ItemId = 11, Count = 3 } },
+        });
+        player.Dispose();
+        await server.Stop();
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(server.DataDirectory, ServerDatabase.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var forget = old.CreateCommand();
+            forget.CommandText = "DELETE FROM pack_deliveries; DELETE FROM server_state WHERE key = 'pack_deliveries_seeded';";
+            forget.ExecuteNonQuery();
+        }
+        server.Start();
+
+        using TestPlayer back = TestPlayer.LogIn(server, player.Identifier);
+        // the fourth purchase pays the bonus of three earlier deliveries; a fifth's is not yet due
+        back.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = Mail(ItemType.DIAMOND, 0, 390) });
+        Assert.Equal(390, back.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!.Value);
+        AssertMailRefused(back, ItemType.DIAMOND, 0, 450);
+    }
+
+    [Fact]
+    public async Task TheDailyGiftIsKeptOnceAServerDayAndPacksUpToTheirDeliveriesADay()
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Gifted");
+        // the client's gift lasts until 03:00 or 12:00 the next day
+        MailProperty Gift(int day) => new() { Title = "gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(day).AddHours(12) };
+        bool Kept(MailProperty mail)
+        {
+            player.Client.Send(PROTOCOL.INSERT_MAIL_REQ, new InsertMailReq { MailProp = mail });
+            return player.Client.Next(id => id is PROTOCOL.INSERT_MAIL_RES or PROTOCOL.INSERT_MAIL_FAIL).Id == PROTOCOL.INSERT_MAIL_RES;
+        }
+
+        Assert.Equal([true, .. Enumerable.Repeat(false, 29)], Enumerable.Range(0, 30).Select(_ => Kept(Gift(0))));
+        Assert.Contains(server.Log, line => line.Contains("the day's daily gift was mailed", StringComparison.Ordinal));
+        List<bool> packs = Enumerable.Range(0, MailHandlers.MaxPackDeliveriesPerDay + 1).Select(_ => Kept(Mail(ItemType.DIAMOND, 0, 300))).ToList();
+        Assert.Equal([.. Enumerable.Repeat(true, MailHandlers.MaxPackDeliveriesPerDay), false], packs);
+
+        await server.Control.AdvanceClock(TimeSpan.FromDays(1));
+        Assert.True(Kept(Gift(1)));
+        Assert.True(Kept(Mail(ItemType.DIAMOND, 0, 300)));
     }
 
     public static TheoryData<string, int> DailyContents => new()
@@ -129,6 +217,26 @@ public sealed class HostileClientTests
         Assert.Equal(paid, result == PACKET_RESULT.SUCCESS);
     }
 
+    /// <summary>A new account reaches the first three floors; an accepted result opens the three floors above it (the first result, on the floor below, shows it is kept).</summary>
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(0, 4, false)]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 5, true)]
+    public async Task ATowerResultCountsOnlyOnAFloorTheAccountsResultsReach(short played, short floor, bool paid)
+    {
+        await using var server = new ServerFixture().WithContentTables().Start();
+        using TestPlayer player = TestPlayer.Join(server, "Climber");
+        if (played > 0)
+            Assert.Equal(PACKET_RESULT.SUCCESS, TowerRun(player, played, 10));
+        Assert.Equal(paid, TowerRun(player, floor, 10) == PACKET_RESULT.SUCCESS);
+    }
+
+    private static PACKET_RESULT TowerRun(TestPlayer player, short region, long kills) =>
+        Result(player, PROTOCOL.TOWER_RESULT_REQ, new TowerResultReqPacket { RegionId = region, Score = kills },
+            PROTOCOL.TOWER_RESULT_RES, PROTOCOL.TOWER_RESULT_FAIL, (TowerResultFailPacket fail) => fail.Result);
+
     [Theory]
     [InlineData(0.999, true)]
     [InlineData(1.0, true)]
@@ -136,8 +244,7 @@ public sealed class HostileClientTests
     public async Task ARaidDamageCountsUpToWhatTheStoredBattlePowerDeals(double share, bool credited)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
-        using TestPlayer player = TestPlayer.Join(server, "Raider");
-        player.Upload(user => user.BattlePower = 200);
+        using TestPlayer player = await TestPlayer.JoinChanged(server, "Raider", new(), user => user.BattlePower = 200);
         double damage = ResultBounds.MaxRaidDamage(200) * share;
         PACKET_RESULT result = Result(player, PROTOCOL.RAID_RESULT_REQ, new RaidResultReqPacket { Damage = damage },
             PROTOCOL.RAID_RESULT_RES, PROTOCOL.RAID_RESULT_FAIL, (RaidResultFailResPacket fail) => fail.Result);
@@ -153,8 +260,7 @@ public sealed class HostileClientTests
         TableFiles.WriteRows(server.TablesDirectory, "guild_buff",
             "<data_id>1</data_id><buff_ability>DAMAGE</buff_ability><buff_value>10</buff_value><buff_time>60</buff_time><guild_point_cost>20</guild_point_cost><diamond_cost>300</diamond_cost>");
         server.Start();
-        TestPlayer founder = TestPlayer.Join(server, "Founder");
-        founder.Upload(user => user.Diamond = 1500);
+        TestPlayer founder = await TestPlayer.JoinChanged(server, "Founder", new() { Diamond = 1500 });
 
         Assert.NotNull(FoundGuild(founder).GuildProp);
         founder.Client.Send(PROTOCOL.PURCHASE_GUILD_BUFF_REQ, new PurchaseGuildBuffReqPacket { DataId = 1, UseGuildPoint = false });
@@ -178,7 +284,8 @@ public sealed class HostileClientTests
     public async Task ANicknameChangeIsChargedOnTheStoredBalanceOnceTheNextUploadBringsIt(long diamonds, bool renamed)
     {
         await using var server = new ServerFixture().WithContentTables().Start();
-        TestPlayer player = TestPlayer.Join(server, "OldName");
+        // the last diamonds come from play, within what an upload may add at once
+        TestPlayer player = await TestPlayer.JoinChanged(server, "OldName", new() { Diamond = diamonds - UploadRises.UnexplainedDiamonds });
         player.Client.Send(PROTOCOL.CHANGE_NICKNAME_REQ, new ChangeNickNameReqPacket { NewName = "NewName" });
         player.User.Diamond = diamonds;
         player.Client.Send(PROTOCOL.PROPERTY_SYNC_REQ, new PropertySyncReqPacket { Storage = new PropertyStorage(false) { UserProp = player.User } });
@@ -193,9 +300,9 @@ public sealed class HostileClientTests
         Assert.Equal(renamed ? ("NewName", diamonds - 500) : ("OldName", diamonds), (back.User.UserName!, back.User.Diamond));
     }
 
-    private static void AssertTowerRefused(TestPlayer player, long kills, PACKET_RESULT expected) =>
+    private static void AssertTowerRefused(TestPlayer player, long kills, PACKET_RESULT expected, short region = 1) =>
         Assert.Equal(expected, player.Ask<TowerResultReqPacket, TowerResultFailPacket>(
-            PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = 1, Score = kills }, PROTOCOL.TOWER_RESULT_FAIL).Result);
+            PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = region, Score = kills }, PROTOCOL.TOWER_RESULT_FAIL).Result);
 
     private static void AssertRaidRefused(TestPlayer player, double damage, PACKET_RESULT expected) =>
         Assert.Equal(expected, player.Ask<RaidResultReqPacket, RaidResultFailResPacket>(
@@ -228,5 +335,6 @@ public sealed class HostileClientTests
         return answer.Id == success ? PACKET_RESULT.SUCCESS : result(answer.Body<TFail>());
     }
 
-    private static UserProperty Copy(UserProperty user) => new() { Diamond = user.Diamond, Gold = user.Gold, Level = user.Level };
+    private static UserProperty Copy(UserProperty user) =>
+        new() { Diamond = user.Diamond, Gold = user.Gold, Level = user.Level, BattlePower = user.BattlePower, MaxStageNo = user.MaxStageNo };
 }

@@ -5,14 +5,14 @@ namespace LocalServer.Tests;
 
 public sealed class MailTests
 {
-    private static MailProperty Gift(long userNo = 0, double value = 100, int days = 7) => new()
+    private static MailProperty Gift(long userNo = 0, double value = 100, int hours = 12) => new()
     {
         UserNo = userNo,
         Title = "daily gift",
         AttachItemType = ItemType.DIAMOND,
         AttachItemId = 0,
         Value = value,
-        ExpiredTime = DateTime.Now.AddDays(days),
+        ExpiredTime = DateTime.Now.AddHours(hours),
     };
 
     [Fact]
@@ -72,8 +72,8 @@ public sealed class MailTests
         { "nothing attached", Gift(value: 0) },
         { "negative amount", Gift(value: -5) },
         { "endless amount", Gift(value: double.PositiveInfinity) },
-        { "already expired", Gift(days: -1) },
-        { "expiry years away", Gift(days: 4000) },
+        { "already expired", Gift(hours: -1) },
+        { "expiry years away", Gift(hours: 100_000) },
         { "no item kind", new MailProperty { AttachItemType = ItemType.NONE, Value = 1, ExpiredTime = DateTime.Now.AddDays(1) } },
         { "unknown item kind", new MailProperty { AttachItemType = (ItemType)999, Value = 1, ExpiredTime = DateTime.Now.AddDays(1) } },
     };

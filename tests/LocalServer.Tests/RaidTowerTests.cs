@@ -63,8 +63,7 @@ public sealed class RaidTowerTests
     public async Task ARaidTierOfAnythingButDiamondsIsMailedWithTheResultAndKept()
     {
         await using var server = new ServerFixture().WithContentTables().Start();
-        using TestPlayer raider = TestPlayer.Join(server, "Raider");
-        raider.Upload(user => user.BattlePower = 200);
+        using TestPlayer raider = await TestPlayer.JoinChanged(server, "Raider", new(), user => user.BattlePower = 200);
 
         var result = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = 5e6 }, PROTOCOL.RAID_RESULT_RES);
         MailProperty sent = raider.Client.Next<InsertMailSuccessRes>(PROTOCOL.INSERT_MAIL_RES).MailProp!;
@@ -91,8 +90,7 @@ public sealed class RaidTowerTests
         // one raider a tier, so that the day's count of raids never refuses a tier
         for (int i = 0; i < tiers.Count; i++)
         {
-            using TestPlayer raider = TestPlayer.Join(server, $"Raider{i}");
-            raider.Upload(user => user.BattlePower = 1e6);
+            using TestPlayer raider = await TestPlayer.JoinChanged(server, $"Raider{i}", new(), user => user.BattlePower = 1e6);
             double damage = (double)tiers[i].Element("damage")!;
             var paid = raider.Ask<RaidResultReqPacket, RaidResultSuccessResPacket>(PROTOCOL.RAID_RESULT_REQ, new() { Damage = damage }, PROTOCOL.RAID_RESULT_RES);
             double named = (double)tiers[i].Element("reward_value")!;
@@ -132,7 +130,7 @@ public sealed class RaidTowerTests
     }
 
     [Theory]
-    [InlineData(3, 10)]
+    [InlineData(9, 10)]
     [InlineData(0, 10)]
     [InlineData(1, -1)]
     [InlineData(1, 761)]

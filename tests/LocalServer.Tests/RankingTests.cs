@@ -10,15 +10,13 @@ public sealed class RankingTests
     public async Task PlayerBoardsPutTheBestFirstShowTheWornLooksAndGiveTheCallersPlace()
     {
         await using var server = new ServerFixture().Start();
-        using TestPlayer low = TestPlayer.Join(server, "Low");
-        using TestPlayer high = TestPlayer.Join(server, "High");
-        using TestPlayer idle = TestPlayer.Join(server, "Idle");
-        low.Upload(user => { user.MaxStageNo = 12; user.BattlePower = 900; });
-        high.Upload(user => { user.MaxStageNo = 40; user.BattlePower = 50; }, records =>
+        using TestPlayer low = await TestPlayer.JoinChanged(server, "Low", new(), user => { user.MaxStageNo = 12; user.BattlePower = 900; });
+        using TestPlayer high = await TestPlayer.JoinChanged(server, "High", new(), user => { user.MaxStageNo = 40; user.BattlePower = 50; }, records =>
         {
             records.CostumeList = new() { [CostumeType.COSTUME] = new() { [7] = new CostumeProperty { Type = (byte)CostumeType.COSTUME, DataId = 7, EquipState = 1 } } };
             records.PetList = new() { [3] = new PetProperty { DataId = 3, EquipState = 1 } };
         });
+        using TestPlayer idle = TestPlayer.Join(server, "Idle");
 
         var stage = low.Ask<StageRankingReqPacket, StageRankingSuccessResPacket>(PROTOCOL.STAGE_RANKING_REQ, new(), PROTOCOL.STAGE_RANKING_RES);
         Assert.Equal([("High", 40), ("Low", 12)], stage.Ranking!.Select(row => (row!.UserName, row.Stage)));

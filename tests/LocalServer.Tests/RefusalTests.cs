@@ -145,10 +145,9 @@ public sealed class RefusalTests
         TestPlayer healthy = TestPlayer.Join(server, "Healthy");
         broken.Dispose();
         healthy.Dispose();
-        await server.Stop();
+        // records that break while the server runs (a start refuses a file that holds them)
         using (var database = new ServerDatabase(server.DataDirectory))
             database.Execute("UPDATE records SET storage = $bad WHERE user_no = $user", ("$bad", new byte[] { 1, 2, 3 }), ("$user", broken.UserNo));
-        server.Start();
 
         using (ScriptedClient again = server.Connect())
         {

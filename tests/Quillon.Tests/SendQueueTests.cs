@@ -39,6 +39,20 @@ public sealed class SendQueueTests
     }
 
     [Fact]
+    public void OnlyFramesOfABatchSentWholeCountAsSent()
+    {
+        queue.enqueue(Message(12));
+        queue.enqueue(Message(12));
+        queue.begin_batch(out _);
+        queue.enqueue(Message(12));
+        queue.end_batch(sent: true);
+        queue.begin_batch(out _);
+        queue.end_batch(sent: false);
+
+        Assert.Equal((3L, 2L), (queue.queued_count, queue.sent_count));
+    }
+
+    [Fact]
     public void FramesQueuedWhileABatchIsOnTheWireWaitForTheNextBatch()
     {
         queue.enqueue(Message(12, fill: 1));

@@ -56,7 +56,10 @@ internal static class AccountRecordEditor
         foreach (DungeonClear dungeon in changes.Dungeons)
             records.DungeonList![dungeon.DungeonId] = new DungeonProperty { UserNo = userNo, DataId = dungeon.DungeonId, ClearStage = dungeon.ClearStage };
         foreach (TowerFloorKills floor in changes.TowerFloors)
+        {
             records.DimensionTowerList![floor.Floor] = new DimensionTowerProperty { UserNo = userNo, DataId = floor.Floor, MaxKill = floor.MaxKill };
+            world.Towers.Record(userNo, floor.Floor, floor.MaxKill);
+        }
         foreach (TrainingLevel training in changes.Trainings)
             SetTraining(records, userNo, training, now);
         if (changes.FinishTutorial)
@@ -67,6 +70,7 @@ internal static class AccountRecordEditor
             JoinOrFound(world, userNo, guildName, joined, now);
         user.ForceSync = 1;
         world.Accounts.SaveRecords(userNo, records);
+        world.Accounts.Ledger.Open(userNo, now);
         transaction.Commit();
         world.Log($"account {userNo}: records changed by the operator");
     }

@@ -45,12 +45,15 @@ internal sealed class AccountService(AccountStore accounts, ServerIdentity serve
         string nameKey = NicknameRule.UniquenessKey(name);
         if (userNo <= 0 || accounts.Find(userNo) is not null || accounts.NameTaken(nameKey))
             return null;
-        return accounts.Create(digest, name, nameKey, now, (no, duelRank) =>
+        AccountRow restored = accounts.Create(digest, name, nameKey, now, (no, duelRank) =>
         {
             PropertyStorage records = StarterRecords.Create(no, duelRank, new CreateUserReqPacket { Name = name }, server, now);
             records.UserProp!.LastUpdated = default;
             return records;
         }, userNo);
+        // the device's save comes with the next upload, whatever it holds
+        accounts.Ledger.Open(restored.UserNo, now);
+        return restored;
     }
 
     public Authenticated Authenticate(string? identifier, DateTime now)

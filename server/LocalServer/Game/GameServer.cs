@@ -51,9 +51,12 @@ internal sealed class GameServer : IDisposable
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    public void Start()
+    /// <summary>Binds the endpoint; connections wait there until <see cref="Run"/>.</summary>
+    public void Listen() => listener.Start();
+
+    /// <summary>Starts the world thread and takes the connections.</summary>
+    public void Run()
     {
-        listener.Start();
         worldThread.Start();
         acceptLoop = AcceptLoop();
     }
@@ -209,15 +212,29 @@ internal sealed class GameServer : IDisposable
                 RunDueWork();
             }
 
+            if (world.CrashBeforeGrantAnswer && world.Deliveries.AnyWaiting)
+                CrashBeforeAnswering();
             foreach (Session session in world.Sessions.All)
                 session.Token.start_send();
+            RunSafely(world.Deliveries.Settle);
             Thread.Sleep(1);
         }
         foreach (Session session in world.Sessions.All.ToList())
             session.CloseNow();
+        RunSafely(world.Deliveries.Settle);
         // control requests that came in while stopping still get their answer
         while (work.TryDequeue(out Action? action))
             RunSafely(action);
+    }
+
+    /// <summary>What a kill between a grant's commit and its answer leaves: the commit, and no answer or connection.</summary>
+    private void CrashBeforeAnswering()
+    {
+        world.CrashBeforeGrantAnswer = false;
+        world.Deliveries.Abandon();
+        foreach (Session session in world.Sessions.All.ToList())
+            session.CloseNow();
+        world.Log("crashed before answering, as the test asked");
     }
 
     private void CloseIdleSessions()

@@ -15,6 +15,7 @@ internal sealed class GameWorld
         Accounts.FillServerRecords();
         AccountService = new AccountService(Accounts, server);
         Mails = new MailStore(database);
+        Deliveries = new AnswerDeliveries(Mails);
         ClientLogs = new ClientLogStore(database);
         Boards = new BoardStore(database);
         Towers = new TowerScoreStore(database);
@@ -26,11 +27,14 @@ internal sealed class GameWorld
         Coupons = new CouponBook(database.DataDirectory, log);
         State = new ServerStateStore(database);
         DailyUses = new DailyUseStore(database);
+        PackDeliveries = new PackDeliveryStore(database);
         Database = database;
         Tables = tables;
         Contents = new ContentTables(tables);
         Progress = new ProgressTables(tables);
         MailContents = new MailCatalogue(tables);
+        Income = new IncomeTables(tables);
+        PackDeliveries.SeedOnce(State, Accounts, MailContents.PackIds);
         Clock = clock;
         Server = server;
         Log = log;
@@ -43,6 +47,8 @@ internal sealed class GameWorld
 
     public MailStore Mails { get; }
 
+    public AnswerDeliveries Deliveries { get; }
+
     public ClientLogStore ClientLogs { get; }
 
     public ServerDatabase Database { get; }
@@ -54,6 +60,8 @@ internal sealed class GameWorld
     public ServerStateStore State { get; }
 
     public DailyUseStore DailyUses { get; }
+
+    public PackDeliveryStore PackDeliveries { get; }
 
     public LotteryStore Lottery { get; }
 
@@ -75,6 +83,8 @@ internal sealed class GameWorld
 
     public MailCatalogue MailContents { get; }
 
+    public IncomeTables Income { get; }
+
     public ServerClock Clock { get; }
 
     public ServerIdentity Server { get; }
@@ -87,6 +97,9 @@ internal sealed class GameWorld
 
     /// <summary>Test switch: the next version request is refused with this code.</summary>
     public PACKET_RESULT? FailNextVersion { get; set; }
+
+    /// <summary>Test switch: the next answer that carries a grant is lost with every connection, as when the server is killed after its commit.</summary>
+    public bool CrashBeforeGrantAnswer { get; set; }
 
     /// <summary>Test switch: the next login is refused with this code.</summary>
     public PACKET_RESULT? FailNextConnect { get; set; }

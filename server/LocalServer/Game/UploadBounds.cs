@@ -5,7 +5,8 @@ namespace LocalServer.Game;
 
 /// <summary>
 /// What a record upload may hold: finite, non-negative numbers, the level, stage and dungeon stages within the served
-/// tables (a table not served bounds nothing), and currencies below ceilings that play does not reach.
+/// tables (a table not served bounds nothing), and currencies, battle power and item counts below ceilings that play
+/// does not reach. How far the figures may rise from the stored ones is <see cref="Uploads.UploadRises"/>.
 /// </summary>
 internal static class UploadBounds
 {
@@ -13,6 +14,12 @@ internal static class UploadBounds
     public const long MaxDiamonds = 1_000_000_000_000;
 
     public const double MaxGold = 1e300;
+
+    /// <summary>Far above what the tables' stats give (the tour's advanced account, at the highest level and rank, holds about 1,500).</summary>
+    public const double MaxBattlePower = 1e12;
+
+    /// <summary>Far above any count of an item play reaches, as for diamonds.</summary>
+    public const long MaxItemCount = 1_000_000_000_000;
 
     /// <summary>Why the upload can't be stored; null when it can.</summary>
     public static string? Fault(PropertyStorage upload, ProgressTables tables)
@@ -26,9 +33,12 @@ internal static class UploadBounds
             return $"gold {user.Gold}";
         if (user.Diamond is < 0 or > MaxDiamonds)
             return $"diamonds {user.Diamond}";
-        if (!InRange(user.Exp, double.MaxValue) || !InRange(user.BattlePower, double.MaxValue) || user.StatPoint < 0 || user.PlayTime < 0)
+        if (!InRange(user.BattlePower, MaxBattlePower))
+            return $"battle power {user.BattlePower}";
+        if (!InRange(user.Exp, double.MaxValue) || user.StatPoint < 0 || user.PlayTime < 0)
             return "a negative or endless figure of the account record";
-        if (upload.ItemList?.Values.SelectMany(items => items.Values).FirstOrDefault(item => item.Count < 0) is { } item)
+        if (upload.ItemList?.Values.OfType<Dictionary<int, ItemProperty>>().SelectMany(items => items.Values).OfType<ItemProperty>()
+                .FirstOrDefault(item => item.Count is < 0 or > MaxItemCount) is { } item)
             return $"{item.Count} of item {item.ItemType} {item.ItemId}";
         foreach (DungeonProperty dungeon in upload.DungeonList?.Values ?? Enumerable.Empty<DungeonProperty>())
         {

@@ -13,12 +13,19 @@ internal static class ConsoleHost
     public const int UsageError = 2;
     public const int StartFailed = 1;
 
+    private static readonly string[] KnownOptions = ["--data", "--tables", "--inquiry-port", "--game-port"];
+
     /// <summary>The options of <c>[--data DIR] [--tables DIR] [--inquiry-port N] [--game-port N]</c>; null, with a line on <paramref name="error"/>, when they are wrong.</summary>
     public static LocalServerOptions? ParseOptions(IReadOnlyList<string> args, TextWriter error)
     {
         var options = new LocalServerOptions { DataDirectory = LocalServerOptions.DefaultDataDirectory() };
         for (int i = 0; i < args.Count; i += 2)
         {
+            if (!KnownOptions.Contains(args[i]))
+            {
+                error.WriteLine($"local server: unknown option {args[i]}");
+                return null;
+            }
             if (i + 1 >= args.Count)
             {
                 error.WriteLine($"local server: option {args[i]} has no value");
@@ -32,11 +39,8 @@ internal static class ConsoleHost
                 case "--tables": options = options with { TablesDirectory = value }; break;
                 case "--inquiry-port" when port is not null: options = options with { InquiryPort = port.Value }; break;
                 case "--game-port" when port is not null: options = options with { GamePort = port.Value }; break;
-                case "--inquiry-port" or "--game-port":
-                    error.WriteLine($"local server: {args[i]} needs a port number from 0 to 65535, not \"{value}\"");
-                    return null;
                 default:
-                    error.WriteLine($"local server: unknown option {args[i]}");
+                    error.WriteLine($"local server: {args[i]} needs a port number from 0 to 65535, not \"{value}\"");
                     return null;
             }
         }

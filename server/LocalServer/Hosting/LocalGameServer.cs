@@ -35,17 +35,21 @@ public sealed class LocalGameServer : IAsyncDisposable
             if (options.TablesDirectory is { } tablesDirectory && !Directory.Exists(tablesDirectory))
                 throw new DirectoryNotFoundException($"the tables folder {Path.GetFullPath(tablesDirectory)} does not exist");
             database = new ServerDatabase(options.DataDirectory);
+            if (DatabaseBackups.RemoveUnfinished(options.DataDirectory) is > 0 and var removed)
+                log($"{removed} files of backups cut short removed");
             var tables = new TableService(
                 options.TablesDirectory ?? LocalServerOptions.DefaultTablesDirectory(),
                 options.OverridesDirectory ?? Path.Combine(options.DataDirectory, "overrides"),
                 log);
             var world = new GameWorld(database, tables, new ServerClock(options.Time), options.Server, log);
             game = new GameServer(new IPEndPoint(options.BindAddress, options.GamePort), world, options);
-            game.Start();
+            game.Listen();
             int gamePort = game.Port;
             inquiry = new InquiryService(new IPEndPoint(options.BindAddress, options.InquiryPort),
                 () => $"{options.AdvertisedHost}:{gamePort}", log);
             inquiry.Start();
+            // only a server that has both its ports runs its due work, the daily backup among it
+            game.Run();
             Control = new ServerControl(game, inquiry);
             Ports = new ServerPorts(inquiry.Port, gamePort);
             running = true;

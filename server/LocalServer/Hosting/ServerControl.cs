@@ -28,6 +28,12 @@ public sealed class ServerControl
 
     public Task FailNextConnect(PACKET_RESULT result) => game.Invoke(world => world.FailNextConnect = result);
 
+    /// <summary>
+    /// The next answer that carries a grant (a mail's collection, a coupon's reward) is dropped with every connection,
+    /// after its change is committed: what a kill between the commit and the answer leaves behind.
+    /// </summary>
+    public Task CrashBeforeNextGrantAnswer() => game.Invoke(world => world.CrashBeforeGrantAnswer = true);
+
     /// <summary>Announces a maintenance to every logged-in player.</summary>
     public Task<int> PushMaintenance(int leftMinutes) =>
         game.Invoke(world => Broadcast(world, session =>

@@ -11,6 +11,7 @@ internal sealed class AccountStore(ServerDatabase database)
     [
         "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
         "lottery_tickets", "coupon_uses", "guild_members", "chat_lines", "daily_uses",
+        "pack_deliveries", "upload_ledger", "achievement_claims",
     ];
 
     private readonly ProfileStore profiles = new(database);
@@ -20,6 +21,10 @@ internal sealed class AccountStore(ServerDatabase database)
     public DuelLadderStore Ladder { get; } = new(database);
 
     public RaidRecordStore Raids { get; } = new(database);
+
+    public UploadLedgerStore Ledger { get; } = new(database);
+
+    public AchievementClaimStore AchievementClaims { get; } = new(database);
 
     public AccountRow? FindByDigest(byte[] digest) =>
         ReadAccount("SELECT user_no, id_digest, name, block_reason, block_until FROM accounts WHERE id_digest = $digest",
@@ -54,6 +59,7 @@ internal sealed class AccountStore(ServerDatabase database)
         database.Execute("INSERT INTO records (user_no, storage) VALUES ($user, $storage)",
             ("$user", number), ("$storage", RecordBlob.Encode(records)));
         profiles.Save(number, records);
+        Ledger.Start(number, now);
         transaction.Commit();
         return new AccountRow(number, digest, name, BlockReasonType.NONE, default);
     }
@@ -125,6 +131,7 @@ internal sealed class AccountStore(ServerDatabase database)
             return false;
         user.Diamond -= cost;
         SaveRecords(userNo, records);
+        Ledger.Charge(userNo, cost);
         transaction.Commit();
         return true;
     }

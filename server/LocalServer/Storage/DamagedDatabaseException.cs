@@ -1,6 +1,6 @@
 namespace LocalServer.Storage;
 
-/// <summary>The server's database file can't be read as a database, or fails its integrity check.</summary>
+/// <summary>The server's database file can't be read as a database, fails its integrity check, or holds records that don't decode.</summary>
 public sealed class DamagedDatabaseException(string path, string reason)
     : Exception($"the database {path} is damaged ({reason})")
 {

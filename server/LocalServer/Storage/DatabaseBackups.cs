@@ -6,7 +6,8 @@ namespace LocalServer.Storage;
 /// <summary>
 /// Copies of the server's database in the "backups" folder of its data directory, made with SQLite's online
 /// backup (a consistent copy while the server runs): "localserver-{UTC time}.db", the newest <see cref="Kept"/>
-/// kept. A damaged live file is replaced by the newest copy that passes SQLite's integrity check.
+/// kept, and the newest sound one besides when all of those are damaged. A damaged live file is replaced by the newest
+/// sound copy: one that passes SQLite's integrity check and whose records all decode.
 /// </summary>
 public static class DatabaseBackups
 {
@@ -18,6 +19,7 @@ public static class DatabaseBackups
 
     private const string Prefix = "localserver-";
     private const string Extension = ".db";
+    private const string PartialSuffix = ".partial";
     private const string StampFormat = "yyyyMMdd'T'HHmmssfff'Z'";
 
     public static string Folder(string dataDirectory) => Path.Combine(dataDirectory, FolderName);
@@ -29,12 +31,12 @@ public static class DatabaseBackups
         if (!Directory.Exists(folder))
             return [];
         return [.. Directory.EnumerateFiles(folder, Prefix + "*" + Extension)
-            .Where(path => StampOf(path) is not null)
+            .Where(path => TimeOf(path) is not null)
             .OrderByDescending(path => Path.GetFileName(path), StringComparer.Ordinal)];
     }
 
     /// <summary>When the newest copy was made; null without one.</summary>
-    public static DateTime? NewestTime(string dataDirectory) => List(dataDirectory) is [var newest, ..] ? StampOf(newest) : null;
+    public static DateTime? NewestTime(string dataDirectory) => List(dataDirectory) is [var newest, ..] ? TimeOf(newest) : null;
 
     /// <summary>A copy is due: there is none, or the newest is older than <see cref="Interval"/>.</summary>
     public static bool IsDue(string dataDirectory, DateTime utcNow) =>
@@ -48,7 +50,7 @@ public static class DatabaseBackups
     {
         string folder = Directory.CreateDirectory(Folder(database.DataDirectory)).FullName;
         string path = Path.Combine(folder, Prefix + utcNow.ToString(StampFormat, CultureInfo.InvariantCulture) + Extension);
-        string partial = path + ".partial";
+        string partial = path + PartialSuffix;
         File.Delete(partial);
         using (var copy = new SqliteConnection(ConnectionString(partial, SqliteOpenMode.ReadWriteCreate)))
         {
@@ -60,12 +62,33 @@ public static class DatabaseBackups
             mode.ExecuteNonQuery();
         }
         File.Move(partial, path, overwrite: true);
-        foreach (string old in List(database.DataDirectory).Skip(Kept))
+        IReadOnlyList<string> copies = List(database.DataDirectory);
+        // the newest sound copy stays, however many damaged ones came after it
+        string? newestSound = copies.FirstOrDefault(IsIntact);
+        foreach (string old in copies.Skip(Kept).Where(copy => copy != newestSound))
             File.Delete(old);
         return path;
     }
 
-    /// <summary>The newest copy that opens and passes the integrity check; null when none does.</summary>
+    /// <summary>
+    /// Deletes what copies cut short by a crash left (their ".partial" files and the journals beside them); answers
+    /// how many files went.
+    /// </summary>
+    public static int RemoveUnfinished(string dataDirectory)
+    {
+        string folder = Folder(dataDirectory);
+        if (!Directory.Exists(folder))
+            return 0;
+        int removed = 0;
+        foreach (string path in Directory.EnumerateFiles(folder, Prefix + "*" + Extension + PartialSuffix + "*"))
+        {
+            File.Delete(path);
+            removed++;
+        }
+        return removed;
+    }
+
+    /// <summary>The newest copy that opens, passes the integrity check and whose records all decode; null when none does.</summary>
     public static string? NewestIntact(string dataDirectory) => List(dataDirectory).FirstOrDefault(IsIntact);
 
     /// <summary>
@@ -93,7 +116,7 @@ public static class DatabaseBackups
             connection.Open();
             using SqliteCommand check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check;";
-            return check.ExecuteScalar() is "ok";
+            return check.ExecuteScalar() is "ok" && RecordBlob.FirstUndecodable(connection) is null;
         }
         catch (Exception problem) when (problem is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -104,7 +127,8 @@ public static class DatabaseBackups
     private static string ConnectionString(string path, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
 
-    private static DateTime? StampOf(string path)
+    /// <summary>When the copy at <paramref name="path"/> was made (UTC), from its name; null for a name that is not a copy's.</summary>
+    public static DateTime? TimeOf(string path)
     {
         string name = Path.GetFileName(path);
         if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Extension, StringComparison.Ordinal))

@@ -3,29 +3,41 @@ using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
-/// <summary>The mails waiting for their accounts.</summary>
+/// <summary>
+/// The mails waiting for their accounts, and the grants on their way to them: a mail taken, or a reward granted, is
+/// kept "in delivery" until the answer that carries it has gone out (<see cref="Delivered"/>); one whose answer never
+/// went out is a mail again at the account's next login (<see cref="ReturnUndelivered"/>).
+/// </summary>
 internal sealed class MailStore(ServerDatabase database)
 {
+    /// <summary>A grant that comes back as a mail can be collected for at least this long.</summary>
+    public static readonly TimeSpan ReturnedLife = TimeSpan.FromDays(30);
+
     private const string Columns = "instance_id, user_no, title, content, item_type, item_id, value, received, expires";
 
     /// <summary>Stores the mail under a new instance id, which is written into it.</summary>
-    public MailProperty Insert(MailProperty mail)
+    public MailProperty Insert(MailProperty mail) => Insert(mail, inDelivery: false);
+
+    /// <summary>Stores a reward that an answer carries, in delivery, under a new instance id.</summary>
+    public MailProperty InsertInDelivery(MailProperty mail) => Insert(mail, inDelivery: true);
+
+    private MailProperty Insert(MailProperty mail, bool inDelivery)
     {
         database.Execute(
-            "INSERT INTO mails (user_no, title, content, item_type, item_id, value, received, expires) "
-            + "VALUES ($user, $title, $content, $type, $item, $value, $received, $expires)",
+            "INSERT INTO mails (user_no, title, content, item_type, item_id, value, received, expires, in_delivery) "
+            + "VALUES ($user, $title, $content, $type, $item, $value, $received, $expires, $delivery)",
             ("$user", mail.UserNo), ("$title", mail.Title), ("$content", mail.Content), ("$type", (int)mail.AttachItemType),
             ("$item", mail.AttachItemId), ("$value", mail.Value), ("$received", mail.ReceiveTime.Ticks),
-            ("$expires", mail.ExpiredTime.Ticks));
+            ("$expires", mail.ExpiredTime.Ticks), ("$delivery", inDelivery ? 1 : 0));
         mail.InstanceId = (long)database.Scalar("SELECT last_insert_rowid()")!;
         return mail;
     }
 
     public List<MailProperty> Live(long userNo, DateTime now) =>
-        Read($"SELECT {Columns} FROM mails WHERE user_no = $user AND expires > $now ORDER BY instance_id",
+        Read($"SELECT {Columns} FROM mails WHERE user_no = $user AND in_delivery = 0 AND expires > $now ORDER BY instance_id",
             ("$user", userNo), ("$now", now.Ticks));
 
-    /// <summary>Removes and returns the account's own unexpired mails among <paramref name="instanceIds"/>.</summary>
+    /// <summary>Puts the account's own unexpired mails among <paramref name="instanceIds"/> in delivery and returns them.</summary>
     public List<MailProperty> Take(long userNo, IEnumerable<long> instanceIds, DateTime now)
     {
         var taken = new List<MailProperty>();
@@ -33,24 +45,41 @@ internal sealed class MailStore(ServerDatabase database)
         foreach (long id in instanceIds.Distinct())
         {
             List<MailProperty> found = Read(
-                $"SELECT {Columns} FROM mails WHERE instance_id = $id AND user_no = $user AND expires > $now",
+                $"SELECT {Columns} FROM mails WHERE instance_id = $id AND user_no = $user AND in_delivery = 0 AND expires > $now",
                 ("$id", id), ("$user", userNo), ("$now", now.Ticks));
             if (found.Count == 0)
                 continue;
-            database.Execute("DELETE FROM mails WHERE instance_id = $id", ("$id", id));
+            database.Execute("UPDATE mails SET in_delivery = 1 WHERE instance_id = $id", ("$id", id));
             taken.Add(found[0]);
         }
         transaction.Commit();
         return taken;
     }
 
+    /// <summary>The answer that carried these mails has gone out: they are gone.</summary>
+    public void Delivered(IEnumerable<long> instanceIds)
+    {
+        using WriteScope transaction = database.Write();
+        foreach (long id in instanceIds)
+            database.Execute("DELETE FROM mails WHERE instance_id = $id AND in_delivery = 1", ("$id", id));
+        transaction.Commit();
+    }
+
+    /// <summary>
+    /// Makes the account's grants whose answer never went out mails again, each collectable for at least
+    /// <see cref="ReturnedLife"/>; answers how many.
+    /// </summary>
+    public int ReturnUndelivered(long userNo, DateTime now) =>
+        database.Execute("UPDATE mails SET in_delivery = 0, expires = MAX(expires, $until) WHERE user_no = $user AND in_delivery = 1",
+            ("$user", userNo), ("$until", (now + ReturnedLife).Ticks));
+
     /// <summary>Removes and returns the account's mails that have expired.</summary>
     public List<MailProperty> TakeExpired(long userNo, DateTime now)
     {
-        List<MailProperty> expired = Read($"SELECT {Columns} FROM mails WHERE user_no = $user AND expires <= $now",
+        List<MailProperty> expired = Read($"SELECT {Columns} FROM mails WHERE user_no = $user AND in_delivery = 0 AND expires <= $now",
             ("$user", userNo), ("$now", now.Ticks));
         if (expired.Count > 0)
-            database.Execute("DELETE FROM mails WHERE user_no = $user AND expires <= $now", ("$user", userNo), ("$now", now.Ticks));
+            database.Execute("DELETE FROM mails WHERE user_no = $user AND in_delivery = 0 AND expires <= $now", ("$user", userNo), ("$now", now.Ticks));
         return expired;
     }
 

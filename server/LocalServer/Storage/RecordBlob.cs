@@ -1,4 +1,5 @@
 using GameStruct;
+using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
@@ -22,6 +23,26 @@ internal static class RecordBlob
             if (storage.UserProp is not null)
                 storage.UserProp.UserId = identifier;
         }
+    }
+
+    /// <summary>
+    /// The first account of the database whose stored records don't decode, which SQLite's own check can't see; null
+    /// when every one decodes (or the file has no records table yet).
+    /// </summary>
+    public static long? FirstUndecodable(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'records'";
+        if (command.ExecuteScalar() is null)
+            return null;
+        command.CommandText = "SELECT user_no, storage FROM records ORDER BY user_no";
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(1) || reader.GetValue(1) is not byte[] bytes || !BodyCodec.TryDecode<PropertyStorage>(bytes, out _))
+                return reader.GetInt64(0);
+        }
+        return null;
     }
 
     public static PropertyStorage Decode(byte[] bytes) =>

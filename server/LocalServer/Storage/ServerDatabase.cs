@@ -248,6 +248,27 @@ internal sealed class ServerDatabase : IDisposable
             uses    INTEGER NOT NULL,
             PRIMARY KEY (user_no, content)
         );
+        CREATE TABLE IF NOT EXISTS pack_deliveries (
+            user_no    INTEGER NOT NULL REFERENCES accounts(user_no),
+            pack_id    INTEGER NOT NULL,
+            deliveries INTEGER NOT NULL,
+            PRIMARY KEY (user_no, pack_id)
+        );
+        CREATE TABLE IF NOT EXISTS achievement_claims (
+            user_no INTEGER NOT NULL REFERENCES accounts(user_no),
+            id      INTEGER NOT NULL,
+            stages  INTEGER NOT NULL,
+            PRIMARY KEY (user_no, id)
+        );
+        CREATE TABLE IF NOT EXISTS upload_ledger (
+            user_no INTEGER PRIMARY KEY REFERENCES accounts(user_no),
+            since   INTEGER NOT NULL,
+            paid    INTEGER NOT NULL DEFAULT 0,
+            carried INTEGER NOT NULL DEFAULT 0,
+            charged INTEGER NOT NULL DEFAULT 0,
+            open    INTEGER NOT NULL DEFAULT 0,
+            stage   INTEGER NOT NULL DEFAULT 0
+        );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL
@@ -277,6 +298,8 @@ internal sealed class ServerDatabase : IDisposable
                 if (check.ExecuteScalar() is not "ok")
                     throw new DamagedDatabaseException(builder.DataSource, "its integrity check failed");
             }
+            if (RecordBlob.FirstUndecodable(Connection) is { } account)
+                throw new DamagedDatabaseException(builder.DataSource, $"the stored records of account {account} do not decode");
             using SqliteCommand command = Command(Schema);
             command.ExecuteNonQuery();
             AddMissingColumns();
@@ -297,6 +320,7 @@ internal sealed class ServerDatabase : IDisposable
     private static readonly (string Table, string Column, string Definition)[] LaterColumns =
     [
         ("chat_lines", "military_rank", "INTEGER NOT NULL DEFAULT 0"),
+        ("mails", "in_delivery", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
     private void AddMissingColumns()

@@ -82,6 +82,10 @@ internal sealed class ContentTables(TableService tables)
         2 * Math.Max(0, (int)(quotaRows.FirstOrDefault(row => row.Enum<ContentQuotaType>("type") == type && row.Integer("sub_type") == 1)
             ?.Number("charging_value") ?? 0));
 
+    /// <summary>Daily gifts a server day: the refills of the gift's quota rows, at least one.</summary>
+    public int DailyGifts => Math.Max(1, quotaRows.Where(row => row.Enum<ContentQuotaType>("type") == ContentQuotaType.DAILY_GIFT)
+        .Sum(row => Math.Max(0, row.Integer("charging_value"))));
+
     private readonly IReadOnlyList<TableRow> quotaRows = Rows(tables, CommonDataType.CONTENT_QUOTA);
 
     /// <summary>Diamonds a nickname change costs (rule "CHANGE_NICKNAME_COST").</summary>

@@ -29,6 +29,8 @@ internal sealed class CSendQueue
 
     private bool batch_in_flight;
     private bool closed;
+    private long frames_queued;
+    private long frames_sent;
 
     public CSendQueue(int area_count, int max_area_count)
     {
@@ -41,6 +43,12 @@ internal sealed class CSendQueue
 
     /// <summary>Nothing is queued and no batch is on the wire.</summary>
     internal bool is_idle { get { lock (cs_sending_queue) return !batch_in_flight && sending_list.Count == 0; } }
+
+    /// <summary>How many frames were queued since the connection began.</summary>
+    internal long queued_count { get { lock (cs_sending_queue) return frames_queued; } }
+
+    /// <summary>How many of the queued frames the socket has taken whole, in queue order.</summary>
+    internal long sent_count { get { lock (cs_sending_queue) return frames_sent; } }
 
     internal int area_count { get { lock (cs_sending_queue) return pending_buffer_list.Count; } }
     internal int current_area { get { lock (cs_sending_queue) return pending_buffer_index; } }
@@ -68,6 +76,7 @@ internal sealed class CSendQueue
                 sending_list.Add(new ArraySegment<byte>(area.bytes, pending_buffer_pos, length));
                 sending_areas.Add(area);
                 area.frames++;
+                frames_queued++;
                 pending_buffer_pos += length;
                 return Result.Queued;
             }
@@ -144,8 +153,8 @@ internal sealed class CSendQueue
         }
     }
 
-    /// <summary>The batch on the wire is finished (sent or failed): its areas may be reused.</summary>
-    public void end_batch()
+    /// <summary>The batch on the wire is finished (<paramref name="sent"/> whole, or failed): its areas may be reused.</summary>
+    public void end_batch(bool sent = false)
     {
         lock (cs_sending_queue)
         {
@@ -154,6 +163,10 @@ internal sealed class CSendQueue
                 return;
             }
             batch_in_flight = false;
+            if (sent)
+            {
+                frames_sent += sending_out_areas.Count;
+            }
             foreach (SendArea area in sending_out_areas)
             {
                 area.frames--;

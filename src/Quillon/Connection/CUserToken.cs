@@ -88,6 +88,12 @@ public sealed class CUserToken
 
     public bool serverSide { get; }
 
+    /// <summary>How many messages <see cref="send"/> has queued on this connection.</summary>
+    public long queued_message_count => send_queue.queued_count;
+
+    /// <summary>How many of them, in order, the socket has taken whole; once it has, a process that ends still delivers them.</summary>
+    public long sent_message_count => send_queue.sent_count;
+
     public State CurrentState => current_state;
 
     public Socket? socket
@@ -399,7 +405,7 @@ public sealed class CUserToken
                 batch_sent_bytes += e.BytesTransferred;
                 if (batch_sent_bytes >= totalBytesTransferred)
                 {
-                    send_queue.end_batch();
+                    send_queue.end_batch(sent: true);
                     return;
                 }
 

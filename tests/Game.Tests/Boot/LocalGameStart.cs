@@ -3,6 +3,9 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Game.Frame;
 using Game.Net.Boot;
+using Game.Net.Protocol;
+using Game.PlayerModel;
+using GameStruct;
 using Game.Net.Boot.Scenes;
 using Game.UI.Main.FirstRun;
 using LocalServer.Hosting;
@@ -66,6 +69,24 @@ internal static class LocalGameStart
             host.RunFrames(1, 0.02f);
             Thread.Sleep(2);
         }
+    }
+
+    /// <summary>
+    /// Diamonds the server accounts for, as a purchase brings them: a mail of each product's amount is sent, received
+    /// and the balance uploaded (the server refuses an upload whose diamonds rise past what it paid and play gives).
+    /// </summary>
+    public static void EarnDiamonds(HeadlessHost host, params double[] productAmounts)
+    {
+        Player player = Player.Instance!;
+        int mails = player.propStorage.GetMailCount() + productAmounts.Length;
+        foreach (double amount in productAmounts)
+            player.InsertMail("purchase", ItemType.DIAMOND, 0, amount);
+        RunUntil(host, () => player.propStorage.GetMailCount() == mails);
+        long expected = player.UserProperty.Diamond + (long)player.propStorage.MailList.Values.Where(m => m.AttachItemType == ItemType.DIAMOND).Sum(m => m.Value);
+        SendPacket.User.ReceiveMailItemReq([.. player.propStorage.MailList.Values]);
+        RunUntil(host, () => player.UserProperty.Diamond == expected);
+        player.ForceStorageSync();
+        host.RunFrames(3, 0.02f);
     }
 
     /// <summary>Goes through the first-run screens as a player would: the offered language, both agreements, a nickname.</summary>

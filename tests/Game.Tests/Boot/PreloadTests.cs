@@ -231,10 +231,10 @@ public sealed class PreloadTests : BootWorldTest
 
     public static TheoryData<string, string?, bool, bool?, string[]> RecoveryCases => new()
     {
-        // nothing on the device to lose: a fresh server is announced, a restored one is not
+        // nothing lost that the device holds: a fresh server is announced, a restored one with the time of its copy
         { "no account, fresh server", null, false, null, ["notice <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE> <TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|kept.db>", "language check"] },
-        { "no account, restored", "backup.db", false, null, ["notify pool", "language check"] },
-        { "the backup holds it", "backup.db", true, null, ["notify pool", "language check"] },
+        { "no account, restored", "backup.db", false, null, ["notice <TEXT_LOCAL_SERVER_BACKUP_RESTORED_TITLE> <TEXT_LOCAL_SERVER_BACKUP_RESTORED_DESC|2026-03-01 12:30>", "language check"] },
+        { "the backup holds it", "backup.db", true, null, ["notice <TEXT_LOCAL_SERVER_BACKUP_RESTORED_TITLE> <TEXT_LOCAL_SERVER_BACKUP_RESTORED_DESC|2026-03-01 12:30>", "language check"] },
         { "continued", null, false, true, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "restore id-7 7 Keeper", "language check"] },
         { "started over", "backup.db", false, false, ["ask <TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE> <TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC> TEXT_CONTINUE_ACCOUNT/TEXT_START_OVER", "start over", "language check"] },
     };
@@ -246,7 +246,8 @@ public sealed class PreloadTests : BootWorldTest
     {
         recovery = new FakeRecovery(steps.Journal) { ServerKnows = serverKnows, Answer = answer };
         if (name.StartsWith("no account", StringComparison.Ordinal)) recovery.Account = null;
-        ServerDataRecovery.Report(new DamagedServerData("kept.db", restoredBackup, recovery));
+        DateTime? made = restoredBackup is null ? null : new DateTime(2026, 3, 1, 12, 30, 0);
+        ServerDataRecovery.Report(new DamagedServerData("kept.db", restoredBackup, recovery, made));
 
         Boot();
 

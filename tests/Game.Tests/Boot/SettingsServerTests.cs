@@ -60,7 +60,7 @@ public sealed class SettingsServerTests : IDisposable
         CompleteFirstRun(game, "Renamer1");
         RunUntil(game, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
         Player player = Player.Instance!;
-        player.UpdateMoney(0, 1000);
+        EarnDiamonds(game, 1000);
         long diamonds = player.UserProperty.Diamond;
         var popup = ScreenRegistry.Open(ChangeUserName.Key).GetComponent<ChangeUserName>()!;
         game.RunFrames(2, 0.02f);

@@ -28,9 +28,7 @@ public sealed class LocalServerGuildManagementTests : IDisposable
         {
             Player player = Player.Instance!;
             numbers["Ann"] = player.UserNo;
-            player.UpdateMoney(0, 5000);
-            player.ForceStorageSync();
-            host.RunFrames(3, 0.02f);
+            LocalGameStart.EarnDiamonds(host, 3000, 2000);
             SendPacket.Guild.CreateGuildReq("Lanterns", 2, (byte)GuildOpenType.OPEN_PUBLIC, (byte)GuildJoinType.JOIN_FREE, "We light the way");
             RunUntil(host, () => Guild.Instance!.IsLeader(player.UserNo));
         }

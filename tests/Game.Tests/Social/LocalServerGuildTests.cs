@@ -32,9 +32,7 @@ public sealed class LocalServerGuildTests : IDisposable
         using (HeadlessHost host = Started(ports, founderClient, "Founder"))
         {
             Player player = Player.Instance!;
-            player.UpdateMoney(0, 5000);
-            player.ForceStorageSync();
-            host.RunFrames(3, 0.02f);
+            EarnDiamonds(host, 3000, 2000);
             SendPacket.Guild.CreateGuildReq("Lanterns", 2, (byte)GuildOpenType.OPEN_PUBLIC, (byte)GuildJoinType.JOIN_PERMISSION, "We light the way");
             RunUntil(host, () => player.UserProperty.GuildNo > 0);
             guildNo = player.UserProperty.GuildNo;
@@ -80,7 +78,7 @@ public sealed class LocalServerGuildTests : IDisposable
             Assert.Empty(guild.MemberList);
             Assert.Equal("", guild.GuildProp.GuildName);
 
-            player.UpdateMoney(0, 300);
+            EarnDiamonds(host, 300);
             guild.PurchaseGuildBuffByDiamond(1);
             Assert.Equal(0, player.UserProperty.Diamond);
             RunUntil(host, () => player.UserProperty.Diamond == 300);

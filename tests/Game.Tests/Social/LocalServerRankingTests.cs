@@ -34,7 +34,8 @@ public sealed class LocalServerRankingTests : IDisposable
     private static string MyScore(GameObject popup) => Label(popup.Transform, "Panel/MyRank/Text_MyScore");
 
     // The records go up with the next sync, which has no answer: a board asked for after it on the same connection
-    // comes back once the server has taken them (and opens the popup on the current tab's board).
+    // comes back once the server has taken them (and opens the popup on the current tab's board). The figures stay
+    // within what the server takes of one upload's rise: three stages, ten times the battle power of at least 1,000.
     private static void Progress(HeadlessHost host, int stage, double battlePower)
     {
         Player player = Player.Instance!;
@@ -55,7 +56,7 @@ public sealed class LocalServerRankingTests : IDisposable
     {
         await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports);
         using (HeadlessHost first = LocalServerGuildTests.Started(ports, Path.Combine(dataDirectory, "rival"), "<b>@1"))
-            Progress(first, stage: 12, battlePower: 9_000_000);
+            Progress(first, stage: 4, battlePower: 4_000);
 
         using HeadlessHost host = LocalServerGuildTests.Started(ports, Path.Combine(dataDirectory, "hero"), "Hero");
         RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene);
@@ -78,9 +79,9 @@ public sealed class LocalServerRankingTests : IDisposable
             return Shown(popup);
         }
 
-        Assert.Equal([(UiKit.PlayerText("<b>@1"), "9B", true), ("Hero", "50", true)], Shown(popup));
+        Assert.Equal([(UiKit.PlayerText("<b>@1"), "4A", true), ("Hero", "50", true)], Shown(popup));
         Assert.Equal("2", MyScore(popup));
-        Assert.Equal([(UiKit.PlayerText("<b>@1"), "12 (1-2)", true), ("Hero", "3 (1-3)", true)], Board(RankingPopup.MenuType.STAGE));
+        Assert.Equal([(UiKit.PlayerText("<b>@1"), "4 (1-4)", true), ("Hero", "3 (1-3)", true)], Board(RankingPopup.MenuType.STAGE));
         Assert.Equal("2", MyScore(popup));
 
         // the duel board is the ladder in joining order, so the hero is second although duel answers carry no own place

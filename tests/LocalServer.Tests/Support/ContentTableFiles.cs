@@ -3,8 +3,9 @@ using LocalServer.Hosting;
 namespace LocalServer.Tests.Support;
 
 /// <summary>
-/// Small tables for the server's content rules: reward bands, raid tiers, two tower floors, the duel reward, the daily
-/// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery).
+/// Small tables for the server's content rules: reward bands, raid tiers, five tower floors, the duel reward, the daily
+/// entries, a diamond pack and a package, rule values (the daily gift is 100 diamonds, a pack's bonus 10 % a delivery),
+/// an achievement of two stages paying 1000 and 2000 diamonds, an attendance day paying 500 and a stage's first clear 100.
 /// </summary>
 internal static class ContentTableFiles
 {
@@ -20,7 +21,8 @@ internal static class ContentTableFiles
             "<damage>4000000</damage><reward_type>GROCERY</reward_type><reward_id>8</reward_id><reward_value>30</reward_value>");
         TableFiles.WriteRows(folder, "dimension_tower",
             "<region_id>1</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>11</reward_value>",
-            "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>");
+            "<region_id>2</region_id><reward_type>GROCERY</reward_type><reward_data_id>4</reward_data_id><reward_value>2</reward_value>",
+            TowerFloor(3), TowerFloor(4), TowerFloor(5));
         TableFiles.WriteRows(folder, "pvp_data", "<military_rank>1</military_rank><reward_diamond>99</reward_diamond>",
             "<military_rank>0</military_rank><reward_diamond>10</reward_diamond>", "<military_rank>3</military_rank><reward_diamond>300</reward_diamond>");
         TableFiles.WriteRows(folder, "contentquota", Quota("DUEL_FREE_ENTRANCE", 5), Quota("RAID_FREE_ENTRANCE", 3), Quota("TOWER_FREE_ENTRANCE", 5));
@@ -30,9 +32,12 @@ internal static class ContentTableFiles
         TableFiles.WriteRows(folder, "package_global",
             "<iap_data_id>12</iap_data_id><reward_type_1>GROCERY</reward_type_1><reward_data_id_1>4</reward_data_id_1><reward_value_1>5</reward_value_1>");
         TableFiles.WriteRows(folder, "grocery", "<idalias>ITEM_JADE</idalias><id>7</id>");
+        TableFiles.WriteRows(folder, "achievement_global", Achievement(50, 0, 1000), Achievement(50, 1, 2000));
+        TableFiles.WriteRows(folder, "attendance", "<day>1</day><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>500</reward_value>");
         TableFiles.WriteRows(folder, "rule_server_global", "<id_alias>TOWER_REWARD_UNIT</id_alias><value>10</value>",
             "<id_alias>DAILY_GIFT_DIAMOND_VALUE</id_alias><value>100</value>", "<id_alias>IAP_DIAMOND_PURCHASE_BONUS_VALUE</id_alias><value>10</value>",
-            "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>");
+            "<id_alias>CHANGE_NICKNAME_COST</id_alias><value>500</value>", "<id_alias>GUILD_CREATION_COST</id_alias><value>1000</value>",
+            "<id_alias>BOSS_KILL_MAX_DIAMOND_REWARD_VALUE</id_alias><value>100</value>");
         return server;
     }
 
@@ -43,6 +48,13 @@ internal static class ContentTableFiles
             File.Copy(Path.Combine(LocalServerOptions.DefaultTablesDirectory(), name + ".xml"), Path.Combine(server.TablesDirectory, name + ".xml"));
         return server;
     }
+
+    private static string Achievement(int id, int stage, int diamonds) =>
+        $"<id>{id}</id><sub_id>{stage}</sub_id><repeat_type>ACHIEVEMENT_PERMANENT</repeat_type><repeat_count>1</repeat_count>"
+        + $"<reward_type>DIAMOND</reward_type><reward_id>0</reward_id><reward_value>{diamonds}</reward_value>";
+
+    private static string TowerFloor(int region) =>
+        $"<region_id>{region}</region_id><reward_type>DIAMOND</reward_type><reward_data_id>0</reward_data_id><reward_value>{10 + region}</reward_value>";
 
     private static string Quota(string type, int entries) =>
         $"<type>{type}</type><sub_type>1</sub_type><hour>0</hour><charging_value>{entries}</charging_value>";

@@ -1,4 +1,6 @@
 using GameStruct;
+using LocalServer.Hosting;
+using LocalServer.Storage;
 
 namespace LocalServer.Tests.Support;
 
@@ -12,6 +14,25 @@ internal sealed record TestPlayer(ScriptedClient Client, string Identifier, User
         ScriptedClient client = server.Connect();
         string identifier = client.CreateAccount(name);
         return new TestPlayer(client, identifier, client.LogIn(identifier).Notifies.User());
+    }
+
+    /// <summary>
+    /// A new player whose records the operator changed before it logged in: its first upload takes
+    /// <paramref name="figures"/> as they come, and the rest of the uploads the server takes so after a change make the
+    /// stored records the starting point that later uploads rise from.
+    /// </summary>
+    public static async Task<TestPlayer> JoinChanged(ServerFixture server, string name, AccountRecordChanges changes,
+        Action<UserProperty>? figures = null, Action<PropertyStorage>? records = null)
+    {
+        TestPlayer joined = Join(server, name);
+        await server.Control.ChangeRecords(joined.UserNo, changes);
+        joined.Client.WaitUntilClosedByServer();
+        joined.Dispose();
+        TestPlayer player = LogIn(server, joined.Identifier);
+        player.Upload(figures ?? (_ => { }), records);
+        for (int upload = 1; upload < UploadLedgerStore.OpenUploads; upload++)
+            player.Upload(_ => { });
+        return player;
     }
 
     public static TestPlayer LogIn(ServerFixture server, string identifier)

@@ -48,6 +48,14 @@ public class AppCommandLineTests
         Assert.Equal(("10.1.2.3", Game.Net.Boot.NetworkSettings.DefaultFallbackPort), (settings.FallbackHost, settings.FallbackPort));
     }
 
+    [Fact]
+    public void BotsWithoutTheInquirysAnswerTakeThePortGiven()
+    {
+        Game.Net.Boot.NetworkSettings settings = AppRunner.SettingsFor(AppCommandLine.Parse(["--bots", "3", "--server", "10.1.2.3:23111"]).Inquiry!.Value, bots: true);
+
+        Assert.Equal(("10.1.2.3", 23111), (settings.FallbackHost, settings.FallbackPort));
+    }
+
     [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'extra'", "extra")]

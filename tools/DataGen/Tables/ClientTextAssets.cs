@@ -49,6 +49,8 @@ public static class ClientTextAssets
         TEXT_SERVER_MAINTENANCE_POPUP_NOTICE|The server is under maintenance. Please come back later.
         TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE|Local server data replaced
         TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC|The local server's saved data was damaged. It was kept as @0, and the server started with new data.
+        TEXT_LOCAL_SERVER_BACKUP_RESTORED_TITLE|Local server backup restored
+        TEXT_LOCAL_SERVER_BACKUP_RESTORED_DESC|The local server's data was damaged, so its backup from @0 was put in its place. Mails, coupons, guild changes and ranks since then are gone.
         TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE|Local server data damaged
         TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC|The local server's data was damaged, and no backup holds your account. Your progress is still saved on this device: continue your account with it?
         TEXT_CONTINUE_ACCOUNT|Continue

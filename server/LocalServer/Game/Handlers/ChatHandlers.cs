@@ -6,8 +6,8 @@ namespace LocalServer.Game.Handlers;
 
 /// <summary>
 /// Chat: the server channel goes to everyone logged in, the guild channel to the guild's members online.
-/// Lines are kept and relayed as the data they are, without the control characters they carried; the server reads
-/// nothing into them and adds who sent them (name, promotion rank, stage place, costume).
+/// Lines are kept and relayed as the data they are, without the control characters they carried (a line with nothing
+/// a reader sees is refused); the server reads nothing into them and adds who sent them (name, promotion rank, stage place, costume).
 /// </summary>
 internal sealed class ChatHandlers(GameWorld world)
 {
@@ -24,7 +24,7 @@ internal sealed class ChatHandlers(GameWorld world)
         long guildNo = world.Guilds.MemberOf(session.UserNo)?.GuildNo ?? 0;
         string message = PlayerText.WithoutControls(request.Message ?? "");
         PACKET_RESULT refusal =
-            request.Type is not (ChatType.CHAT or ChatType.GUILD_CHAT) || string.IsNullOrWhiteSpace(message)
+            request.Type is not (ChatType.CHAT or ChatType.GUILD_CHAT) || message.All(PlayerText.IsInvisible)
                 || message.Length > MaxMessageLength ? PACKET_RESULT.INVALID_PARAMETER
             : account.BlockReason == BlockReasonType.CHATBAN && account.BlockUntil > now ? PACKET_RESULT.INVALID_USER
             : request.Type == ChatType.GUILD_CHAT && guildNo == 0 ? PACKET_RESULT.INVALID_PARAMETER

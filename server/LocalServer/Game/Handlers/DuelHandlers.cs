@@ -99,12 +99,9 @@ internal sealed class DuelHandlers(GameWorld world)
                 CurrentRank = ladder.Find(opponent)!.Rank,
             });
         }
-        session.Send(PROTOCOL.FINISH_DUEL_RES, new FinishDuelSuccessResPacket
-        {
-            WinnerUserNo = me,
-            CurrentRank = myRank,
-            RewardDiamond = world.Contents.DuelWinDiamonds(PromotionRank.Held(world.Accounts.LoadRecords(me))),
-        });
+        long diamonds = world.Contents.DuelWinDiamonds(PromotionRank.Held(world.Accounts.LoadRecords(me)));
+        world.Accounts.Ledger.Pay(me, diamonds);
+        session.Send(PROTOCOL.FINISH_DUEL_RES, new FinishDuelSuccessResPacket { WinnerUserNo = me, CurrentRank = myRank, RewardDiamond = diamonds });
     }
 
     public void RankingReward(Session session)
@@ -118,6 +115,7 @@ internal sealed class DuelHandlers(GameWorld world)
             return;
         }
         world.Accounts.Ladder.MarkRewardTaken(session.UserNo);
+        world.Accounts.Ledger.Pay(session.UserNo, band!.Reward);
         session.Send(PROTOCOL.GET_DUEL_RANKING_REWARD_RES, new GetDuelRankingRewardSuccessResPacket { Reward = band!.Reward });
     }
 

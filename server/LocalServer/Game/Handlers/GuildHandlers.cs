@@ -356,6 +356,8 @@ internal sealed class GuildHandlers(GameWorld world)
             return;
         }
         Guilds.AddFunds(me.GuildNo, GuildRules.AttendancePoints, GuildRules.AttendancePoints);
+        // the client draws the attendance reward itself; the server lets its balance take the most the draw gives
+        world.Accounts.Ledger.Pay(me.UserNo, world.Income.GuildAttendanceDiamonds);
         session.SendEmpty(PROTOCOL.UPDATE_GUILD_ATTENDANCE_RES);
         notices.Members(me.GuildNo, GuildNotices.Changed, [Guilds.MemberOf(me.UserNo)!]);
         notices.Info(me.GuildNo);

@@ -92,6 +92,8 @@ internal sealed class LoginHandlers(GameWorld world, LotteryHandlers lottery, Gu
         user.UserId = request.Guid;
 
         session.LogIn(account.UserNo);
+        if (world.Deliveries.ReturnUndelivered(account.UserNo, now) is > 0 and var returned)
+            world.Log($"session {session.Id}: {returned} grants whose answer never went out come as mails");
         LoginNotifies.Send(session, records, world.Mails.Live(account.UserNo, now));
         session.Send(PROTOCOL.LOTTERY_INFO_NOTIFY, lottery.Info());
         guilds.SendAtLogin(session);

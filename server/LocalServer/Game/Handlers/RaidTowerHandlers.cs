@@ -4,8 +4,9 @@ using LocalServer.Tables;
 namespace LocalServer.Game.Handlers;
 
 /// <summary>
-/// Raid and tower results, each within what one run can give and the day's count of runs, and the raid ranking
-/// rewards. A refused result gets the content's failure answer and one log line.
+/// Raid and tower results, each within what one run can give and the day's count of runs (a tower floor only within a
+/// few floors of the account's highest accepted result), and the raid ranking rewards. A refused result gets the
+/// content's failure answer and one log line.
 /// </summary>
 internal sealed class RaidTowerHandlers(GameWorld world)
 {
@@ -31,6 +32,7 @@ internal sealed class RaidTowerHandlers(GameWorld world)
         // the highest damage tier reached pays; the answer carries diamonds only, so any other reward comes by mail
         RewardData? tier = world.Contents.RaidTiers.LastOrDefault(t => t.Damage <= damage).Reward;
         long diamonds = tier?.ItemType == ItemType.DIAMOND ? (long)tier.Value : 0;
+        world.Accounts.Ledger.Pay(session.UserNo, diamonds);
         session.Send(PROTOCOL.RAID_RESULT_RES, new RaidResultSuccessResPacket { Damage = damage, RewardDiamond = diamonds });
         if (tier is { Value: > 0 } && tier.ItemType is not (ItemType.DIAMOND or ItemType.NONE))
             MailRaidReward(session, tier);
@@ -66,13 +68,17 @@ internal sealed class RaidTowerHandlers(GameWorld world)
             return;
         }
         world.Accounts.Raids.MarkRewardTaken(session.UserNo, type);
+        world.Accounts.Ledger.Pay(session.UserNo, band!.Reward);
         session.Send(PROTOCOL.GET_RAID_RANKING_REWARD_RES, new GetRaidRankingRewardSuccessResPacket { RaidType = request.RaidType, Reward = band!.Reward });
     }
 
     public void TowerResult(Session session, TowerResultReqPacket request)
     {
         TowerFloor? floor = world.Contents.TowerFloors.FirstOrDefault(f => f.RegionId == request.RegionId);
+        int reached = ReachedFloor(session.UserNo);
         string? refusal = floor is null ? "is on no floor"
+            : Floor(floor) > reached + ResultBounds.TowerFloorsAhead
+                ? $"is more than {ResultBounds.TowerFloorsAhead} floors above the account's highest result (floor {reached})"
             : request.Score < 0 || request.Score > ResultBounds.MaxTowerKills ? $"is beyond the {ResultBounds.MaxTowerKills} kills of a run"
             : null;
         PACKET_RESULT result = refusal is null ? TakeRun(session, ContentQuotaType.TOWER_FREE_ENTRANCE) : PACKET_RESULT.INVALID_PARAMETER;
@@ -84,16 +90,24 @@ internal sealed class RaidTowerHandlers(GameWorld world)
         }
         world.Towers.Record(session.UserNo, floor!.RegionId, request.Score);
         RewardData perUnit = floor.RewardPerUnit;
-        session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket
+        var reward = new RewardData
         {
-            Score = request.Score,
-            Reward = new RewardData
-            {
-                ItemType = perUnit.ItemType,
-                DataId = perUnit.DataId,
-                Value = perUnit.Value * (request.Score / world.Contents.TowerRewardUnit),
-            },
-        });
+            ItemType = perUnit.ItemType,
+            DataId = perUnit.DataId,
+            Value = perUnit.Value * (request.Score / world.Contents.TowerRewardUnit),
+        };
+        world.Accounts.Ledger.Pay(session.UserNo, reward);
+        session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket { Score = request.Score, Reward = reward });
+    }
+
+    /// <summary>The floor's number, from 1, in the order of the tower's regions.</summary>
+    private int Floor(TowerFloor floor) => world.Contents.TowerFloors.Count(f => f.RegionId <= floor.RegionId);
+
+    /// <summary>The highest floor the account has an accepted result on; 0 before its first.</summary>
+    private int ReachedFloor(long userNo)
+    {
+        HashSet<int> played = [.. world.Towers.Regions(userNo)];
+        return world.Contents.TowerFloors.Where(f => played.Contains(f.RegionId)).Select(Floor).DefaultIfEmpty(0).Max();
     }
 
     /// <summary>Counts one run of the content on the server's day; NOT_ENOUGH_CONTENTQUOTA when the day's runs are used up.</summary>

@@ -1,10 +1,13 @@
 using GameStruct;
+using LocalServer.Game.Uploads;
 
 namespace LocalServer.Game.Handlers;
 
 /// <summary>Record uploads and client log lines of the logged-in account.</summary>
 internal sealed class RecordHandlers(GameWorld world, NicknameChanges renames)
 {
+    private readonly UploadRises rises = new(world);
+
     public void Upload(Session session, PropertySyncReqPacket request)
     {
         PropertyStorage? upload = request.Storage;
@@ -21,8 +24,19 @@ internal sealed class RecordHandlers(GameWorld world, NicknameChanges renames)
             return;
         }
         PropertyStorage stored = world.Accounts.LoadRecords(session.UserNo);
-        RecordMerge.Apply(stored, upload);
-        world.Accounts.SaveRecords(session.UserNo, stored);
+        (string? rise, Action? taken) = rises.Check(session.UserNo, stored, upload, world.Clock.Now);
+        if (rise is not null)
+        {
+            world.Log($"session {session.Id}: record upload of account {session.UserNo} refused: {rise}");
+            return;
+        }
+        using (Storage.WriteScope transaction = world.Database.Write())
+        {
+            RecordMerge.Apply(stored, upload);
+            world.Accounts.SaveRecords(session.UserNo, stored);
+            taken!();
+            transaction.Commit();
+        }
         renames.Uploaded(session);
     }
 

@@ -14,6 +14,12 @@ internal static class ResultBounds
     public const double RaidSeconds = 30;
     public const double RaidDamagePerPowerSquared = 1e5;
 
+    /// <summary>
+    /// The floors above the highest one with an accepted result that a tower result may be for (a new account's: the
+    /// first three). The game lets the player pick any floor, and its first page shows the lowest few.
+    /// </summary>
+    public const int TowerFloorsAhead = 3;
+
     /// <summary>The most kills one tower run can count: every wave cleared the moment it appears.</summary>
     public static long MaxTowerKills { get; } = TowerWaveMonsters * ((long)(TowerSeconds / TowerWavePause) + 1);
 

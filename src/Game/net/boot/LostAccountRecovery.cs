@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Routines;
@@ -30,9 +31,10 @@ public interface IAccountRecoverySteps
 
 /// <summary>
 /// After the embedded server found its data damaged: when the server no longer knows the account this device holds
-/// (no intact backup had it), the player is told and chooses between continuing the account from the progress saved
-/// on the device (the server makes it again, and the login uploads the save) and starting over. Without an account
-/// on the device there is nothing to lose: a server that started with new data is only announced.
+/// (no sound backup had it), the player is told and chooses between continuing the account from the progress saved
+/// on the device (the server makes it again, and the login uploads the save) and starting over. Otherwise the
+/// player is told what happened: when the backup put in place was made (what came after it is gone), or that the
+/// server started with new data.
 /// </summary>
 public static class LostAccountRecovery
 {
@@ -40,14 +42,15 @@ public static class LostAccountRecovery
     {
         string? identifier = account.StoredIdentifier();
         LocalAccount? local = account.LocalAccount();
-        if (string.IsNullOrEmpty(identifier) || local is not { } held)
+        if (string.IsNullOrEmpty(identifier) || local is not { } held || damaged.Server.Knows(identifier))
         {
-            if (damaged.RestoredBackup is null)
+            if (damaged.RestoredBackupMade is { } made)
+                boot.ShowNotice(boot.Text(ServerDataRecovery.BackupRestoredTitle),
+                    boot.TextValue(ServerDataRecovery.BackupRestoredText, made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)));
+            else if (damaged.RestoredBackup is null)
                 boot.ShowNotice(boot.Text(ServerDataRecovery.DataSetAsideTitle), boot.TextValue(ServerDataRecovery.DataSetAsideText, damaged.KeptPath));
             yield break;
         }
-        if (damaged.Server.Knows(identifier))
-            yield break;
 
         bool answered = false;
         account.Ask(boot.Text(ServerDataRecovery.AccountLostTitle), boot.Text(ServerDataRecovery.AccountLostText),

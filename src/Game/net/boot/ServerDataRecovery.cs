@@ -13,9 +13,10 @@ public interface ILocalAccountRestore
 
 /// <summary>
 /// The embedded server found its data damaged at this start: the damaged data was kept at <paramref name="KeptPath"/>,
-/// and <paramref name="RestoredBackup"/> names the backup put in its place (null: the server started with new data).
+/// and <paramref name="RestoredBackup"/> names the backup put in its place (null: the server started with new data),
+/// made at <paramref name="RestoredBackupMade"/> (local time).
 /// </summary>
-public sealed record DamagedServerData(string KeptPath, string? RestoredBackup, ILocalAccountRestore Server);
+public sealed record DamagedServerData(string KeptPath, string? RestoredBackup, ILocalAccountRestore Server, DateTime? RestoredBackupMade = null);
 
 /// <summary>
 /// The embedded server's report of damaged data, from the app's start to the preload, which then makes sure the
@@ -25,6 +26,8 @@ public static class ServerDataRecovery
 {
     public const string DataSetAsideTitle = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_TITLE";
     public const string DataSetAsideText = "TEXT_LOCAL_SERVER_DATA_SET_ASIDE_DESC";
+    public const string BackupRestoredTitle = "TEXT_LOCAL_SERVER_BACKUP_RESTORED_TITLE";
+    public const string BackupRestoredText = "TEXT_LOCAL_SERVER_BACKUP_RESTORED_DESC";
     public const string AccountLostTitle = "TEXT_LOCAL_SERVER_ACCOUNT_LOST_TITLE";
     public const string AccountLostText = "TEXT_LOCAL_SERVER_ACCOUNT_LOST_DESC";
     public const string ContinueAccount = "TEXT_CONTINUE_ACCOUNT";
