@@ -66,6 +66,6 @@ public sealed class GrantDeliveryTests
 
     private static MailProperty Gift() => new()
     {
-        Title = "daily gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddDays(7),
+        Title = "daily gift", AttachItemType = ItemType.DIAMOND, Value = 100, ExpiredTime = DateTime.Now.AddHours(12),
     };
 }
