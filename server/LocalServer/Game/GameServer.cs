@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LocalServer.Hosting;
@@ -212,7 +213,7 @@ internal sealed class GameServer : IDisposable
                 RunDueWork();
             }
 
-            if (world.CrashBeforeGrantAnswer && world.Deliveries.AnyWaiting)
+            if (world.CrashBeforeGrantAnswer != GrantAnswerCrash.None && world.Deliveries.AnyWaiting)
                 CrashBeforeAnswering();
             foreach (Session session in world.Sessions.All)
                 session.Token.start_send();
@@ -230,7 +231,12 @@ internal sealed class GameServer : IDisposable
     /// <summary>What a kill between a grant's commit and its answer leaves: the commit, and no answer or connection.</summary>
     private void CrashBeforeAnswering()
     {
-        world.CrashBeforeGrantAnswer = false;
+        if (world.CrashBeforeGrantAnswer == GrantAnswerCrash.KillProcess)
+        {
+            world.Log("killing the process before answering, as the console asked");
+            Process.GetCurrentProcess().Kill();
+        }
+        world.CrashBeforeGrantAnswer = GrantAnswerCrash.None;
         world.Deliveries.Abandon();
         foreach (Session session in world.Sessions.All.ToList())
             session.CloseNow();
