@@ -31,6 +31,7 @@ internal sealed class GameServer : IDisposable
     private readonly int maxConnections;
     private readonly int maxPendingPerAddress;
     private readonly Thread worldThread;
+    private readonly IdleMemoryTrim? memoryTrim;
     private Task? acceptLoop;
     private int disposed;
     private DateTime nextBackupTry;
@@ -45,6 +46,7 @@ internal sealed class GameServer : IDisposable
         maxConnections = options.MaxConnections;
         maxPendingPerAddress = options.MaxPendingConnectionsPerAddress;
         router = new PacketRouter(world);
+        memoryTrim = options.TrimMemoryWhenIdle ? new IdleMemoryTrim(world.Database) : null;
         network.initialize(router);
         listener = new TcpListener(endpoint);
         worldThread = new Thread(RunWorld) { IsBackground = true, Name = "local game server world" };
@@ -206,6 +208,8 @@ internal sealed class GameServer : IDisposable
                 lastHousekeeping = now;
                 RunSafely(CloseIdleSessions);
                 RunSafely(router.Renames.SettleOverdue);
+                if (memoryTrim is not null)
+                    RunSafely(TrimMemoryIfIdle);
             }
             if (world.Clock.Time.GetElapsedTime(lastDueWork, now) >= DueWorkInterval)
             {
@@ -241,6 +245,12 @@ internal sealed class GameServer : IDisposable
         foreach (Session session in world.Sessions.All.ToList())
             session.CloseNow();
         world.Log("crashed before answering, as the test asked");
+    }
+
+    private void TrimMemoryIfIdle()
+    {
+        if (memoryTrim!.Check() is var (before, after))
+            world.Log($"quiet after a burst: memory trimmed from {before / (1024 * 1024)} to {after / (1024 * 1024)} MiB resident");
     }
 
     private void CloseIdleSessions()
