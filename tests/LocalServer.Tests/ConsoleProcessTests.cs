@@ -9,7 +9,9 @@ namespace LocalServer.Tests;
 /// <summary>The standalone server as a process of its own: stopped by a signal while its console stays open, killed after a commit.</summary>
 public sealed partial class ConsoleProcessTests : IDisposable
 {
-    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+    // the stop takes about 0.1 s; the bound only tells a stop from a server that ignores the signal, also on a loaded
+    // machine whose processes wait long for a processor
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(60);
 
     private readonly string root = Directory.CreateTempSubdirectory("localserver-process-").FullName;
 
@@ -43,7 +45,7 @@ public sealed partial class ConsoleProcessTests : IDisposable
             Signal(server.Id, signal);
             bool stopped = server.WaitForExit(StopLimit);
 
-            Assert.True(stopped, $"SIG{signal} did not stop the server within {StopLimit.TotalSeconds} s");
+            Assert.True(stopped, $"SIG{signal} did not stop the server");
             server.WaitForExit();
             Assert.Equal(0, server.ExitCode);
             Assert.Equal(2, DatabaseBackups.List(data).Count);
