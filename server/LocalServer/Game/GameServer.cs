@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LocalServer.Hosting;
@@ -30,6 +31,7 @@ internal sealed class GameServer : IDisposable
     private readonly int maxConnections;
     private readonly int maxPendingPerAddress;
     private readonly Thread worldThread;
+    private readonly IdleMemoryTrim? memoryTrim;
     private Task? acceptLoop;
     private int disposed;
     private DateTime nextBackupTry;
@@ -44,6 +46,7 @@ internal sealed class GameServer : IDisposable
         maxConnections = options.MaxConnections;
         maxPendingPerAddress = options.MaxPendingConnectionsPerAddress;
         router = new PacketRouter(world);
+        memoryTrim = options.TrimMemoryWhenIdle ? new IdleMemoryTrim(world.Database) : null;
         network.initialize(router);
         listener = new TcpListener(endpoint);
         worldThread = new Thread(RunWorld) { IsBackground = true, Name = "local game server world" };
@@ -205,6 +208,8 @@ internal sealed class GameServer : IDisposable
                 lastHousekeeping = now;
                 RunSafely(CloseIdleSessions);
                 RunSafely(router.Renames.SettleOverdue);
+                if (memoryTrim is not null)
+                    RunSafely(TrimMemoryIfIdle);
             }
             if (world.Clock.Time.GetElapsedTime(lastDueWork, now) >= DueWorkInterval)
             {
@@ -212,7 +217,7 @@ internal sealed class GameServer : IDisposable
                 RunDueWork();
             }
 
-            if (world.CrashBeforeGrantAnswer && world.Deliveries.AnyWaiting)
+            if (world.CrashBeforeGrantAnswer != GrantAnswerCrash.None && world.Deliveries.AnyWaiting)
                 CrashBeforeAnswering();
             foreach (Session session in world.Sessions.All)
                 session.Token.start_send();
@@ -230,11 +235,22 @@ internal sealed class GameServer : IDisposable
     /// <summary>What a kill between a grant's commit and its answer leaves: the commit, and no answer or connection.</summary>
     private void CrashBeforeAnswering()
     {
-        world.CrashBeforeGrantAnswer = false;
+        if (world.CrashBeforeGrantAnswer == GrantAnswerCrash.KillProcess)
+        {
+            world.Log("killing the process before answering, as the console asked");
+            Process.GetCurrentProcess().Kill();
+        }
+        world.CrashBeforeGrantAnswer = GrantAnswerCrash.None;
         world.Deliveries.Abandon();
         foreach (Session session in world.Sessions.All.ToList())
             session.CloseNow();
         world.Log("crashed before answering, as the test asked");
+    }
+
+    private void TrimMemoryIfIdle()
+    {
+        if (memoryTrim!.Check() is var (before, after))
+            world.Log($"quiet after a burst: memory trimmed from {before / (1024 * 1024)} to {after / (1024 * 1024)} MiB resident");
     }
 
     private void CloseIdleSessions()

@@ -98,8 +98,8 @@ internal sealed class GameWorld
     /// <summary>Test switch: the next version request is refused with this code.</summary>
     public PACKET_RESULT? FailNextVersion { get; set; }
 
-    /// <summary>Test switch: the next answer that carries a grant is lost with every connection, as when the server is killed after its commit.</summary>
-    public bool CrashBeforeGrantAnswer { get; set; }
+    /// <summary>Test switch: how the next answer that carries a grant is lost after its commit.</summary>
+    public GrantAnswerCrash CrashBeforeGrantAnswer { get; set; }
 
     /// <summary>Test switch: the next login is refused with this code.</summary>
     public PACKET_RESULT? FailNextConnect { get; set; }

@@ -12,7 +12,8 @@ public static class ConsoleCommands
     public const string Usage =
         "commands: maintenance MINUTES | premium-buff BUFF_ID BUYER MINUTES | block USER_NO NONE|BLACKLIST|TEMPBAN|CHATBAN MINUTES"
         + " | draw-lottery [NUMBER] | advance-clock MINUTES | advance-account USER_NO [GUILD_NAME] | create-account NAME"
-        + " | accept-invitation USER_NO GUILD_NAME | reserve-merger NEW_SERVER_LEVEL NEW_SERVER_NO MERGED_SERVER_NO_1 MERGED_SERVER_NO_2";
+        + " | accept-invitation USER_NO GUILD_NAME | reserve-merger NEW_SERVER_LEVEL NEW_SERVER_NO MERGED_SERVER_NO_1 MERGED_SERVER_NO_2"
+        + " | kill-before-next-grant-answer (for tests)";
 
     public static async Task<string> Run(ServerControl control, string line)
     {
@@ -57,6 +58,9 @@ public static class ConsoleCommands
                 case ["reserve-merger", var level, var newServer, var merged1, var merged2]:
                     await control.ReserveServerMerger(checked((short)Int(level)), Int(newServer), Int(merged1), Int(merged2));
                     return $"server merger into {level}-{newServer} reserved; every login from now on shows it";
+                case ["kill-before-next-grant-answer"]:
+                    await control.KillBeforeNextGrantAnswer();
+                    return "the process kills itself once the next grant is committed, before its answer";
                 default:
                     return Usage;
             }

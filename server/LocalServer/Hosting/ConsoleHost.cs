@@ -18,7 +18,7 @@ internal static class ConsoleHost
     /// <summary>The options of <c>[--data DIR] [--tables DIR] [--inquiry-port N] [--game-port N]</c>; null, with a line on <paramref name="error"/>, when they are wrong.</summary>
     public static LocalServerOptions? ParseOptions(IReadOnlyList<string> args, TextWriter error)
     {
-        var options = new LocalServerOptions { DataDirectory = LocalServerOptions.DefaultDataDirectory() };
+        var options = new LocalServerOptions { DataDirectory = LocalServerOptions.DefaultDataDirectory(), TrimMemoryWhenIdle = true };
         for (int i = 0; i < args.Count; i += 2)
         {
             if (!KnownOptions.Contains(args[i]))

@@ -42,6 +42,13 @@ public sealed record LocalServerOptions
     /// </summary>
     public int MaxPendingConnectionsPerAddress { get; init; } = 128;
 
+    /// <summary>
+    /// After a burst of traffic, once the process is quiet, a compacting collection gives the memory the burst left back
+    /// to the system (<see cref="Game.IdleMemoryTrim"/>). The standalone server sets it; an embedded one leaves the
+    /// collections of the process it shares to its host.
+    /// </summary>
+    public bool TrimMemoryWhenIdle { get; init; }
+
     public ServerIdentity Server { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -32,7 +32,13 @@ public sealed class ServerControl
     /// The next answer that carries a grant (a mail's collection, a coupon's reward) is dropped with every connection,
     /// after its change is committed: what a kill between the commit and the answer leaves behind.
     /// </summary>
-    public Task CrashBeforeNextGrantAnswer() => game.Invoke(world => world.CrashBeforeGrantAnswer = true);
+    public Task CrashBeforeNextGrantAnswer() => game.Invoke(world => world.CrashBeforeGrantAnswer = GrantAnswerCrash.DropConnections);
+
+    /// <summary>
+    /// The process kills itself (SIGKILL) once the next answer that carries a grant is committed and before it goes out:
+    /// the real kill between the commit and the answer, for a test that runs the server as a process of its own.
+    /// </summary>
+    public Task KillBeforeNextGrantAnswer() => game.Invoke(world => world.CrashBeforeGrantAnswer = GrantAnswerCrash.KillProcess);
 
     /// <summary>Announces a maintenance to every logged-in player.</summary>
     public Task<int> PushMaintenance(int leftMinutes) =>

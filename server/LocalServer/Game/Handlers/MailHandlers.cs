@@ -55,7 +55,7 @@ internal sealed class MailHandlers(GameWorld world)
         IEnumerable<long> wanted = (request.MailPropList ?? []).OfType<MailProperty>().Select(mail => mail.InstanceId);
         List<MailProperty> taken;
         // the mails taken and what the upload bounds count as paid change together
-        using (Storage.WriteScope transaction = world.Database.Write())
+        using (WriteScope transaction = world.Database.Write())
         {
             taken = world.Mails.Take(session.UserNo, wanted, world.Clock.Now);
             foreach (MailProperty mail in taken)
