@@ -35,7 +35,7 @@ public sealed class ChatBlockUser : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         title = ChildPath.Get<TextLabel>(panel, "Title");
         GuildLayout.BindExit(ChildPath.Get<Button>(panel, "Button_Exit"), this);
         GameObject template = ChildPath.Object(panel, "Scroll View/Viewport/Content/ChatBlockUserListItem")!;

@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Game.UI.Growth;
+using Game.UI.Kit;
 
 namespace Game.UI.Social;
 
@@ -18,7 +19,7 @@ internal static class ChatViewLayout
         UiNode content = scroll.ScrollView(spacing: 8, padding: new Padding(10, 10, 10, 10));
         ChatView view = root.Add<ChatView>();
         view.ContentRect = content.Rect;
-        view.scrollBar = scroll.GameObject.Transform.Find("Scrollbar Vertical")!.GameObject.GetComponent<Scrollbar>();
+        view.scrollBar = ChildPath.Get<Scrollbar>(scroll.GameObject.Transform, "Scrollbar Vertical");
         UiNode templates = root.Child("Templates").Active(false);
         view.YellowArea = Row(templates, "YellowArea", width - 40, own: true).GameObject;
         view.WhiteArea = Row(templates, "WhiteArea", width - 40, own: false).GameObject;
