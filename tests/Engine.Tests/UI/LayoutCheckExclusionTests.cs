@@ -15,14 +15,15 @@ public sealed class LayoutCheckExclusionTests : UiTest
 
     private static readonly Dictionary<string, (Func<UiNode, UiNode, UiNode> Build, string? PathCoveredFirst, LayoutFault KindCoveredFirst)> Excluded = new()
     {
-        // two overlapping texts of a locked row, the lock plate drawn over them
-        ["texts wholly under a lock plate"] = ((_, screen) =>
+        // a locked row's name under its lock plate, which writes its own text across it
+        ["a text wholly under a lock plate"] = ((_, screen) =>
         {
             UiNode row = screen.Child("Row").Size(900, 120);
             row.Child("Name").Size(400, 60).At(-100, 0).Label("Fire Blade", size: 40);
-            row.Child("Level").Size(400, 60).Label("Level 500", size: 40);
-            return row.Child("Lock").Stretch().Image(new Color32(20, 20, 20));
-        }, "Panel/Row/Name", LayoutFault.Overlap),
+            UiNode plate = row.Child("Lock").Stretch().Image(new Color32(20, 20, 20));
+            plate.Child("Text").Size(800, 60).Label("Opens at level 500", size: 40);
+            return plate;
+        }, "Panel/Row/Lock/Text", LayoutFault.Overlap),
         // the hunt's button under a menu, and a badge of the menu over part of it
         ["a button wholly under a menu"] = ((_, screen) =>
         {
