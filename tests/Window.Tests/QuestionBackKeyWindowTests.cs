@@ -4,6 +4,7 @@ using Engine.Raylib;
 using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Social;
@@ -29,6 +30,7 @@ public sealed class QuestionBackKeyWindowTests
         using var world = new ScreenWorld(ScreenShot.SeededPlayer().AttendanceTaken());
         using var window = GameWindow.Open(new WindowOptions { Title = "questions and the back key", LimitFrameRate = false });
         using var renderer = new CanvasRenderer();
+        BattleHud.Build(world.Canvas(CanvasLayer.Main).GameObject.Transform);
         CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         world.Host.RunFrames(1);
         main.Init();

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.Tables;
@@ -94,15 +95,15 @@ public sealed partial class DataGame
 
     private static void SetIcon(GameObject item, Engine.Assets.Sprite? sprite)
     {
-        Image? image = item.Transform.Find("ItemIcon")?.GameObject.GetComponent<Image>();
+        Image? image = ChildPath.Get<Image>(item.Transform, "ItemIcon");
         if (image is not null) image.Sprite = sprite;
     }
 
     private static void SetText(GameObject item, string child, string text)
     {
-        TextLabel? label = item.Transform.Find(child)?.GameObject.GetComponent<TextLabel>();
+        TextLabel? label = ChildPath.Get<TextLabel>(item.Transform, child);
         if (label is not null) label.Text = text;
     }
 
-    private static void SetActive(GameObject item, string child, bool active) => item.Transform.Find(child)?.GameObject.SetActive(active);
+    private static void SetActive(GameObject item, string child, bool active) => ChildPath.Object(item.Transform, child)?.SetActive(active);
 }

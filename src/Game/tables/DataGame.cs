@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.Tables;
@@ -47,7 +48,7 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
         LoadClientStoredData();
         ClientStoredDataOwner.Current = this;
         InstallPresentationLookups();
-        Transform? testUi = Transform.Find("TESTUI");
+        Transform? testUi = ChildPath.Optional(Transform, "TESTUI");
         testUi?.GameObject.SetActive(IsTestMode);
     }
 

@@ -177,6 +177,23 @@ public sealed class ScreenKitTests
         Assert.Equal(2, capture.Lines.Count(l => l.Level == LogLevel.Warning));
         Assert.True(capture.Contains(LogLevel.Warning, "\"Missing/Label\""));
     }
+
+    [Fact]
+    public void AnOptionalChildThatIsAbsentAnswersNullSilentlyButOneThereWithoutItsComponentIsToldOf()
+    {
+        using var world = new ScreenWorld { MissedLookupsExpected = true };
+        GameObject screen = world.Open(UIExample.Key);
+        using var capture = Log.Capture();
+
+        Assert.Null(ChildPath.Optional(screen.Transform, "Missing/Label"));
+        Assert.Null(ChildPath.Optional<TextLabel>(screen.Transform, "Missing/Label"));
+        Assert.Null(ChildPath.Get<TextLabel>(null, "Title"));
+        Assert.Same(ChildPath.Object(screen.Transform, "Title"), ChildPath.Optional(screen.Transform, "Title")?.GameObject);
+        Assert.Empty(ScreenWorld.MissedLookups(capture));
+
+        Assert.Null(ChildPath.Optional<Button>(screen.Transform, "Title"));
+        Assert.Single(ScreenWorld.MissedLookups(capture));
+    }
 }
 
 /// <summary>A popup screen of the default kind: showing pushes it.</summary>

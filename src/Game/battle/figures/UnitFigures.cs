@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.World2D.Rigs;
+using Game.UI.Kit;
 
 namespace Game.Battle;
 
@@ -94,6 +95,6 @@ public static class UnitFigures
     /// <summary>Tints a figure's whole skeleton (alter egos are drawn as pale, half-seen copies).</summary>
     public static void Tint(GameObject unit, Color32 colour)
     {
-        if (unit.Transform.Find(FigureChild)?.GetComponent<SkeletonAnimation>() is { } figure) figure.Color = colour;
+        if (ChildPath.Get<SkeletonAnimation>(unit.Transform, FigureChild) is { } figure) figure.Color = colour;
     }
 }

@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
+using Game.UI.Kit;
 
 namespace Game.Frame;
 
@@ -95,7 +96,7 @@ public static class Popup
         rect.AnchoredPosition = new Vector2(0, 200);
         rect.LocalScale = Vector3.One;
         if (toast.GetComponent<Image>() is { } image) image.Color = Color32.White;
-        if (rect.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = content;
+        if (ChildPath.Get<TextLabel>(rect, "Text") is { } label) label.Text = content;
         if (showEffect) FrameLookups.PlayUiEffect(ToastEffect, toast.Transform, 2.1f, 1f);
         ObjectPool.Instance!.ReleaseObject(toast, ToastSeconds);
     }
@@ -199,18 +200,18 @@ public static class Popup
         popup.IsError = error;
         Transform root = popupObject.Transform;
 
-        UiRects.Of(root.Find("BG")!.GameObject).SizeDelta = size;
-        root.Find("BG/Top/Text")!.GameObject.GetComponent<TextLabel>()!.Text = title;
-        TextLabel contentLabel = root.Find("BG/Content")!.GameObject.GetComponent<TextLabel>()!;
+        UiRects.Of(ChildPath.Object(root, "BG")!).SizeDelta = size;
+        ChildPath.Get<TextLabel>(root, "BG/Top/Text")!.Text = title;
+        TextLabel contentLabel = ChildPath.Get<TextLabel>(root, "BG/Content")!;
         contentLabel.Text = content;
         contentLabel.HorizontalAlignment = alignment;
 
         bool withCancel = onClickCancel is not null || defaultCancelAction;
-        SetUpButton(root.Find("BG/OK")!.GameObject, okAlias, onClickOK, popup);
-        GameObject cancel = root.Find("BG/Cancel")!.GameObject;
+        SetUpButton(ChildPath.Object(root, "BG/OK")!, okAlias, onClickOK, popup);
+        GameObject cancel = ChildPath.Object(root, "BG/Cancel")!;
         SetUpButton(cancel, cancelAlias, onClickCancel, popup);
         cancel.SetActive(withCancel);
-        UiRects.Of(root.Find("BG/OK")!.GameObject).AnchoredPosition = PopupTemplates.OkPosition(withCancel);
+        UiRects.Of(ChildPath.Object(root, "BG/OK")!).AnchoredPosition = PopupTemplates.OkPosition(withCancel);
         UiRects.Of(cancel).AnchoredPosition = new Vector2(-110, 72);
 
         // the back key answers as Cancel does where the popup shows one, else as OK
@@ -230,7 +231,7 @@ public static class Popup
 
     private static void SetUpButton(GameObject buttonObject, string alias, Action? action, UICommonPopup popup)
     {
-        if (buttonObject.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label)
+        if (ChildPath.Get<TextLabel>(buttonObject.Transform, "Text") is { } label)
             label.Text = DataText.Instance?.GetText(alias) ?? alias;
         buttonObject.GetComponent<Engine.UI.Button>()!.OnClick.AddListener(() =>
         {

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.UI.Kit;
 
 namespace Game.Frame;
 
@@ -103,7 +104,7 @@ public static class PopupTemplates
     {
         UiNode button = bg.Child(name).Anchor(AnchorPreset.BottomCenter).Size(200, 100);
         button.Button("", sprite: Kit(sprite));
-        button.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!.FontSize = 38;
+        ChildPath.Get<TextLabel>(button.Rect, "Text")!.FontSize = 38;
     }
 
     internal static Vector2 OkPosition(bool withCancel) => withCancel ? new Vector2(110, 72) : new Vector2(0, 72);

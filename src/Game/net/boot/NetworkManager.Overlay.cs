@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Kit;
 
 namespace Game.Net.Boot;
 
@@ -49,7 +50,7 @@ public sealed partial class NetworkManager
     // The overlay is made before the atlases are read: its spinner takes the kit's image the first time it shows.
     private void DressSpinner()
     {
-        if (loadingScreen!.Transform.Find("Image")?.GameObject.GetComponent<Image>() is not { Sprite: null } spinner) return;
+        if (ChildPath.Get<Image>(loadingScreen!.Transform, "Image") is not { Sprite: null } spinner) return;
         if (ResourceManager.Instance?.GetSpriteFromAtlas("UI", SpinnerSprite) is not { } sprite) return;
         spinner.Sprite = sprite;
         spinner.Color = Engine.Rendering.Color32.White;
@@ -73,7 +74,7 @@ public sealed partial class NetworkManager
 
     private IEnumerator ProcCircle()
     {
-        Transform? spinner = loadingScreen ? loadingScreen!.Transform.Find("Image") : null;
+        Transform? spinner = loadingScreen ? ChildPath.Find(loadingScreen!.Transform, "Image") : null;
         if (spinner is null) yield break;
         while (true)
         {

@@ -88,8 +88,8 @@ public class EnhanceRow(Transform row)
         if (hold)
         {
             CollectionLayout.HoldButton(button, new Color32(60, 160, 80));
-            UiNode.Of(button.GameObject.Transform.Find("Text_Value")!.GameObject).Anchor(AnchorPreset.StretchBottom).Size(0, 50).At(0, 14).Label("", 26);
-            button.GameObject.Transform.Find("Icon")!.GameObject.SetActive(false);
+            UiNode.Of(ChildPath.Object(button.GameObject.Transform, "Text_Value")!).Anchor(AnchorPreset.StretchBottom).Size(0, 50).At(0, 14).Label("", 26);
+            ChildPath.Object(button.GameObject.Transform, "Icon")!.SetActive(false);
         }
         else
         {

@@ -80,8 +80,8 @@ public static class OptionSlots
         {
             if (buttons[k] is not { } button) continue;
             bool closed = openedPages < k;
-            SetActive(button.Transform.Find("LockIcon")?.GameObject, closed);
-            SetActive(button.Transform.Find("Text")?.GameObject, !closed);
+            SetActive(ChildPath.Object(button.Transform, "LockIcon"), closed);
+            SetActive(ChildPath.Object(button.Transform, "Text"), !closed);
             button.Interactable = !closed;
         }
     }

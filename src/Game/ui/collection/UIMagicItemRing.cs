@@ -85,7 +85,7 @@ public sealed class UIMagicItemRing : ScreenBase
     protected override void Created()
     {
         Transform? grid = ChildPath.Object(Transform, "Grid")?.Transform;
-        itemList = RowList<ItemWiget>.Fixed(Key, Enumerable.Range(0, CellCount).Select(i => grid?.Find(CellName(i))?.GameObject), cell => new ItemWiget(cell));
+        itemList = RowList<ItemWiget>.Fixed(Key, Enumerable.Range(0, CellCount).Select(i => ChildPath.Object(grid, CellName(i))), cell => new ItemWiget(cell));
         summonBtn = ChildPath.Get<Button>(Transform, "Button_Summon");
         collectionBtn = ChildPath.Get<Button>(Transform, "Button_Collection");
         btnHelp = ChildPath.Get<Button>(Transform, "Button_Help");

@@ -73,12 +73,12 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
         UiNode levelUp = row.Child("Button_LevelUp").Anchor(AnchorPreset.BottomRight).Size(250, 120).At(-24, 20);
         levelUp.Add<EventTrigger>();
         levelUp.Button("", color: new Color32(60, 160, 80));
-        UiNode.Of(levelUp.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(0, 50).At(0, -8).Label("", 30);
+        UiNode.Of(ChildPath.Object(levelUp.GameObject.Transform, "Text")!).Anchor(AnchorPreset.StretchTop).Size(0, 50).At(0, -8).Label("", 30);
         levelUp.Child("Cost").Anchor(AnchorPreset.StretchBottom).Size(0, 50).At(0, 8).Label("", 30);
         levelUp.Add<UIButton>();
         row.Child("Button_Disabled").Anchor(AnchorPreset.BottomRight).Size(250, 120).At(-24, 20).Button("", color: new Color32(90, 90, 90)).Active(false);
         UiNode reward = row.Child("Button_Reward").Anchor(AnchorPreset.BottomRight).Size(250, 120).At(-24, 20).Button("", color: new Color32(200, 150, 40));
-        UiNode.Of(reward.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(0, 50).At(0, -8).Label("", 30);
+        UiNode.Of(ChildPath.Object(reward.GameObject.Transform, "Text")!).Anchor(AnchorPreset.StretchTop).Size(0, 50).At(0, -8).Label("", 30);
         Engine.Assets.Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, ItemAtlases.DiamondIcon);
         reward.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(40, 40).At(40, 14).Image(diamond, color: diamond is null ? new Color32(90, 200, 255) : null, raycastTarget: false);
         reward.Child("Text_Cost").Anchor(AnchorPreset.StretchBottom).Size(-60, 50).At(20, 8).Label("", 30);
@@ -143,7 +143,7 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
             ItemWiget widget = itemList[i];
             if (widget.levelUpBtn is not null && UiKit.ChildText(widget.levelUpBtn) is { } levelUp) levelUp.Text = UiKit.Text("TEXT_LEVEL_UP");
             if (widget.rewardBtn is not null && UiKit.ChildText(widget.rewardBtn) is { } reward) reward.Text = UiKit.Text("TEXT_RECEIVE");
-            if (widget.disabledBtn is not null && widget.disabledBtn.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } max) max.Text = UiKit.Text("TEXT_MAX");
+            if (widget.disabledBtn is not null && ChildPath.Get<TextLabel>(widget.disabledBtn.Transform, "Text") is { } max) max.Text = UiKit.Text("TEXT_MAX");
         }
         UpdateItemList();
     }
@@ -219,11 +219,11 @@ public sealed class UIMagicItemTreasurePlate : ScreenBase
     {
         TreasurePlateProperty? record = tables.treasurePlateData.GetValueOrDefault(plateId) is { } plate ? storage.GetTreasurePlate(plate.DataId) : null;
         Transform frame = slot.Transform;
-        TextLabel? count = frame.Find("Count")?.GameObject.GetComponent<TextLabel>();
+        TextLabel? count = ChildPath.Get<TextLabel>(frame, "Count");
         if (count is not null) count.Text = record is null ? string.Empty : "x" + record.Count.ToMoneyString();
         OptionSlots.SetActive(count?.GameObject, record is not null);
-        OptionSlots.SetActive(frame.Find("InnerFrame")?.GameObject, record is not null);
-        OptionSlots.SetActive(frame.Find("Mask")?.GameObject, record is null);
+        OptionSlots.SetActive(ChildPath.Object(frame, "InnerFrame"), record is not null);
+        OptionSlots.SetActive(ChildPath.Object(frame, "Mask"), record is null);
         return record is not null;
     }
 

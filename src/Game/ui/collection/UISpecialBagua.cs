@@ -57,7 +57,7 @@ public sealed class UISpecialBagua : OptionTypePage
         // the trigram's name on its frame, its description under the row's ability; both on one line, smaller where a translation is long
         frame.Child("Name").Stretch(2, 2, 0, 0).Label("", 18).Shrink(11).Get<TextLabel>().Wrap = false;
         frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(640, 32).At(92, -20).Label("", 20, null, HorizontalTextAlignment.Left).Shrink(14).Get<TextLabel>().Wrap = false;
-        TextLabel name = UiNode.Of(row.GameObject.Transform.Find("Name")!.GameObject).Anchor(AnchorPreset.MiddleLeft).Size(640, 40).At(96, 18)
+        TextLabel name = UiNode.Of(ChildPath.Object(row.GameObject.Transform, "Name")!).Anchor(AnchorPreset.MiddleLeft).Size(640, 40).At(96, 18)
             .Label("", 28, null, HorizontalTextAlignment.Left).Shrink(18).Get<TextLabel>();
         name.Wrap = false;
 

@@ -186,7 +186,7 @@ public sealed class UISpecialConstellation : ScreenBase
         if (title is not null && DataGame.Instance is { } game) title.Text = $"{game.GetConstellationPageName(index)} {UiKit.Text("TEXT_CONSTELLATION")}";
         for (int p = 0; p < constellationFrames.Length; p++) OptionSlots.SetActive(constellationFrames[p], p == index);
         for (int k = 1; k <= _constellationPieceImgs.Length; k++)
-            _constellationPieceImgs[k - 1] = constellationFrames[index] is { } map ? map.Transform.Find($"Normal/Star_{k}")?.GameObject.GetComponent<Image>() : null;
+            _constellationPieceImgs[k - 1] = constellationFrames[index] is { } map ? ChildPath.Get<Image>(map.Transform, $"Normal/Star_{k}") : null;
         updateItemList();
     }
 

@@ -44,7 +44,7 @@ public sealed class UISpecialElixir : GrowthRowsPage
         UiNode money = page.Child("Money").Anchor(AnchorPreset.StretchTop).Size(0, 80).At(0, -55);
         CollectionLayout.Counter(money, "MoneyInfo1", AnchorPreset.MiddleCenter, 0, 0, new Color32(80, 200, 120));
         CollectionLayout.Counter(money, "MoneyInfo2", AnchorPreset.MiddleCenter, 160, 0, new Color32(120, 40, 60)).Active(false);
-        page.GameObject.Transform.Find("Locked")!.SetAsLastSibling();
+        ChildPath.Find(page.GameObject.Transform, "Locked")!.SetAsLastSibling();
     }
 
     protected override void Created()

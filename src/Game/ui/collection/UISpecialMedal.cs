@@ -52,7 +52,7 @@ public sealed class UISpecialMedal : GrowthRowsPage
         CollectionLayout.Counter(page, "MoneyInfo1", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40)).Active(false);
         CollectionLayout.Counter(page, "MoneyInfo2", AnchorPreset.TopLeft, 380, -20, new Color32(150, 60, 200)).Active(false);
         KitWidgets.Button(page, "Button_Reset", "grey", 300, 70, 0, 0).Anchor(AnchorPreset.TopRight).At(-30, -20);
-        page.GameObject.Transform.Find("Locked")!.SetAsLastSibling();
+        ChildPath.Find(page.GameObject.Transform, "Locked")!.SetAsLastSibling();
     }
 
     protected override void Created()

@@ -19,7 +19,7 @@ public abstract class ChallengeRewardPopup : PopupScreen
     /// <summary>One threshold row's widgets.</summary>
     public sealed class ItemWiget(Transform row)
     {
-        public readonly Image? rewardIcon = row.Find("Item_Icon")?.GameObject.GetComponent<Image>();
+        public readonly Image? rewardIcon = ChildPath.Optional<Image>(row, "Item_Icon");
         public readonly TextLabel? damage = ChildPath.Get<TextLabel>(row, "Text_Damage");
         public readonly TextLabel? reward = ChildPath.Get<TextLabel>(row, "Text_Reward");
     }

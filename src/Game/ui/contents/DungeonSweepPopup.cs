@@ -117,7 +117,7 @@ public sealed class DungeonSweepPopup : PopupScreen
         ContentsLayout.Set(title, UiKit.Text("TEXT_DUNGEON_SWEEP"));
         ContentsLayout.Label(btnConfrim, ContentsTexts.Sweep);
         ContentsLayout.Label(btnExit, ContentsTexts.Close);
-        ContentsLayout.Set(toggleConsumeQuota?.Transform.Find("Label")?.GameObject.GetComponent<TextLabel>(), UiKit.Text("TEXT_DUNGEON_SWEEP_CONSUME_QUOTA"));
+        ContentsLayout.Set(ChildPath.Get<TextLabel>(toggleConsumeQuota?.Transform, "Label"), UiKit.Text("TEXT_DUNGEON_SWEEP_CONSUME_QUOTA"));
         if (dungeonId > 0) Show(dungeonId);
     }
 

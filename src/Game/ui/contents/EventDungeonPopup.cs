@@ -81,7 +81,7 @@ public sealed class EventDungeonPopup : ContentEntryPopup, IEventDungeonEntry
 
     protected override void PopupCreated()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         eventDungeonText = ChildPath.Get<TextLabel>(panel, "Title");
         bossFrameImg = ChildPath.Get<Image>(panel, "BossFrame");
         bossName = ChildPath.Get<TextLabel>(panel, "BossFrame/BossName");

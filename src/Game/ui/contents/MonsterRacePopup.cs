@@ -121,7 +121,7 @@ public sealed class MonsterRacePopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         mapImg = ChildPath.Get<Image>(panel, "MapImg");
         startText = ChildPath.Object(panel, "StartText");
         for (int i = 0; i < Player.RaceLaneCount; i++)

@@ -95,7 +95,7 @@ public sealed class BattleFormulaPopup : PopupScreen
             updateItemList(tabs.Current);
             UiKit.PlayButtonSound();
         });
-        Transform? lines = Transform.Find(LinesPath);
+        Transform? lines = ChildPath.Find(Transform, LinesPath);
         objList = lines is null ? [] : [.. Enumerable.Range(0, lines.ChildCount).Select(i => lines.GetChild(i).GameObject)];
         itemList = [.. objList.Select(line => new ItemWiget { formula = ChildPath.Get<TextLabel>(line.Transform, "Formula") })];
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");

@@ -36,7 +36,7 @@ public sealed class ResetContentsLevelUp : PopupScreen
         panel.Child("Text_Info").Stretch(50, 50, 50, 190).Label("").Get<TextLabel>().Wrap = true;
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 120, -190, 50);
         UiNode confirm = KitWidgets.Button(panel, "Button_Confirm", "blue", 320, 120, 190, 50);
-        RectTransform caption = (RectTransform)confirm.GameObject.Transform.Find("Text")!;
+        RectTransform caption = (RectTransform)ChildPath.Find(confirm.GameObject.Transform, "Text")!;
         UiNode.Of(caption.GameObject).Stretch(110, 10, 4, 4);
         GrowthRows.Picture(confirm.Child("Icon").Anchor(AnchorPreset.MiddleLeft).Size(64, 64).At(36, 0), null);
     });

@@ -67,7 +67,7 @@ public static class UICharacterTabsTemplate
 
     /// <summary>The promotion rows of both sub-tabs, in rank order.</summary>
     public static IEnumerable<GameObject?> PromotionRowObjects(Transform tab) =>
-        PromotionFrames.SelectMany(frame => tab.Find($"{frame}/{RowsPath}") is { } content
+        PromotionFrames.SelectMany(frame => ChildPath.Find(tab, $"{frame}/{RowsPath}") is { } content
             ? Enumerable.Range(0, content.ChildCount).Select(i => (GameObject?)content.GetChild(i).GameObject)
             : []);
 
@@ -80,7 +80,7 @@ public static class UICharacterTabsTemplate
             .Child("Text").Stretch().Label("", 28, row.Theme.TextGold, HorizontalTextAlignment.Left);
         KitWidgets.Button(row, "Button_Challenge", "blue", 250, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
         UiNode reward = KitWidgets.Button(row, "Button_Reward", "green", 250, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
-        UiNode.Of(reward.GameObject.Transform.Find("Text")!.GameObject).Stretch(8, 8, 6, 50);
+        UiNode.Of(ChildPath.Object(reward.GameObject.Transform, "Text")!).Stretch(8, 8, 6, 50);
         reward.Child("Reward").Stretch(8, 8, 54, 6).Label("", 28, row.Theme.TextGold);
         UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Mark(LayoutMark.Overlay).Active(false);
         dim.Child("Text").Stretch().Label("", 30).Active(false);
@@ -109,11 +109,11 @@ public static class UICharacterTabsTemplate
         slider.Child("AbilityText").Anchor(AnchorPreset.TopLeft).Size(560, 40).At(0, 0).Label("", 26, row.Theme.TextGold, HorizontalTextAlignment.Left);
         slider.Child("TimeText").Anchor(AnchorPreset.BottomRight).Size(300, 36).At(0, 0).Label("", 24, horizontal: HorizontalTextAlignment.Right);
         UiNode train = KitWidgets.Button(row, "Button_Time", "blue", 230, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0);
-        train.GameObject.Transform.Find("Text")!.GameObject.Name = "Text (RTX)";
+        ChildPath.Object(train.GameObject.Transform, "Text")!.Name = "Text (RTX)";
         UiNode dia = KitWidgets.Button(row, "Button_Dia", "green", 230, 110, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-14, 0).Active(false);
         Sprite? diamond = UiKit.Sprite(ItemAtlases.Item, "icon_gold");
         GrowthRows.Picture(dia.Child("Image").Anchor(AnchorPreset.MiddleLeft).Size(52, 52).At(14, 0), diamond);
-        dia.GameObject.Transform.Find("Text")!.GameObject.Name = "Text_Cost";
+        ChildPath.Object(dia.GameObject.Transform, "Text")!.Name = "Text_Cost";
         UiNode dim = row.Child("Button_Dim").Stretch().Image(DimColour).Mark(LayoutMark.Overlay).Active(false);
         dim.Child("Text").Stretch(20, 20, 10, 10).Label("", 28).Get<TextLabel>().Wrap = true;
     }

@@ -52,7 +52,7 @@ public sealed class UICharacterTitle : ScreenBase
     {
         tabs = new MenuTabs<MenuType>([.. UICharacterTabsTemplate.TitleTabs.Select(t => ChildPath.Get<Button>(Transform, $"Menu/{t.Name}"))], null, TabColours.PopupYellow);
         int count = 0;
-        while (Transform.Find(RowPath(count)) is not null) count++;
+        while (ChildPath.Optional(Transform, RowPath(count)) is not null) count++;
         itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, count).Select(r => ChildPath.Object(Transform, RowPath(r))), row => new ItemWiget(row));
         tabs.Bind(_ =>
         {

@@ -75,7 +75,7 @@ public sealed class UICharacterTraining : ScreenBase
     protected override void Created()
     {
         int count = 0;
-        while (Transform.Find(RowPath(count)) is not null) count++;
+        while (ChildPath.Optional(Transform, RowPath(count)) is not null) count++;
         itemList = RowList<ItemWiget>.Fixed("objList", Enumerable.Range(0, count).Select(r => ChildPath.Object(Transform, RowPath(r))), row => new ItemWiget(row));
         if (itemList.Count > 0 && itemList[0].textTraining is { } caption) captionSize = caption.FontSize;
         Player.TrainingChangedEvent += updateItemList;

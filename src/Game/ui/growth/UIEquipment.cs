@@ -136,6 +136,6 @@ public sealed class UIEquipment : ScreenBase
 
     private static void SetToggleText(Toggle? toggle, string alias)
     {
-        if (toggle?.Transform.Find("Label")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = UiKit.Text(alias);
+        if (ChildPath.Get<TextLabel>(toggle?.Transform, "Label") is { } label) label.Text = UiKit.Text(alias);
     }
 }

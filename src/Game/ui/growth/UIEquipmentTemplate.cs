@@ -82,7 +82,7 @@ public static class UIEquipmentTemplate
     private static void Switch(UiNode panel, string name, float x)
     {
         KitWidgets.Toggle(panel.Child(name).Anchor(AnchorPreset.TopLeft).Size(400, 70).At(x, -20), "");
-        TextLabel label = panel.GameObject.Transform.Find(name + "/Label")!.GameObject.GetComponent<TextLabel>()!;
+        TextLabel label = ChildPath.Get<TextLabel>(panel.GameObject.Transform, name + "/Label")!;
         label.FontSize = 30;
     }
 
@@ -169,7 +169,7 @@ public static class UIEquipmentTemplate
     // A button that shows a price has its caption in the upper half and the price, behind its currency icon, in the lower half.
     private static void PriceLine(UiNode button, Sprite? icon)
     {
-        UiNode.Of(button.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(-12, 36).At(0, -4).Get<TextLabel>().FontSize = 26;
+        UiNode.Of(ChildPath.Object(button.GameObject.Transform, "Text")!).Anchor(AnchorPreset.StretchTop).Size(-12, 36).At(0, -4).Get<TextLabel>().FontSize = 26;
         button.Child("Icon").Anchor(AnchorPreset.BottomLeft).Size(34, 34).At(22, 9).Image(icon, color: icon is null ? button.Theme.Fill : null, raycastTarget: false);
         button.Child("Text_Value").Anchor(AnchorPreset.BottomLeft).Size(126, 36).At(62, 8).Label("", 26).Shrink(UiNode.ButtonLabelMinimumSize);
     }

@@ -249,8 +249,8 @@ public static class BattleHud
     private static Slider SliderNode(UiNode node, Color32 colour)
     {
         node.Slider(0, 100, 100, interactable: false);
-        Transform back = node.GameObject.Transform.Find("Background")!;
-        Transform fill = node.GameObject.Transform.Find("Fill Area/Fill")!;
+        Transform back = ChildPath.Find(node.GameObject.Transform, "Background")!;
+        Transform fill = ChildPath.Find(node.GameObject.Transform, "Fill Area/Fill")!;
         if (UiKit.KitSprite("bar_frame") is { } frame) UiNode.Of(back.GameObject).Image(frame, ImageType.Sliced, new Color32(50, 50, 60), raycastTarget: false);
         if (UiKit.KitSprite("bar_fill") is { } fillSprite) UiNode.Of(fill.GameObject).Image(fillSprite, ImageType.Sliced, colour, raycastTarget: false);
         else fill.GameObject.GetComponent<Image>()!.Color = colour;

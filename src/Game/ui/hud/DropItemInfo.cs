@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Kit;
 using GameStruct;
 
 namespace Game.UI.Hud;
@@ -46,9 +47,9 @@ public sealed class DropItemInfo : Behaviour
         {
             frame = row;
             group = row.GetComponent<CanvasGroup>() ?? row.AddComponent<CanvasGroup>();
-            itemIcon = row.Transform.Find("ItemIcon")?.GameObject.GetComponent<Image>();
-            itemText = row.Transform.Find("ItemText")?.GameObject;
-            valueText = row.Transform.Find("ValueText")?.GameObject.GetComponent<TextLabel>();
+            itemIcon = ChildPath.Get<Image>(row.Transform, "ItemIcon");
+            itemText = ChildPath.Object(row.Transform, "ItemText");
+            valueText = ChildPath.Get<TextLabel>(row.Transform, "ValueText");
         }
 
         public float Alpha => group?.Alpha ?? 0;

@@ -47,7 +47,7 @@ public sealed class EquippedSkills : Behaviour
         public readonly TextLabel? remainedTime = ChildPath.Get<TextLabel>(slot.Transform, "Mask/Cooltime");
         public readonly Image? lockImg = ChildPath.Get<Image>(slot.Transform, "Mask/Lock");
         public readonly TextLabel? levelLimit = ChildPath.Get<TextLabel>(slot.Transform, "Mask/LevelLimit");
-        public readonly GameObject? activation = slot.Transform.Find("Activation")?.GameObject;
+        public readonly GameObject? activation = ChildPath.Object(slot.Transform, "Activation");
         public readonly Button? actionBtn = slot.GetComponent<Button>();
     }
 

@@ -142,8 +142,8 @@ public sealed class MenuTabs<TMenu> where TMenu : struct, Enum
     public void SetLocked(TMenu menu, bool locked)
     {
         if (Button(menu) is not { } button) return;
-        button.Transform.Find("LockIcon")?.GameObject.SetActive(locked);
-        button.Transform.Find("Text")?.GameObject.SetActive(!locked);
+        ChildPath.Object(button.Transform, "LockIcon")?.SetActive(locked);
+        ChildPath.Object(button.Transform, "Text")?.SetActive(!locked);
         button.Interactable = !locked;
     }
 

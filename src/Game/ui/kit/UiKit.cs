@@ -54,5 +54,5 @@ public static class UiKit
     public static Sprite? KitSprite(string name) => Sprite("UI", name);
 
     /// <summary>The label of a node's child "Text" (the label of a button or a tab).</summary>
-    public static TextLabel? ChildText(Component owner) => owner.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>();
+    public static TextLabel? ChildText(Component owner) => ChildPath.Get<TextLabel>(owner.Transform, "Text");
 }

@@ -55,7 +55,7 @@ public static class DrawResultLayout
         repeat.Child("Count").Anchor(AnchorPreset.MiddleRight).Size(300, 50).At(300, 0).Label("", 28, new Color32(255, 216, 76), HorizontalTextAlignment.Left);
 
         UiNode draw = KitWidgets.Button(panel, "Button_Draw", "green", 380, 130, 170, 40);
-        UiNode.Of(draw.GameObject.Transform.Find("Text")!.GameObject).Anchor(AnchorPreset.StretchTop).Size(0, 56).At(0, -8).Label("", 32);
+        UiNode.Of(ChildPath.Object(draw.GameObject.Transform, "Text")!).Anchor(AnchorPreset.StretchTop).Size(0, 56).At(0, -8).Label("", 32);
         draw.Child("Cost").Anchor(AnchorPreset.StretchBottom).Size(0, 50).At(0, 12).Label("", 30);
         KitWidgets.Button(panel, "Button_Exit", "grey", 300, 130, -230, 40);
     }

@@ -134,7 +134,7 @@ public sealed class EquipmentDrawReward : PopupScreen
 
     private static void Caption(GameObject? cover, string alias)
     {
-        if (cover?.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = UiKit.Text(alias);
+        if (ChildPath.Get<TextLabel>(cover?.Transform, "Text") is { } label) label.Text = UiKit.Text(alias);
     }
 
     public static string RowPath(int row) => $"Panel/Rows/Row_{row}";

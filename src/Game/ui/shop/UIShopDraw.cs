@@ -196,8 +196,8 @@ public sealed class UIShopDraw : ScreenBase
     private static void Price(Button? button, ShopData? row)
     {
         if (button is null || row is null) return;
-        if (button.Transform.Find("Text_Name")?.GameObject.GetComponent<TextLabel>() is { } name) name.Text = UiKit.Text(row.NameAlias);
-        if (button.Transform.Find("Text_Value")?.GameObject.GetComponent<TextLabel>() is { } value) value.Text = row.PriceValue.ToMoneyString();
+        if (ChildPath.Get<TextLabel>(button.Transform, "Text_Name") is { } name) name.Text = UiKit.Text(row.NameAlias);
+        if (ChildPath.Get<TextLabel>(button.Transform, "Text_Value") is { } value) value.Text = row.PriceValue.ToMoneyString();
     }
 
     private static void Caption(Button? button, string alias)

@@ -42,7 +42,7 @@ public sealed class GuildBuffPopup : PopupScreen
     // A price button: its currency's icon ("Icon") at the top, or the unit's mark in "Text" where the icons are not loaded, and the amount in "Cost" below.
     private static void Priced(UiNode button, Engine.Assets.Sprite? icon, string unit)
     {
-        UiNode text = UiNode.Of(button.GameObject.Transform.Find("Text")!.GameObject, button.Theme).Anchor(AnchorPreset.StretchTop).Size(0, 60).At(0, -8);
+        UiNode text = UiNode.Of(ChildPath.Object(button.GameObject.Transform, "Text")!, button.Theme).Anchor(AnchorPreset.StretchTop).Size(0, 60).At(0, -8);
         if (icon is not null)
         {
             text.Active(false);
@@ -78,7 +78,7 @@ public sealed class GuildBuffPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         guildPoint = ChildPath.Get<TextLabel>(panel, "GuildPoint");
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         guildPointCaption = ChildPath.Get<TextLabel>(panel, "GuildPointCaption");

@@ -30,7 +30,7 @@ public sealed class GuildCreationPopup : PopupScreen
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 100).At(0, -30).Label("", root.Theme.TitleSize);
         GuildForm.Layout(panel, -170);
         UiNode confirm = KitWidgets.Button(panel, "Button_Confirm", "green", 520, 130, 0, 50);
-        UiNode.Of(confirm.GameObject.Transform.Find("Text")!.GameObject, root.Theme).Stretch(20, 150, 8, 8);
+        UiNode.Of(ChildPath.Object(confirm.GameObject.Transform, "Text")!, root.Theme).Stretch(20, 150, 8, 8);
         confirm.Child("Cost").Anchor(AnchorPreset.MiddleRight).Size(130, 100).At(-16, 0).Label("", root.Theme.BodySize, root.Theme.TextGold);
         GuildLayout.Nest<GuildMarkSelectionPopup>(root, "GuildMarkPopup", GuildMarkSelectionPopup.Layout);
     }
@@ -46,7 +46,7 @@ public sealed class GuildCreationPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         form = new GuildForm(panel, Transform);
         confirmBtn = ChildPath.Get<Button>(panel, "Button_Confirm");

@@ -54,7 +54,7 @@ public sealed class GuildInvitationPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         itemList = RowList<ItemWiget>.Fixed("GuildInvitations",
             Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(panel, $"Rows/Row{i}")), row => new ItemWiget(row));
         for (int i = 0; i < itemList.Count; i++)

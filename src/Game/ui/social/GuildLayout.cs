@@ -89,7 +89,7 @@ internal static class GuildLayout
     }
 
     /// <summary>Shows or hides the child "Disabled" of a button.</summary>
-    public static void ShowDisabled(Button? button, bool shown) => button?.Transform.Find("Disabled")?.GameObject.SetActive(shown);
+    public static void ShowDisabled(Button? button, bool shown) => ChildPath.Object(button?.Transform, "Disabled")?.SetActive(shown);
 
     /// <summary>The button sound, then the action.</summary>
     public static void Bind(Button? button, Action action) => button?.OnClick.AddListener(() =>
@@ -105,7 +105,7 @@ internal static class GuildLayout
         UiKit.PlayButtonSound();
     });
 
-    public static TextLabel? ChildLabel(Component? owner, string path) => owner?.Transform.Find(path)?.GameObject.GetComponent<TextLabel>();
+    public static TextLabel? ChildLabel(Component? owner, string path) => ChildPath.Get<TextLabel>(owner?.Transform, path);
 
     public static void SetText(TextLabel? label, string alias)
     {

@@ -72,7 +72,7 @@ public sealed class GuildListPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         itemList = RowList<ItemWiget>.Fixed("GuildList",
             Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(panel, $"Rows/Row{i}")), row => new ItemWiget(row));
         refreshBtn = ChildPath.Get<Button>(panel, "Search/Button_Refresh");
@@ -118,7 +118,7 @@ public sealed class GuildListPopup : PopupScreen
             if (itemList[i].applyText is { } label) label.Text = UiKit.Text("TEXT_APPLY_GUILD");
         SetLabel(searchBtn is null ? null : UiKit.ChildText(searchBtn), "TEXT_SEARCH");
         SetLabel(refreshBtn is null ? null : UiKit.ChildText(refreshBtn), "TEXT_REFRESH");
-        SetLabel(guildNameInputField?.Transform.Find("Placeholder")?.GameObject.GetComponent<TextLabel>(), "TEXT_GUILD_NAME");
+        SetLabel(ChildPath.Get<TextLabel>(guildNameInputField?.Transform, "Placeholder"), "TEXT_GUILD_NAME");
     }
 
     public void refreshGuildList()

@@ -65,7 +65,7 @@ public sealed class GuildManagementPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         title = ChildPath.Get<TextLabel>(panel, "Title");
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         GuildLayout.BindExit(btnExit, this);

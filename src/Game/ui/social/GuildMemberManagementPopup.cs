@@ -59,7 +59,7 @@ public sealed class GuildMemberManagementPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         confirmBtn = ChildPath.Get<Button>(panel, "Button_Confirm");
         exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");

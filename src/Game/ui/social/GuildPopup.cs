@@ -114,7 +114,7 @@ public sealed class GuildPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         nonMemberPage = ChildPath.Object(panel, "NonMemberPage");
@@ -181,7 +181,7 @@ public sealed class GuildPopup : PopupScreen
         GuildLayout.SetText(guildBuffTry, "TEXT_GUILD_BUFF_TRY");
         if (guildBuffList is not null)
             for (int i = 0; i < Math.Min(guildBuffList.Count, buffRows.Count); i++)
-                if (guildBuffList[i].Find("Text")?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = GuildBuffPopup.BuffName(buffRows[i]);
+                if (ChildPath.Get<TextLabel>(guildBuffList[i], "Text") is { } label) label.Text = GuildBuffPopup.BuffName(buffRows[i]);
         for (int k = 0; k < boundRows; k++) labelRow(itemList![k]);
         updateItemList();
     }

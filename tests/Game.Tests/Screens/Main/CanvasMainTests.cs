@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Battle;
 using Game.Frame;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using GameStruct;
@@ -20,6 +21,7 @@ public sealed class CanvasMainTests : IDisposable
     public CanvasMainTests()
     {
         world = new ScreenWorld(new PlayerState().Level(1).Gold(123_456_789).Diamonds(4_321).AttendanceTaken());
+        BattleHud.Build(world.Canvas(CanvasLayer.Main).GameObject.Transform);
         main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         world.Host.RunFrames(1);
         main.Init();

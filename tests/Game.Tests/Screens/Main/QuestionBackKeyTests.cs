@@ -5,6 +5,7 @@ using Game.Frame;
 using Game.Net.Boot;
 using Game.UI.Collection;
 using Game.UI.Growth;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Main.Settings;
@@ -33,6 +34,7 @@ public sealed class QuestionBackKeyTests
         {
             World = new ScreenWorld(new PlayerState().Level(10).Diamonds(10_000).AttendanceTaken());
             World.Managers.AddComponent<SocialManager>();
+            BattleHud.Build(World.Canvas(CanvasLayer.Main).GameObject.Transform);
             Main = CanvasMainTemplate.Build(World.Canvas(CanvasLayer.Main), World.Tables);
             World.Host.RunFrames(1);
             Main.Init();

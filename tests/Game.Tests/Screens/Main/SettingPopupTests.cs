@@ -3,6 +3,7 @@ using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Main.Settings;
@@ -128,6 +129,7 @@ public sealed class SettingPopupTests : IDisposable
     [Fact]
     public void TheSleepModeButtonSwitchesTheMainCanvasToPowerSavingAndHidesThePopup()
     {
+        BattleHud.Build(world.Canvas(CanvasLayer.Main).GameObject.Transform);
         CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         (main.lowmodeCnv, main.lowmodeCam) = CanvasLowModeTemplate.Build();
         world.Host.RunFrames(1);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Game.Frame;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Shop.Rewards;
@@ -125,6 +126,7 @@ public sealed class MailPopupTests
         using var world = new ScreenWorld(WithMails(Mail(1, ItemType.DIAMOND, 0, 50), Mail(2, ItemType.GOLD, 0, 70)).AttendanceTaken());
         Delivering(world);
         // as in the main scene: the rewards popup is made hidden before the mailbox first opens
+        BattleHud.Build(world.Canvas(CanvasLayer.Main).GameObject.Transform);
         CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         GameObject rewards = ScreenRegistry.Open(ItemAcquisitionPopup.Key);
         rewards.SetActive(false);

@@ -21,16 +21,16 @@ internal static class CreateUserNameTemplate
         UiNode input = panel.Child("InputField").Anchor(AnchorPreset.TopCenter).Size(720, 120).At(0, -430)
             .InputField("", NameCharacterLimit);
         screen.inputField = input.Get<InputField>();
-        screen.placeholderText = input.Rect.Find("Placeholder")!.GameObject.GetComponent<TextLabel>()!;
+        screen.placeholderText = ChildPath.Get<TextLabel>(input.Rect, "Placeholder")!;
 
         UiNode ok = KitWidgets.Button(panel, "OK", "blue", 420, 130, 0, 420);
         screen.confirmBtn = ok.Get<Button>();
-        screen.confirmText = ok.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!;
+        screen.confirmText = ChildPath.Get<TextLabel>(ok.Rect, "Text")!;
 
         screen.recoverDesc = panel.Child("RecoverDesc").Anchor(AnchorPreset.BottomCenter).Size(820, 100).At(0, 230)
             .Label(UiKit.Text("TEXT_RECOVER_ACCOUNT_DESC"), root.Theme.SmallSize, root.Theme.TextDim).GameObject;
         UiNode recover = KitWidgets.Button(panel, "RecoverBtn", "grey", 420, 110, 0, 90);
-        recover.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!.Text = UiKit.Text("TEXT_RECOVER_ACCOUNT");
+        ChildPath.Get<TextLabel>(recover.Rect, "Text")!.Text = UiKit.Text("TEXT_RECOVER_ACCOUNT");
         screen.recoverBtn = recover.Get<Button>();
         return root.GameObject;
     }

@@ -25,7 +25,7 @@ internal static class UserAgreementTemplate
 
         UiNode ok = KitWidgets.Button(panel, "OK", "green", 420, 130, 0, 70);
         screen.confirmBtn = ok.Get<Button>();
-        screen.confirmText = ok.Rect.Find("Text")!.GameObject.GetComponent<TextLabel>()!;
+        screen.confirmText = ChildPath.Get<TextLabel>(ok.Rect, "Text")!;
         return root.GameObject;
     }
 

@@ -50,11 +50,11 @@ public sealed class EquipmentDropInfo : Behaviour, IEquipmentDropNotice
             // drawn over the battle as the rest of the toast is
             if (Frame.GetComponent<Graphic>() is { } frame) frame.Mark |= LayoutMark.Overlay;
             string icon = piece.GearIconList is { Count: > 0 } icons ? icons[0] : string.Empty;
-            if (Frame.Transform.Find("ItemIcon")?.GameObject.GetComponent<Image>() is { } image)
+            if (ChildPath.Get<Image>(Frame.Transform, "ItemIcon") is { } image)
                 image.Sprite = icon.Length == 0 ? null : ResourceManager.Instance.GetSpriteFromAtlas(ItemAtlases.Equipment, icon);
             SetText(Frame, "Grade", game.GetItemGradeChar(piece.Grade));
             SetText(Frame, "Count", "x" + count.ToMoneyString());
-            Frame.Transform.Find("Count")?.GameObject.SetActive(true);
+            ChildPath.Object(Frame.Transform, "Count")?.SetActive(true);
             if (GlowOf(piece.Grade) is { } glow && ResourceManager.Instance.GetResource<ObjectTemplate>(glow) is { } glowTemplate)
             {
                 GameObject effect = glowTemplate.Instantiate(Frame.Transform);
@@ -71,6 +71,6 @@ public sealed class EquipmentDropInfo : Behaviour, IEquipmentDropNotice
 
     private static void SetText(GameObject frame, string child, string text)
     {
-        if (frame.Transform.Find(child)?.GameObject.GetComponent<TextLabel>() is { } label) label.Text = text;
+        if (ChildPath.Get<TextLabel>(frame.Transform, child) is { } label) label.Text = text;
     }
 }

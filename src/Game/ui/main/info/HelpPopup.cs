@@ -72,7 +72,7 @@ public sealed class HelpPopup : PopupScreen
     public static HelpPopup? Open(string topic)
     {
         if (!ScreenRegistry.IsRegistered(Key)) return null;
-        Transform? existing = GameObject.Find(CanvasLayer.Popup.ObjectName())?.Transform.Find(Key);
+        Transform? existing = ChildPath.Optional(GameObject.Find(CanvasLayer.Popup.ObjectName())?.Transform, Key);
         HelpPopup? popup = existing is not null && existing ? existing.GameObject.GetComponent<HelpPopup>() : null;
         if (popup is null)
         {
@@ -92,7 +92,7 @@ public sealed class HelpPopup : PopupScreen
     {
         title = ChildPath.Get<TextLabel>(Transform, "Panel/Title");
         Transform? rows = ChildPath.Object(Transform, RowsPath)?.Transform;
-        itemList = RowList<ItemWiget>.Fixed(Key, Enumerable.Range(0, RowCount).Select(i => rows?.Find(RowName(i))?.GameObject), row => new ItemWiget(row));
+        itemList = RowList<ItemWiget>.Fixed(Key, Enumerable.Range(0, RowCount).Select(i => ChildPath.Object(rows, RowName(i))), row => new ItemWiget(row));
         btnExit = ChildPath.Get<Button>(Transform, "Panel/Button_Exit");
         btnExit?.OnClick.AddListener(() =>
         {

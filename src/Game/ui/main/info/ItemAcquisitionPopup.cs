@@ -63,12 +63,12 @@ public sealed class ItemAcquisitionPopup : PopupScreen
             foreach (RewardData reward in rewardList)
             {
                 GameObject row = Instantiate(listObj, listObj.Transform.Parent);
-                if (row.Transform.Find("IconFrame/Icon")?.GameObject.GetComponent<Image>() is { } icon)
+                if (ChildPath.Get<Image>(row.Transform, "IconFrame/Icon") is { } icon)
                 {
                     icon.Sprite = DataGame.Instance is { } game ? RewardLook.Icon(game, reward.ItemType, reward.DataId) : null;
                     icon.Enabled = icon.Sprite is not null;
                 }
-                if (row.Transform.Find("Text")?.GameObject.GetComponent<TextLabel>() is { } text) text.Text = RowText(reward);
+                if (ChildPath.Get<TextLabel>(row.Transform, "Text") is { } text) text.Text = RowText(reward);
                 row.SetActive(true);
                 rows.Add(row);
             }

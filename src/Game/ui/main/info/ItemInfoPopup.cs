@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Text;
 using Engine.UI;
 using Game.Tables;
@@ -85,7 +84,7 @@ public sealed class ItemInfoPopup : PopupScreen
         if (btnExit is not null && UiKit.ChildText(btnExit) is { } exit) exit.Text = UiKit.Text("TEXT_OK");
         for (int i = 0; i < Counters.Count; i++)
         {
-            if (Transform.Find($"{ItemsPath}/{CellName(i)}") is not { } cell || cell.Find("Name")?.GameObject.GetComponent<TextLabel>() is not { } name) continue;
+            if (ChildPath.Find(Transform, $"{ItemsPath}/{CellName(i)}") is not { } cell || ChildPath.Get<TextLabel>(cell, "Name") is not { } name) continue;
             int id = cell.GameObject.GetComponent<ItemInfoWidget>()?.itemId ?? 0;
             name.Text = DataGame.Instance?.GetItemName(Counters[i].Type, id) is { Length: > 0 } text ? text : Counters[i].Alias;
         }

@@ -104,7 +104,7 @@ public sealed class OfflinewReward : PopupScreen, IOfflineRewardSummary
         if (offlienReawrdFull is not null) offlienReawrdFull.Text = UiKit.Text("TEXT_MAX");
         foreach ((string row, string? alias, string? grocery) in AmountNames)
         {
-            if (Transform.Find($"Panel/Amounts/{row}/Name")?.GameObject.GetComponent<TextLabel>() is not { } name) continue;
+            if (ChildPath.Get<TextLabel>(Transform, $"Panel/Amounts/{row}/Name") is not { } name) continue;
             int id = grocery is null ? 0 : DataGame.Instance?.CommonData.GetGroceryData(grocery)?.Id ?? 0;
             name.Text = alias is not null ? UiKit.Text(alias) : DataGame.Instance?.GetItemName(ItemType.GROCERY, id) ?? grocery!;
         }

@@ -195,7 +195,7 @@ public sealed partial class UIWorld : ScreenBase
             if (button is not null && UiKit.ChildText(button) is { } label)
                 label.Text = UiKit.Text(alias);
         foreach (Toggle? toggle in (Toggle?[])[toggleBossRepeat, toggleBossRepeatInBoss])
-            if (toggle?.Transform.Find("Label")?.GameObject.GetComponent<TextLabel>() is { } label)
+            if (ChildPath.Get<TextLabel>(toggle?.Transform, "Label") is { } label)
                 label.Text = UiKit.Text("TEXT_WORLD_BOSS_REPEAT");
         if (victoryTitle?.GetComponent<TextLabel>() is { } title)
             title.Text = UiKit.Text("TEXT_WORLD_VICTORY");

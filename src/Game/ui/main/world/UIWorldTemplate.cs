@@ -81,7 +81,7 @@ public static class UIWorldTemplate
         world.btnRanking = Shortcut(column, "Button_Ranking", "yellow", out _);
         world.btnChatting = Shortcut(column, "Button_Chatting", "green", out world.imgChattingNotification);
         world.btnGuild = Shortcut(column, "Button_Guild", "green", out world.imgGuildNotification);
-        world.imgGuildLocked = world.btnGuild.Transform.Find("Locked")?.GameObject;
+        world.imgGuildLocked = ChildPath.Object(world.btnGuild.Transform, "Locked");
         world.btnMap = Shortcut(column, "Button_Map", "blue", out _);
         world.btnBonusGift = Shortcut(column, "Button_BonusGift", "yellow", out _);
         world.btnLotteryTicket = Shortcut(column, "Button_LotteryTicket", "purple", out _);
@@ -116,16 +116,16 @@ public static class UIWorldTemplate
     /// </summary>
     public static void Link(UIWorld world, Transform canvas)
     {
-        world.uiBoss = canvas.Find("BossPanel")?.GameObject;
-        world.uiDuel = canvas.Find("DuelPanel")?.GameObject;
-        world.uiRaid = canvas.Find("RaidPanel")?.GameObject;
-        world.uiTower = canvas.Find("TowerPanel")?.GameObject;
-        world.stageTitle = canvas.Find("StageTitle")?.GameObject.GetComponent<StageTitle>();
-        world.promotionCelebration = canvas.Find("PromotionCelebration")?.GameObject.GetComponent<PromotionCelebration>();
-        world.bossKillReward = canvas.Find(BuffTemplates.BossKillRewardName)?.GameObject.GetComponent<BossKillReward>();
-        world.premiumBuffItem = canvas.Find("TopMenuFrame/PremiumBuff")?.GameObject;
-        world.maxUserLevelBuffItem = canvas.Find("TopMenuFrame/MaxUserLevelBuff")?.GameObject;
-        world.dropToasts = canvas.Find(CanvasMainTemplate.DropToastsName);
+        world.uiBoss = ChildPath.Object(canvas, "BossPanel");
+        world.uiDuel = ChildPath.Object(canvas, "DuelPanel");
+        world.uiRaid = ChildPath.Object(canvas, "RaidPanel");
+        world.uiTower = ChildPath.Object(canvas, "TowerPanel");
+        world.stageTitle = ChildPath.Get<StageTitle>(canvas, "StageTitle");
+        world.promotionCelebration = ChildPath.Get<PromotionCelebration>(canvas, "PromotionCelebration");
+        world.bossKillReward = ChildPath.Get<BossKillReward>(canvas, BuffTemplates.BossKillRewardName);
+        world.premiumBuffItem = ChildPath.Object(canvas, "TopMenuFrame/PremiumBuff");
+        world.maxUserLevelBuffItem = ChildPath.Object(canvas, "TopMenuFrame/MaxUserLevelBuff");
+        world.dropToasts = ChildPath.Find(canvas, CanvasMainTemplate.DropToastsName);
         world.stageTitle?.GameObject.SetActive(false);
         world.promotionCelebration?.GameObject.SetActive(false);
     }
@@ -183,7 +183,7 @@ public static class UIWorldTemplate
     private static Toggle RepeatToggle(UiNode node)
     {
         KitWidgets.Toggle(node, "");
-        TextLabel label = node.GameObject.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
+        TextLabel label = ChildPath.Get<TextLabel>(node.GameObject.Transform, "Label")!;
         label.FontSize = 30;
         return node.Get<Toggle>();
     }
@@ -191,7 +191,7 @@ public static class UIWorldTemplate
     private static Slider TimeBar(UiNode node)
     {
         node.Slider(0, 1, 0, interactable: false);
-        Transform fill = node.GameObject.Transform.Find("Fill Area/Fill")!;
+        Transform fill = ChildPath.Find(node.GameObject.Transform, "Fill Area/Fill")!;
         Color32 colour = new(255, 170, 40);
         if (UiKit.KitSprite("bar_fill") is { } sprite) UiNode.Of(fill.GameObject).Image(sprite, ImageType.Sliced, colour, raycastTarget: false);
         else fill.GameObject.GetComponent<Image>()!.Color = colour;

@@ -63,7 +63,7 @@ public static class WorldEvents
         return RowsOrNone(() => tables.GetIapDatas(game.GetMarketType(), IapType.IAP_PROMOTION_PACKAGE));
     }
 
-    private static Image? Icon(Button button) => button.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+    private static Image? Icon(Button button) => ChildPath.Get<Image>(button.Transform, "Icon");
 
     // The tables answer a kind they never name by throwing; the display reads such a kind as empty.
     private static List<T> RowsOrNone<T>(Func<List<T>> rows)

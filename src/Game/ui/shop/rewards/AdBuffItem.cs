@@ -84,7 +84,7 @@ public sealed class AdBuffItem : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         title = ChildPath.Get<TextLabel>(panel, "Title");
         desc = ChildPath.Get<TextLabel>(panel, "Desc");
@@ -228,7 +228,7 @@ public sealed class AdBuffItem : PopupScreen
         if (player.propStorage.GetAchievement(achievement) is not { Finished: 1 }) return;
         player.GiveAchievementReward(achievement, 1);
         updateItemList();
-        if (itemList[index].parent.Find("IconFrame") is { } icon)
+        if (ChildPath.Find(itemList[index].parent, "IconFrame") is { } icon)
             FrameLookups.PlayUiEffect(LevelUpEffect, icon, LevelUpEffectSeconds, 1f);
     }
 }

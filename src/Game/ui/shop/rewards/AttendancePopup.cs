@@ -32,14 +32,14 @@ public sealed class AttendancePopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         btnGet = ChildPath.Get<Button>(panel, "Button_Get");
         title = ChildPath.Get<TextLabel>(panel, "Title");
         RewardLayout.BindExit(btnExit, this);
         RewardLayout.Bind(btnGet, getReward);
         RewardLayout.SetInteractable(btnGet, false);
-        calendar = new AttendanceCalendar(panel.Find("Days")!, BgOnName, DayCount);
+        calendar = new AttendanceCalendar(ChildPath.Find(panel, "Days")!, BgOnName, DayCount);
         calendar.ShowIcons(day => FrameLookups.Tables()?.GetAttendanceData(day)?.Reward);
     }
 

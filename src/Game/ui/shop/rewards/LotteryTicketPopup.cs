@@ -54,7 +54,7 @@ public sealed class LotteryTicketPopup : PopupScreen
         {
             UiNode button = row.Child($"Button_{i + 1}").Anchor(AnchorPreset.MiddleLeft).Size(92, 110).At(i * 101, 0).Button("", color: panel.Theme.Button);
             button.Child("Selected").Stretch(-6, -6, -6, -6).Image(new Color32(255, 216, 76, 150), raycastTarget: false).Active(false);
-            button.GameObject.Transform.Find("Text")!.SetAsLastSibling();
+            ChildPath.Find(button.GameObject.Transform, "Text")!.SetAsLastSibling();
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class LotteryTicketPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         lotteryWinningsText = ChildPath.Get<TextLabel>(panel, "Text_LotteryWinnings");
         lotteryWinnings = ChildPath.Get<TextLabel>(panel, "LotteryWinnings");

@@ -59,7 +59,7 @@ public sealed class MailPopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         btnGetAll = ChildPath.Get<Button>(panel, "Button_GetAll");
         btnGetAllText = ChildPath.Get<TextLabel>(panel, "Button_GetAll/Text");

@@ -100,7 +100,7 @@ public sealed class RoulettePopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         wheel = ChildPath.Get<RectTransform>(panel, "Roulette");
         btnRolling = ChildPath.Get<Button>(panel, "Button_Rolling");
         btnRollingAd = ChildPath.Get<Button>(panel, "Button_RollingAd");

@@ -35,12 +35,12 @@ public sealed class WeeklyAttendancePopup : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnGet = ChildPath.Get<Button>(panel, "Button_Get");
         title = ChildPath.Get<TextLabel>(panel, "Title");
         lastObj = ChildPath.Object(panel, "LastObj");
         RewardLayout.Bind(btnGet, getReward);
-        calendar = new AttendanceCalendar(panel.Find("Days")!, BgOnName, DayCount);
+        calendar = new AttendanceCalendar(ChildPath.Find(panel, "Days")!, BgOnName, DayCount);
     }
 
     protected override void Shown() => updateItemList();

@@ -40,7 +40,7 @@ public sealed class ChatBlockUser : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         title = ChildPath.Get<TextLabel>(panel, "Title");
         emptyText = ChildPath.Get<TextLabel>(panel, "Scroll View/" + EmptyListText.Name);
         GuildLayout.BindExit(ChildPath.Get<Button>(panel, "Button_Exit"), this);

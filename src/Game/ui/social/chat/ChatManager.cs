@@ -57,7 +57,7 @@ public sealed class ChatManager : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         inputField = ChildPath.Get<InputField>(panel, "Bottom/InputField_Chat");
         confirmBtn = ChildPath.Get<Button>(panel, "Bottom/Button_Send");
         exitBtn = ChildPath.Get<Button>(panel, "Button_Exit");

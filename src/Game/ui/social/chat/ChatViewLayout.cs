@@ -20,7 +20,7 @@ internal static class ChatViewLayout
         ChatView view = root.Add<ChatView>();
         view.ContentRect = content.Rect;
         view.EmptyText = EmptyListText.Layout(scroll).Get<TextLabel>();
-        view.scrollBar = scroll.GameObject.Transform.Find("Scrollbar Vertical")!.GameObject.GetComponent<Scrollbar>();
+        view.scrollBar = ChildPath.Get<Scrollbar>(scroll.GameObject.Transform, "Scrollbar Vertical");
         UiNode templates = root.Child("Templates").Active(false);
         view.YellowArea = Row(templates, "YellowArea", width - 40, own: true).GameObject;
         view.WhiteArea = Row(templates, "WhiteArea", width - 40, own: false).GameObject;

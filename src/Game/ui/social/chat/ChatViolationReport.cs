@@ -34,7 +34,7 @@ public sealed class ChatViolationReport : PopupScreen
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         titleText = ChildPath.Get<TextLabel>(panel, "Title");
         descText = ChildPath.Get<TextLabel>(panel, "Desc");
         inputField = ChildPath.Get<InputField>(panel, "InputField_Name");

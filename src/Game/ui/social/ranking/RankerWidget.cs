@@ -25,9 +25,9 @@ public sealed class RankerWidget : Behaviour
 
     protected override void Awake()
     {
-        txtUserName = Transform.Find("Text_Name")?.GameObject.GetComponent<TextLabel>();
+        txtUserName = ChildPath.Get<TextLabel>(Transform, "Text_Name");
         characterAnimator ??= GameObject.GetComponentInChildren<RigGraphic>(includeInactive: true);
-        petAnimator ??= Transform.Find("Pet")?.GameObject.GetComponent<RigGraphic>();
+        petAnimator ??= ChildPath.Get<RigGraphic>(Transform, "Pet");
     }
 
     /// <summary>Draws one place (<paramref name="rank"/> is not used; <paramref name="cloudId"/> is the vehicle).</summary>

@@ -33,7 +33,7 @@ internal static class RankingLayout
         {
             UiNode tab = menu.Child(TabName(type)).Anchor(AnchorPreset.MiddleLeft).Size(184, 96).At((int)type * 194, 0);
             tab.Button("", color: TabColour);
-            if (tab.GameObject.Transform.Find("Text") is { } text) UiNode.Of(text.GameObject, root.Theme).Label("", root.Theme.SmallSize, root.Theme.TextDim);
+            if (ChildPath.Find(tab.GameObject.Transform, "Text") is { } text) UiNode.Of(text.GameObject, root.Theme).Label("", root.Theme.SmallSize, root.Theme.TextDim);
         }
 
         UiNode figures = panel.Child("RankerFrame").Anchor(AnchorPreset.TopCenter).Size(960, 610).At(0, -262);
@@ -52,7 +52,7 @@ internal static class RankingLayout
             pet.Add<RigGraphic>().Scale = PetScale;
             ranker.Child("Text_Name").Anchor(AnchorPreset.TopCenter).Size(300, 60).At(0, 0).Label("", root.Theme.SmallSize, root.Theme.TextGold);
             // the place medal on the stand is drawn over the figure's feet
-            ranker.GameObject.Transform.Find("Text_Place")!.SetAsLastSibling();
+            ChildPath.Find(ranker.GameObject.Transform, "Text_Place")!.SetAsLastSibling();
             ranker.Add<RankerWidget>();
         }
 

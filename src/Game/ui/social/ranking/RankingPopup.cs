@@ -77,7 +77,7 @@ public sealed class RankingPopup : PopupScreen, IRankingBoards
 
     protected override void Created()
     {
-        Transform panel = Transform.Find("Panel")!;
+        Transform panel = ChildPath.Find(Transform, "Panel")!;
         btnExit = ChildPath.Get<Button>(panel, "Button_Exit");
         btnExit?.OnClick.AddListener(() =>
         {
