@@ -298,16 +298,19 @@ public sealed class KitHelperTests
         Assert.Equal(line, AbilityText.Line(type, formula, "5", [AbilityFormulaType.AMPLIFIER]));
     }
 
-    [Fact]
-    public void AShownAmplifierAddsItsTextToTheNameAndTheLine()
+    // Spanish puts the amplifier first ("Amplificador 2 de Daño"), as a translator writes it
+    [Theory]
+    [InlineData(Language.ENGLISH, "Damage Amplifier 2", "Damage Amplifier 2 5%")]
+    [InlineData(Language.SPANISH, "Amplificador 2 de Daño", "Amplificador 2 de Daño 5%")]
+    [InlineData(Language.KOREAN, "공격력 증폭 2", "공격력 증폭 2 5%")]
+    public void AShownAmplifierJoinsTheNameInTheLanguagesWordOrder(Language language, string name, string line)
     {
-        using var world = new ScreenWorld();
-        string amplifier = Game.Frame.DataText.Instance!.GetText("TEXT_AMPLIFIER");
-        AbilityFormulaType[] shown = [AbilityFormulaType.AMPLIFIER];
+        using var world = new ScreenWorld(language: language);
+        AbilityFormulaType[] shown = [AbilityFormulaType.AMPLIFIER_2];
 
-        Assert.Equal("HP " + amplifier, AbilityText.NameWithAmplifier(AbilityType.HP, AbilityFormulaType.AMPLIFIER, shown));
-        Assert.Equal("HP", AbilityText.NameWithAmplifier(AbilityType.HP, AbilityFormulaType.AMPLIFIER_2, shown));
-        Assert.Equal($"HP {amplifier} 5%", AbilityText.Line(AbilityType.HP, AbilityFormulaType.AMPLIFIER, "5", shown));
+        Assert.Equal(name, AbilityText.NameWithAmplifier(AbilityType.DAMAGE, AbilityFormulaType.AMPLIFIER_2, shown));
+        Assert.Equal(AbilityText.Name(AbilityType.DAMAGE), AbilityText.NameWithAmplifier(AbilityType.DAMAGE, AbilityFormulaType.AMPLIFIER_3, shown));
+        Assert.Equal(line, AbilityText.Line(AbilityType.DAMAGE, AbilityFormulaType.AMPLIFIER_2, "5", shown));
     }
 
     public static TheoryData<int, int, RewardData[], ItemType[]> IconCases => new()

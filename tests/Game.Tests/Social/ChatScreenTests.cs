@@ -91,6 +91,18 @@ public sealed class ChatScreenTests
         Assert.Equal(["date:2024-3-2 Saturday", "line 0", "line 24"], new[] { contents[0], contents[1], contents[^1] });
     }
 
+    [Theory]
+    [InlineData(Language.ENGLISH, "Send")]
+    [InlineData(Language.SPANISH, "Enviar")]
+    [InlineData(Language.KOREAN, "전송")]
+    public void TheSendButtonSaysSendInTheLanguage(Language language, string send)
+    {
+        using var world = new ScreenWorld(language: language);
+        GameObject screen = world.Open(ChatManager.Key);
+        world.Host.RunFrames(2);
+        Assert.Equal(send, ScreenWorld.Label(screen, "Panel/Bottom/Button_Send/Text"));
+    }
+
     [Fact]
     public void WithoutAGuildTheTabStaysOnTheWholeChat()
     {

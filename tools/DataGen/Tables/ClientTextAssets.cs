@@ -333,6 +333,7 @@ public static class ClientTextAssets
         TEXT_ALREADY_BUY_LOTTERY_TICKETS|You have already bought a ticket for this draw.
         TEXT_ALREADY_GET_ATTENDANCE_REWARD|You have already received today's reward.
         TEXT_AMPLIFIER|Amplifier
+        TEXT_ABILITY_WITH_AMPLIFIER|@0 @1
         TEXT_AMPLIFIER13|Amplifier 13
         TEXT_AMPLIFIER14|Amplifier 14
         TEXT_AMPLIFIER2|Amplifier 2
@@ -369,6 +370,7 @@ public static class ClientTextAssets
         TEXT_CHAT_REPORT_DESC|Report this player for breaking the chat rules?
         TEXT_CHAT_REPORT_NICKNAME|Player
         TEXT_CHAT_REPORT_TITLE|Report
+        TEXT_CHAT_SEND|Send
         TEXT_CHAT_TOO_MANY|You are sending messages too fast. Wait @0 seconds.
         TEXT_CHAT_WHOLE|All
         TEXT_COMPLETED|Completed
@@ -544,7 +546,7 @@ public static class ClientTextAssets
         TEXT_NOTIFICATION_NOT_ENOUGH_LEVEL|Your level is too low.
         TEXT_NOTIFICATION_NO_QUEST|No quest right now.
         TEXT_NOTIFICATION_QUEST_NOT_FINISHED|The quest is not finished yet.
-        TEXT_NO_DUEL_TARGET|No opponent found.
+        TEXT_NO_DUEL_TARGET|No one to challenge: no other player on this server ranks above you yet.
         TEXT_NO_USED_STAT_POINT|No status points have been spent yet.
         TEXT_ON_GOING|In progress
         TEXT_OPEN_PRIVATE|Private

@@ -75,6 +75,9 @@ public static class IapTable
     // a price in whole cents: a multiple worked out in single precision would be a cent off (14.969999)
     private static float Dollars(decimal price) => (float)price;
 
+    // The stores sell at round steps of each market's money (13000 won, 1500 yen), not at the dollar price's exact rate.
+    private static float PricePoint(float converted, int step) => MathF.Round(converted / step, MidpointRounding.AwayFromZero) * step;
+
     public static Table Build()
     {
         var table = new Table("iap_global", 2);
@@ -89,9 +92,9 @@ public static class IapTable
                 ("desc_alias", "TEXT_IAP_" + product.Name + "_DESC"),
                 ("free_user_level", product.FreeUserLevel),
                 ("base_price", product.Price),
-                ("price_kr", MathF.Round(product.Price * 1300)),
-                ("price_twd", MathF.Round(product.Price * 32)),
-                ("price_jpy", MathF.Round(product.Price * 150)),
+                ("price_kr", PricePoint(product.Price * 1300, 100)),
+                ("price_twd", PricePoint(product.Price * 32, 1)),
+                ("price_jpy", PricePoint(product.Price * 150, 10)),
                 ("value", product.Value),
                 ("bonus_value", product.BonusValue),
                 ("extra_ruby", product.ExtraRuby),

@@ -101,6 +101,9 @@ public static class Popup
         ObjectPool.Instance!.ReleaseObject(toast, ToastSeconds);
     }
 
+    // The unit form rounds to whole numbers, so anything under a half (or no number at all) would read "0".
+    private static bool ReadsZero(double value) => !(Math.Abs(value) >= 0.5);
+
     /// <summary>A text floating over a world point for 0.7 s.</summary>
     public static void TextNotify(string content, Vector3 position)
     {
@@ -112,10 +115,13 @@ public static class Popup
         ObjectPool.Instance!.ReleaseObject(notice, FloatingSeconds);
     }
 
-    /// <summary>A damage number over a world point that swells, settles and fades; nothing while the damage-number switch is off.</summary>
+    /// <summary>
+    /// A damage number over a world point that swells, settles and fades; nothing while the damage-number switch is off,
+    /// nor for a hit that would read "0" (a unit with no attack, such as a hunting monster's skill on the hero).
+    /// </summary>
     public static void DamageNotify(double value, Vector3 position, DamageType damageType, int upperCriticalNo)
     {
-        if (!StoredSettings.Record.ReservedBoolValues[2]) return;
+        if (!StoredSettings.Record.ReservedBoolValues[2] || ReadsZero(value)) return;
         string template;
         switch (damageType)
         {

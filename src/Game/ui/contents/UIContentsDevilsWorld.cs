@@ -118,7 +118,9 @@ public sealed class UIContentsDevilsWorld : ContentsPage
         {
             if (Abilities(i + 1) is not { } tiers) continue;
             ItemWiget row = itemList[i];
-            LockGate.ByPromotion(promotion, tiers[0].OpenPromotionId, tables).ShowOn(row.locked, row.openCondition);
+            LockGate gate = LockGate.ByPromotion(promotion, tiers[0].OpenPromotionId, tables);
+            gate.ShowOn(row.locked, row.openCondition);
+            gate.HideUnder(row.leftQuota);
             ContentsLayout.Set(row.leftQuota, QuotaText.Of(player.propStorage, tables, ContentQuotaType.DEVILS_WORLD_FREE_ENTRANCE, i + 1).Format(UIContentsDungeon.LeftQuotaAlias));
         }
     }

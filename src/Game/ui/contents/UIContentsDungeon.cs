@@ -88,6 +88,7 @@ public sealed class UIContentsDungeon : ContentsPage
             if (dungeon.OpenPromotionId <= 0) continue;
             LockGate gate = LockGate.ByPromotion(player.GetCurrentPromotionId(), dungeon.OpenPromotionId, tables);
             gate.ShowOn(row.mask, row.maskText);
+            gate.HideUnder(row.leftQuota);
             if (row.challengeBtn is not null) row.challengeBtn.Interactable = gate.Allows(true);
         }
     }

@@ -22,16 +22,21 @@ public static class AbilityText
         return name.StartsWith("AMPLIFIER_", StringComparison.Ordinal) ? "TEXT_AMPLIFIER" + name["AMPLIFIER_".Length..] : null;
     }
 
-    /// <summary>The name, followed by a blank and the amplifier's text when <paramref name="shown"/> lists the formula.</summary>
+    /// <summary>The alias that joins an ability's name (@0) and its amplifier's text (@1) in each language's word order.</summary>
+    public const string WithAmplifierAlias = "TEXT_ABILITY_WITH_AMPLIFIER";
+
+    /// <summary>The name joined with the amplifier's text (<see cref="WithAmplifierAlias"/>) when <paramref name="shown"/> lists the formula.</summary>
     public static string NameWithAmplifier(AbilityType type, AbilityFormulaType formula, IReadOnlyCollection<AbilityFormulaType> shown)
     {
         string name = Name(type);
-        return shown.Contains(formula) && AmplifierAlias(formula) is { } alias ? name + " " + UiKit.Text(alias) : name;
+        return shown.Contains(formula) && AmplifierAlias(formula) is { } alias ? WithAmplifier(name, alias) : name;
     }
+
+    private static string WithAmplifier(string name, string amplifierAlias) => UiKit.TextValue(WithAmplifierAlias, name, UiKit.Text(amplifierAlias));
 
     /// <summary>
     /// One line for a value already formatted: <c>SUM</c> "{name} +{v}" ("{name} {v}%" for <c>CRITICAL_DAMAGE</c>),
-    /// <c>MULTIPLY</c> "{name} {v}%", a listed amplifier "{name} {amplifier} {v}%", anything else empty.
+    /// <c>MULTIPLY</c> "{name} {v}%", a listed amplifier the name joined with it and " {v}%", anything else empty.
     /// </summary>
     public static string Line(AbilityType type, AbilityFormulaType formula, string value, IReadOnlyCollection<AbilityFormulaType> amplifiers)
     {
@@ -39,7 +44,7 @@ public static class AbilityText
         if (formula == AbilityFormulaType.SUM)
             return type == AbilityType.CRITICAL_DAMAGE ? $"{name} {value}%" : $"{name} +{value}";
         if (formula == AbilityFormulaType.MULTIPLY) return $"{name} {value}%";
-        if (amplifiers.Contains(formula) && AmplifierAlias(formula) is { } alias) return $"{name} {UiKit.Text(alias)} {value}%";
+        if (amplifiers.Contains(formula) && AmplifierAlias(formula) is { } alias) return $"{WithAmplifier(name, alias)} {value}%";
         return string.Empty;
     }
 }

@@ -43,6 +43,12 @@ public readonly record struct LockGate(bool Locked, string Text)
         if (Locked && text is not null) text.Text = Text;
     }
 
+    /// <summary>Hides, while locked, a line under the cover that only an open content makes true (its entries left).</summary>
+    public void HideUnder(Component? line)
+    {
+        if (line is not null && line.GameObject.ActiveSelf == Locked) line.GameObject.SetActive(!Locked);
+    }
+
     /// <summary>What a control under the cover may be: never interactable while locked, else what the screen wants.</summary>
     public bool Allows(bool interactable) => !Locked && interactable;
 }

@@ -99,4 +99,23 @@ public sealed class ToastTests
         Popup.DamageNotify(10, System.Numerics.Vector3.Zero, DamageType.CRITICAL_DAMAGE, 0);
         Assert.Equal(before, world.CanvasNearest.GameObject.Transform.ChildCount);
     }
+
+    // a half rounds up to "1"; anything below it, and no number at all, would float a "0"
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(0.49, false)]
+    [InlineData(0.5, true)]
+    [InlineData(-0.49, false)]
+    [InlineData(double.NaN, false)]
+    [InlineData(3.0, true)]
+    public void AHitThatWouldReadZeroFloatsNoNumber(double damage, bool shown)
+    {
+        using var world = new FrameManagersWorld(moreTemplates: PopupTemplates.SkillDamageNotify);
+        world.CreatePool(PopupTemplates.SkillDamageNotify, 2);
+        int before = world.CanvasNearest.GameObject.Transform.ChildCount;
+
+        Popup.DamageNotify(damage, System.Numerics.Vector3.Zero, DamageType.SKILL, 0);
+
+        Assert.Equal(shown ? before + 1 : before, world.CanvasNearest.GameObject.Transform.ChildCount);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class DungeonScreenTests
     }
 
     [Fact]
-    public void ThePageListsEveryDungeonWithItsEntriesAndCoversThoseAboveThePromotion()
+    public void ThePageListsEveryDungeonWithItsEntriesAndCoversThoseAboveThePromotionAndTheirCount()
     {
         using var world = new ScreenWorld(Entries(1, 1));
         GameObject page = world.Open(UIContentsDungeon.Key);
@@ -44,6 +44,8 @@ public sealed class DungeonScreenTests
         Assert.Equal("Entries left: 1/2", ScreenWorld.Label(page, "List/Row/LeftQuota"));
         Transform[] rows = [.. Enumerable.Range(0, page.Transform.Find("List")!.ChildCount).Select(i => page.Transform.Find("List")!.GetChild(i))];
         Assert.Equal([false, false, true, true], rows.Select(r => r.Find("Mask")!.GameObject.ActiveSelf));
+        // a covered dungeon has no entries to offer yet, so its count is not shown under the cover
+        Assert.Equal([true, true, false, false], rows.Select(r => r.Find("LeftQuota")!.GameObject.ActiveSelf));
         Assert.False(rows[2].Find("Button_Challenge")!.GameObject.GetComponent<Button>()!.Interactable);
         Assert.StartsWith("Opens at ", rows[2].Find("Mask/Text")!.GameObject.GetComponent<TextLabel>()!.Text, StringComparison.Ordinal);
 

@@ -118,7 +118,7 @@ public sealed class ChatManager : PopupScreen
         if (curTabText is not null) curTabText.Text = UiKit.Text(curChatType == ChatType.GUILD_CHAT ? "TEXT_CHAT_GUILD" : "TEXT_CHAT_WHOLE");
         if (ChildText(reportBtn) is { } report) report.Text = UiKit.Text("TEXT_VIOLATION_REPORT");
         if (ChildText(noticeBtn) is { } notice) notice.Text = UiKit.Text("TEXT_GUILD_NOTICE_TITLE");
-        if (ChildText(confirmBtn) is { } send) send.Text = UiKit.Text("TEXT_OK");
+        if (ChildText(confirmBtn) is { } send) send.Text = UiKit.Text("TEXT_CHAT_SEND");
         if (inputField?.Placeholder is TextLabel hint) hint.Text = UiKit.Text("TEXT_CHATTING_FLOW_NOTICE");
     }
 
