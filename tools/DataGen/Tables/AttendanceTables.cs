@@ -30,7 +30,7 @@ public static class AttendanceTables
         }
         yield return daily;
 
-        var weekly = new Table("weekly_attendance", 1);
+        var weekly = new Table("weekly_attendance", 2);
         for (int day = 1; day <= WeeklyDays; day++)
         {
             (ItemType type, int id, int value) = day == WeeklyDays

@@ -80,7 +80,7 @@ public static class IapTable
 
     public static Table Build()
     {
-        var table = new Table("iap_global", 2);
+        var table = new Table("iap_global", 3);
         foreach (Product product in Products())
         {
             table.Row(

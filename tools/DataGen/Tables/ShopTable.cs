@@ -135,7 +135,7 @@ public static class ShopTable
 
     public static Table Build()
     {
-        var table = new Table("shop_global", 2);
+        var table = new Table("shop_global", 3);
         foreach (Row row in Rows())
         {
             table.Row(

@@ -11,7 +11,7 @@ public static class TextTables
     private static readonly string[] ItemClassNames = ["Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic", "Ancient"];
 
     // Raised whenever the texts change, so a device's stored copies are downloaded again.
-    private const int TextTablesVersion = 3;
+    private const int TextTablesVersion = 4;
 
     public static IEnumerable<Table> Build()
     {
