@@ -284,7 +284,8 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
             tour.Page("UIContents.Tower", "Dimension Tower", "Reward for every 10 monsters defeated");
             foreach (string page in new[] { "Devils World", "Dimension Plunder", "Followers", "Monster Race" })
                 tour.PageByChange("UIContents." + page.Replace(" ", ""), page);
-            tour.Page("UIContents.Dungeon", "Dungeon", "Entries left: 2/2");
+            // a new player's dungeons are all under their rank locks, which hide the entries left
+            tour.Page("UIContents.Dungeon", "Dungeon", "Bull King's Lair");
         }, marker: "Monster Race");
         tour.BackToHunt();
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Shop.Rewards;
@@ -97,6 +98,7 @@ public sealed class AttendancePopupTests
     public void AWeeklyEquipmentDayShowsTheDrawsPiecesAndTheClaimListsEachPieceReceivedOverTheDailyPopup()
     {
         using var world = new ScreenWorld(Attended(0, DateTime.MinValue).Quota(ContentQuotaType.DAILY_ATTENDANCE, 1, 1));
+        BattleHud.Build(world.Canvas(CanvasLayer.Main).GameObject.Transform);
         CanvasMain main = CanvasMainTemplate.Build(world.Canvas(CanvasLayer.Main), world.Tables);
         GameObject received = ScreenRegistry.Open(ItemAcquisitionPopup.Key);
         received.SetActive(false);
