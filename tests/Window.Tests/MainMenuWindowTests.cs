@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using BattleEvents = Game.Battle.Battle;

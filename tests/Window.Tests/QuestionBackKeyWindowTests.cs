@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Raylib;
-using Engine.UI;
+using Engine.Testing;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Hud;

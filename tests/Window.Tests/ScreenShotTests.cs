@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Tests.Screens;
 using Game.UI.Growth;

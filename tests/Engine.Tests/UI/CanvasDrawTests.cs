@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Rendering;
+using Engine.Testing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

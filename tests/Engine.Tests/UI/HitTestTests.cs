@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

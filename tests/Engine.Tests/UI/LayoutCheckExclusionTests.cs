@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Engine.Testing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -61,7 +61,7 @@ public sealed class CompositionTests : IDisposable
         NetworkManager.Instance!.ConnectedStatePopup(serverMaintenance: false);
         host.RunFrames(1);
         Assert.False(host.Host.QuitRequested);
-        Engine.UI.UiInput.Key(host, Engine.Input.Key.Back);
+        Engine.Testing.UiInput.Key(host, Engine.Input.Key.Back);
 
         Assert.True(host.Host.QuitRequested);
     }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Testing;
 using Engine.UI;
 using Game.PlayerModel;
 using GameStruct;

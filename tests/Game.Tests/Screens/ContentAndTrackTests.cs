@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Battle;
 using Game.Records;
 using Game.UI.Kit;

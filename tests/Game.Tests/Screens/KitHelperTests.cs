@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Testing;
 using Engine.UI;
 using Game.UI.Kit;
 using GameStruct;

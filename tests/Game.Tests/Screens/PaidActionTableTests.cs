@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Screens.Growth;
 using Game.UI.Growth;

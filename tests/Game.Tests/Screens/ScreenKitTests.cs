@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;

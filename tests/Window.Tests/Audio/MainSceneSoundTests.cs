@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Testing;
 using Engine.UI;
 using Game.UI.Main;
 using Game.UI.Main.Settings;

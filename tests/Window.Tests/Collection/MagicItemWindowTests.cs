@@ -1,6 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.Tests.Screens.Collection;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Tests.Screens;
 using Game.Tests.Screens.Collection;
 using Game.UI.Contents;

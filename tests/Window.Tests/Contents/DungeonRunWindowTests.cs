@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.Testing;
 using Game.Battle;
 using Game.PlayerModel;
 using Game.Tests.Screens.Contents;

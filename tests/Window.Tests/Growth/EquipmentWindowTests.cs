@@ -1,5 +1,5 @@
 using Engine.Assets;
-using Engine.UI;
+using Engine.Testing;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Growth;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Testing;
 using Engine.UI;
 using Game.UI.Main;
 using Game.UI.Shop;

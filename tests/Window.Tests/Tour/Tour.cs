@@ -304,7 +304,7 @@ public sealed class Tour(TourApp app, TourReport report, LogWatcher log)
         string path = report.PicturePath(name);
         for (int look = 1; ; look++)
         {
-            (DrawnFrame frame, IReadOnlyList<Engine.UI.LayoutFinding> findings) = app.Screenshot(path);
+            (DrawnFrame frame, IReadOnlyList<Engine.Testing.LayoutFinding> findings) = app.Screenshot(path);
             DrawnItem? drawn = frame.Text(title);
             Assert.True(drawn is not null, $"{name}: the title \"{title}\" is not drawn on {path}; drawn: {frame.Describe()}");
             ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Engine.Input;
+using Engine.Testing;
 using Engine.UI;
 using Game.App;
 

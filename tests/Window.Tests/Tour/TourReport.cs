@@ -1,5 +1,5 @@
 using System.Text;
-using Engine.UI;
+using Engine.Testing;
 
 namespace Window.Tests.Tour;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Testing;
 using Engine.Text;
 using Engine.UI;
 using Game.Frame;

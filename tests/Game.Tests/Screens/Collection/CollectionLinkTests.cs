@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.UI.Kit;
 using Game.UI.Collection;
 using Game.UI.Growth;

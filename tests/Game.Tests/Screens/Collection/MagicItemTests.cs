@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Collection;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
-using Engine.UI;
+using Engine.Testing;
 using Game.PlayerModel;
 using Game.UI.Contents;
 using Game.UI.Main;

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using Game.Frame;

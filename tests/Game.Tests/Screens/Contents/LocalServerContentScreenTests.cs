@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.Testing;
 using Game.Battle;
 using Game.Frame;
 using Game.Net.Boot;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.Testing;
 using Engine.UI;
 using Game.UI.Growth;
 using Game.UI.Hud;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Testing;
 using Engine.UI;
 using Game.UI.Growth;
 using Game.UI.Kit;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Testing;
 using Engine.UI;
 using Engine.World2D.Rigs;
 using Game.Battle;

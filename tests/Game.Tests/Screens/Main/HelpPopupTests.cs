@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.UI;
+using Engine.Testing;
 using Game.Frame;
 using Game.UI.Main;
 using GameStruct;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using BattleEvents = Game.Battle.Battle;

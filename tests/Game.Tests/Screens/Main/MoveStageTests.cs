@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using Game.UI.Main;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Services;
+using Engine.Testing;
 using Engine.UI;
 using Game.Net.Boot;
 using Game.UI.Kit;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Services;
 using Engine.Storage;
+using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Hud;

@@ -1,5 +1,5 @@
 using Engine.Services;
-using Engine.UI;
+using Engine.Testing;
 using Game.Frame;
 
 namespace Game.Tests.Screens.Rewards;

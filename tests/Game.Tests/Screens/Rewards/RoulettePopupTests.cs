@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Input;
+using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.Tests.Screens.Collection;

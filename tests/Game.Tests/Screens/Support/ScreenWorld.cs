@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;

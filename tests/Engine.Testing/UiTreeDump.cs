@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Engine.Core;
+using Engine.UI;
 
-namespace Engine.UI;
+namespace Engine.Testing;
 
 /// <summary>
 /// A text snapshot of a UI tree for tests: one line per node, inactive ones included, as

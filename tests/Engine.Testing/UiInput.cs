@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.UI;
 
-namespace Engine.UI;
+namespace Engine.Testing;
 
 /// <summary>
 /// Input for headless tests: each helper queues the events of one gesture on the host and runs the frames it

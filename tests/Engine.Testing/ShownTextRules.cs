@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Engine.UI;
+namespace Engine.Testing;
 
 /// <summary>
 /// What a shown text must not contain: a number with more decimals than any of the game's formats shows (four, a draw

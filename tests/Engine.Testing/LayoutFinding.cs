@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.Testing;
 
 /// <summary>What kind of fault a drawn element shows.</summary>
 public enum LayoutFault

@@ -3,8 +3,9 @@ using System.Text;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
+using Engine.UI;
 
-namespace Engine.UI;
+namespace Engine.Testing;
 
 /// <summary>
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
