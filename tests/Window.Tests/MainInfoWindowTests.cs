@@ -36,7 +36,7 @@ public sealed class MainInfoWindowTests
         ScreenShot shot = ScreenShot.Take(MoveStage.Key, prepare: world => world.StoredData.ReservedIntValues[MoveStage.StageSlot] = 12,
             act: (world, _) =>
             {
-                GameStruct.BattleContentsDetailData row = world.Tables.GetBattleContentsDetailData(12);
+                Game.Tables.BattleContentsDetailData row = world.Tables.GetBattleContentsDetailData(12);
                 stage = $"{row.BossRank}-{row.BossNo}";
             });
 

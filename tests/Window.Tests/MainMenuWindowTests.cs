@@ -3,9 +3,9 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using BattleEvents = Game.Battle.Battle;
+using Game.PlayerModel;
 using Game.Tests.Screens;
 using Game.UI.Main;
-using GameStruct;
 using static Window.Tests.CanvasProbe;
 using MenuType = Game.UI.Main.UIMainMenu.MenuType;
 

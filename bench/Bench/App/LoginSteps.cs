@@ -2,6 +2,7 @@ using Engine.Scenes;
 using Game.Frame;
 using Game.Net.Boot;
 using Game.PlayerModel;
+using GameStruct;
 
 namespace Bench.App;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Game.Net.Boot;
+using GameStruct;
 using Quillon;
 
 namespace Bench.App;

@@ -1,3 +1,4 @@
+using GameStruct;
 using LocalServer.Protocol;
 using Nrbf;
 using Quillon;

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Frame;
 using Game.Records;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Battle;
 

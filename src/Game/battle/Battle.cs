@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.World2D;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,4 +1,4 @@
-using GameStruct;
+using Game.Tables;
 
 namespace Game.PlayerModel;
 

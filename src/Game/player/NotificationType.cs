@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.PlayerModel;
 
 /// <summary>The kinds of notification dot; the numbers are fixed.</summary>
 public enum NotificationType

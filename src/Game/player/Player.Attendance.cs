@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

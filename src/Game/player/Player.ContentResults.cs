@@ -1,5 +1,6 @@
 using Game.Battle;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

@@ -1,5 +1,6 @@
 using Game.Frame;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

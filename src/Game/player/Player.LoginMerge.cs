@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using GameStruct;
 using Nrbf;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.PlayerModel;

@@ -1,5 +1,6 @@
 using GameStruct;
 using Nrbf;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.PlayerModel;

@@ -1,4 +1,5 @@
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

@@ -1,3 +1,4 @@
+using Game.Battle.Stats;
 using GameStruct;
 
 namespace Game.PlayerModel;

@@ -1,4 +1,5 @@
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

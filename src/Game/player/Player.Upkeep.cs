@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Routines;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

@@ -1,6 +1,7 @@
 using Game.Frame;
 using Game.Net.Protocol.Dispatch;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;

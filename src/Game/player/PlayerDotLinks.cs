@@ -1,5 +1,4 @@
 using Engine.Core;
-using GameStruct;
 
 namespace Game.PlayerModel;
 

@@ -1,4 +1,3 @@
-using GameStruct;
 
 namespace Game.PlayerModel;
 

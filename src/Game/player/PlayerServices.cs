@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.Net.Boot;
 using Game.Records;

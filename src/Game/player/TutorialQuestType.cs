@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.PlayerModel;
 
 /// <summary>The places a tutorial guide points at.</summary>
 public enum TutorialQuestType

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Game.Tables;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Records;
 
 // Rules shared by several screens: what a nickname may look like, and the hero's current promotion.
 public class GameLogic

@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using System.Xml;
+using Game.Battle.Stats;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>One item of the stage table as written: an explicit row (data_id above 0) or a template (data_id 0).</summary>
 internal readonly record struct DetailItem(

@@ -1,4 +1,5 @@
 using System.Xml;
+using Game.Battle.Stats;
 using GameStruct;
 
 namespace Game.Tables;

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>
 /// A table read column by column: each named column becomes a list with one number per row, in row order

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Monsters, maps, and what the battle fights where: the contents' maps, their stage rows and scale factors.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Dungeons, the event dungeon, the dimension tower, the raid rewards, the devils world, dimension plunder,
 // the monster race and follower quests.

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Costumes, weapon skins, vehicles and pets. Rows that are not enabled are read and dropped.
 public sealed partial class CommonData

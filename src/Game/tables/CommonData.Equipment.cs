@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // The equipment pieces, their collections, the chance of each enhancement step and the values by step.
 public sealed partial class CommonData

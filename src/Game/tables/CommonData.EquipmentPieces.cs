@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 // The equipment pieces by slot, which the draw by grade picks from. The equipment table's reader fills them.
 public sealed partial class CommonData

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 public sealed partial class CommonData
 {

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Guild emblems, guild levels and the buffs members buy for their guild.
 public sealed partial class CommonData

@@ -1,7 +1,8 @@
 using System.Xml;
 using Engine.Diagnostics;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Countable items, random boxes, their reward groups and the named percentages of the draw screens.
 public sealed partial class CommonData

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Level and stat curves: hero experience to level 40000, base stat curves, enhancement abilities.
 public sealed partial class CommonData

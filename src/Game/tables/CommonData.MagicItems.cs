@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Treasure plates and their collections, dimension swords and emblems.
 public sealed partial class CommonData

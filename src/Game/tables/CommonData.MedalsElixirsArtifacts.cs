@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Medals, elixirs and artifacts: which abilities each system raises, and each ability's value by level.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Tattoos, bagua, assist options, constellations and the assist creatures. A repeated key is no error:
 // the later row is dropped, or, in a constellation page, kept behind the earlier one.

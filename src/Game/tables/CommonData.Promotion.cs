@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Promotion ranks, the player-versus-player diamonds per rank and the duel season rewards.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Content quotas, achievements, attendance, ad and premium buffs, and the guild attendance bonus game.
 public sealed partial class CommonData

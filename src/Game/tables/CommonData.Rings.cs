@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Rings, the ring collections and what each collection level asks for and grants.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Shops bought with game currency, the products of the real-money and free shop, packages and passes.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // The skills of every creature kind and the transcendence levels of the hero's skills.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Special rings and special accessories (ring, necklace and earrings slots) with their values per level.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Text, rule, word-filter and help tables.
 public sealed partial class CommonData

@@ -1,6 +1,7 @@
 using System.Xml;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 // Trainings, the time of each training level, the values training grants, and the character titles.
 public sealed partial class CommonData

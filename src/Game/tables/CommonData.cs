@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>
 /// The parsed game tables and their lookups. Each table kind has a reader (document, versionOnly) -> version

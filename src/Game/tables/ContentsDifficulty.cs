@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>The difficulty of a content's stage rows and stage parameters.</summary>
 public enum ContentsDifficulty

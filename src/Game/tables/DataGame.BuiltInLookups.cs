@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Text;
 using Engine.UI;
 using Engine.World2D;
+using Game.Battle.Stats;
 using Game.Frame;
 using GameStruct;
 

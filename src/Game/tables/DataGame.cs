@@ -2,6 +2,7 @@ using System.Xml;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.UI.Kit;
 using GameStruct;

@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>The difficulty of a follower quest. "LOW" and "NORMAL" name the same grade.</summary>
 public enum FollowerQuestGrade

@@ -4,8 +4,9 @@ using System.IO.Compression;
 using System.Text;
 using System.Xml;
 using Engine.Core;
+using GameStruct;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>
 /// What every table reader shares: typed getters for one column of one row, the compressed form of the

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>The experience of one hero level.</summary>
 public struct LevelExpData

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>
 /// A repeated column named with a running number from 1 ("bg_image_1", "bg_image_2", ...): the names of

@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>The values of the columns of a numbered run (see <see cref="NumberedColumns"/>), in number order.</summary>
 public static class NumberedRuns

@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>Every rule key the game reads; the rule table must hold each of them.</summary>
 public static class RuleServerKeys

@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>Where a skill object is placed.</summary>
 public enum SkillTarget

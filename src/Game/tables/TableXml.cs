@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>
 /// Parses table documents. Downloaded tables come from the network, so documents are read with DTD

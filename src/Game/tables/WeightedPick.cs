@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Tables;
 
 /// <summary>Turns one roll of the shared random source into the choice of a weighted walk.</summary>
 public static class WeightedPick

@@ -1,3 +1,5 @@
+namespace GameStruct;
+
 // Message ids of the game protocol. Each travels only in the frame header, as a signed 16-bit value;
 // the reserved ids keep their places so that every later id keeps its number.
 public enum PROTOCOL

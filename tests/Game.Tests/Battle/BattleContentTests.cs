@@ -1,7 +1,8 @@
 using Game.Battle;
+using Game.Tables;
 using Game.Tests.Screens;
 using GameStruct;
-using Quillon;
+using Game.Net.Protocol;
 using static Game.Battle.Battle;
 
 namespace Game.Tests.Battle;

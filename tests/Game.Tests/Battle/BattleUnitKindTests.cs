@@ -1,6 +1,7 @@
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Reflection;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -4,8 +4,10 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.World2D.Physics;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,5 @@
 using Game.Battle;
-using GameStruct;
+using Game.Battle.Stats;
 
 namespace Game.Tests.Battle;
 

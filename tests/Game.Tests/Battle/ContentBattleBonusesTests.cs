@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.Battle.Stats;
 using GameStruct;
 
 namespace Game.Tests.Battle;

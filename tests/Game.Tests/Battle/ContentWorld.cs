@@ -1,7 +1,9 @@
 using Engine.Core;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.Net.Protocol;
+using Game.Tables;
 using Game.Tests.Screens;
 using GameStruct;
 

@@ -1,6 +1,6 @@
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
-using GameStruct;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

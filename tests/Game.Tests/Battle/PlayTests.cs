@@ -1,7 +1,7 @@
 using Game.Battle;
 using Game.Tests.Screens;
 using GameStruct;
-using Quillon;
+using Game.Net.Protocol;
 
 namespace Game.Tests.Battle;
 

@@ -4,6 +4,7 @@ using Game.Frame;
 using Game.Net.Protocol;
 using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using Game.Tests.PlayerModel;
 using Game.Tests.Screens;
 using Game.Tests.Tables;

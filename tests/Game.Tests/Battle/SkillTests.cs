@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,6 @@
 using Game.Battle;
 using Game.Battle.Stats;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Battle;

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Growth;
 using Game.UI.Main;
 using GameStruct;

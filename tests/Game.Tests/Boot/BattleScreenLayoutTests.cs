@@ -9,6 +9,7 @@ using Game.Battle;
 using Game.Frame;
 using Game.Net.Boot.Scenes;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;

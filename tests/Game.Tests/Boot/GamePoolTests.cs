@@ -1,6 +1,6 @@
 using Game.Net.Boot;
+using Game.Tables;
 using Game.Tests.Tables;
-using GameStruct;
 
 namespace Game.Tests.Boot;
 

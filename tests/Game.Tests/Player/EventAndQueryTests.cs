@@ -1,3 +1,4 @@
+using Game.PlayerModel;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Records;

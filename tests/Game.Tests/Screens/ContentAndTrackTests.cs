@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Testing;
 using Game.Battle;
+using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

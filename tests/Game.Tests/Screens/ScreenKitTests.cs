@@ -7,7 +7,6 @@ using Game.Frame;
 using Game.Net.Protocol;
 using Game.UI.Kit;
 using GameStruct;
-using Quillon;
 
 namespace Game.Tests.Screens;
 

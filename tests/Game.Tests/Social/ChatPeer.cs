@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GameStruct;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.Tests.Social;

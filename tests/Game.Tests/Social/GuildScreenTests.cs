@@ -5,7 +5,7 @@ using Game.Tests.Screens;
 using Game.UI.Kit;
 using Game.UI.Social;
 using GameStruct;
-using Quillon;
+using Game.Net.Protocol;
 using static Game.Tests.Social.GuildModelTests;
 
 namespace Game.Tests.Social;

@@ -8,6 +8,7 @@ using Game.Tests.Boot;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Social;
+using GameStruct;
 using LocalServer.Hosting;
 using static Game.Tests.Boot.LocalGameStart;
 using Player = Game.PlayerModel.Player;

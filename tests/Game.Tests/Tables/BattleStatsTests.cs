@@ -1,5 +1,5 @@
 using System.Reflection;
-using GameStruct;
+using Game.Battle.Stats;
 
 namespace Game.Tests.Tables;
 

@@ -1,5 +1,5 @@
 using DataGen;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Tests.Tables;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Tests.Tables;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Xml;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Tests.Tables;
 

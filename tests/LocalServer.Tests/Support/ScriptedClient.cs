@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using GameStruct;
 using LocalServer.Protocol;
 using Nrbf;
 using Quillon;

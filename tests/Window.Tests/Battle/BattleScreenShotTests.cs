@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Battle;
+using Game.Tables;
 using Game.Tests.Screens;
 using Game.UI.Hud;
 using GameStruct;

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Raylib;
 using Engine.World2D.Rigs;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.Tests.Screens;
 using Game.UI.Hud;

@@ -6,7 +6,7 @@ using Engine.UI;
 using Engine.World2D;
 using Engine.World2D.Particles;
 using Game.Frame;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Battle;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.World2D.Rigs;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,5 +1,6 @@
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

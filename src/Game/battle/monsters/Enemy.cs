@@ -4,7 +4,9 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.World2D.Physics;
 using Engine.World2D.Rigs;
+using Game.Battle.Stats;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,5 +1,5 @@
+using Game.Battle.Stats;
 using Game.Frame;
-using GameStruct;
 
 namespace Game.Battle;
 

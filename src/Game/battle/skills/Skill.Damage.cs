@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

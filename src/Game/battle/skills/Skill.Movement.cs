@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Motion.Tweens;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Battle;
 

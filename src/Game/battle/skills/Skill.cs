@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.World2D.Physics;
 using Game.Frame;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Battle;
 

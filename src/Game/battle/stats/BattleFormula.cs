@@ -1,4 +1,4 @@
-namespace GameStruct;
+namespace Game.Battle.Stats;
 
 /// <summary>
 /// The hero's stats broken down by bonus source: what each source contributed to each stat at the last

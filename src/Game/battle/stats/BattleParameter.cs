@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace GameStruct;
+namespace Game.Battle.Stats;
 
 /// <summary>
 /// One unit's battle stats. A value record: assignment copies every number and every upper-critical tier,

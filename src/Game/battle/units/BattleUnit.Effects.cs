@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Frame;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.Battle;
 

@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Core;
 using Game.Frame;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

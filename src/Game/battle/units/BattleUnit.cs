@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Battle.Stats;
 using Game.Frame;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Battle;

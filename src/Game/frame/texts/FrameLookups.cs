@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Text;
 using Engine.UI;
 using Engine.World2D;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Frame;

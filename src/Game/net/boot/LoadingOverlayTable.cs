@@ -1,3 +1,5 @@
+using GameStruct;
+
 namespace Game.Net.Boot;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Engine.Routines;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Kit;
+using GameStruct;
 
 namespace Game.Net.Boot;
 

@@ -9,8 +9,9 @@ using Game.Frame;
 using Game.Net.Protocol;
 using Game.Records;
 using Game.Tables;
+using GameStruct;
 using Quillon;
-using QuillonClient;
+using Game.Net.Framing;
 
 namespace Game.Net.Boot;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Quillon;
-using QuillonClient;
+using Game.Net.Framing;
 
 namespace Game.Net.Bots;
 

@@ -1,6 +1,7 @@
 using Game.Frame;
 using GameStruct;
 using Nrbf;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.Net.Bots;

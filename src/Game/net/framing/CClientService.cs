@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Quillon;
 
-namespace QuillonClient;
+namespace Game.Net.Framing;
 
 /// <summary>
 /// The engine component of the client's game-server connection. Each frame it gives the game at

@@ -1,8 +1,9 @@
 using Engine.Diagnostics;
 using GameStruct;
 using Nrbf;
+using Quillon;
 
-namespace Quillon;
+namespace Game.Net.Protocol;
 
 /// <summary>
 /// Message bodies on <see cref="CPacket"/>: a 4-byte length, then the compressed image of one record

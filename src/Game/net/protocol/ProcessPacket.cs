@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Net.Protocol.Dispatch;
+using GameStruct;
 using Quillon;
 
 namespace Game.Net.Protocol;

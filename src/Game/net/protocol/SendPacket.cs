@@ -1,3 +1,4 @@
+using GameStruct;
 using Nrbf;
 using Quillon;
 

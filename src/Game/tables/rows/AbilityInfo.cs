@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One ability a row grants: which, how it combines, how much.</summary>
 public struct AbilityInfo

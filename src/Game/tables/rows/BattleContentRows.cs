@@ -1,4 +1,7 @@
-namespace GameStruct;
+using Game.Battle.Stats;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One monster kind. Lookups hand out the stored instance.</summary>
 public sealed class MonsterData

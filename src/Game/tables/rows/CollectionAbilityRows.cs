@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A medal ability's value by level: entry k is the value at level k + 1.</summary>
 public sealed class MedalAbilityData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 // The timed contents beside the endless hunt. Prefab fields name boss templates, the fields ending in Img
 // sprites of the contents screens, the fields ending in Alias text aliases.

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A costume, a vehicle look or a weapon skin. Lookups hand out the stored instance.</summary>
 public sealed class CostumeData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One equipment piece: its id is the type x 1000 + the grade + 1.</summary>
 public sealed class EquipmentData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A set of equipment pieces whose collection grants an ability. A value record: its list stays shared.</summary>
 public struct EquipmentCollectionData

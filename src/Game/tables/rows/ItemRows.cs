@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One countable item, keyed by its text alias.</summary>
 public sealed class GroceryData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One treasure plate, a member of a plate collection.</summary>
 public sealed class TreasurePlateData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 // Random-option collections: per numbered slot, the slot's ability and the value range of each item class
 // (entry c of a grade list belongs to item class c).

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One promotion rank. A value record: lookups hand out copies whose boss list is the stored one.</summary>
 public struct MilitaryRankData

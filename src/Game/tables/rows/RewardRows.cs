@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>How many free uses a content gets and when they recharge.</summary>
 public struct ContentQuotaData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A collectable ring. Lookups hand out the stored instance.</summary>
 public sealed class RingData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A row of an in-game shop, bought with game currency or items.</summary>
 public sealed class ShopData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>One skill of a creature kind; id 0 is the kind's normal attack. Lookups hand out the stored instance.</summary>
 public sealed class SkillData

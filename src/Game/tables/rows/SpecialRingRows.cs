@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>A special ring: its value at level L is entry L - 1 of the ring ability row of <see cref="HoldingAbilityType"/>.</summary>
 public sealed class SpecialRingData

@@ -1,4 +1,6 @@
-namespace GameStruct;
+using GameStruct;
+
+namespace Game.Tables;
 
 /// <summary>How long one training level takes. A value record.</summary>
 public struct TrainingTimeData

@@ -1,4 +1,4 @@
-using GameStruct;
+using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
 

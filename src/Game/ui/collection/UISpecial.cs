@@ -1,7 +1,6 @@
 using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.UI.Collection;
 

@@ -3,7 +3,6 @@ using Engine.Text;
 using Engine.UI;
 using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Contents;
 

@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.UI.Contents;
 

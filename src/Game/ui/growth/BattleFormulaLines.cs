@@ -1,7 +1,7 @@
 using System.Globalization;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.PlayerModel;
-using GameStruct;
 
 namespace Game.UI.Growth;
 

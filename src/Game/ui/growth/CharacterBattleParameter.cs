@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Text;
 using Engine.UI;
 using Game.Battle;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Growth;
 

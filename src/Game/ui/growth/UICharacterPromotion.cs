@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

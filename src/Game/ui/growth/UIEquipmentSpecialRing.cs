@@ -1,4 +1,5 @@
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -4,7 +4,6 @@ using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.UI.Growth;
 

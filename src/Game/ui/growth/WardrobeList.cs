@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

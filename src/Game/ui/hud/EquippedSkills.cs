@@ -5,6 +5,7 @@ using Game.Battle;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;

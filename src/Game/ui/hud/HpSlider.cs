@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Frame;
 using Game.Records;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 using BattleObject = Game.Battle.Battle;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Hud;
 

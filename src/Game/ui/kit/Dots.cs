@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.PlayerModel;
-using GameStruct;
 
 namespace Game.UI.Kit;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.UI.Kit;

@@ -1,6 +1,6 @@
 using Engine.Assets;
 using Engine.UI;
-using GameStruct;
+using Game.Tables;
 
 namespace Game.UI.Kit;
 

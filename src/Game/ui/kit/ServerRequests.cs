@@ -1,4 +1,5 @@
 using Engine.UI;
+using GameStruct;
 using Quillon;
 
 namespace Game.UI.Kit;

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
+using Game.PlayerModel;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Main;
 

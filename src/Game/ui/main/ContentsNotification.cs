@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.UI.Main;

@@ -6,7 +6,6 @@ using Game.Frame;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Shop;
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.UI.Shop;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -4,6 +4,7 @@ using Game.Net.Protocol.Dispatch;
 using Game.Records;
 using GameStruct;
 using Nrbf;
+using Game.Net.Protocol;
 using Quillon;
 using MemberInfo = GameStruct.GuildMemberListNotifyPacket.GuildMemberInfo;
 using Player = Game.PlayerModel.Player;

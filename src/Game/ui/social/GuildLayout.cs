@@ -42,7 +42,7 @@ internal static class GuildLayout
     /// Shows the emblem on <paramref name="icon"/>; an emblem the tables lack leaves the image as it was. An image
     /// without a sprite stays clear rather than a blank square.
     /// </summary>
-    public static void ShowMark(Image? icon, GameStruct.CommonData? tables, int emblemId)
+    public static void ShowMark(Image? icon, Game.Tables.CommonData? tables, int emblemId)
     {
         if (icon is null || tables?.GetGuildEmblemData(emblemId) is null) return;
         ShowSprite(icon, RankIcons.GuildMark(tables, emblemId));

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.UI.Kit;
+using GameStruct;
 
 namespace Game.UI.Social;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Social;
 

@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.Net.Protocol;
 using Game.UI.Kit;
 using GameStruct;
-using Quillon;
 
 namespace Game.UI.Social;
 

@@ -1,5 +1,6 @@
 using Game.Net.Protocol;
 using Game.UI.Kit;
+using GameStruct;
 
 namespace Game.UI.Social;
 

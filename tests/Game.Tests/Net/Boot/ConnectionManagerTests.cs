@@ -5,6 +5,7 @@ using Game.Frame;
 using Game.Net.Boot;
 using Game.Net.Protocol;
 using Game.Tests.Net.Boot.Support;
+using GameStruct;
 
 namespace Game.Tests.Net.Boot;
 

@@ -1,4 +1,5 @@
 using GameStruct;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.Tests.Net.Dispatch;

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Engine.Core;
 using Engine.Hosting;
 using Quillon;
-using QuillonClient;
+using Game.Net.Framing;
 
 namespace Game.Tests.Net.Framing;
 

@@ -4,6 +4,7 @@ using Game.Tests.Net.Framing;
 using GameStruct;
 using GameStruct.Tests.Codec;
 using Nrbf;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.Tests.Net.Protocol;

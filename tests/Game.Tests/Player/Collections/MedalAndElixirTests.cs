@@ -1,3 +1,5 @@
+using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

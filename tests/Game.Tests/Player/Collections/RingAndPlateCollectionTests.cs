@@ -1,3 +1,4 @@
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

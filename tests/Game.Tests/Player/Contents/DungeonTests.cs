@@ -1,4 +1,5 @@
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.Tables;
 using GameStruct;
 using static Game.Tests.PlayerModel.StartedPlayer;
 

@@ -1,3 +1,5 @@
+using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using static Game.PlayerModel.HeroStatTiers;
 using PlayerObject = Game.PlayerModel.Player;

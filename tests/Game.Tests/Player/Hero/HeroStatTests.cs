@@ -1,3 +1,4 @@
+using Game.PlayerModel;
 using Game.Records;
 using GameStruct;
 using static Game.PlayerModel.HeroStatTiers;

@@ -1,3 +1,4 @@
+using Game.PlayerModel;
 using GameStruct;
 using Player = Game.PlayerModel.Player;
 

@@ -1,4 +1,6 @@
+using Game.Battle.Stats;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.PlayerModel;

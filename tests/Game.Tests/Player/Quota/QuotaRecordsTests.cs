@@ -1,4 +1,5 @@
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.PlayerModel;

@@ -1,3 +1,4 @@
+using Game.Tables;
 using Game.Tests.Tables;
 using GameStruct;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 

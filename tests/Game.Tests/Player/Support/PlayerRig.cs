@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Game.Frame;
 using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using GameStruct;
 using Nrbf;
 using Quillon;

@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Collection;
 using GameStruct;
 

@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Collection;
 using Game.UI.Kit;
 using Game.UI.Main;

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
+using Game.PlayerModel;
 using Game.UI.Collection;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 using MenuType = Game.UI.Collection.UISpecial.MenuType;
 
 namespace Game.Tests.Screens.Collection;

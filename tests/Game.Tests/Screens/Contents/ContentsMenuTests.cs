@@ -2,10 +2,10 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Testing;
 using Engine.UI;
+using Game.PlayerModel;
 using Game.UI.Contents;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 using MenuType = Game.UI.Contents.UIContents.MenuType;
 
 namespace Game.Tests.Screens.Contents;

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
+using Game.PlayerModel;
 using Game.Records;
 using Game.Tests.Screens.Collection;
 using Game.UI.Contents;

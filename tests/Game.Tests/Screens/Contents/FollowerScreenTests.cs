@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.Tests.Screens.Collection;
 using Game.UI.Contents;
 using GameStruct;

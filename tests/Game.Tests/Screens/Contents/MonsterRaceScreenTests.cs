@@ -1,7 +1,9 @@
 using Engine.Input;
 using Engine.Testing;
 using Engine.UI;
+using Game.PlayerModel;
 using Game.Records;
+using Game.Tables;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Tables;
 using Game.UI.Contents;

@@ -2,6 +2,8 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Testing;
 using Game.Frame;
+using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using Game.UI.Main;

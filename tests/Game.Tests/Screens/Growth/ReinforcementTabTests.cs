@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Growth;
 using Game.UI.Kit;
 using Game.UI.Main;

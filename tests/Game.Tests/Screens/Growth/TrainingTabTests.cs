@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Growth;
 using GameStruct;
 using MenuType = Game.UI.Growth.UICharacter.MenuType;

@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Growth;
 using GameStruct;
 using MenuType = Game.UI.Growth.UIEquipment.MenuType;

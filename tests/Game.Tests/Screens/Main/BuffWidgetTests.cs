@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Main;
-using GameStruct;
 
 namespace Game.Tests.Screens.Main;
 

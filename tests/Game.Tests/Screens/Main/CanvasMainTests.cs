@@ -5,10 +5,11 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
 using Game.Frame;
+using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
-using GameStruct;
 using BattleEvents = Game.Battle.Battle;
 
 namespace Game.Tests.Screens.Main;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Testing;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Main;
 using GameStruct;
 

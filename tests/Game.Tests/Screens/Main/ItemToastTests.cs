@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Main;
 using GameStruct;
 

@@ -5,8 +5,8 @@ using Engine.UI;
 using Game.Battle;
 using BattleEvents = Game.Battle.Battle;
 using Game.Frame;
+using Game.PlayerModel;
 using Game.UI.Main;
-using GameStruct;
 using MenuType = Game.UI.Main.UIMainMenu.MenuType;
 
 namespace Game.Tests.Screens.Main;

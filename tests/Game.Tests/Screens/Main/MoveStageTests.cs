@@ -1,6 +1,7 @@
 using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
+using Game.Tables;
 using Game.UI.Main;
 using GameStruct;
 

@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Main;
 using GameStruct;
 using GamePlayer = Game.PlayerModel.Player;

@@ -8,6 +8,7 @@ using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Main.Settings;
+using GameStruct;
 
 namespace Game.Tests.Screens.Main;
 

@@ -3,6 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
 using Game.UI.Main;
 using GameStruct;

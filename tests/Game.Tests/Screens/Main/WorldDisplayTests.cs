@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
+using Game.PlayerModel;
 using Game.Tests.Screens.Collection;
 using Game.UI.Hud;
 using Game.UI.Kit;

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.UI.Shop.Rewards;
-using Quillon;
+using Game.Net.Protocol;
 using GameStruct;
 
 namespace Game.Tests.Screens.Rewards;

@@ -7,7 +7,7 @@ using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
 using Game.UI.Shop.Rewards;
-using Quillon;
+using Game.Net.Protocol;
 using GameStruct;
 
 namespace Game.Tests.Screens.Rewards;

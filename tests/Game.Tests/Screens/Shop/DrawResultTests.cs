@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using Game.UI.Shop;
 using GameStruct;

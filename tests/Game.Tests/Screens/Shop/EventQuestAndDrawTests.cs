@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.Tests.Tables;
 using Game.UI.Shop.Events;
 using GameStruct;

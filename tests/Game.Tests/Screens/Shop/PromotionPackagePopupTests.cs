@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Testing;
+using Game.Tables;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Tables;
 using Game.UI.Shop;

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
 using Engine.UI;
+using Game.Tables;
 using Game.Tests.Screens.Main;
 using Game.Tests.Tables;
 using Game.UI.Kit;

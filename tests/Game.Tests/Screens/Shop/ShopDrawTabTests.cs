@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.PlayerModel;
 using Game.Tables;
 using Game.Tests.Tables;
 using Game.UI.Kit;

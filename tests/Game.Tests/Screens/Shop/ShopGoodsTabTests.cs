@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.Tables;
 using Game.Tests.Tables;
 using Game.UI.Shop;
 using GameStruct;

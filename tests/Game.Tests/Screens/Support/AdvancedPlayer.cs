@@ -1,5 +1,5 @@
+using Game.Tables;
 using Game.Tests.Screens.Collection;
-using GameStruct;
 
 namespace Game.Tests.Screens;
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Kit;
 using Game.Frame;
 using Game.Net.Boot;

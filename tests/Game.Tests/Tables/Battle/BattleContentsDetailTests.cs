@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Tables;
 using GameStruct;
 using static Game.Tests.Tables.TableFixtures;
 

@@ -1,4 +1,5 @@
 using DataGen.Tables;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Tables.Battle;

@@ -1,4 +1,5 @@
-using GameStruct;
+using Game.Tables;
+
 using static Game.Tests.Tables.TableFixtures;
 
 namespace Game.Tests.Tables.Costumes;

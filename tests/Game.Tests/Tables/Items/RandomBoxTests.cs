@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using System.Xml;
+using Game.Tables;
 using GameStruct;
 using static Game.Tests.Tables.TableFixtures;
 

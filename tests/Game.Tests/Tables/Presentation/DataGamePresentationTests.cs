@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Battle.Stats;
 using Game.Frame;
 using Game.Tables;
 using GameStruct;

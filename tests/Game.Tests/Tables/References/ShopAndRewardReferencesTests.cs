@@ -1,3 +1,4 @@
+using Game.Tables;
 using GameStruct;
 
 namespace Game.Tests.Tables.References;

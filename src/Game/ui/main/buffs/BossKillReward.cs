@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Main;
 

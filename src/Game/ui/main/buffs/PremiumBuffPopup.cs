@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Motion.Tweens;
 using Engine.UI;
 using Game.PlayerModel;
+using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Main;
 

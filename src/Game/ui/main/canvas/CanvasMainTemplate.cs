@@ -2,8 +2,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Main;
 

@@ -6,6 +6,7 @@ using Game.Net.Protocol;
 using Game.PlayerModel;
 using Game.Tables;
 using Game.UI.Kit;
+using GameStruct;
 
 namespace Game.UI.Main.Settings;
 

@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Net.Protocol;
 using Game.UI.Kit;
+using GameStruct;
 using Quillon;
 
 namespace Game.UI.Main.Settings;

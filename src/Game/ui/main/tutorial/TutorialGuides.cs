@@ -1,3 +1,4 @@
+using Game.PlayerModel;
 using GameStruct;
 
 namespace Game.UI.Main;

@@ -5,6 +5,7 @@ using Game.Frame;
 using Game.PlayerModel;
 using Game.UI.Kit;
 using GameStruct;
+using Game.Net.Protocol;
 using Quillon;
 
 namespace Game.UI.Main;

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Tables;
 using Game.UI.Kit;
 using Game.UI.Shop.Rewards;
-using GameStruct;
 
 namespace Game.UI.Shop;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Frame;
+using Game.PlayerModel;
 using Game.UI.Kit;
 using Game.UI.Main.Settings;
 using Game.UI.Shop.Rewards;

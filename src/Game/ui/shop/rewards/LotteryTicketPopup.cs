@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;
 using Game.UI.Kit;
+using GameStruct;
 using Player = Game.PlayerModel.Player;
 
 namespace Game.UI.Shop.Rewards;

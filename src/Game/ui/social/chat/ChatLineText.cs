@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

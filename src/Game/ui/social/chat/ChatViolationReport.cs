@@ -4,8 +4,8 @@ using Engine.UI;
 using Game.Frame;
 using Game.Net.Protocol;
 using Game.PlayerModel;
+using Game.Records;
 using Game.UI.Kit;
-using GameStruct;
 
 namespace Game.UI.Social;
 

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.World2D.Rigs;
 using Game.Battle;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Frame;
+using Game.Tables;
 using Game.UI.Kit;
 using GameStruct;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using GameStruct;
 using Quillon;
 
 namespace Game.Tests.Net.Boot.Support;

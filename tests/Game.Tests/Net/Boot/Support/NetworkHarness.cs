@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Frame;
 using Game.Net.Boot;
+using GameStruct;
 using Quillon;
 
 namespace Game.Tests.Net.Boot.Support;
