@@ -71,6 +71,8 @@ public static class ClientTextAssets
         TEXT_PERSONAL_PRIVACY|I accept the privacy policy
         TEXT_SHOW_DETAIL|View
         TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.
+        TEXT_PAGE_NOT_OPENED_TITLE|The page could not be opened
+        TEXT_PAGE_NOT_OPENED_DESC|No web browser could be opened on this device. You can read the page at: @0
         TEXT_CREATE_NICKNAME|Create your nickname
         TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 characters: letters (Latin, Korean, Japanese kana or Chinese), digits, € or the marks - . / : ; < = > ? @ [ \ ] ^ _, without spaces. You can change it later for diamonds.
         TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname
