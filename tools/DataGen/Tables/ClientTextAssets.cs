@@ -558,10 +558,12 @@ public static class ClientTextAssets
         TEXT_PERSONAL|Personal
         TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
         TEXT_PLUNDER_REWARD|Plunder reward
-        TEXT_PRODUCT_DELIVERED_TO_MAILBOX|Your purchase was sent to your mailbox.
+        TEXT_PRODUCT_DELIVERED_TO_MAILBOX|Purchase complete. The items were sent to your mailbox.
         TEXT_PROFANITY_CANNOT_BE_USED|This text contains words that are not allowed.
         TEXT_PURCHASE|Buy
         TEXT_PURCHASE_SUCCESS|Purchase complete.
+        TEXT_SANDBOX_PURCHASE_TITLE|Confirm purchase
+        TEXT_SANDBOX_PURCHASE_DESC|Buy @0 for @1? This is the local test store: no money is charged.
         TEXT_QUEST|Quest
         TEXT_QUEST_FINISHED|Quest complete
         TEXT_RAID|Raid
