@@ -11,6 +11,9 @@ public sealed partial class Player
 {
     public const int MinutesPerDay = 1440;
 
+    // Mails asked for the products delivered so far: a delivery that mailed something says where its contents went.
+    private int productMailsSent;
+
     private static readonly IapType[] PackageProducts =
     [
         IapType.IAP_DAILY_FREE_PACKAGE, IapType.IAP_EVENT_DAILY_FREE_PACKAGE, IapType.IAP_GROWING_PACKAGE,
@@ -82,6 +85,7 @@ public sealed partial class Player
     {
         if (!success || commonData.GetIapData(productId) is not { } product)
             return;
+        int mailsBefore = productMailsSent;
         UpdateItem(ItemType.IAP, product.DataId, 1, product.Duration * MinutesPerDay);
 
         switch (product.IapType)
@@ -114,7 +118,8 @@ public sealed partial class Player
                 break;
         }
         propStorage.SendAll();
-        toast("TEXT_PURCHASE_SUCCESS");
+        // the contents wait in the mailbox, which the player has to be told
+        toast(productMailsSent > mailsBefore ? "TEXT_PRODUCT_DELIVERED_TO_MAILBOX" : "TEXT_PURCHASE_SUCCESS");
     }
 
     /// <summary>The end of a package's purchase period that starts at <paramref name="now"/>.</summary>
@@ -181,9 +186,8 @@ public sealed partial class Player
         int earlier = (int)(propStorage.GetItem(ItemType.IAP, product.DataId)?.Count ?? 1) - 1;
         double factor = 1 + earlier * (int)commonData.GetRuleServer("IAP_DIAMOND_PURCHASE_BONUS_VALUE") * 0.01;
         int jadeId = commonData.GetGroceryData(JadeAlias)?.Id ?? 0;
-        InsertMail(Services.Screen.ItemName(ItemType.DIAMOND, 0), ItemType.DIAMOND, 0, (long)(factor * product.Value));
-        InsertMail(Services.Screen.ItemName(ItemType.GROCERY, jadeId), ItemType.GROCERY, jadeId, (int)(factor * product.ExtraRuby));
-        toast("TEXT_PRODUCT_DELIVERED_TO_MAILBOX");
+        mailProduct(Services.Screen.ItemName(ItemType.DIAMOND, 0), ItemType.DIAMOND, 0, (long)(factor * product.Value));
+        mailProduct(Services.Screen.ItemName(ItemType.GROCERY, jadeId), ItemType.GROCERY, jadeId, (int)(factor * product.ExtraRuby));
     }
 
     private void deliverPackage(IapData product, PackageData package)
@@ -194,7 +198,7 @@ public sealed partial class Player
         {
             mailProductDiamonds(product);
             if (product.ExtraRuby > 0)
-                InsertMail(productMailTitle(product, ItemType.GROCERY, jadeId), ItemType.GROCERY, jadeId, product.ExtraRuby);
+                mailProduct(productMailTitle(product, ItemType.GROCERY, jadeId), ItemType.GROCERY, jadeId, product.ExtraRuby);
             mailPackageRewards(product, package);
         }
 
@@ -223,7 +227,7 @@ public sealed partial class Player
     private void mailProductDiamonds(IapData product)
     {
         if (product.Value >= 1)
-            InsertMail(productMailTitle(product, ItemType.DIAMOND, 0), ItemType.DIAMOND, 0, product.Value);
+            mailProduct(productMailTitle(product, ItemType.DIAMOND, 0), ItemType.DIAMOND, 0, product.Value);
     }
 
     // One mail per reward, in order, up to the first empty entry.
@@ -233,8 +237,14 @@ public sealed partial class Player
         {
             if (reward.ItemType == ItemType.NONE || reward.Value < 1)
                 break;
-            InsertMail(productMailTitle(product, reward.ItemType, reward.DataId), reward.ItemType, reward.DataId, reward.Value);
+            mailProduct(productMailTitle(product, reward.ItemType, reward.DataId), reward.ItemType, reward.DataId, reward.Value);
         }
+    }
+
+    private void mailProduct(string title, ItemType type, int dataId, double value)
+    {
+        productMailsSent++;
+        InsertMail(title, type, dataId, value);
     }
 
     private string productMailTitle(IapData product, ItemType type, int dataId) =>

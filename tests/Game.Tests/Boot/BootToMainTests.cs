@@ -51,4 +51,24 @@ public sealed class BootToMainTests : IDisposable
             Assert.Equal(firstGuid, Game.Frame.ClientStoredDataOwner.Current!.StoredData.Guid);
         }
     }
+
+    [Fact]
+    public async Task ThePlayerReadingTheTermsPastTheServersLoginDeadlineGoesOnWithoutAPopup()
+    {
+        await using LocalGameServer server = StartServer(dataDirectory, out ServerPorts ports, TimeSpan.FromMilliseconds(300));
+        using HeadlessHost host = Start(ports, Path.Combine(dataDirectory, "client"));
+        ReachUserAgreement(host);
+        Assert.True(NetworkManager.Instance!.IsConnected());
+
+        // the server closes the connection that has not logged in; the terms stay up, nothing asks to quit
+        RunUntil(host, () => !NetworkManager.Instance!.IsConnected());
+        host.RunFrames(5, 0.02f);
+        Assert.Empty(Game.Frame.Popup.OpenErrorPopups());
+        Assert.True(GameObject.Find(FirstRunScreens.UserAgreementKey)!.ActiveInHierarchy);
+
+        AgreeAndName(host, "Reader01");
+        RunUntil(host, () => SceneManager.ActiveScene.Name == DataPlay.MainScene && SceneManager.SceneCount == 1);
+        Assert.False(string.IsNullOrEmpty(Game.Frame.ClientStoredDataOwner.Current!.StoredData.Guid));
+        Assert.Empty(Game.Frame.Popup.OpenErrorPopups());
+    }
 }

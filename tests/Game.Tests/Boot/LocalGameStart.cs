@@ -31,11 +31,16 @@ internal static class LocalGameStart
         return host;
     }
 
-    /// <summary>A local server on free loopback ports keeping its files in <paramref name="directory"/>/server, its log silent.</summary>
-    public static LocalGameServer StartServer(string directory, out ServerPorts ports)
+    /// <summary>
+    /// A local server on free loopback ports keeping its files in <paramref name="directory"/>/server, its log silent;
+    /// <paramref name="loginDeadline"/> replaces its default one.
+    /// </summary>
+    public static LocalGameServer StartServer(string directory, out ServerPorts ports, TimeSpan? loginDeadline = null)
     {
         var server = new LocalGameServer();
-        ports = server.Start(new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { } });
+        var options = new LocalServerOptions { DataDirectory = Path.Combine(directory, "server"), InquiryPort = 0, GamePort = 0, Log = _ => { } };
+        if (loginDeadline is { } deadline) options = options with { LoginDeadline = deadline };
+        ports = server.Start(options);
         return server;
     }
 
@@ -92,10 +97,21 @@ internal static class LocalGameStart
     /// <summary>Goes through the first-run screens as a player would: the offered language, both agreements, a nickname.</summary>
     public static void CompleteFirstRun(HeadlessHost host, string nickname)
     {
+        ReachUserAgreement(host);
+        AgreeAndName(host, nickname);
+    }
+
+    /// <summary>Confirms the offered language and waits for the user agreement screen.</summary>
+    public static void ReachUserAgreement(HeadlessHost host)
+    {
         RunUntil(host, () => GameObject.Find(FirstRunScreens.SelectLanguageKey) is { } s && s.GetComponent<SelectLanguage>() is not null);
         GameObject.Find(FirstRunScreens.SelectLanguageKey)!.GetComponent<SelectLanguage>()!.confirmAction();
-
         RunUntil(host, () => GameObject.Find(FirstRunScreens.UserAgreementKey) is { } a && a.ActiveInHierarchy);
+    }
+
+    /// <summary>Accepts both agreements and submits <paramref name="nickname"/>.</summary>
+    public static void AgreeAndName(HeadlessHost host, string nickname)
+    {
         UserAgreement agreement = GameObject.Find(FirstRunScreens.UserAgreementKey)!.GetComponent<UserAgreement>()!;
         agreement.toggleAgreement.IsOn = true;
         agreement.togglePrivacy.IsOn = true;

@@ -23,6 +23,8 @@ public sealed class LoginFlowTests : BootWorldTest
 
         public void SendLogin(string guid) => Journal.Add("login " + guid);
 
+        public void WaitForPlayer() => Journal.Add("wait for player");
+
         public void OpenScreen(string key) => Journal.Add("screen " + key);
 
         public void Loading(bool onoff) => Journal.Add("overlay " + onoff);
@@ -83,8 +85,8 @@ public sealed class LoginFlowTests : BootWorldTest
 
     [Theory]
     [InlineData("guid-1", new[] { "login guid-1" })]
-    [InlineData("", new[] { "overlay False", "screen UserAgreement" })]
-    [InlineData(null, new[] { "overlay False", "screen UserAgreement" })]
+    [InlineData("", new[] { "overlay False", "wait for player", "screen UserAgreement" })]
+    [InlineData(null, new[] { "overlay False", "wait for player", "screen UserAgreement" })]
     public void CurrentTablesLeadToTheLoginWithAStoredIdentifierElseToTheFirstRunScreens(string? guid, string[] steps)
     {
         login.StoredData.Guid = guid;
@@ -110,7 +112,7 @@ public sealed class LoginFlowTests : BootWorldTest
         Assert.Equal(["overlay True", "sign in", "cloud", "popup TEXT_CLOUD_LOAD TEXT_CLOUD_LOAD_FAIL"], login.Journal);
 
         login.PopupOk!();
-        Assert.Equal(["overlay False", "screen UserAgreement"], login.Journal[^2..]);
+        Assert.Equal(["overlay False", "wait for player", "screen UserAgreement"], login.Journal[^3..]);
     }
 
     [Fact]
@@ -119,7 +121,7 @@ public sealed class LoginFlowTests : BootWorldTest
         Assert.Equal(Language.NONE, login.StoredData.Language);
         play.LoadDataFromCloud();
         Assert.NotEqual(Language.NONE, login.StoredData.Language);
-        Assert.Equal(["overlay True", "sign in", "overlay False", "screen UserAgreement"], login.Journal);
+        Assert.Equal(["overlay True", "sign in", "overlay False", "wait for player", "screen UserAgreement"], login.Journal);
     }
 
     [Fact]

@@ -140,6 +140,26 @@ public sealed class FirstRunScreenTests
     }
 
     [Fact]
+    public void ADetailButtonWithoutABrowserGivesTheAddressToRead()
+    {
+        using var world = new FirstRunWorld();
+        IUrlOpener previous = Application.SetUrlOpener(new RecordingOpener { Opens = false });
+        try
+        {
+            GameObject screen = world.Open(FirstRunScreens.UserAgreementKey);
+            world.Host.ClickAt(FirstRunWorld.Node(screen, "Panel/Privacy/DetailBtn"));
+            world.Host.RunFrames(1);
+        }
+        finally
+        {
+            Application.SetUrlOpener(previous);
+        }
+        GameObject popup = GameObject.Find("The page could not be opened")!;
+        Assert.NotNull(popup);
+        Assert.EndsWith(" " + FirstRunSettings.Current.PrivacyAddress, FirstRunWorld.Label(popup, "BG/Content"));
+    }
+
+    [Fact]
     public void ATypedNicknameIsSentAsTypedInTheStoredLanguage()
     {
         using var world = new FirstRunWorld(Language.KOREAN);
@@ -227,10 +247,12 @@ public sealed class FirstRunScreenTests
     {
         public List<string> Opened { get; } = [];
 
+        public bool Opens { get; init; } = true;
+
         public bool Open(string url)
         {
             Opened.Add(url);
-            return true;
+            return Opens;
         }
     }
 }

@@ -295,8 +295,13 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
             tour.Page("UIShop.Passes", "Passes", "The VIP Week package.");
             tour.Page("UIShop.Costumes", "Costumes", "Crimson Duelist");
             tour.Page("UIShop.Mileage", "Mileage", "Weapon box: one random weapon");
-            // a purchase from the sandbox store pays for a draw
-            tour.Page("UIShop.Goods", "Goods", "The Diamond 6 package.", () => tour.Press("$99.99"));
+            // a purchase from the sandbox store, confirmed on its sheet, pays for a draw
+            tour.Page("UIShop.Goods", "Goods", "The Diamond 6 package.", () =>
+            {
+                tour.Press("$99.99");
+                tour.WaitForText("Confirm purchase");
+                tour.Press("Buy");
+            });
         });
         tour.BackToHunt();
     }

@@ -71,6 +71,8 @@ public static class ClientTextAssets
         TEXT_PERSONAL_PRIVACY|I accept the privacy policy
         TEXT_SHOW_DETAIL|View
         TEXT_NOTIFICATION_NEED_TO_AGREE|Please accept both to continue.
+        TEXT_PAGE_NOT_OPENED_TITLE|The page could not be opened
+        TEXT_PAGE_NOT_OPENED_DESC|No web browser could be opened on this device. You can read the page at: @0
         TEXT_CREATE_NICKNAME|Create your nickname
         TEXT_CHANGE_NICKNAME_CAUTION|2 to 8 characters: letters (Latin, Korean, Japanese kana or Chinese), digits, € or the marks - . / : ; < = > ? @ [ \ ] ^ _, without spaces. You can change it later for diamonds.
         TEXT_CHANGE_NICKNAME_LABEL|Enter a nickname
@@ -558,10 +560,12 @@ public static class ClientTextAssets
         TEXT_PERSONAL|Personal
         TEXT_PLEASE_SELECT_LOTTERY_NUMBERS|Please choose your numbers.
         TEXT_PLUNDER_REWARD|Plunder reward
-        TEXT_PRODUCT_DELIVERED_TO_MAILBOX|Your purchase was sent to your mailbox.
+        TEXT_PRODUCT_DELIVERED_TO_MAILBOX|Purchase complete. The items were sent to your mailbox.
         TEXT_PROFANITY_CANNOT_BE_USED|This text contains words that are not allowed.
         TEXT_PURCHASE|Buy
         TEXT_PURCHASE_SUCCESS|Purchase complete.
+        TEXT_SANDBOX_PURCHASE_TITLE|Confirm purchase
+        TEXT_SANDBOX_PURCHASE_DESC|Buy @0 for @1? This is the local test store: no money is charged.
         TEXT_QUEST|Quest
         TEXT_QUEST_FINISHED|Quest complete
         TEXT_RAID|Raid

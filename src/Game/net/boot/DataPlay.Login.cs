@@ -52,6 +52,7 @@ public sealed partial class DataPlay
         }
         // The cloud paths leave the overlay on; it would cover the screen the player has to answer.
         Login.Loading(false);
+        Login.WaitForPlayer();
         Login.OpenScreen(FirstRunScreens.UserAgreementKey);
     }
 

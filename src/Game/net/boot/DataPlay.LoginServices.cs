@@ -21,6 +21,9 @@ public interface ILoginServices
     /// <summary>The login request with the stored account identifier.</summary>
     void SendLogin(string guid);
 
+    /// <summary>The first-run screens wait for the player: a connection the server drops meanwhile is let go quietly.</summary>
+    void WaitForPlayer();
+
     /// <summary>Makes a first-run screen under "TempCanvas" and finds the popup roots again.</summary>
     void OpenScreen(string key);
 
@@ -58,6 +61,8 @@ public sealed class LiveLoginServices : ILoginServices
         SendPacket.Connect.ConnectReq(guid);
         LoadingSceneBuilder.DecodeIllustrationsAhead();
     }
+
+    public void WaitForPlayer() => NetworkManager.Instance?.WaitForPlayer();
 
     public void OpenScreen(string key)
     {

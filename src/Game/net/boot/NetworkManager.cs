@@ -19,7 +19,8 @@ namespace Game.Net.Boot;
 /// Owns the client's one connection to the game server: finds the server through the inquiry service (or
 /// the fallback address), connects through the client service, and every frame dispatches the received
 /// messages before it hands the queued outgoing ones to the client service. It also owns the network loading
-/// overlay and the connection-state popups, whose OK quits the app; there is no reconnection.
+/// overlay and the connection-state popups, whose OK quits the app. The one new connection it opens by itself is
+/// for a request that follows a connection the server closed while the first-run screens waited for the player.
 /// </summary>
 [ExecutionOrder(-1000)]
 public sealed partial class NetworkManager : SingletonObject<NetworkManager>
@@ -33,6 +34,9 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
     private const int MessageBufferCount = 100;
 
     private ConcurrentQueue<CPacket> sending_queue = new();
+    private readonly Queue<CPacket> heldUntilReopened = new();
+    private bool waitingForPlayer;
+    private bool reopening;
     private CClientService? quillon;
     private ConnectionInquiry? inquiry;
     private bool connect;
@@ -179,10 +183,36 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
 
     public bool IsConnected() => quillon != null && quillon.is_connected();
 
-    /// <summary>Queues a message for this frame's flush; without a connection it is dropped and its buffer goes back to the pool.</summary>
+    /// <summary>
+    /// The login flow waits for the player (the first-run screens): the server closes a connection that has not
+    /// logged in within its deadline, so a loss now is let go without a popup, and the next request opens a new
+    /// connection and goes out on it. Any request ends the wait.
+    /// </summary>
+    public void WaitForPlayer() => waitingForPlayer = true;
+
+    /// <summary>
+    /// Queues a message for this frame's flush; without a connection it is dropped and its buffer goes back to the
+    /// pool, unless the connection was let go while the player was awaited: then it waits for a new one.
+    /// </summary>
     public void Send(CPacket msg)
     {
         ArgumentNullException.ThrowIfNull(msg);
+        if (waitingForPlayer)
+        {
+            waitingForPlayer = false;
+            if (!IsConnected() && quillon != null) reopening = true;
+        }
+        if (reopening)
+        {
+            if (heldUntilReopened.Count == 0)
+            {
+                Log.Info("reconnecting to the game server for the player's request");
+                Connect();
+            }
+            NetworkLoading((PROTOCOL)msg.protocol_id);
+            heldUntilReopened.Enqueue(msg);
+            return;
+        }
         if (IsConnected())
         {
             NetworkLoading((PROTOCOL)msg.protocol_id);
@@ -201,8 +231,16 @@ public sealed partial class NetworkManager : SingletonObject<NetworkManager>
     {
         switch (status)
         {
+            case NETWORK_EVENT.connected when reopening:
+                reopening = false;
+                // the tables were checked on the first connection
+                while (heldUntilReopened.TryDequeue(out CPacket? held)) sending_queue.Enqueue(held);
+                break;
             case NETWORK_EVENT.connected:
                 SendPacket.Connect.VersionReq();
+                break;
+            case NETWORK_EVENT.disconnected when waitingForPlayer:
+                Log.Info("the game server closed the connection while the player was awaited; the next request reconnects");
                 break;
             case NETWORK_EVENT.disconnected:
                 ConnectedStatePopup(false);

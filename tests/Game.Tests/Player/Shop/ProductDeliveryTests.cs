@@ -50,12 +50,17 @@ public sealed class ProductDeliveryTests
         Assert.Equal((1L, PlayerHarness.Start.AddDays(3)), (record.Count, record.Expired));
         Assert.Contains(PropertySyncType.ITEM, h.Unsaved());
         Assert.Equal(1, h.Uploads.Uploads);
-        Assert.Equal("TEXT_PURCHASE_SUCCESS", h.Screen.Toasts[^1].Text);
-        // a product of value mails its contents: the server keeps them until the player opens them
+        // a product of value mails its contents: the server keeps them until the player opens them, and the toast says so
         if (type is not (IapType.IAP_ADS or IapType.IAP_REMOVE_ADS or IapType.IAP_PASS_PACKAGE or IapType.IAP_EVENT_PASS_PACKAGE))
+        {
             Assert.Contains(Mails(h), m => m.Item2 == ItemType.DIAMOND);
+            Assert.Equal("TEXT_PRODUCT_DELIVERED_TO_MAILBOX", Assert.Single(h.Screen.Toasts).Text);
+        }
         else
+        {
             Assert.Empty(h.Requests.InsertedMails);
+            Assert.Equal("TEXT_PURCHASE_SUCCESS", Assert.Single(h.Screen.Toasts).Text);
+        }
     }
 
     [Fact]
@@ -71,7 +76,7 @@ public sealed class ProductDeliveryTests
         Assert.Equal([("DIAMOND#0", ItemType.DIAMOND, 0, 120.0), ("GROCERY#12", ItemType.GROCERY, Jade, 12.0)], Mails(h));
         ItemProperty record = h.Storage.GetItem(ItemType.IAP, 5)!;
         Assert.Equal((3L, PlayerHarness.Start.AddDays(30)), (record.Count, record.Expired));
-        Assert.Equal(["TEXT_PRODUCT_DELIVERED_TO_MAILBOX", "TEXT_PURCHASE_SUCCESS"], h.Screen.Toasts.TakeLast(2).Select(t => t.Text));
+        Assert.Equal(["TEXT_PRODUCT_DELIVERED_TO_MAILBOX"], h.Screen.Toasts.Skip(2).Select(t => t.Text));
     }
 
     [Fact]

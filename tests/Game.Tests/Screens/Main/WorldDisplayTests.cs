@@ -353,7 +353,8 @@ public sealed class WorldOpeningTests
         Assert.Equal(interactable, display.btnGuild!.Interactable);
         Assert.Equal(!interactable, WorldRig.Shown(display.imgGuildLocked));
 
-        display.ShowGuild();
+        // a press where the button is drawn: the lock answers it while the button does not react
+        rig.World.Host.ClickAt((RectTransform)display.btnGuild.Transform);
         rig.Frames(2);
         if (toast.Length > 0) Assert.Contains(toast, rig.World.Toasts());
         Assert.Equal(level >= 50 && promoted, WorldRig.Shown(GameObject.Find(GuildPopup.Key)));

@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.Services;
 using Engine.Testing;
+using Engine.UI;
 using Game.Tables;
 using Game.Tests.Screens.Collection;
 using Game.Tests.Tables;
@@ -51,9 +53,37 @@ public sealed class PromotionPackagePopupTests
     }
 
     [Fact]
+    public void TheSandboxStoreAsksFirstAndACancelBuysNothing()
+    {
+        using var world = new ScreenWorld(Offered(801, TimeSpan.FromHours(5)));
+        PlatformServices.Purchases = new SandboxPurchaseService();
+        GameObject popup = world.Open(PromotionPackagePopup.Key);
+        world.Host.RunFrames(1);
+        var mails = ((Game.Tests.PlayerModel.RecordingRequests)world.Player.Services.Requests).InsertedMails;
+
+        world.Host.ClickAt(ScreenWorld.Node(popup, $"{PromotionPackagePopup.RowPath(0)}/Button_Purchase"));
+        world.Host.RunFrames(1);
+        GameObject sheet = GameObject.Find("Confirm purchase")!;
+        Assert.NotNull(sheet);
+        IapData product = world.Tables.GetIapDatas(world.Player.Services.MarketType(), IapType.IAP_PROMOTION_PACKAGE).First(p => p.DataId == 801);
+        Assert.Equal($"Buy {Game.Frame.DataText.Instance!.GetText(product.NameAlias)} for {world.Game.GetCurrencyText(product)}? This is the local test store: no money is charged.",
+            ScreenWorld.Label(sheet, "BG/Content"));
+        Assert.False(ScreenWorld.Node(popup, $"{PromotionPackagePopup.RowPath(0)}/Button_Purchase").GetComponent<Button>()!.Interactable);
+
+        world.Host.ClickAt(ScreenWorld.Node(sheet, "BG/Cancel"));
+        world.Host.RunFrames(1);
+
+        Assert.Empty(mails);
+        Assert.Null(world.Storage.GetItem(ItemType.IAP, 801));
+        Assert.True(Shown(popup, 0));
+        Assert.True(ScreenWorld.Node(popup, $"{PromotionPackagePopup.RowPath(0)}/Button_Purchase").GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
     public void BuyingThePackageOnOfferMailsItAndClosesThePopupItLeftEmpty()
     {
         using var world = new ScreenWorld(Offered(801, TimeSpan.FromHours(5)));
+        PlatformServices.Purchases = new SandboxPurchaseService();
         GameObject popup = world.Open(PromotionPackagePopup.Key);
         world.Host.RunFrames(1);
         var mails = ((Game.Tests.PlayerModel.RecordingRequests)world.Player.Services.Requests).InsertedMails;
@@ -61,10 +91,12 @@ public sealed class PromotionPackagePopupTests
 
         world.Host.ClickAt(ScreenWorld.Node(popup, $"{PromotionPackagePopup.RowPath(0)}/Button_Purchase"));
         world.Host.RunFrames(1);
+        world.Host.ClickAt(ScreenWorld.Node(GameObject.Find("Confirm purchase")!, "BG/OK"));
+        world.Host.RunFrames(1);
 
         Assert.False(Shown(popup, 0));
         Assert.False(popup.ActiveSelf);
-        Assert.Contains("Purchase complete.", world.Toasts());
+        Assert.Contains("Purchase complete. The items were sent to your mailbox.", world.Toasts());
         Assert.Null(world.Storage.GetItem(ItemType.PROMOTION_PACKAGE, 801));
         Assert.Equal(1, world.Storage.GetItem(ItemType.IAP, 801)!.Count);
         foreach (RewardData reward in world.Tables.GetPackageData(801)!.RewardList)

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Services;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
@@ -57,6 +58,8 @@ public sealed class ScreenWorld : IDisposable, IClientStoredDataOwner
         Host = new HeadlessHost(new EngineOptions { LogToConsole = false, RandomSeed = 11 });
         try
         {
+            // the screens' tests buy as a store whose sheet the player confirmed; the sandbox's own sheet has its test
+            PlatformServices.Purchases = new ApprovingStore();
             Managers = Build(state, language, tables);
         }
         catch

@@ -68,5 +68,9 @@ public sealed class CreateUserName : ScreenBase
             Popup.ShowNotification(UiKit.TextValue("TEXT_NICKNAME_AT_LIMIT", inputField.CharacterLimit), 0.5f, false);
     }
 
-    public void RecvFailPacketHandler(PACKET_RESULT result) => inputField.Text = string.Empty;
+    public void RecvFailPacketHandler(PACKET_RESULT result)
+    {
+        inputField.Text = string.Empty;
+        FirstRunLinks.AwaitPlayer();
+    }
 }

@@ -24,14 +24,18 @@ public static class FirstRunLinks
     /// <summary>The nickname was submitted: send the account creation request (server number 1).</summary>
     public static Action<string, Language> NicknameSubmitted { get; set; }
 
+    /// <summary>A name was refused and the screen waits for the player again: a dropped connection is let go quietly.</summary>
+    public static Action AwaitPlayer { get; set; }
+
     /// <summary>The recover button: restore the local save from the cloud copy; nothing happens while unset.</summary>
     public static Action? RecoverFromCloud { get; set; }
 
-    [MemberNotNull(nameof(LanguageChosen), nameof(NicknameSubmitted))]
+    [MemberNotNull(nameof(LanguageChosen), nameof(NicknameSubmitted), nameof(AwaitPlayer))]
     private static void Reset()
     {
         LanguageChosen = static () => NetworkManager.Instance?.ConnectToServer();
         NicknameSubmitted = static (name, language) => SendPacket.Connect.CreateUserReq(name, 1, language);
+        AwaitPlayer = static () => NetworkManager.Instance?.WaitForPlayer();
         RecoverFromCloud = null;
     }
 }

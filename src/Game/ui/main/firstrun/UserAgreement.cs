@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Kit;
@@ -8,7 +9,8 @@ namespace Game.UI.Main.FirstRun;
 
 /// <summary>
 /// The consent to the terms and the privacy policy. OK with both ticked opens the nickname screen over this
-/// one; without them it asks for both. The detail buttons open the pages in the system browser.
+/// one; without them it asks for both. The detail buttons open the pages in the system browser, or, where no
+/// browser opens, show the page's address in a popup.
 /// </summary>
 public sealed class UserAgreement : Behaviour
 {
@@ -27,12 +29,12 @@ public sealed class UserAgreement : Behaviour
     {
         agreementBtn.OnClick.AddListener(() =>
         {
-            Application.OpenUrl(FirstRunSettings.Current.TermsAddress);
+            OpenPage(FirstRunSettings.Current.TermsAddress);
             UiKit.PlayButtonSound();
         });
         privacyBtn.OnClick.AddListener(() =>
         {
-            Application.OpenUrl(FirstRunSettings.Current.PrivacyAddress);
+            OpenPage(FirstRunSettings.Current.PrivacyAddress);
             UiKit.PlayButtonSound();
         });
         confirmBtn.OnClick.AddListener(() =>
@@ -53,6 +55,14 @@ public sealed class UserAgreement : Behaviour
         string detail = UiKit.Text("TEXT_SHOW_DETAIL");
         if (UiKit.ChildText(agreementBtn) is { } agreementDetail) agreementDetail.Text = detail;
         if (UiKit.ChildText(privacyBtn) is { } privacyDetail) privacyDetail.Text = detail;
+    }
+
+    /// <summary>Opens <paramref name="address"/> in the browser; when none opens, the player is given the address to read.</summary>
+    public static void OpenPage(string address)
+    {
+        if (Application.OpenUrl(address)) return;
+        Popup.ShowOKCancel(Popup.DefaultSize, UiKit.Text("TEXT_PAGE_NOT_OPENED_TITLE"),
+            UiKit.TextValue("TEXT_PAGE_NOT_OPENED_DESC", address), HorizontalTextAlignment.Center, null, null);
     }
 
     public void confirmAction()

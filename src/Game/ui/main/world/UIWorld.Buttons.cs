@@ -45,6 +45,7 @@ public sealed partial class UIWorld
         bind(btnBuffItem, showBuffItemPopup);
         bind(btnChatting, ShowChatting);
         bind(btnGuild, ShowGuild);
+        bind(imgGuildLocked?.GetComponent<Button>(), ShowGuild);
         bind(btnBattleFormula, ShowBattleFormula);
         bind(btnMainNotice, ShowMainNotice);
         bind(btnBonusGift, ShowBonusGift);
@@ -104,7 +105,10 @@ public sealed partial class UIWorld
         Player.Instance?.DoQuest(AchievementDataId.TUTORIAL_CHECK_STAGE_INFO, 1);
     }
 
-    /// <summary>The guild window from the admission level on and with a promotion; else the toast of what is missing.</summary>
+    /// <summary>
+    /// The guild window from the admission level on and with a promotion; else the toast of what is missing (below the
+    /// level the button does not react, and its lock gives the toast).
+    /// </summary>
     public void ShowGuild()
     {
         if (Player.Instance is not { } player)

@@ -155,7 +155,8 @@ public static class UIWorldTemplate
             node.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(56, 56).At(0, -8).Image(icon, raycastTarget: false);
         dot = null;
         if (name == "Button_Guild")
-            node.Child("Locked").Stretch().Image(new Color32(10, 10, 20, 170), raycastTarget: false).Active(false);
+            // the lock takes the presses the dimmed button does not, to say what opens it
+            node.Child("Locked").Stretch().Button(color: new Color32(10, 10, 20, 170)).Active(false);
         if (name is "Button_Achievement" or "Button_PassPackage" or "Button_Mailbox" or "Button_Chatting" or "Button_Guild" or "Button_EventItem" or "Button_BuffItem")
         {
             UiNode mark = node.Child(DotName).Anchor(AnchorPreset.TopRight).Size(36, 36).At(-4, -4).Active(false);
