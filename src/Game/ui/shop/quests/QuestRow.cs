@@ -63,7 +63,7 @@ public static class QuestRow
         if (level) SetText(row.level, LevelPrefix + entry.Step.ToString(CultureInfo.InvariantCulture));
         if (row.slider is not null) row.slider.Value = entry.Progress >= 1 ? Ratio(entry.Progress, data.RepeatCount) : 0;
         SetText(row.name, UiKit.Text(data.NameAlias));
-        SetText(row.repeatCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", entry.Progress, data.RepeatCount));
+        SetText(row.repeatCount, ProgressText.Of(entry.Progress, data.RepeatCount));
         if (row.rewardIcon is not null)
         {
             Sprite? sprite = DataGame.Instance?.GetItemIconSprite(data.Reward.ItemType, data.Reward.DataId);
