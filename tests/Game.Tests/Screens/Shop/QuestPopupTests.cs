@@ -111,6 +111,7 @@ public sealed class QuestPopupTests
         int row = Array.IndexOf(ShownIds(popup), 23);
 
         Assert.Equal(before, ScreenWorld.Label(screen, Row(row, "Slider/Text_Value")));
+        Assert.Equal(ScreenWorld.Label(screen, Row(Array.IndexOf(ShownIds(popup), 22), "IconFrame/Level")), ScreenWorld.Label(screen, Row(row, "IconFrame/Level")));
         Assert.Equal(Math.Min(1f, counted / 50f), ScreenWorld.Node(screen, Row(row, "Slider")).GameObject.GetComponent<Slider>()!.Value, 4);
         Assert.Equal(claimable, ScreenWorld.Node(screen, Row(row, "Button_Reward")).GameObject.GetComponent<Button>()!.Interactable);
 

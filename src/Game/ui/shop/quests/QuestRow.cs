@@ -60,7 +60,8 @@ public static class QuestRow
         AchievementData data = entry.Data;
         bool level = showsLevel && data.Type == AchievementType.ACHIEVEMENT_REPEAT;
         SetActive(row.level, level);
-        if (level) SetText(row.level, LevelPrefix + entry.Step.ToString(CultureInfo.InvariantCulture));
+        // An unstaged quest's record keeps step 0 while a quest without one reads step 1: both show the first.
+        if (level) SetText(row.level, LevelPrefix + Math.Max(1, entry.Step).ToString(CultureInfo.InvariantCulture));
         if (row.slider is not null) row.slider.Value = entry.Progress >= 1 ? Ratio(entry.Progress, data.RepeatCount) : 0;
         SetText(row.name, UiKit.Text(data.NameAlias));
         SetText(row.repeatCount, ProgressText.Of(entry.Progress, data.RepeatCount));
