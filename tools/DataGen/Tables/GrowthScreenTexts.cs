@@ -36,6 +36,8 @@ internal static class GrowthScreenTexts
         TEXT_TITLE_MENU_TOWER|Tower
         TEXT_TITLE_MENU_CHALLENGE|Challenge
         TEXT_STEP|Step
+        TEXT_STEP_NUMBER|Step @0
+        TEXT_TITLE_STEPS_REACHED|Steps @0/@1
         TEXT_HERO_TITLE|Hero title
         TEXT_TRAINING_NEXT_STEP|Opens when every training of the stage before is at its highest level
         TEXT_TRAINING_4_OPEN_CONDITION|Opens at the rank @0

@@ -84,11 +84,11 @@ public sealed class CharacterTitlePopup : PopupScreen
         int target = tables.GetAchievementData(title.AchievementId, step)?.RepeatCount ?? 0;
         GrowthRows.Set(characterTitle, UiKit.Text(title.NameAlias));
         string description = title.TitleType == CharacterTitleType.CHALLENGE ? UiKit.TextValue(title.DescAlias, target) : UiKit.Text(title.DescAlias);
-        GrowthRows.Set(desc, string.Format(CultureInfo.InvariantCulture, "[{0}/{1}] {2}", level, title.MaxLevel, description));
-        GrowthRows.Set(repeatCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, target));
-        slider?.SetValueWithoutNotify(count > 0 && target > 0 ? (float)count / target : 0);
+        GrowthRows.Set(desc, string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", UiKit.TextValue("TEXT_TITLE_STEPS_REACHED", level, title.MaxLevel), description));
+        GrowthRows.Set(repeatCount, ProgressText.Of(count, target));
+        slider?.SetValueWithoutNotify(count > 0 && target > 0 ? Math.Min(1f, (float)count / target) : 0);
         int shown = Math.Max(level, 1);
-        GrowthRows.Set(holdingEffectText, $"{shown}{UiKit.Text("TEXT_STEP")} {UiKit.Text("TEXT_EQUIPMENT_ENHANCEMENT_HOLDING_EFFECT")}");
+        GrowthRows.Set(holdingEffectText, $"{UiKit.TextValue("TEXT_STEP_NUMBER", shown)} {UiKit.Text("TEXT_HOLDING_EFFECT")}");
         double value = shown - 1 < title.LevelValueList.Count ? title.LevelValueList[shown - 1] : 0;
         GrowthRows.Set(ability, AbilityText.Line(title.AbilityType, title.FormulaType, GrowthRows.General(value), Amplifiers));
     }

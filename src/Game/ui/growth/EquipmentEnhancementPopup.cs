@@ -189,17 +189,10 @@ public sealed class EquipmentEnhancementPopup : PopupScreen
         if (nameText is not null) nameText.Text = GearPieces.StepName(step, piece);
         if (equipmentCount is not null) equipmentCount.Text = "x" + copies.ToMoneyString();
 
-        EquipmentUpgradeAbilityData? upgrade = data.GetEquipmentUpgradeAbility(piece.Id);
-        if (step > 0 && upgrade is null) return;
-        int last = Player.MaxEnhancementStep - 1;
-        (double e0, double e1, double h0, double h1) = step switch
-        {
-            0 => (piece.EquipValue, piece.EquipValue, piece.HoldingValue, piece.HoldingValue),
-            >= Player.MaxEnhancementStep => (at(upgrade!.EquipValueList, last), at(upgrade.EquipValueList, last),
-                at(upgrade.HoldingValueList, last), at(upgrade.HoldingValueList, last)),
-            _ => (at(upgrade!.EquipValueList, step - 1), at(upgrade.EquipValueList, step),
-                at(upgrade.HoldingValueList, step - 1), at(upgrade.HoldingValueList, step)),
-        };
+        if (step > 0 && data.GetEquipmentUpgradeAbility(piece.Id) is null) return;
+        // Now and after the next step, as the gear list and the hero's stats read them (the top step has no next).
+        (double e0, double h0) = GearPieces.Effects(data, piece, step);
+        (double e1, double h1) = GearPieces.Effects(data, piece, Math.Min(step + 1, Player.MaxEnhancementStep));
 
         string probAlias = UiKit.Text("TEXT_EQUIPMENT_ENHANCEMENT_PROB");
         if (step >= Player.MaxEnhancementStep)
@@ -256,8 +249,6 @@ public sealed class EquipmentEnhancementPopup : PopupScreen
 
     private static string arrow(double now, double next) =>
         $"{now.ToMoneyString()}% -> <color=yellow>{next.ToMoneyString()}%</color>";
-
-    private static double at(List<double>? values, int index) => GearPieces.ValueAt(values, index);
 
     private static CommonData? tables() => Player.Instance?.Services.Tables();
 

@@ -213,19 +213,21 @@ public sealed class SkillDetailPopup : PopupScreen
     /// </summary>
     public void moveSkill(bool next)
     {
-        if (moveAction || Player.Instance is not { } player) return;
+        if (moveAction) return;
         moveAction = true;
-        int last = (player.Services.Tables().GetSkillDatas(CreatureType.DUALIST)?.Count ?? 0) - 1;
-        if (!next || skillId < last)
-        {
-            for (int id = skillId + (next ? 1 : -1); id > 0 && id <= last; id += next ? 1 : -1)
-            {
-                if (player.propStorage.GetSkill(id) is null) continue;
-                Show(id);
-                break;
-            }
-        }
+        if (neighbour(next) is > 0 and int id) Show(id);
         moveAction = false;
+    }
+
+    // The nearest held skill before or after the one shown, 0 when there is none that way.
+    private int neighbour(bool next)
+    {
+        if (Player.Instance is not { } player) return 0;
+        int last = (player.Services.Tables().GetSkillDatas(CreatureType.DUALIST)?.Count ?? 0) - 1;
+        if (next && skillId >= last) return 0;
+        for (int id = skillId + (next ? 1 : -1); id > 0 && id <= last; id += next ? 1 : -1)
+            if (player.propStorage.GetSkill(id) is not null) return id;
+        return 0;
     }
 
     private void updateUi()
@@ -247,6 +249,11 @@ public sealed class SkillDetailPopup : PopupScreen
             UiKit.TextValue("TEXT_TRANSCENDENCE_LEVEL_INFO", transcendence), UiKit.Text(skill.NameAlias), UiKit.Level(level)));
         GrowthRows.Set(descText, UiKit.TextValue(skill.DescAlias, (skill.BaseValue + skill.LevelUpValue * level).ToMoneyString()));
         GrowthRows.Set(cooltimeText, UiKit.TextValue("TEXT_COOLTIME_INFO", skill.Cooltime));
+        // An arrow with no held skill its way takes no press, so it does not look as if it should do something.
+        if (leftArrowBtn is not null) leftArrowBtn.Interactable = neighbour(false) > 0;
+        if (rightArrowBtn is not null) rightArrowBtn.Interactable = neighbour(true) > 0;
+        // Transcending needs the skill held; without its record the press would do nothing.
+        if (transcendenceBtn is not null) transcendenceBtn.Interactable = record is not null;
         writeEnhancement(skill, level, transcendence, player, tables);
         if (!writeTranscendence(transcendence, player, tables)) return;
         updateEquipState();
@@ -258,7 +265,9 @@ public sealed class SkillDetailPopup : PopupScreen
         long cost = skill.BaseCost + (long)skill.LevelUpCost * level;
         GroceryData? amulet = tables.GetGroceryData(AmuletAlias);
         long held = player.GetItemCount(amulet?.Id ?? 0);
-        if (enhancementBtn?.GetComponent<Button>() is { } button) button.Interactable = level < cap && held >= cost;
+        // A skill still locked is not enhanced: the first step would take amulets and buy only a level-0 record.
+        bool locked = tables.GetTreasurePlateCollectionData(skillId) is { } collection && UISkillSkill.IsLocked(collection, player.propStorage);
+        if (enhancementBtn?.GetComponent<Button>() is { } button) button.Interactable = !locked && level < cap && held >= cost;
         GrowthRows.Set(enhancementItemCurrentCountText, "x" + held.ToMoneyString());
         GrowthRows.Set(enhancementItemRequiredText, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", amulet is null ? string.Empty : UiKit.Text(amulet.NameAlias), cost.ToMoneyString()));
         if (enhancementItemIcon is not null && amulet is not null) enhancementItemIcon.Sprite = DataGame.Instance?.GetItemIconSprite(ItemType.GROCERY, amulet.Id);

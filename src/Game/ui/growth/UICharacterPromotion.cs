@@ -89,15 +89,22 @@ public sealed class UICharacterPromotion : ScreenBase
     public static IEnumerable<AchievementData> PromotionRows(CommonData tables) =>
         tables.GetAchievementDatas().Values.SelectMany(steps => steps.Values).Where(row => row.Type == AchievementType.ACHIEVEMENT_RANK_PROMOTION);
 
-    /// <summary>The bonus line of rank <paramref name="rank"/>: its amplifier tag from rank 50 on, then damage and hit points.</summary>
-    public static string BonusLine(int rank, double abilityValue)
+    /// <summary>
+    /// The bonus line of a rank: the percent its table row adds to damage and hit points, behind the tag of its
+    /// amplifier tier when the row belongs to the second or third one.
+    /// </summary>
+    public static string BonusLine(MilitaryRankData rank)
     {
-        double v = abilityValue * 0.01;
-        string damage = UiKit.Text("TEXT_ABILITY_DAMAGE"), hp = UiKit.Text("TEXT_ABILITY_HP");
-        string? tag = rank >= 64 ? "TEXT_AMPLIFIER15" : rank >= 50 ? "TEXT_AMPLIFIER9" : null;
-        return tag is null
-            ? string.Format(CultureInfo.InvariantCulture, "{0} x{1:N0}  {2} x{3:N0}", damage, v, hp, v)
-            : string.Format(CultureInfo.InvariantCulture, "({0}) {1} x{2:N0}  {3} x{4:N0}", UiKit.Text(tag), damage, v, hp, v);
+        string value = rank.AbilityValue.ToMoneyString();
+        string bonus = string.Format(CultureInfo.InvariantCulture, "{0} +{1}%  {2} +{3}%",
+            UiKit.Text("TEXT_ABILITY_DAMAGE"), value, UiKit.Text("TEXT_ABILITY_HP"), value);
+        string? tag = rank.FormulaType switch
+        {
+            AbilityFormulaType.AMPLIFIER_15 => "TEXT_AMPLIFIER15",
+            AbilityFormulaType.AMPLIFIER_9 => "TEXT_AMPLIFIER9",
+            _ => null,
+        };
+        return tag is null ? bonus : string.Format(CultureInfo.InvariantCulture, "({0}) {1}", UiKit.Text(tag), bonus);
     }
 
     protected override void Created()
@@ -163,7 +170,7 @@ public sealed class UICharacterPromotion : ScreenBase
             if (tables.GetAchievementData(row.achievementId, 0) is not { } achievement) continue;
             if (row.iconImg is not null) row.iconImg.Sprite = RankIcons.MilitaryBadge(tables, rank);
             GrowthRows.Set(row.title, UiKit.Text(achievement.NameAlias));
-            if (tables.GetMilitaryRanks().TryGetValue(rank, out MilitaryRankData data)) GrowthRows.Set(row.ability, BonusLine(rank, data.AbilityValue));
+            if (tables.GetMilitaryRanks().TryGetValue(rank, out MilitaryRankData data)) GrowthRows.Set(row.ability, BonusLine(data));
             GrowthRows.Set(row.reward, (achievement.Reward?.Value ?? 0).ToMoneyString());
         }
     }

@@ -70,7 +70,8 @@ public sealed class UICharacterTitle : ScreenBase
     protected override void FirstFrame()
     {
         started = true;
-        updateItemList(CurrentType);
+        // The sub-tab shown starts in its selected colour, as the template would colour it.
+        updateMenu();
     }
 
     protected override void Shown()
@@ -109,7 +110,7 @@ public sealed class UICharacterTitle : ScreenBase
         {
             int level = LevelReached(player.propStorage.GetAchievement(title.AchievementId));
             row.dataId = title.Id;
-            GrowthRows.Set(row.title, string.Format(CultureInfo.InvariantCulture, "<color={0}>{1} [{2} {3}]</color>", colour, UiKit.Text(title.NameAlias), level, UiKit.Text("TEXT_STEP")));
+            GrowthRows.Set(row.title, string.Format(CultureInfo.InvariantCulture, "<color={0}>{1} [{2}]</color>", colour, UiKit.Text(title.NameAlias), UiKit.TextValue("TEXT_STEP_NUMBER", level)));
             GrowthRows.Set(row.level, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, title.MaxLevel));
         });
     }

@@ -144,10 +144,17 @@ public sealed class UISkillSkill : ScreenBase
         tables.GetSkillTranscendenceData(skill.Id, transcendence + 1) is { } next
         && next.TreasurePlateIdList.All(plate => (records.GetTreasurePlate(plate)?.Count ?? 0) >= next.TreasurePlateCount);
 
+    /// <summary>
+    /// Whether the collection's skill is still locked: its collection not completed and the skill not held. A skill
+    /// the player holds is never shown locked.
+    /// </summary>
+    public static bool IsLocked(TreasurePlateCollectionData collection, PropertyStorage records) =>
+        records.GetAchievement(collection.Id + OpenAchievementOffset) is null && records.GetSkill(collection.SkillId) is null;
+
     private static void updateItem(ItemWiget row, TreasurePlateCollectionData collection, Player player, CommonData tables)
     {
         if (collection.SkillId == 0) return;
-        bool locked = player.propStorage.GetAchievement(collection.Id + OpenAchievementOffset) is null;
+        bool locked = IsLocked(collection, player.propStorage);
         GrowthRows.Show(row.mask, locked);
         if (locked) GrowthRows.Set(row.lockedText, UiKit.TextValue("TEXT_SKILL_OPEN_CONDITION", UiKit.Text(collection.NameAlias)));
         SkillProperty? record = player.propStorage.GetSkill(collection.SkillId);

@@ -168,6 +168,51 @@ public sealed class EquipmentScreenTests
         Assert.True(Active(screen, Row(0, "Button_Compose")));
     }
 
+    // "now% -> <color=yellow>next%</color>" read back as its two figures.
+    private static (string Now, string Next) Arrow(GameObject popup, string path)
+    {
+        string[] parts = ScreenWorld.Label(popup, path).Replace("<color=yellow>", "").Replace("</color>", "").Split(" -> ");
+        return (parts[0], parts[1]);
+    }
+
+    // The preview promises what a step gives: the yellow figures before a successful try are the figures the popup
+    // and the gear row show after it (the next step's table values, from step 0 on), the cost shown is the stones
+    // the records lose, one copy goes, and nothing is sent for it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(98)]
+    [InlineData(99)]
+    public void ThePreviewShowsWhatTheNextStepGivesAndTheCostShownIsWhatItTakes(int step)
+    {
+        using var world = new ScreenWorld(Piece(new PlayerState(), EquipmentType.WEAPON_R, 1, 2, step));
+        int stone = world.Tables.GetGroceryData("ITEM_GRINDING_STONE")!.Id;
+        world.Storage.AddItem(new ItemProperty { UserNo = 77, ItemType = ItemType.GROCERY, ItemId = stone, Count = 1_000_000 });
+        // the second weapon, whose first step raises both values above the base ones
+        GameObject popup = world.Open(EquipmentEnhancementPopup.Key);
+        popup.GetComponent<EquipmentEnhancementPopup>()!.Show(1002, 2);
+        EquipmentData piece = world.Tables.GetEquipmentData(1002);
+        EquipmentUpgradeAbilityData upgrade = world.Tables.GetEquipmentUpgradeAbility(1002)!;
+        (double equip, double holding) = (upgrade.EquipValueList[step], upgrade.HoldingValueList[step]);
+
+        (string _, string equipNext) = Arrow(popup, "Panel/Text_EquipValue");
+        (string _, string holdingNext) = Arrow(popup, "Panel/Text_HoldingValue");
+        long costShown = long.Parse(ScreenWorld.Label(popup, "Panel/Cost/Text_Cost").TrimStart('x').Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(($"{equip:N0}%", $"{holding:N0}%"), (equipNext, holdingNext));
+
+        world.Rolls.Queue(0);
+        world.Host.ClickAt(ScreenWorld.Node(popup, "Panel/Button_Action"));
+        world.Host.RunFrames(2);
+
+        EquipmentProperty record = world.Storage.GetEquipment(EquipmentType.WEAPON_R, 1002)!;
+        Assert.Equal((step + 1, 1), (record.EnhancementStep, record.Count));
+        Assert.Equal(1_000_000 - costShown, world.Storage.GetItem(ItemType.GROCERY, stone)!.Count);
+        Assert.Equal(piece.BaseCost + (long)step * piece.LevelUpCost, costShown);
+        Assert.Equal((equipNext, holdingNext), (Arrow(popup, "Panel/Text_EquipValue").Now, Arrow(popup, "Panel/Text_HoldingValue").Now));
+        Assert.Empty(world.Audit.Lines);
+        Assert.Empty(world.Server.Requests);
+    }
+
     [Fact]
     public void HoldingTheButtonRunsAtMostTheTriesTheCopiesPayFor()
     {

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
 using Game.Battle;
+using Game.Tables;
 using Game.UI.Growth;
 using MenuType = Game.UI.Growth.UICharacter.MenuType;
 using State = Game.UI.Growth.UICharacterPromotion.RowState;
@@ -64,18 +65,24 @@ public sealed class PromotionTabTests
         Assert.False(Row(screen, 0).Find("Button_Reward")!.GameObject.ActiveSelf);
     }
 
+    // Each row shows the percent its table row adds (the figure the promotion announces and the stats apply), behind
+    // the tag of the amplifier tier the row belongs to; the first and last rank of each tier and one on each side.
     [Theory]
-    [InlineData(49, false, null)]
-    [InlineData(50, true, "TEXT_AMPLIFIER9")]
-    [InlineData(64, true, "TEXT_AMPLIFIER15")]
-    public void TheBonusLineCarriesTheRanksAmplifierFromFifty(int rank, bool tagged, string? tag)
+    [InlineData(1, null)]
+    [InlineData(40, null)]
+    [InlineData(41, "TEXT_AMPLIFIER9")]
+    [InlineData(63, "TEXT_AMPLIFIER9")]
+    [InlineData(64, "TEXT_AMPLIFIER15")]
+    public void EachRowShowsItsRanksBonusFromTheTableWithItsTiersTag(int rank, string? tag)
     {
         using var world = new ScreenWorld();
-        string line = UICharacterPromotion.BonusLine(rank, 2500);
+        GameObject screen = Open(world);
+        MilitaryRankData row = world.Tables.GetMilitaryRank(rank);
 
-        Assert.Equal(tagged, line.StartsWith('('));
-        if (tag is not null) Assert.StartsWith($"({Game.UI.Kit.UiKit.Text(tag)}) Damage x25  HP x25", line);
-        else Assert.Equal("Damage x25  HP x25", line);
+        string bonus = $"Damage +{row.AbilityValue:N0}%  HP +{row.AbilityValue:N0}%";
+        Assert.True(row.AbilityValue > 0);
+        Assert.Equal(tag is null ? bonus : $"({Game.UI.Kit.UiKit.Text(tag)}) {bonus}",
+            Row(screen, rank - 1).Find("Content/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
     }
 
     [Theory]

@@ -228,16 +228,56 @@ public sealed class SkillScreenTests
         GameObject menu = world.Open(UISkill.Key);
         SkillDetailPopup detail = OpenDetail(world, menu, 1);
 
-        detail.moveSkill(true);
+        (bool, bool) Arrows() => (Button(detail.GameObject, "Panel/Button_Left").Interactable, Button(detail.GameObject, "Panel/Button_Right").Interactable);
+        Assert.Equal((false, true), Arrows());
+
+        world.Host.ClickAt(ScreenWorld.Node(detail.GameObject, "Panel/Button_Right"));
         Assert.Equal(5, detail.SkillId);
+        Assert.Equal((true, true), Arrows());
         detail.moveSkill(false);
         detail.moveSkill(false);
         Assert.Equal(2, detail.SkillId);
 
         detail.Show(35);
+        Assert.Equal((true, false), Arrows());
         detail.moveSkill(true);
         Assert.Equal(35, detail.SkillId);
         Assert.True(detail.GameObject.ActiveSelf);
+    }
+
+    // A skill still locked in the list takes no enhancement (its first step would take amulets for a level-0 record
+    // and leave the row locked); a held skill is never shown locked, also without its collection, and its
+    // enhancement takes the amulets shown and raises the level shown, with nothing sent for it.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    public void ALockedSkillTakesNoEnhancementAndAHeldOneIsNeverShownLocked(bool held, bool collected, bool locked)
+    {
+        PlayerState state = held ? new PlayerState().Decks(1) : new PlayerState().Decks();
+        if (held) state.Skill(1, 0, 1);
+        if (collected) state.With(s => s.AddAchievement(new AchievementProperty { UserNo = 77, Id = 101 }));
+        using var world = new ScreenWorld(state);
+        GiveAmulets(world, 100);
+        GameObject menu = world.Open(UISkill.Key);
+        SkillDetailPopup popup = OpenDetail(world, menu, 0);
+        Assert.Equal((locked, held), (Active(menu, Row(0, "Locked")), Active(menu, Row(0, "Equipped"))));
+        Assert.Equal(!locked, Button(popup.GameObject, "Panel/Button_Enhancement").Interactable);
+        Assert.False(Button(popup.GameObject, "Panel/Button_Left").Interactable || Button(popup.GameObject, "Panel/Button_Right").Interactable);
+        string cost = ScreenWorld.Label(popup.GameObject, "Panel/Enhancement/Text_Required");
+
+        world.Host.ClickAt(ScreenWorld.Node(popup.GameObject, "Panel/Button_Enhancement"));
+        world.Host.RunFrames(2);
+
+        int amulet = world.Tables.GetGroceryData(SkillDetailPopup.AmuletAlias)!.Id;
+        long taken = 100 - world.Player.GetItemCount(amulet);
+        Assert.Equal(locked ? 0 : 10, taken);
+        Assert.EndsWith($" x{10}", cost);
+        Assert.Equal(locked ? null : (short)1, world.Storage.GetSkill(1)?.Level);
+        Assert.Equal(locked ? "Lv.0" : "Lv.1", ScreenWorld.Label(popup.GameObject, "Panel/Level"));
+        Assert.Equal(locked, Active(menu, Row(0, "Locked")));
+        Assert.Empty(world.Audit.Lines);
+        Assert.Empty(world.Server.Requests);
     }
 }
 

@@ -37,7 +37,7 @@ public sealed class TitleTabTests
 
         Assert.Equal(Count(CharacterTitleType.HUNTING), Shown());
         CharacterTitleData first = world.Tables.characterTitleData.Values.First(t => t.TitleType == CharacterTitleType.HUNTING);
-        Assert.Equal($"<color=#00FF3D>{UiKit.Text(first.NameAlias)} [0 Step]</color>", ScreenWorld.Label(Row(screen, 0).GameObject, "Title"));
+        Assert.Equal($"<color=#00FF3D>{UiKit.Text(first.NameAlias)} [Step 0]</color>", ScreenWorld.Label(Row(screen, 0).GameObject, "Title"));
         Assert.Equal($"0/{first.MaxLevel}", ScreenWorld.Label(Row(screen, 0).GameObject, "Level"));
 
         foreach (Kind kind in new[] { Kind.DIMENSION_TOWER, Kind.CHALLENGE })
@@ -61,10 +61,10 @@ public sealed class TitleTabTests
 
         Assert.True(popup.ActiveSelf);
         Assert.Equal($"0/{target}", ScreenWorld.Label(popup, "Panel/Text_RepeatCount"));
-        Assert.Equal("1Step Owned effect of enhancement", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
+        Assert.Equal("Step 1 Owned effect", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
         Assert.Equal(AbilityText.Line(title.AbilityType, title.FormulaType, Math.Round(title.LevelValueList[0], 6).ToString(System.Globalization.CultureInfo.InvariantCulture), [AbilityFormulaType.AMPLIFIER]),
             ScreenWorld.Label(popup, "Panel/Text_Ability"));
-        Assert.StartsWith($"[0/{title.MaxLevel}] ", ScreenWorld.Label(popup, "Panel/Text_Desc"));
+        Assert.StartsWith($"[Steps 0/{title.MaxLevel}] ", ScreenWorld.Label(popup, "Panel/Text_Desc"));
     }
 
     [Fact]
@@ -79,9 +79,42 @@ public sealed class TitleTabTests
 
         detail.SetData(challenge.Id);
 
-        Assert.Equal($"[2/{challenge.MaxLevel}] {UiKit.TextValue(challenge.DescAlias, target)}", ScreenWorld.Label(popup, "Panel/Text_Desc"));
+        Assert.Equal($"[Steps 2/{challenge.MaxLevel}] {UiKit.TextValue(challenge.DescAlias, target)}", ScreenWorld.Label(popup, "Panel/Text_Desc"));
         Assert.Equal($"4/{target}", ScreenWorld.Label(popup, "Panel/Text_RepeatCount"));
-        Assert.Equal("2Step Owned effect of enhancement", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
+        Assert.Equal("Step 2 Owned effect", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
+    }
+
+    // The steps reached, the counter and bar of the step worked on and the step whose effect
+    // shows all read off one record: the level is the number of step targets the counter has passed (counted here
+    // from the table), and a counter past its step's goal, as on the last step, shows the goal.
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 2)]
+    [InlineData(5, 29)]
+    public void TheStepsCounterBarAndEffectStepAgreeWithTheRecord(int overTarget, int targetIndex)
+    {
+        using var world = new ScreenWorld();
+        GameObject screen = world.OpenCharacterTab(MenuType.TITLE);
+        CharacterTitleData title = world.Tables.characterTitleData.Values.First(t => t.TitleType == CharacterTitleType.HUNTING);
+        int[] targets = [.. Enumerable.Range(1, title.MaxLevel).Select(step => world.Tables.GetAchievementData(title.AchievementId, step)!.RepeatCount)];
+        int kills = targets[targetIndex] + overTarget;
+        // the record as the count leaves it, its steps claimed one after another by the model as a title's are
+        world.Storage.AddAchievement(new AchievementProperty { UserNo = 77, Id = title.AchievementId, SubId = 1, RepeatCount = kills, Finished = (byte)(kills >= targets[0] ? 1 : 0) });
+        while (world.Storage.GetAchievement(title.AchievementId)!.Finished == 1) world.Player.GiveAchievementReward(title.AchievementId, 1);
+
+        int level = targets.Count(target => target <= kills);
+        int goal = targets[Math.Min(level, title.MaxLevel - 1)];
+        Tab(screen).updateMenu();
+        world.Host.ClickAt((RectTransform)Row(screen, 0).Find("Button_HoldEffect")!);
+        GameObject popup = Tab(screen).TitlePopup!;
+
+        Assert.Equal($"{level}/{title.MaxLevel}", ScreenWorld.Label(Row(screen, 0).GameObject, "Level"));
+        Assert.StartsWith($"[Steps {level}/{title.MaxLevel}] ", ScreenWorld.Label(popup, "Panel/Text_Desc"));
+        Assert.Equal($"{Math.Min(kills, goal)}/{goal}", ScreenWorld.Label(popup, "Panel/Text_RepeatCount"));
+        Assert.Equal(Math.Min(1f, kills / (float)goal), ScreenWorld.Node(popup, "Panel/Slider").GameObject.GetComponent<Slider>()!.Value, 4);
+        Assert.Equal($"Step {Math.Max(level, 1)} Owned effect", ScreenWorld.Label(popup, "Panel/Text_HoldingEffect"));
     }
 
     // a title advances by claiming its achievement's steps one after another, so each level needs a step of its own

@@ -116,4 +116,31 @@ public sealed class AdBuffPopupTests
         Assert.EndsWith("60%</color>", ScreenWorld.Label(screen, Row(0, "DescFrame/Desc")));
         Assert.False(ButtonAt(screen, 0, "DescFrame/Button_LevelUp").Interactable);
     }
+
+    // The level counter counts on across levels (the next level's goal is higher), so a counter past its goal shows
+    // the goal reached ("5/5", not "18/5") with the bar full; what the row reads before and after the level-up
+    // follows the record the model keeps, and the level shown follows the stage claimed.
+    [Theory]
+    [InlineData(4, "4/5", false, "Lv.0", "4/5")]
+    [InlineData(5, "5/5", true, "Lv.1", "5/10")]
+    [InlineData(18, "5/5", true, "Lv.1", "10/10")]
+    public void TheLevelCounterStopsAtItsGoalAndFollowsTheRecordAcrossALevelUp(int kills, string before, bool claimable, string level, string after)
+    {
+        // the record as the kills leave it: the first level claimable once its goal is met
+        using var world = new ScreenWorld(WithUses(3).With(s => s.AddAchievement(
+            new AchievementProperty { UserNo = 77, Id = 501, SubId = 1, RepeatCount = kills, Finished = (byte)(kills >= 5 ? 1 : 0) })));
+        GameObject screen = world.Open(AdBuffItem.Key);
+        string count = Row(0, "DescFrame/Slider/Fill_Area/Text_Count");
+
+        Assert.Equal(before, ScreenWorld.Label(screen, count));
+        Assert.Equal(Math.Min(1f, kills / 5f), ScreenWorld.Node(screen, Row(0, "DescFrame/Slider")).GameObject.GetComponent<Slider>()!.Value, 4);
+        Assert.Equal(claimable, ButtonAt(screen, 0, "DescFrame/Button_LevelUp").Interactable);
+
+        ButtonAt(screen, 0, "DescFrame/Button_LevelUp").OnClick.Invoke();
+        world.Host.RunFrames(1);
+
+        Assert.Equal(level, ScreenWorld.Label(screen, Row(0, "IconFrame/Level")));
+        Assert.Equal(kills, world.Storage.GetAchievement(501)!.RepeatCount);
+        Assert.Equal(after, ScreenWorld.Label(screen, count));
+    }
 }

@@ -93,6 +93,37 @@ public sealed class QuestPopupTests
         Assert.True(ScreenWorld.Node(screen, "Panel/Button_GetAll").GameObject.GetComponent<Button>()!.Interactable);
     }
 
+    // A counter past its goal shows the goal reached, never "120/50": the bar is full, and what the row reads before
+    // and after each claim follows the record the model keeps (the surplus counts towards the next claims) and the
+    // diamonds it pays. One below the goal, on it, one above and far above.
+    [Theory]
+    [InlineData(49, "49/50", false, 0, "49/50")]
+    [InlineData(50, "50/50", true, 30, "0/50")]
+    [InlineData(51, "50/50", true, 30, "1/50")]
+    [InlineData(120, "50/50", true, 30, "50/50")]
+    public void ARepeatQuestsCounterStopsAtItsGoalAndFollowsTheRecordAcrossAClaim(int counted, string before, bool claimable, long paid, string after)
+    {
+        // the record as the count leaves it: claimable once the goal is met
+        using var world = new ScreenWorld(new PlayerState().Diamonds(0)
+            .With(s => s.AddAchievement(Record(23, counted >= 50 ? REWARD_STATE.COMPLETED : REWARD_STATE.NOT_YET, counted))));
+        AchievementPopup popup = Open(world);
+        GameObject screen = popup.GameObject;
+        popup.ChangeMenu(AchievementPopup.MenuType.REPEAT);
+        popup.updateItemList(popup.currentType);
+        int row = Array.IndexOf(ShownIds(popup), 23);
+
+        Assert.Equal(before, ScreenWorld.Label(screen, Row(row, "Slider/Text_Value")));
+        Assert.Equal(ScreenWorld.Label(screen, Row(Array.IndexOf(ShownIds(popup), 22), "IconFrame/Level")), ScreenWorld.Label(screen, Row(row, "IconFrame/Level")));
+        Assert.Equal(Math.Min(1f, counted / 50f), ScreenWorld.Node(screen, Row(row, "Slider")).GameObject.GetComponent<Slider>()!.Value, 4);
+        Assert.Equal(claimable, ScreenWorld.Node(screen, Row(row, "Button_Reward")).GameObject.GetComponent<Button>()!.Interactable);
+
+        popup.getReward(row, 1);
+        row = Array.IndexOf(ShownIds(popup), 23);
+        Assert.Equal(paid, world.Storage.UserProp!.Diamond);
+        Assert.Equal(claimable ? counted - 50 : counted, world.Storage.GetAchievement(23)!.RepeatCount);
+        Assert.Equal(after, ScreenWorld.Label(screen, Row(row, "Slider/Text_Value")));
+    }
+
     [Fact]
     public void APermanentQuestShowsItsCurrentStepOnlyAndRowsShowTheStepLabelOnlyOnTheRepeatTab()
     {
@@ -108,7 +139,7 @@ public sealed class QuestPopupTests
 
         Assert.Equal(12, popup.Rows.Shown);
         Assert.Equal(41, popup.Rows[0].achievementId);
-        Assert.Equal("60/50", ScreenWorld.Label(screen, Row(0, "Slider/Text_Value")));
+        Assert.Equal("50/50", ScreenWorld.Label(screen, Row(0, "Slider/Text_Value")));
         Assert.Equal("Permanent Kill Boss", ScreenWorld.Label(screen, Row(0, "Name")));
         Assert.Equal("0/10", ScreenWorld.Label(screen, Row(1, "Slider/Text_Value")));
         Assert.False(ScreenWorld.Node(screen, Row(0, "IconFrame/Level")).GameObject.ActiveSelf);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
@@ -59,10 +58,11 @@ public static class QuestRow
         AchievementData data = entry.Data;
         bool level = showsLevel && data.Type == AchievementType.ACHIEVEMENT_REPEAT;
         SetActive(row.level, level);
-        if (level) SetText(row.level, UiKit.Level(entry.Step));
+        // An unstaged quest's record keeps step 0 while a quest without one reads step 1: both show the first.
+        if (level) SetText(row.level, UiKit.Level(Math.Max(1, entry.Step)));
         if (row.slider is not null) row.slider.Value = entry.Progress >= 1 ? Ratio(entry.Progress, data.RepeatCount) : 0;
         SetText(row.name, UiKit.Text(data.NameAlias));
-        SetText(row.repeatCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", entry.Progress, data.RepeatCount));
+        SetText(row.repeatCount, ProgressText.Of(entry.Progress, data.RepeatCount));
         if (row.rewardIcon is not null)
         {
             Sprite? sprite = DataGame.Instance?.GetItemIconSprite(data.Reward.ItemType, data.Reward.DataId);

@@ -182,8 +182,8 @@ public sealed class AdBuffItem : PopupScreen
             int step = Math.Max(1, record?.SubId ?? 1);
             int done = record?.RepeatCount ?? 0;
             int target = tables.GetAchievementData(buff.Id + AchievementBase, step)?.RepeatCount ?? 0;
-            if (item.slider is not null) item.slider.Value = target > 0 ? (float)done / target : 0;
-            RewardLayout.SetText(item.exp, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, target));
+            if (item.slider is not null) item.slider.Value = target > 0 ? Math.Min(1f, (float)done / target) : 0;
+            RewardLayout.SetText(item.exp, ProgressText.Of(done, target));
             bool claimable = record?.Finished == 1;
             RewardLayout.SetInteractable(item.btnLevelUp, claimable);
             if (adsRemoved) continue;
