@@ -336,7 +336,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         {
             tour.PressImage("InputField_Chat");
             tour.Type(ChatLine);
-            tour.Press("OK");
+            tour.Press("Send");
             // the line comes back from the server under the player's name
             tour.WaitUntil(f => f.Texts.Any(t => t.Label.EndsWith("] " + TourFixture.Nickname, StringComparison.Ordinal)) && f.Shows(ChatLine),
                 "the chat line back from the server");
