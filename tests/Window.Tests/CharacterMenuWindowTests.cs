@@ -18,7 +18,7 @@ public sealed class CharacterMenuWindowTests
             "Damage Max Lv.5,000,000", "0.00% -> 0.05%", "0% -> 0.02%"] },
         { UICharacter.Key, MenuType.GROWTH, ["Enhance", "STAT POINT : 12", "Reset", "STR", "HP", "CRI", "LUCK", "Level up", "Damage 10 -> 12"] },
         { UICharacter.Key, MenuType.TRAINING, ["Train", "Lv.0", "00:00:00", "Opens when every training of the stage before is at its highest level"] },
-        { UICharacter.Key, MenuType.TITLE, ["Hunting", "Tower", "Challenge", "Monster Hunter [0 Step]", "0/30", "Owned effect"] },
+        { UICharacter.Key, MenuType.TITLE, ["Hunting", "Tower", "Challenge", "Monster Hunter [Step 0]", "0/30", "Owned effect"] },
         { UICharacter.Key, MenuType.PROMOTION, ["Ranks", "Special ranks", "Challenge", "Promotion to Rank 1", "Completed", "Claim", "140"] },
     };
 

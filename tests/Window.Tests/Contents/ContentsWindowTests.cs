@@ -51,8 +51,10 @@ public sealed class ContentsWindowTests
             world.Host.RunFrames(2);
         });
 
-        Expect(shot, "Devils World", "Devil of Greed", "Devil of Wrath", "Devil of Sloth", "Entries left: 2/2", "Entries left: 0/2", "Enter");
+        Expect(shot, "Devils World", "Devil of Greed", "Devil of Wrath", "Devil of Sloth", "Entries left: 2/2", "Enter");
         Assert.Contains(shot.Texts, t => t.StartsWith("Opens at the rank ", StringComparison.Ordinal));
+        // a devil under its rank lock shows the lock, not its entries
+        Assert.DoesNotContain("Entries left: 0/2", shot.Texts);
     }
 
     private static PlayerState Challenger() => ScreenShot.SeededPlayer().Level(600)

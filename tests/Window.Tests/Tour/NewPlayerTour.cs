@@ -241,7 +241,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
             tour.Page("UICharacterGrowth", "Growth", "LUCK");
             tour.Page("UICharacterTraining", "Training", "Basic Strength Training Max Lv.50");
             tour.Page("UICharacterPromotion", "Promotion", "Promotion to Rank 1");
-            tour.Page("UICharacterTitle", "Titles", "Monster Hunter [0 Step]");
+            tour.Page("UICharacterTitle", "Titles", "Monster Hunter [Step 0]");
             tour.Visit("CharacterInfo", "Battle Power", () => tour.Press("My info"), marker: "Stat breakdown");
         }, marker: "My info");
         tour.BackToHunt();
