@@ -36,6 +36,7 @@ public class AppHuntBenchmark
             ("hunt-longest-work-compiler-ms", "the compiler's share of that frame, ms", "0.00"),
             ("hunt-longest-wall-ms", "longest wall time between shown frames after the first minute, ms", "0.00"),
             ("hunt-full-collections", "collections of generation 2 after the first minute", "0"),
+            ("hunt-peak-resident-mib", "the most resident memory from the main scene on, MiB", "0"),
         })
             Console.WriteLine($"// {what}: {AppRunProcess.Spread(runs.Select(r => r[figure]), format)}");
         runs.Clear();

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Bench.App;
+
+/// <summary>
+/// The most resident memory the process held while it ran, read off the process four times a second on a thread of
+/// its own (the frame loop pays nothing for it).
+/// </summary>
+internal sealed class ResidentPeak : IDisposable
+{
+    private readonly Thread sampling;
+    private volatile bool stopped;
+    private long peakBytes;
+
+    public ResidentPeak()
+    {
+        sampling = new Thread(Sample) { IsBackground = true, Name = "resident peak" };
+        sampling.Start();
+    }
+
+    public double PeakMebibytes => Interlocked.Read(ref peakBytes) / (1024.0 * 1024.0);
+
+    private void Sample()
+    {
+        using Process self = Process.GetCurrentProcess();
+        while (!stopped)
+        {
+            self.Refresh();
+            long resident = self.WorkingSet64;
+            if (resident > Interlocked.Read(ref peakBytes)) Interlocked.Exchange(ref peakBytes, resident);
+            Thread.Sleep(250);
+        }
+    }
+
+    public void Dispose()
+    {
+        stopped = true;
+        sampling.Join();
+    }
+}
