@@ -1,4 +1,3 @@
-using Engine.Hosting;
 
 namespace Game.Frame;
 
@@ -37,6 +36,6 @@ public static class StoreReviewPrompt
         ArgumentNullException.ThrowIfNull(record);
         record.ReviewOk = true;
         ClientStoredDataStore.Save(record);
-        Application.OpenUrl(storePageUrl);
+        PageLink.Open(storePageUrl);
     }
 }

@@ -1,9 +1,11 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Services;
 using Engine.Storage;
 using Engine.Testing;
 using Engine.UI;
 using Game.Frame;
+using Game.Net.Boot;
 using Game.UI.Hud;
 using Game.UI.Kit;
 using Game.UI.Main;
@@ -66,6 +68,30 @@ public sealed class SettingPopupTests : IDisposable
         Assert.False(Shown(again, "OnOff/PushAlarm/SwitchOn"));
         Assert.True(Shown(again, "OnOff/SkillEffect/SwitchOff"));
         Assert.True(Shown(again, "OnOff/BattleEffect/SwitchOn"));
+    }
+
+    [Fact]
+    public void ContactUsWithoutABrowserGivesTheSupportAddressToRead()
+    {
+        GameObject screen = Open();
+        IUrlOpener previous = Application.SetUrlOpener(new NoBrowser());
+        try
+        {
+            Click(screen, "Menus/Menu2/Button_Contact");
+            world.Host.RunFrames(1);
+        }
+        finally
+        {
+            Application.SetUrlOpener(previous);
+        }
+        GameObject popup = CommonPopup("The page could not be opened")!;
+        Assert.NotNull(popup);
+        Assert.EndsWith(" " + DataPlaySettings.Default.SupportPageUrl, ScreenWorld.Label(popup, "BG/Content"));
+    }
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
     }
 
     [Fact]

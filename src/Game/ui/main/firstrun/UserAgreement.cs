@@ -1,6 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Text;
 using Engine.UI;
 using Game.Frame;
 using Game.UI.Kit;
@@ -29,12 +27,12 @@ public sealed class UserAgreement : Behaviour
     {
         agreementBtn.OnClick.AddListener(() =>
         {
-            OpenPage(FirstRunSettings.Current.TermsAddress);
+            PageLink.Open(FirstRunSettings.Current.TermsAddress);
             UiKit.PlayButtonSound();
         });
         privacyBtn.OnClick.AddListener(() =>
         {
-            OpenPage(FirstRunSettings.Current.PrivacyAddress);
+            PageLink.Open(FirstRunSettings.Current.PrivacyAddress);
             UiKit.PlayButtonSound();
         });
         confirmBtn.OnClick.AddListener(() =>
@@ -55,14 +53,6 @@ public sealed class UserAgreement : Behaviour
         string detail = UiKit.Text("TEXT_SHOW_DETAIL");
         if (UiKit.ChildText(agreementBtn) is { } agreementDetail) agreementDetail.Text = detail;
         if (UiKit.ChildText(privacyBtn) is { } privacyDetail) privacyDetail.Text = detail;
-    }
-
-    /// <summary>Opens <paramref name="address"/> in the browser; when none opens, the player is given the address to read.</summary>
-    public static void OpenPage(string address)
-    {
-        if (Application.OpenUrl(address)) return;
-        Popup.ShowOKCancel(Popup.DefaultSize, UiKit.Text("TEXT_PAGE_NOT_OPENED_TITLE"),
-            UiKit.TextValue("TEXT_PAGE_NOT_OPENED_DESC", address), HorizontalTextAlignment.Center, null, null);
     }
 
     public void confirmAction()

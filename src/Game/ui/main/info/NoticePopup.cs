@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Text;
 using Engine.UI;
+using Game.Frame;
 using Game.Net.Boot;
 using Game.UI.Kit;
 
@@ -97,7 +97,7 @@ public sealed class NoticePopup : PopupScreen
     {
         if (type == MenuType.UPDATE)
         {
-            Application.OpenUrl((DataPlay.Instance?.Settings ?? DataPlaySettings.Default).SupportPageUrl);
+            PageLink.Open((DataPlay.Instance?.Settings ?? DataPlaySettings.Default).SupportPageUrl);
             return;
         }
         currentType = type;

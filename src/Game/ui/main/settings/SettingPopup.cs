@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Text;
 using Engine.UI;
 using Game.Frame;
@@ -313,7 +312,7 @@ public sealed class SettingPopup : PopupScreen
 
     public void ContactUs() => openSupportPage();
 
-    private static void openSupportPage() => Application.OpenUrl((DataPlay.Instance?.Settings ?? DataPlaySettings.Default).SupportPageUrl);
+    private static void openSupportPage() => PageLink.Open((DataPlay.Instance?.Settings ?? DataPlaySettings.Default).SupportPageUrl);
 
     public void ShowLanguagePopup() => SettingsLayout.ShowByKey(ref languagePopup, SettingScreens.ChangeLanguageKey);
 
