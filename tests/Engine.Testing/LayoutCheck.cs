@@ -9,7 +9,8 @@ namespace Engine.Testing;
 
 /// <summary>
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
-/// its box, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break; a text or an
+/// its box, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break (a player's own
+/// text, in a literal label, may break a word too wide for any line); a text or an
 /// image running off the screen or out of the frame it is drawn in (<see cref="LayoutMark.Frame"/>, a popup's panel);
 /// two texts of one screen overlapping; an image lying over part of a text (whichever is drawn first); a text or a
 /// button covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
@@ -177,7 +178,9 @@ public static class LayoutCheck
         if (label.Layout is { } layout)
         {
             if (layout.Truncated) findings.Add(element.Finding(LayoutFault.Cut, $"{shown} is cut: {layout.ContentHeight:0} px of lines in a box of {box.Height:0} px"));
-            if (ForbiddenBreak(layout, shown) is { } broken) findings.Add(element.Finding(broken.Kind, broken.Fault));
+            // a player's own text (a literal label) may hold a word wider than any line; it can only break, as a typesetter would
+            bool emergency = label.Literal && layout.BrokeWord;
+            if (!emergency && ForbiddenBreak(layout, shown) is { } broken) findings.Add(element.Finding(broken.Kind, broken.Fault));
             foreach ((LayoutFault kind, string fault) in ShownTextRules.Faults(layout.Text)) findings.Add(element.Finding(kind, fault));
         }
     }

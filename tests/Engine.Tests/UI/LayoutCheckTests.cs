@@ -152,6 +152,8 @@ public sealed class LayoutCheckTests : UiTest
         screen.Child("Title").Size(600, 80).At(0, 400).Label("Equipment", size: 48);
         screen.Child("Body").Size(500, 300).At(0, 150).Label("Wrapped at spaces across the lines of its box, nothing cut", size: 36);
         screen.Child("Notice").Size(280, 300).At(-395, 150).Label("メールボックスの報酬を受け取りました。", size: 36);
+        // a player's chat line of one word wider than its bubble can only break
+        screen.Child("Chat").Size(240, 300).At(400, 150).Label("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", size: 36, literal: true);
         UiNode icon = screen.Child("Icon").Size(160, 160).At(-200, -150).Image(Art).Mark(LayoutMark.Picture);
         icon.Child("Grade").Size(60, 60).Anchor(AnchorPreset.TopLeft).At(30, -30).Image(Art).Mark(LayoutMark.Overlay);
         icon.Child("Level").Size(160, 40).Anchor(AnchorPreset.BottomCenter).At(0, 20).Label("Lv.12", size: 28);

@@ -34,10 +34,12 @@ public sealed class EveryScreenLayoutTests
                 using var world = new ScreenWorld(player(), language);
                 string screenKey = ScreenViews.KeyOf(key);
                 bool given = ScreenViews.Given.TryGetValue(key, out var data);
+                ScreenViews.All.TryGetValue(key, out ScreenViews.View? view);
                 if (given) data.BeforeOpen(world);
+                view?.Before?.Invoke(world);
                 GameObject screen = world.Open(screenKey);
                 if (given) data.AfterOpen(world, screen);
-                if (ScreenViews.All.TryGetValue(key, out ScreenViews.View? view)) view.Show(world, screen);
+                view?.Show(world, screen);
                 // long enough for an opening motion and a reveal to end
                 world.Host.RunFrames(20, 1f / 20);
                 foreach (LayoutFinding finding in LayoutCheck.Run(UiSystem.Current, world.Host.Host.DrawList, name => name == screenKey))

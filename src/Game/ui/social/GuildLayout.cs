@@ -140,10 +140,15 @@ internal static class GuildLayout
         KitWidgets.Button(page, "Button_Confirm", "green", 400, 120, 0, 20);
     }
 
-    /// <summary>A one-line label anchored at the row's top left.</summary>
-    public static UiNode RowText(UiNode row, string name, float x, float y, float width, float? size = null, Color32? colour = null) =>
-        row.Child(name).Anchor(AnchorPreset.TopLeft).Size(width, 60).At(x, y)
-            .Label("", size, colour, HorizontalTextAlignment.Left);
+    /// <summary>A one-line label anchored at the row's top left; a longer text (a name of wide letters) draws smaller to keep to its line.</summary>
+    public static UiNode RowText(UiNode row, string name, float x, float y, float width, float? size = null, Color32? colour = null)
+    {
+        float shown = size ?? row.Theme.BodySize;
+        UiNode text = row.Child(name).Anchor(AnchorPreset.TopLeft).Size(width, 60).At(x, y)
+            .Label("", shown, colour, HorizontalTextAlignment.Left).Shrink(shown * 0.6f);
+        text.Get<TextLabel>().Wrap = false;
+        return text;
+    }
 
     /// <summary>A button with its label in "Text", its right edge <paramref name="x"/> (negative) from the row's right.</summary>
     public static UiNode RowButton(UiNode row, string name, string colour, float width, float height, float x, float y)

@@ -44,7 +44,7 @@ public sealed class GuildListPopup : PopupScreen
             GuildLayout.RowText(row, "MemberCount", 620, -12, 280, root.Theme.SmallSize);
             GuildLayout.RowText(row, "JoinType", 620, -70, 280, root.Theme.SmallSize);
             UiNode introduction = row.Child("IntroductionFrame").Anchor(AnchorPreset.BottomLeft).Size(500, 120).At(190, 16).Image(root.Theme.Panel);
-            introduction.Child("Text").Stretch(12, 12, 6, 6).Label("", root.Theme.SmallSize, horizontal: Engine.Text.HorizontalTextAlignment.Left);
+            introduction.Child("Text").Stretch(12, 12, 6, 6).Label("", root.Theme.SmallSize, horizontal: Engine.Text.HorizontalTextAlignment.Left, literal: true);
             GuildLayout.RowButton(row, "Button_Apply", "blue", 180, 100, -20, -70);
         }
     }
@@ -141,7 +141,7 @@ public sealed class GuildListPopup : PopupScreen
             if (tables?.GetGuildLevelData(prop.GuildLevel) is { } level)
                 SetText(row.memberCount, UiKit.TextValue("TEXT_GUILD_MEMBER_COUNT", entry.CurrentMemberCount, level.MaxMember));
             SetText(row.joinType, UiKit.Text(prop.JoinType != 0 ? "TEXT_JOIN_PERMISSION" : "TEXT_JOIN_FREE"));
-            SetText(row.introduction, UiKit.PlayerText(prop.Introduction));
+            SetText(row.introduction, prop.Introduction ?? "");
         });
         EmptyListText.Show(emptyText, itemList.Shown, EmptyAlias);
     }

@@ -19,14 +19,21 @@ namespace Game.Tests.Screens;
 /// that show what a draw, a recruitment or an enhancement is about (one result and many). Each view opens its
 /// screen and then puts it in its state, as the game's own callers do.
 /// </summary>
-public static class ScreenViews
+public static partial class ScreenViews
 {
-    public sealed record View(string Key, Action<ScreenWorld, GameObject> Show);
+    /// <summary>A state of the screen of <paramref name="Key"/>: what the world holds before it opens (<paramref name="Before"/>), then what is done to it once open.</summary>
+    public sealed record View(string Key, Action<ScreenWorld, GameObject> Show, Action<ScreenWorld>? Before = null);
 
     // the grades of a row of results: low ones, middle ones and the highest
     private static readonly int[] ManyGrades = [0, 1, 2, 3, 5, 7, 9, 12, 15, 19, 23, 27];
 
-    public static readonly IReadOnlyDictionary<string, View> All = new Dictionary<string, View>
+    /// <summary>Every view by name: the tabs and results here, the full lists and the result panels.</summary>
+    public static IReadOnlyDictionary<string, View> All => AllViews.Value;
+
+    private static readonly Lazy<Dictionary<string, View>> AllViews = new(() =>
+        new[] { Opened(), ListViews(), ResultViews() }.SelectMany(views => views).ToDictionary(view => view.Key, view => view.Value));
+
+    private static Dictionary<string, View> Opened() => new()
     {
         ["UIEquipment/Helmet"] = new(UIEquipment.Key, (_, screen) => screen.GetComponent<UIEquipment>()!.ChangeMenu(UIEquipment.MenuType.HELMET)),
         ["UIEquipment/Pet"] = new(UIEquipment.Key, (_, screen) => screen.GetComponent<UIEquipment>()!.ChangeMenu(UIEquipment.MenuType.PET)),
@@ -87,13 +94,14 @@ public static class ScreenViews
             [ItemAcquisitionPopup.Key] = (_ => { }, All["ItemAcquisitionPopup/One"].Show),
         };
 
-    /// <summary>The screen a view or a catalogued key opens.</summary>
-    /// <summary>The result popups the game opens only with their results in: their views above open them so.</summary>
+    /// <summary>The result popups and panels the game opens only with their results in: their views open them so.</summary>
     public static readonly IReadOnlySet<string> OpenedOnlyWithData = new HashSet<string>
     {
         EquipmentDrawResult.Key, TreasurePlateDrawResult.Key, ArtifactDrawResult.Key,
+        DungeonReward.Key, DevilsWorldReward.Key, DuelWinningReward.Key, RaidReward.Key, TowerReward.Key,
     };
 
+    /// <summary>The screen a view or a catalogued key opens.</summary>
     public static string KeyOf(string name) => All.TryGetValue(name, out View? view) ? view.Key : name;
 
     /// <summary>The popup of <paramref name="screen"/>, once the item frame and glow pools it takes its rows from are filled, as the boot fills them.</summary>

@@ -39,9 +39,15 @@ internal static class RewardLayout
     public static UiNode IconFrame(UiNode parent, string name, float size, float x, float y, bool count)
     {
         UiNode frame = parent.Child(name).Anchor(AnchorPreset.TopLeft).Size(size, size).At(x, y).Image(new Color32(12, 16, 28, 230));
-        frame.Child("Icon").Stretch(12, 12, 12, 12).Image(Color32.Clear, raycastTarget: false);
+        // a count stands under the art, never over it
+        float art = count ? size - 60 : size - 24;
+        frame.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(art, art).At(0, -12).Image(Color32.Clear, raycastTarget: false);
         if (count)
-            frame.Child("Count").Anchor(AnchorPreset.StretchBottom).Size(0, 44).At(0, 4).Label("", frame.Theme.SmallSize);
+        {
+            TextLabel label = frame.Child("Count").Anchor(AnchorPreset.StretchBottom).Size(-8, 40).At(0, 4)
+                .Label("", frame.Theme.SmallSize).Shrink(frame.Theme.SmallSize * 0.6f).Get<TextLabel>();
+            label.Wrap = false;
+        }
         return frame;
     }
 

@@ -43,9 +43,12 @@ internal static class ChatViewLayout
             area.ReportBtn = face.Button().Get<Button>();
             area.CharacterAppearance = UICharacterAppearance.Add(face.Child("Appearance").Stretch(6, 6, 6, 6));
         }
+        // the sender's profile and name keep to one line, drawn smaller when long
+        float userSize = row.Theme.SmallSize * 0.9f;
         UiNode user = row.Child("UserText").Anchor(side).Size(width - 150, 44).At(own ? -30 : 140, 0)
-            .Label("", row.Theme.SmallSize * 0.9f, row.Theme.TextGold, align, literal: true);
+            .Label("", userSize, row.Theme.TextGold, align, literal: true).Shrink(userSize * 0.6f);
         area.UserText = user.Get<TextLabel>();
+        area.UserText.Wrap = false;
         UiNode box = row.Child("Box").Anchor(side).Size(ChatView.BubbleWidth, 80).At(inset, -ChatView.UserLine).Image(own ? OwnBubble : OtherBubble);
         area.BoxRect = box.Rect;
         UiNode text = box.Child("Text").Stretch(21, 21, 12, 12).Label("", row.Theme.SmallSize, row.Theme.TextDark, HorizontalTextAlignment.Left,
