@@ -34,6 +34,7 @@ internal sealed class GameWorld
         Progress = new ProgressTables(tables);
         MailContents = new MailCatalogue(tables);
         Income = new IncomeTables(tables);
+        Goods = new GoodsTables(tables);
         PackDeliveries.SeedOnce(State, Accounts, MailContents.PackIds);
         Clock = clock;
         Server = server;
@@ -84,6 +85,8 @@ internal sealed class GameWorld
     public MailCatalogue MailContents { get; }
 
     public IncomeTables Income { get; }
+
+    public GoodsTables Goods { get; }
 
     public ServerClock Clock { get; }
 

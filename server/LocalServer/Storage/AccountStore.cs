@@ -11,7 +11,7 @@ internal sealed class AccountStore(ServerDatabase database)
     [
         "records", "profiles", "raid_records", "tower_scores", "mails", "client_logs", "achievement_logs",
         "lottery_tickets", "coupon_uses", "guild_members", "chat_lines", "daily_uses",
-        "pack_deliveries", "upload_ledger", "achievement_claims",
+        "pack_deliveries", "upload_ledger", "upload_paid_goods", "achievement_claims",
     ];
 
     private readonly ProfileStore profiles = new(database);

@@ -269,6 +269,14 @@ internal sealed class ServerDatabase : IDisposable
             open    INTEGER NOT NULL DEFAULT 0,
             stage   INTEGER NOT NULL DEFAULT 0
         );
+        CREATE TABLE IF NOT EXISTS upload_paid_goods (
+            user_no   INTEGER NOT NULL REFERENCES accounts(user_no),
+            item_type INTEGER NOT NULL,
+            item_id   INTEGER NOT NULL,
+            paid      REAL NOT NULL DEFAULT 0,
+            carried   REAL NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_no, item_type, item_id)
+        );
         CREATE TABLE IF NOT EXISTS server_state (
             key   TEXT PRIMARY KEY,
             value TEXT NOT NULL

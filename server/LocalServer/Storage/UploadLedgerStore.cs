@@ -1,11 +1,12 @@
+using GameStruct;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
 /// <summary>
-/// What the server paid and charged each account since its last stored upload, and when that upload came. A payment
-/// the client had not received when it sent that upload is carried over to the next one, once. An account whose
-/// records the server itself replaced is open: its next <see cref="OpenUploads"/> uploads are taken as they come (the
+/// What the server paid and charged each account since its last stored upload (the diamonds here, the gold and item
+/// counts in upload_paid_goods), and when that upload came. A payment the client had not received when it sent that
+/// upload is carried over to the next one, once. An account whose records the server itself replaced is open: its next <see cref="OpenUploads"/> uploads are taken as they come (the
 /// client recomputes its figures from the new records over its first minute), the last as the new starting point.
 /// </summary>
 internal sealed class UploadLedgerStore(ServerDatabase database)
@@ -35,11 +36,33 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
 
     public void Pay(long userNo, long diamonds) => Add(userNo, "paid", diamonds);
 
-    /// <summary>Pays the reward's diamonds, when it is diamonds.</summary>
-    public void Pay(long userNo, GameStruct.RewardData? reward)
+    /// <summary>Pays the reward: its diamonds, or its gold or item count.</summary>
+    public void Pay(long userNo, RewardData? reward)
     {
-        if (reward?.ItemType == GameStruct.ItemType.DIAMOND && double.IsFinite(reward.Value))
+        if (reward is null || !double.IsFinite(reward.Value) || reward.Value <= 0)
+            return;
+        if (reward.ItemType == ItemType.DIAMOND)
             Pay(userNo, (long)Math.Min(reward.Value, long.MaxValue));
+        else if (reward.ItemType is ItemType.GOLD or ItemType.GROCERY)
+            database.Execute(
+                "INSERT INTO upload_paid_goods (user_no, item_type, item_id, paid) VALUES ($user, $type, $id, $value) "
+                + "ON CONFLICT (user_no, item_type, item_id) DO UPDATE SET paid = paid + excluded.paid",
+                ("$user", userNo), ("$type", (int)reward.ItemType), ("$id", reward.ItemType == ItemType.GOLD ? 0 : reward.DataId), ("$value", reward.Value));
+    }
+
+    /// <summary>
+    /// The gold (item id 0) and the item counts paid since the last stored upload, with those paid before it, which the
+    /// client may not have taken by then.
+    /// </summary>
+    public PaidGoods PaidGoods(long userNo)
+    {
+        using SqliteCommand command = database.Command(
+            "SELECT item_type, item_id, paid + carried FROM upload_paid_goods WHERE user_no = $user", ("$user", userNo));
+        using SqliteDataReader reader = command.ExecuteReader();
+        var paid = new Dictionary<(ItemType, int), double>();
+        while (reader.Read())
+            paid[((ItemType)reader.GetInt32(0), reader.GetInt32(1))] = reader.GetDouble(2);
+        return new PaidGoods(paid);
     }
 
     public void Charge(long userNo, long diamonds) => Add(userNo, "charged", diamonds);
@@ -48,11 +71,16 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
     public void CreditStage(long userNo, int stage) =>
         database.Execute("UPDATE upload_ledger SET stage = MAX(stage, $stage) WHERE user_no = $user", ("$user", userNo), ("$stage", stage));
 
-    private void Reset(long userNo, DateTime now, long carried, int open) =>
+    private void Reset(long userNo, DateTime now, long carried, int open)
+    {
         database.Execute(
             "INSERT INTO upload_ledger (user_no, since, paid, carried, charged, open) VALUES ($user, $since, 0, $carried, 0, $open) "
             + "ON CONFLICT (user_no) DO UPDATE SET since = excluded.since, paid = 0, carried = excluded.carried, charged = 0, open = excluded.open",
             ("$user", userNo), ("$since", now.Ticks), ("$carried", carried), ("$open", open));
+        // the goods paid before the upload are carried to the next one, once; an open ledger takes the uploads as they come
+        database.Execute("DELETE FROM upload_paid_goods WHERE user_no = $user AND (paid = 0 OR $open > 0)", ("$user", userNo), ("$open", open));
+        database.Execute("UPDATE upload_paid_goods SET carried = paid, paid = 0 WHERE user_no = $user", ("$user", userNo));
+    }
 
     // The column is one of the two names above, never outside input.
     private void Add(long userNo, string column, long diamonds)
@@ -67,3 +95,12 @@ internal sealed class UploadLedgerStore(ServerDatabase database)
 /// uploads still taken as they come; and the highest hunting stage whose first clear was credited.
 /// </summary>
 internal sealed record UploadLedger(DateTime Since, long Paid, long Carried, long Charged, int OpenUploads, int CreditedStage);
+
+/// <summary>The gold and item counts the server paid an account that its next upload may hold more of.</summary>
+internal sealed class PaidGoods(IReadOnlyDictionary<(ItemType Type, int Id), double> paid)
+{
+    public double Gold => paid.GetValueOrDefault((ItemType.GOLD, 0));
+
+    /// <summary>The count paid of the item (a grocery item by its id).</summary>
+    public double Item(int itemId) => paid.GetValueOrDefault((ItemType.GROCERY, itemId));
+}

@@ -41,6 +41,33 @@ internal static class ContentTableFiles
         return server;
     }
 
+    /// <summary>
+    /// Tables of what the play gives of gold and items: ten hunting stages whose field monster pays (stage + 1) gold and
+    /// boss ten times that, a tower fight paying 700 gold, a dungeon whose clear of its last stage pays 700 gold with two
+    /// free entries a day and golden keys (item 9) for more, a random box of up to 10 of item 1, 5 status points a level
+    /// and a shop row exchanging 20 of item 6 for 5 of item 2. After <see cref="WithContentTables"/>, whose tables it adds to.
+    /// </summary>
+    public static ServerFixture WithGoodsTables(this ServerFixture server)
+    {
+        string folder = server.TablesDirectory;
+        TableFiles.WriteRows(folder, "battle_contents_detail",
+            "<data_id>0</data_id><contents_type>HUNTING</contents_type><gold>0</gold><boss_no>10</boss_no><gold_boss_no_exponent>1</gold_boss_no_exponent>",
+            "<data_id>100</data_id><contents_type>TOWER</contents_type><gold>700</gold><boss_no>1</boss_no>");
+        TableFiles.WriteRows(folder, "battle_stage_parameter",
+            "<contents_type>HUNTING</contents_type><difficulty>NORMAL</difficulty><boss_gold_scale>10</boss_gold_scale><chest_gold_scale>5</chest_gold_scale>");
+        TableFiles.WriteRows(folder, "dungeon_global",
+            "<region_id>1</region_id><max_stage>3</max_stage><reward_value_up>100</reward_value_up><reward_type>GOLD</reward_type><reward_data_id>0</reward_data_id><reward_value>500</reward_value>");
+        TableFiles.WriteRows(folder, "random_reward_global",
+            "<group_id>1</group_id><reward_type>GROCERY</reward_type><id>1</id><value_min>5</value_min><value_max>10</value_max><prob>10000</prob>");
+        TableFiles.WriteRows(folder, "shop_global",
+            "<shop_type>SHOP_RUBY</shop_type><data_id>1</data_id><price_type>GROCERY</price_type><price_data_id>6</price_data_id><price_value>20</price_value>"
+            + "<reward_type>GROCERY</reward_type><reward_data_id>2</reward_data_id><reward_value>5</reward_value>");
+        TableFiles.AddRows(folder, "rule_server_global", "<id_alias>LEVEL_UP_STATUS_POINT</id_alias><value>5</value>");
+        TableFiles.AddRows(folder, "contentquota", Quota("DUNGEON_FREE_ENTRANCE", 2));
+        TableFiles.AddRows(folder, "grocery", "<idalias>ITEM_GOLDEN_KEY</idalias><id>9</id>");
+        return server;
+    }
+
     /// <summary>The built-in experience tables, so levels are bounded as in play.</summary>
     public static ServerFixture WithLevelTables(this ServerFixture server)
     {

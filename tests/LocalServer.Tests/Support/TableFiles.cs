@@ -13,6 +13,13 @@ internal static class TableFiles
         File.WriteAllText(Path.Combine(folder, name + ".xml"), $"<root>{string.Concat(items)}</root>");
     }
 
+    /// <summary>Adds rows to a table <see cref="WriteRows"/> wrote.</summary>
+    public static void AddRows(string folder, string name, params string[] rows)
+    {
+        string file = Path.Combine(folder, name + ".xml");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("</root>", string.Concat(rows.Select(row => $"<item>{row}</item>")) + "</root>", StringComparison.Ordinal));
+    }
+
     public static void Write(string folder, string name, int version)
     {
         Directory.CreateDirectory(folder);

@@ -16,6 +16,14 @@ public sealed class LogWatcher : IDisposable
         Assert.True(errors.Length == 0, $"error lines in the log by {where}:\n{string.Join("\n", errors)}");
     }
 
+    /// <summary>Fails when the local server refused one of the player's record uploads: an honest client's stay inside every bound.</summary>
+    public void AssertNoRefusedUploads(string where)
+    {
+        string[] refused = capture.Lines.Select(line => line.Message)
+            .Where(line => line.Contains("record upload", StringComparison.Ordinal) && line.Contains("refused", StringComparison.Ordinal)).ToArray();
+        Assert.True(refused.Length == 0, $"record uploads refused by {where}:\n{string.Join("\n", refused)}");
+    }
+
     public bool Contains(string text) => capture.Lines.Any(line => line.Message.Contains(text, StringComparison.Ordinal));
 
     public void Dispose() => capture.Dispose();

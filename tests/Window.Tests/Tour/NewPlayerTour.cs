@@ -427,6 +427,7 @@ public sealed class NewPlayerTour(TourFixture fixture, ITestOutputHelper output)
         }
         Assert.Equal(0, app.Stop());
         log.AssertNoErrors($"the end of {step}");
+        log.AssertNoRefusedUploads($"the end of {step}");
     }
 
     /// <summary>The memory the test process holds now, which the app shares with the test runner.</summary>

@@ -59,7 +59,7 @@ internal sealed class MailHandlers(GameWorld world)
         {
             taken = world.Mails.Take(session.UserNo, wanted, world.Clock.Now);
             foreach (MailProperty mail in taken)
-                world.Accounts.Ledger.Pay(session.UserNo, new RewardData { ItemType = mail.AttachItemType, Value = mail.Value });
+                world.Accounts.Ledger.Pay(session.UserNo, new RewardData { ItemType = mail.AttachItemType, DataId = mail.AttachItemId, Value = mail.Value });
             transaction.Commit();
         }
         session.Send(PROTOCOL.RECEIVE_MAIL_ITEM_RES, new ReceiveMailItemSuccessRes { MailPropList = taken.Cast<MailProperty?>().ToList() });

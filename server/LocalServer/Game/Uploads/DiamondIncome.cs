@@ -116,7 +116,7 @@ internal sealed class DiamondIncome(GameWorld world)
     }
 
     /// <summary>The uses a quota record shows since the stored one: what it lost, and after a refill what the refill gave too.</summary>
-    private static long Uses(ContentQuotaProperty? before, ContentQuotaProperty? after, int refill)
+    internal static long Uses(ContentQuotaProperty? before, ContentQuotaProperty? after, int refill)
     {
         if (after is null)
             return 0;

@@ -8,8 +8,8 @@ namespace LocalServer.Game.Uploads;
 /// (a payment the client had not yet taken when it sent the last upload counts once more), what the record changes of
 /// the upload explain (<see cref="DiamondIncome"/>), and a little the records can't show, at once and over the time
 /// since; a charge is already off the stored balance, so an upload that ignores it rises past that. The battle power,
-/// the hunting stage and the level: by a factor or a count at once and over the time since. Every bound leaves an
-/// honest client several times its fastest rise.
+/// the hunting stage and the level: by a factor or a count at once and over the time since; the gold, experience,
+/// status points and item counts: <see cref="GoodsRises"/>. Every bound leaves an honest client several times its fastest rise.
 /// </summary>
 internal sealed class UploadRises(GameWorld world)
 {
@@ -46,6 +46,7 @@ internal sealed class UploadRises(GameWorld world)
     public const double LevelsPerSecond = 5;
 
     private readonly DiamondIncome income = new(world);
+    private readonly GoodsRises goods = new(world);
 
     /// <summary>Why the upload rises too far (null when it doesn't) and, for one that is stored, what to count of it.</summary>
     public (string? Fault, Action? Taken) Check(long userNo, PropertyStorage stored, PropertyStorage upload, DateTime now)
@@ -69,7 +70,7 @@ internal sealed class UploadRises(GameWorld world)
             return ($"diamonds {after.Diamond}{charge}: {after.Diamond - before.Diamond} more than stored, past the {ledger.Paid + ledger.Carried} "
                 + $"paid and the {given:0} the game gives in {seconds:0} s", null);
         }
-        if (RiseFault(before, after, seconds) is { } fault)
+        if ((RiseFault(before, after, seconds) ?? goods.Fault(userNo, stored, upload, seconds)) is { } fault)
             return (fault, null);
         return (null, () =>
         {
