@@ -17,12 +17,18 @@ public static class NrbfReader
 {
     private static readonly PayloadOptions Options = new() { UndoTruncatedTypeNames = false };
 
+    /// <summary>The largest image read from a copy in the shared array pool.</summary>
+    internal const int LargestPooledImage = 1024 * 1024;
+
     public static T Read<T>(ReadOnlySpan<byte> image, NrbfTypeRegistry registry, NrbfReadLimits? limits = null) where T : notnull
     {
         limits ??= NrbfReadLimits.Default;
         if (image.Length > limits.MaxImageBytes)
             throw new NrbfFormatException($"The image is {image.Length} bytes long; at most {limits.MaxImageBytes} are accepted.");
-        var buffer = ArrayPool<byte>.Shared.Rent(image.Length);
+        // the shared pool keeps what it is given on the renting thread until collections find it stale, so an image
+        // far beyond any record's size gets a copy the collector takes back
+        bool pooled = image.Length <= LargestPooledImage;
+        var buffer = pooled ? ArrayPool<byte>.Shared.Rent(image.Length) : new byte[image.Length];
         try
         {
             image.CopyTo(buffer);
@@ -31,7 +37,8 @@ public static class NrbfReader
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (pooled)
+                ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -44,6 +44,23 @@ public sealed class ReadBackTests
         Assert.Equal(DateTimeKind.Utc, read.utc.Kind);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AnImageAroundTheLargestPooledSizeReadsWhole(int beyond)
+    {
+        const int overheadProbe = 1000;
+        int overhead = NrbfWriter.Write(new Holder { text = new string('x', overheadProbe) }).Length - overheadProbe;
+        // the text's length prefix is a byte longer at a megabyte than at a thousand characters
+        int length = NrbfReader.LargestPooledImage + beyond - overhead - 1;
+        byte[] image = NrbfWriter.Write(new Holder { text = new string('y', length) });
+        Assert.Equal(NrbfReader.LargestPooledImage + beyond, image.Length);
+
+        var limits = NrbfReadLimits.Default with { MaxStringLength = int.MaxValue, MaxImageBytes = int.MaxValue };
+        Assert.Equal(length, NrbfReader.Read<Holder>(image, TestRegistry.All, limits).text!.Length);
+    }
+
     [Fact]
     public void ASharedObjectIsReadAsOneInstance()
     {

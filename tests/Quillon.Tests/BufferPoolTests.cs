@@ -46,6 +46,23 @@ public sealed class BufferPoolTests
         Assert.Equal(2, CPacketBufferManager.count);
     }
 
+    [Fact]
+    public void ATrimmedPoolLetsItsBuffersGoAndGrowsAfreshWithCleanOnes()
+    {
+        CPacketBufferManager.Init(2);
+        byte[] used = CPacketBufferManager.pop();
+        used[0] = 9;
+        CPacketBufferManager.push(used);
+
+        CPacketBufferManager.trim();
+
+        Assert.Equal(0, CPacketBufferManager.count);
+        byte[] next = CPacketBufferManager.pop();
+        Assert.NotSame(used, next);
+        Assert.Equal(0, next[0]);
+        Assert.Equal(1, CPacketBufferManager.count);
+    }
+
     [Theory]
     [InlineData(10, 10)]
     [InlineData(CPacketBufferManager.SMALL_FRAME_SIZE, CPacketBufferManager.SMALL_FRAME_SIZE)]

@@ -1,5 +1,6 @@
 using System.Runtime;
 using LocalServer.Storage;
+using Quillon;
 
 namespace LocalServer.Game;
 
@@ -8,8 +9,9 @@ namespace LocalServer.Game;
 /// allocates nothing more, and an idle server allocates next to nothing, so no collection ever comes to return it. Once
 /// the process has allocated <see cref="BurstBytes"/> since the last trim and then stays quiet (under
 /// <see cref="QuietBytes"/> a check) for <see cref="QuietChecks"/> checks in a row, one blocking, compacting collection
-/// of every generation and the large object heap returns the free memory to the system, and SQLite lets go of its
-/// page cache beyond what it needs.
+/// of every generation and the large object heap returns the free memory to the system, SQLite lets go of its
+/// page cache beyond what it needs, the message buffers the burst filled are let go, and the C library's heap gives
+/// back what was freed in it.
 /// </summary>
 internal sealed class IdleMemoryTrim(ServerDatabase database)
 {
@@ -31,8 +33,10 @@ internal sealed class IdleMemoryTrim(ServerDatabase database)
             return null;
         long before = Environment.WorkingSet;
         database.Execute("PRAGMA shrink_memory");
+        CPacketBufferManager.trim();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeapTrim.Run();
         allocatedAtTrim = allocatedAtCheck = GC.GetTotalAllocatedBytes();
         return (before, Environment.WorkingSet);
     }

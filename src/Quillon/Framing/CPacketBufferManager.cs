@@ -70,5 +70,17 @@ public static class CPacketBufferManager
         target.Enqueue(buffer);
     }
 
+    /// <summary>
+    /// Lets every waiting buffer go, for a process that has gone quiet after a burst: buffers that carried frames
+    /// are resident memory, and the pool grows again with untouched ones at the next <see cref="pop()"/>.
+    /// </summary>
+    public static void trim()
+    {
+        ConcurrentQueue<byte[]> target = Volatile.Read(ref pool);
+        while (target.TryDequeue(out _))
+        {
+        }
+    }
+
     internal static int count => Volatile.Read(ref pool).Count;
 }
