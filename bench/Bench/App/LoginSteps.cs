@@ -2,6 +2,7 @@ using Engine.Scenes;
 using Game.Frame;
 using Game.Net.Boot;
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 
 namespace Bench.App;
@@ -14,7 +15,8 @@ internal static class LoginSteps
     [
         ("the inquiry's answer", () => NetworkManager.Instance is { InquiryConnected: true }),
         ("connected", () => NetworkManager.Instance?.IsConnected() == true),
-        ("version answer, tables read", () => messages.Received(PROTOCOL.VERSION_RES)),
+        ("the version answer", () => messages.Received(PROTOCOL.VERSION_RES)),
+        ("the tables read", () => DataGame.Instance is { Tables.IsReading: false }),
         .. FromLoginAnswer(messages),
     ]);
 

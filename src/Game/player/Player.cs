@@ -23,7 +23,8 @@ public sealed partial class Player : SingletonObject<Player>, IPlayerRecords
     /// <summary>The ads-removal product: an <see cref="ItemType.IAP"/> item of this id.</summary>
     public const int AdsRemovalProductId = 201;
 
-    private CommonData commonData = null!;
+    // read afresh: each full read of the tables replaces them
+    private CommonData commonData => Services.Tables();
     private PropertySync propertySync = null!;
     private bool autoSynthesis;
     private bool autoEquipped;
@@ -123,7 +124,6 @@ public sealed partial class Player : SingletonObject<Player>, IPlayerRecords
 
     public override void Init()
     {
-        commonData = Services.Tables();
         propStorage = new PropertyStorage(true);
         propertySync = new PropertySync(this, Services.UploadFlags, Services.RecordSender);
         propertySync.Init();

@@ -45,24 +45,24 @@ public sealed partial class DataGame
 
     public string GetItemName(ItemType type, int id)
     {
-        ItemLook look = ItemLook.Of(commonData, type, id);
+        ItemLook look = ItemLook.Of(CommonData, type, id);
         return look.NameAlias.Length > 0 ? Text(look.NameAlias) : look.FallbackName;
     }
 
-    public string GetIconName(ItemType type, int id) => ItemLook.Of(commonData, type, id).IconName;
+    public string GetIconName(ItemType type, int id) => ItemLook.Of(CommonData, type, id).IconName;
 
     /// <summary>The icon of a gold, diamond, grocery, equipment or plate item; null for other kinds and unnamed icons.</summary>
     public Sprite? GetItemIconSprite(ItemType type, int id)
     {
         if (type is not (ItemType.GOLD or ItemType.DIAMOND or ItemType.GROCERY or ItemType.EQUIPMENT or ItemType.TREASURE_PLATE)) return null;
-        ItemLook look = ItemLook.Of(commonData, type, id);
+        ItemLook look = ItemLook.Of(CommonData, type, id);
         return look.IconName.Length == 0 || look.Atlas is null ? null : ResourceManager.Instance?.GetSpriteFromAtlas(look.Atlas, look.IconName);
     }
 
     public ItemGrade GetItemGrade(ItemType type, int id) => type switch
     {
-        ItemType.EQUIPMENT when commonData.GetEquipmentData(id) is { } piece && piece.Id == id => piece.Grade,
-        ItemType.GROCERY when commonData.GetGroceryData(id) is { } grocery => grocery.Grade,
+        ItemType.EQUIPMENT when CommonData.GetEquipmentData(id) is { } piece && piece.Id == id => piece.Grade,
+        ItemType.GROCERY when CommonData.GetGroceryData(id) is { } grocery => grocery.Grade,
         _ => ItemGrade.GRADE_1,
     };
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Xml;
 using Engine.Assets;
 using Engine.Core;
@@ -29,10 +30,10 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
     /// <summary>The client settings record.</summary>
     public ClientStoredData clientStoredData = null!;
 
-    private CommonData commonData = null!;
     private TableStore tableStore = null!;
 
-    public CommonData CommonData => commonData;
+    /// <summary>The game's tables: the store's, replaced by each full read.</summary>
+    public CommonData CommonData => tableStore.CommonData;
 
     public ClientStoredData StoredData => clientStoredData;
 
@@ -62,13 +63,12 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
     /// </summary>
     public void UseTables(CommonData tables)
     {
-        commonData = tables;
-        tableStore = new TableStore(commonData, new TableCopyFiles(Application.DataDirectory), BuiltInText,
+        tableStore = new TableStore(tables, new TableCopyFiles(Application.DataDirectory), BuiltInText,
             kind => TableLinks.RequestDownload(kind), static () => DataText.Instance?.ReadTextRef());
-        FrameLookups.Tables = () => commonData;
+        FrameLookups.Tables = () => tableStore.CommonData;
     }
 
-    public override void Release() => commonData?.Release();
+    public override void Release() => tableStore?.CommonData.Release();
 
     public void LoadClientStoredData() => clientStoredData = ClientStoredDataStore.Load(LocalRecordsIdentifier);
 
@@ -86,10 +86,37 @@ public sealed partial class DataGame : SingletonObject<DataGame>, IClientStoredD
         ReadCreature();
     }
 
-    public void LoadCommonData(CommonDataType type, bool versionOnly) => tableStore.LoadCommonData(type, versionOnly);
+    /// <summary>
+    /// Reads every table in full on a worker thread; once its tables are in place, on the frame loop, runs
+    /// <paramref name="read"/>, or <paramref name="failed"/> with what the read threw. A read started meanwhile
+    /// takes this one's place: neither of this one's actions runs then.
+    /// </summary>
+    public void ReadAllTables(Action read, Action<Exception> failed) =>
+        StartCoroutine(FinishFullRead(tableStore.StartFullRead(), read, failed));
 
-    public int readCommonData(CommonDataType type, ReadData readData, bool versionOnly) =>
-        tableStore.ReadCommonData(type, readData, versionOnly);
+    private IEnumerator FinishFullRead(int fullRead, Action read, Action<Exception> failed)
+    {
+        while (true)
+        {
+            FullReadProgress progress;
+            try
+            {
+                progress = tableStore.PollFullRead(fullRead);
+            }
+            catch (Exception problem)
+            {
+                failed(problem);
+                yield break;
+            }
+            if (progress == FullReadProgress.Dropped) yield break;
+            if (progress == FullReadProgress.Read)
+            {
+                read();
+                yield break;
+            }
+            yield return null;
+        }
+    }
 
     public string getCommonDataFileName(CommonDataType type) => tableStore.GetCommonDataFileName(type);
 

@@ -6,7 +6,7 @@ namespace Game.Tables;
 
 /// <summary>
 /// The documents of the full table load, inflated and parsed ahead of it on worker threads while the client connects,
-/// so that the full load after the version answer only runs the readers. Only the main thread starts, takes and
+/// so that the full read after the version answer only runs the readers. Only the main thread starts, takes and
 /// forgets; a copy written after its parse started is forgotten, so a document is handed out only for the copy as it
 /// still is. Whatever fails here is left to the full load, which reads that copy itself and reports what it finds.
 /// </summary>
@@ -20,14 +20,16 @@ internal sealed class PreparedTables(TableCopyFiles copies)
         if (!parses.ContainsKey(kind)) parses.Add(kind, Task.Run(() => Parse(path)));
     }
 
-    /// <summary>The parsed document of the kind's copy, waiting for its parse; null when none was started or it failed.</summary>
-    public XmlDocument? Take(CommonDataType kind) =>
-        parses.Remove(kind, out Task<XmlDocument?>? parse) ? parse.GetAwaiter().GetResult() : null;
-
     /// <summary>The kind's copy is being written: a parse under way may have read the copy before.</summary>
     public void Forget(CommonDataType kind) => parses.Remove(kind);
 
-    public void ForgetAll() => parses.Clear();
+    /// <summary>Every parse started, handed over to the full read; none is left here.</summary>
+    public Dictionary<CommonDataType, Task<XmlDocument?>> TakeAll()
+    {
+        var all = new Dictionary<CommonDataType, Task<XmlDocument?>>(parses);
+        parses.Clear();
+        return all;
+    }
 
     private XmlDocument? Parse(string path)
     {

@@ -7,7 +7,8 @@ namespace Game.Tables;
 /// <summary>
 /// The table kinds' local copies and versions. At boot only each table's version is read (seeding a
 /// missing copy from its built-in asset); after the server's version answer each outdated kind is
-/// downloaded, one per request and answer, and once every version matches all tables are parsed in full.
+/// downloaded, one per request and answer, and once every version matches all tables are read in full on a worker
+/// thread into new tables, which replace <see cref="CommonData"/> on the frame loop.
 /// </summary>
 public sealed class TableStore
 {
@@ -23,10 +24,12 @@ public sealed class TableStore
     private readonly Dictionary<CommonDataType, int> requestCounts = new();
     private readonly PreparedTables prepared;
     private CommonDataType? requestedKind;
+    private FullTableRead? fullRead;
+    private int fullReads;
 
     /// <param name="builtInText">The text of a built-in asset by name ("Data/..."), or null when there is none.</param>
     /// <param name="requestDownload">Sends the download request of one kind.</param>
-    /// <param name="textTablesRead">Runs after the last text table of a full read.</param>
+    /// <param name="textTablesRead">Runs once a full read's tables, the text tables among them, are in place.</param>
     public TableStore(CommonData commonData, TableCopyFiles copies, Func<string, string?> builtInText,
         Action<CommonDataType> requestDownload, Action textTablesRead)
     {
@@ -45,15 +48,22 @@ public sealed class TableStore
 
     public const string baseDataPath = "act";
 
-    public CommonData CommonData { get; }
+    /// <summary>The tables of the game: empty until the first full read replaces them.</summary>
+    public CommonData CommonData { get; private set; }
 
     public IReadOnlyDictionary<CommonDataType, CommonDataInfo> Versions => commonDataInfoList;
 
+    /// <summary>A full read is under way on a worker thread.</summary>
+    public bool IsReading => fullRead is not null;
+
     /// <summary>The boot pass: every kind's version, local copies created where missing.</summary>
-    public void Load() => LoadCommonData(CommonDataType.ALL, versionOnly: true);
+    public void Load()
+    {
+        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder) ReadVersion(kind);
+    }
 
     /// <summary>
-    /// Starts parsing every local copy on worker threads for the full load that follows the version answer, which
+    /// Starts parsing every local copy on worker threads for the full read that follows the version answer, which
     /// then takes the documents of the copies that were not replaced meanwhile instead of parsing them itself.
     /// </summary>
     public void PrepareFullLoad()
@@ -64,82 +74,89 @@ public sealed class TableStore
         }
     }
 
-    /// <summary>Reads one kind, or every kind for <see cref="CommonDataType.ALL"/>. Kinds this client has no reader for are skipped.</summary>
-    public void LoadCommonData(CommonDataType type, bool versionOnly)
+    /// <summary>
+    /// Starts reading every table in full on a worker thread into new tables, which <see cref="PollFullRead"/> puts in
+    /// place of <see cref="CommonData"/> on the frame loop; a read already under way is dropped. Answers the read's
+    /// number for <see cref="PollFullRead"/>.
+    /// </summary>
+    public int StartFullRead()
     {
-        if (type == CommonDataType.ALL)
-        {
-            try
-            {
-                foreach (CommonDataType kind in CommonDataCatalog.LoadOrder) ReadKind(kind, versionOnly);
-            }
-            finally
-            {
-                if (!versionOnly) prepared.ForgetAll();
-            }
-        }
-        else if (CommonDataCatalog.IsTableKind(type))
-        {
-            ReadKind(type, versionOnly);
-        }
-        if (versionOnly) return;
-
-        CommonData.CalculatelevelExp();
-        if (type == CommonDataType.ALL) CheckRuleKeys();
-    }
-
-    private void ReadKind(CommonDataType kind, bool versionOnly)
-    {
-        DataGame.ReadData? reader = CommonDataCatalog.Reader(CommonData, kind);
-        if (reader is null) return;
-        ReadCommonData(kind, reader, versionOnly);
-        if (kind == CommonDataType.TEXT_REF_HELP && !versionOnly) textTablesRead();
-    }
-
-    // A missing key would otherwise stop some purchase or level-up half-way; naming it here sends it to
-    // the local-data error popup with the load.
-    private void CheckRuleKeys()
-    {
-        List<string> missing = CommonData.MissingRuleServerKeys();
-        if (missing.Count > 0)
-        {
-            throw new InvalidDataException("the rule table lacks " + string.Join(", ", missing));
-        }
+        fullRead = FullTableRead.Start(ReadKinds(), prepared.TakeAll(), copies);
+        return ++fullReads;
     }
 
     /// <summary>
-    /// Reads one kind from its local copy, or creates the copy from the built-in asset; the version read, 0 when none.
-    /// A copy that no longer inflates or parses is kept aside and replaced by the built-in table, whose version makes
-    /// the next version check fetch the server's copy again.
+    /// Called on the frame loop while the full read <paramref name="read"/> runs. Once it is done, its tables replace
+    /// <see cref="CommonData"/>, the versions read are recorded, copies found missing are created from the built-in
+    /// assets, the texts are handed over, and the answer is <see cref="FullReadProgress.Read"/>. A copy found damaged is
+    /// kept aside, the built-in table takes its place and the read starts again. The answer is
+    /// <see cref="FullReadProgress.Dropped"/> when another read started, or a copy was written, after this one started.
+    /// Throws what a reader threw, or names the rule keys the tables lack.
     /// </summary>
-    public int ReadCommonData(CommonDataType type, DataGame.ReadData readData, bool versionOnly)
+    public FullReadProgress PollFullRead(int read)
     {
-        if (copies.Exists(GetDataPath(type)))
+        if (read != fullReads || fullRead is null) return FullReadProgress.Dropped;
+        if (!fullRead.IsCompleted) return FullReadProgress.Reading;
+        FullTableRead done = fullRead;
+        fullRead = null;
+        FullTableRead.Outcome outcome = done.Result;
+        if (outcome.Damaged is { } damaged)
         {
-            if (!versionOnly && prepared.Take(type) is { } parsed) return ReadDocument(type, readData, parsed, versionOnly);
-            byte[]? bytes = LoadCompressedData(type);
-            if (bytes is null || bytes.Length == 0) return 0;
-            // the version alone needs no document: the copy is only read through, which still finds a damaged one
-            if (versionOnly && TryReadCopy(type, bytes, TableXml.ReadVersionText, out string? versionText))
-                return SetClientVersion(type, VersionOf(versionText));
-            if (!versionOnly && TryReadCopy(type, bytes, TableXml.Parse, out XmlDocument? document))
-                return ReadDocument(type, readData, document!, versionOnly);
-            if (!CreateFromBuiltIn(type)) return 0;
-            return ReadCommonData(type, readData, versionOnly);
+            if (ReplaceDamagedCopy(damaged.Kind, damaged.Problem)) ReadVersion(damaged.Kind);
+            fullRead = FullTableRead.Start(ReadKinds(), new Dictionary<CommonDataType, Task<XmlDocument?>>(), copies);
+            return FullReadProgress.Reading;
         }
 
-        if (CreateFromBuiltIn(type)) LoadCommonData(type, versionOnly: true);
-        return 0;
+        CommonData = outcome.Tables;
+        foreach ((CommonDataType kind, int version) in outcome.Versions) SetClientVersion(kind, version);
+        foreach (CommonDataType kind in outcome.Missing)
+        {
+            if (CreateFromBuiltIn(kind)) ReadVersion(kind);
+        }
+        textTablesRead();
+        return FullReadProgress.Read;
     }
 
-    private int ReadDocument(CommonDataType type, DataGame.ReadData readData, XmlDocument document, bool versionOnly) =>
-        SetClientVersion(type, readData(document, versionOnly));
-
-    private int SetClientVersion(CommonDataType type, int version)
+    private List<(CommonDataType Kind, string Path)> ReadKinds()
     {
-        commonDataInfoList[type].ClientVersion = version;
-        return version;
+        var kinds = new List<(CommonDataType Kind, string Path)>(CommonDataCatalog.LoadOrder.Count);
+        foreach (CommonDataType kind in CommonDataCatalog.LoadOrder)
+        {
+            if (CommonDataCatalog.Reader(CommonData, kind) is not null) kinds.Add((kind, GetDataPath(kind)));
+        }
+        return kinds;
     }
+
+    /// <summary>
+    /// Reads one kind's version from its local copy, or creates the copy from the built-in asset and reads its version.
+    /// A copy that no longer inflates or parses is kept aside and replaced by the built-in table, whose version makes
+    /// the next version check fetch the server's copy again. Kinds this client has no reader for are skipped.
+    /// </summary>
+    public void ReadVersion(CommonDataType type)
+    {
+        if (CommonDataCatalog.Reader(CommonData, type) is null) return;
+        if (!copies.Exists(GetDataPath(type)))
+        {
+            if (CreateFromBuiltIn(type)) ReadVersion(type);
+            return;
+        }
+        byte[]? bytes = LoadCompressedData(type);
+        if (bytes is null || bytes.Length == 0) return;
+        // the version alone needs no document: the copy is only read through, which still finds a damaged one
+        string? versionText;
+        try
+        {
+            versionText = TableXml.ReadVersionText(GameUtil.Decompress(bytes));
+        }
+        catch (Exception e) when (e is InvalidDataException or XmlException)
+        {
+            if (ReplaceDamagedCopy(type, e.Message)) ReadVersion(type);
+            return;
+        }
+        SetClientVersion(type, VersionOf(versionText));
+    }
+
+    private void SetClientVersion(CommonDataType type, int version) => commonDataInfoList[type].ClientVersion = version;
 
     // As TableXml.Version reads it from the document.
     private static int VersionOf(string? versionText) =>
@@ -147,21 +164,13 @@ public sealed class TableStore
             ? throw new InvalidDataException("table has no 'item' row, so it has no version")
             : (int)GameUtil.ParseDouble(versionText, "version");
 
-    private bool TryReadCopy<T>(CommonDataType type, byte[] bytes, Func<string, T> read, out T? result)
+    /// <summary>Keeps a damaged copy aside and writes the built-in table in its place; false when the kind has none.</summary>
+    private bool ReplaceDamagedCopy(CommonDataType type, string problem)
     {
-        try
-        {
-            result = read(GameUtil.Decompress(bytes));
-            return true;
-        }
-        catch (Exception e) when (e is InvalidDataException or XmlException)
-        {
-            string kept = copies.SetAside(GetDataPath(type));
-            Log.Warning($"the local copy of table {type} is damaged ({e.Message}); kept as {Path.GetFileName(kept)}, the built-in table takes its place");
-            commonDataInfoList[type].ClientVersion = 0;
-            result = default;
-            return false;
-        }
+        string kept = copies.SetAside(GetDataPath(type));
+        Log.Warning($"the local copy of table {type} is damaged ({problem}); kept as {Path.GetFileName(kept)}, the built-in table takes its place");
+        commonDataInfoList[type].ClientVersion = 0;
+        return CreateFromBuiltIn(type);
     }
 
     /// <summary>Writes the kind's copy from its built-in asset; false when the kind has none.</summary>
@@ -185,6 +194,8 @@ public sealed class TableStore
     public void SaveCompressedData(CommonDataType type, byte[] data)
     {
         prepared.Forget(type);
+        // a full read under way may have read the copy before
+        fullRead = null;
         copies.Write(GetDataPath(type), data);
     }
 
@@ -203,7 +214,7 @@ public sealed class TableStore
         }
         requestedKind = null;
         SaveCompressedData(type, compressedData);
-        LoadCommonData(type, versionOnly: true);
+        ReadVersion(type);
         return true;
     }
 

@@ -59,9 +59,15 @@ public sealed class LoginFlowTests : BootWorldTest
 
         public void LoadThroughLoadingScene(string scene) => Journal.Add("loading " + scene);
 
-        public void CreatePool(string label, int capacity, Action completed) => Pools.Add(completed);
+        public void CreatePool(string label, int capacity, Action completed, FrameBudget? budget)
+        {
+            Pools.Add(completed);
+            Budgets.Add(budget);
+        }
 
         public List<Action> Pools { get; } = new();
+
+        public List<FrameBudget?> Budgets { get; } = new();
     }
 
     private readonly FakeLogin login = new();
@@ -150,6 +156,7 @@ public sealed class LoginFlowTests : BootWorldTest
         play.CreateObjectPool();
         const int pools = 174;
         Assert.Equal(pools, login.Pools.Count);
+        Assert.All(login.Budgets, Assert.Null);
         Assert.Equal(2407, GamePools.List.Sum(p => p.Capacity));
         foreach (Action done in login.Pools.Take(pools - 1)) done();
         Assert.False(play.IsCreatePool);
@@ -159,5 +166,22 @@ public sealed class LoginFlowTests : BootWorldTest
 
         play.CreateObjectPool();
         Assert.Equal(pools, login.Pools.Count);
+    }
+
+    [Fact]
+    public void TheEndOfTheBootBeginsThePoolsWithinOneBudgetWhichTheLoadingSceneLifts()
+    {
+        play.CheckLanguageSelection();
+        Assert.Equal(GamePools.List.Count, login.Pools.Count);
+        FrameBudget budget = Assert.Single(login.Budgets.Distinct())!;
+        Assert.False(budget.IsLifted);
+
+        play.CreateObjectPool();
+        play.CheckLanguageSelection();
+
+        Assert.True(budget.IsLifted);
+        Assert.Equal(GamePools.List.Count, login.Pools.Count);
+        foreach (Action done in login.Pools) done();
+        Assert.True(play.IsCreatePool);
     }
 }

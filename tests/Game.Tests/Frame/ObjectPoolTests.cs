@@ -36,6 +36,30 @@ public sealed class ObjectPoolTests : FrameWorldTest
     }
 
     [Fact]
+    public void APoolWithinASpentFrameBudgetGainsAnInstanceAFrameAndTheRestOnceTheBudgetIsLifted()
+    {
+        int completed = 0;
+        var budget = new FrameBudget(TimeSpan.Zero);
+        pool.CreatePool(FrameAssets.Template, 5, () => completed++, budget);
+
+        Frames(1);
+        int made = pool.Transform.ChildCount;
+        Assert.InRange(made, 1, 2);
+        Frames(1);
+        Assert.Equal(made + 1, pool.Transform.ChildCount);
+        Frames(1);
+        Assert.Equal(made + 2, pool.Transform.ChildCount);
+        Assert.Equal(0, completed);
+        Assert.False(pool.GetPoolProgress(FrameAssets.Template).IsDone);
+
+        budget.Lift();
+        Frames(1);
+        Assert.Equal(5, pool.Transform.ChildCount);
+        Assert.Equal(1, completed);
+        Assert.Equal(new LoadOperation(true, 1), pool.GetPoolProgress(FrameAssets.Template));
+    }
+
+    [Fact]
     public void AnEmptyPoolGivesNullUntilAnInstanceComesBack()
     {
         Fill(2);

@@ -46,6 +46,16 @@ public sealed partial class TableStoreTests : IDisposable
         return GameUtil.Compress(VersionElement().Replace(text, $"<version>{version}</version>", 1));
     }
 
+    /// <summary>A full read to its end, polled as the frame loop polls it; answers how it ended.</summary>
+    private static FullReadProgress ReadAll(TableStore store) => Poll(store, store.StartFullRead());
+
+    private static FullReadProgress Poll(TableStore store, int read)
+    {
+        FullReadProgress progress;
+        while ((progress = store.PollFullRead(read)) == FullReadProgress.Reading) Thread.Sleep(1);
+        return progress;
+    }
+
     [GeneratedRegex(@"<version>(\d+)</version>")]
     private static partial Regex VersionElement();
 
@@ -88,7 +98,7 @@ public sealed partial class TableStoreTests : IDisposable
         Assert.True(store.CheckCommonDataVersions());
         Assert.Equal(2, requests.Count);
 
-        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+        Assert.Equal(FullReadProgress.Read, ReadAll(store));
         Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
         Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
     }
@@ -105,7 +115,7 @@ public sealed partial class TableStoreTests : IDisposable
         Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, newerHelp)));
         Assert.True(store.CheckCommonDataVersions());
 
-        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+        Assert.Equal(FullReadProgress.Read, ReadAll(store));
 
         Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
         Assert.NotEmpty(store.CommonData.GetHelpData("ring"));
@@ -124,7 +134,7 @@ public sealed partial class TableStoreTests : IDisposable
         File.WriteAllBytes(copy, damaged);
         store.PrepareFullLoad();
 
-        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+        Assert.Equal(FullReadProgress.Read, ReadAll(store));
 
         Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
         Assert.Equal(BuiltInVersion(CommonDataType.INSULT), store.Versions[CommonDataType.INSULT].ClientVersion);
@@ -161,7 +171,8 @@ public sealed partial class TableStoreTests : IDisposable
         File.WriteAllBytes(copy, damaged);
         TableStore store = NewStore();
 
-        store.LoadCommonData(CommonDataType.ALL, versionOnly);
+        if (versionOnly) store.Load();
+        else Assert.Equal(FullReadProgress.Read, ReadAll(store));
 
         Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged"));
         Assert.Equal(BuiltInVersion(CommonDataType.INSULT), store.Versions[CommonDataType.INSULT].ClientVersion);
@@ -191,20 +202,23 @@ public sealed partial class TableStoreTests : IDisposable
     }
 
     [Fact]
-    public void FullLoadHandsTheTextsOverAfterTheLastTextTableAndExtendsTheCurveLast()
+    public void AFullReadPutsItsTablesInPlaceOnlyWhenPolledDoneAndThenHandsTheTextsOver()
     {
         TableStore store = NewStore();
         store.Load();
-        onTextHandoff = () =>
-        {
-            Assert.True(store.CommonData.GetTextAlias().ContainsKey("TEXT_HELP_RING_1_NAME"));
-            Assert.Empty(store.CommonData.levelExpCalculationData);
-        };
+        CommonData before = store.CommonData;
+        onTextHandoff = () => Assert.True(store.CommonData.GetTextAlias().ContainsKey("TEXT_HELP_RING_1_NAME"));
 
-        store.LoadCommonData(CommonDataType.ALL, versionOnly: false);
+        int read = store.StartFullRead();
+        Assert.Same(before, store.CommonData);
+        Assert.True(store.IsReading);
+        Assert.Equal(FullReadProgress.Read, Poll(store, read));
 
+        Assert.False(store.IsReading);
         Assert.Equal(1, textHandoffs);
         CommonData data = store.CommonData;
+        Assert.NotSame(before, data);
+        Assert.Empty(before.ruleServer);
         Assert.True(data.GetLevelTotalEXP(40000) > data.GetLevelTotalEXP(30000));
         Assert.Empty(data.MissingRuleServerKeys());
         Assert.Equal(5, data.GetRuleServer("LEVEL_UP_STATUS_POINT"));
@@ -214,20 +228,60 @@ public sealed partial class TableStoreTests : IDisposable
         Assert.Equal(12501, data.levelStatValueList[StatType.STR].Count);
         Assert.All(data.levelStatData.Values, row => Assert.InRange(row.MaxLevel, 0, short.MaxValue));
         Assert.Equal(1000, data.GetLevelAbilityMaxLevel(AbilityType.CRITICAL_DAMAGE_23));
-
-        store.LoadCommonData(CommonDataType.INSULT, versionOnly: false);
-        Assert.Equal(1, textHandoffs);
+        Assert.All(ReadKinds(store), kind => Assert.Equal(BuiltInVersion(kind), store.Versions[kind].ClientVersion));
     }
 
     [Fact]
-    public void FullLoadNamesARuleKeyTheTableLacks()
+    public void AReadIsDroppedWhenACopyIsWrittenOrAnotherReadStartsMeanwhile()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        CommonData before = store.CommonData;
+        int newerHelp = BuiltInVersion(CommonDataType.HELP) + 1;
+        ReportAll(store, (CommonDataType.HELP, newerHelp));
+        Assert.False(store.CheckCommonDataVersions());
+
+        int beforeTheDownload = store.StartFullRead();
+        Assert.True(store.UpdateCommonData(CommonDataType.HELP, TableOfVersion(CommonDataType.HELP, newerHelp)));
+        Assert.Equal(FullReadProgress.Dropped, Poll(store, beforeTheDownload));
+        Assert.Same(before, store.CommonData);
+        Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
+
+        int first = store.StartFullRead();
+        int second = store.StartFullRead();
+        Assert.Equal(FullReadProgress.Dropped, Poll(store, first));
+        Assert.Equal(FullReadProgress.Read, Poll(store, second));
+        Assert.Equal(FullReadProgress.Dropped, Poll(store, second));
+        Assert.Equal(1, textHandoffs);
+        Assert.Equal(newerHelp, store.Versions[CommonDataType.HELP].ClientVersion);
+    }
+
+    [Fact]
+    public void ACopyGoneBeforeTheFullReadIsWrittenAgainFromTheBuiltInTableWithItsVersionAndLeftUnread()
+    {
+        TableStore store = NewStore();
+        store.Load();
+        string copy = Path.Combine(directory, "actdata3");
+        File.Delete(copy);
+        store.Versions[CommonDataType.INSULT].ClientVersion = 0;
+
+        Assert.Equal(FullReadProgress.Read, ReadAll(store));
+
+        Assert.True(File.Exists(copy));
+        Assert.Equal(BuiltInVersion(CommonDataType.INSULT), store.Versions[CommonDataType.INSULT].ClientVersion);
+        Assert.Empty(store.CommonData.insultData);
+        Assert.NotEmpty(store.CommonData.ruleServer);
+    }
+
+    [Fact]
+    public void FullReadNamesARuleKeyTheTableLacks()
     {
         string rules = BuiltInTables.Text("Data/rule_server_global")!;
         replacedAssets["Data/rule_server_global"] = rules.Replace("SKILL_RESET_COST", "SKILL_RESET_PRICE");
         TableStore store = NewStore();
         store.Load();
 
-        var error = Assert.Throws<InvalidDataException>(() => store.LoadCommonData(CommonDataType.ALL, versionOnly: false));
+        var error = Assert.Throws<InvalidDataException>(() => ReadAll(store));
         Assert.Contains("SKILL_RESET_COST", error.Message);
     }
 

@@ -42,11 +42,15 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
         poolOper.Clear();
     }
 
-    /// <summary>Makes the pool <paramref name="label"/> with <paramref name="capacity"/> instances, unless it exists (then nothing happens and <paramref name="createCompleted"/> is not called).</summary>
-    public void CreatePool(string label, int capacity, Action? createCompleted)
+    /// <summary>
+    /// Makes the pool <paramref name="label"/> with <paramref name="capacity"/> instances, unless it exists (then nothing
+    /// happens and <paramref name="createCompleted"/> is not called). With a <paramref name="budget"/>, an instance is
+    /// made only while the budget allows in a frame, the rest in the frames after.
+    /// </summary>
+    public void CreatePool(string label, int capacity, Action? createCompleted, FrameBudget? budget = null)
     {
         ArgumentNullException.ThrowIfNull(label);
-        StartCoroutine(ProcCreatePool(label, capacity, createCompleted));
+        StartCoroutine(ProcCreatePool(label, capacity, createCompleted, budget));
     }
 
     /// <summary>Makes the pool of every source of <paramref name="receipt"/>, one after another; an empty receipt does nothing.</summary>
@@ -191,7 +195,7 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
         }
     }
 
-    private IEnumerator ProcCreatePool(string label, int capacity, Action? createCompleted)
+    private IEnumerator ProcCreatePool(string label, int capacity, Action? createCompleted, FrameBudget? budget = null)
     {
         bool isNew = false;
         lock (poolLock)
@@ -204,13 +208,14 @@ public sealed class ObjectPool : SingletonObject<ObjectPool>
             }
         }
         if (!isNew) yield break;
-        yield return ProcInstantiate(label, capacity, createCompleted);
+        yield return ProcInstantiate(label, capacity, createCompleted, budget);
     }
 
-    private IEnumerator ProcInstantiate(string label, int capacity, Action? createCompleted)
+    private IEnumerator ProcInstantiate(string label, int capacity, Action? createCompleted, FrameBudget? budget = null)
     {
         for (int i = 0; i < capacity; i++)
         {
+            while (budget is not null && !budget.Allows()) yield return null;
             AssetHandle<ObjectTemplate> template = GameAssets.LoadAsync<ObjectTemplate>(label);
             if (!template.IsDone) yield return template;
             string? error = template.Error;

@@ -18,8 +18,13 @@ public sealed partial class DataPlay
     public const string MainScene = "Main";
     public const int LanguageConfirmedFlag = 3;
 
+    /// <summary>The share of a frame the pools begun ahead may take: a frame of 60 a second keeps most of its time.</summary>
+    private static readonly TimeSpan PoolShareOfAFrame = TimeSpan.FromMilliseconds(6);
+
     public bool IsCreatePool;
     public int createPoolCount;
+    private FrameBudget? poolsAhead;
+    private bool poolsAsked;
 
     /// <summary>What the login flow reaches outside itself.</summary>
     public ILoginServices Login { get; set; } = new LiveLoginServices();
@@ -34,6 +39,7 @@ public sealed partial class DataPlay
     /// <summary>The end of the boot: the language screen on the first run, otherwise the connection.</summary>
     public void CheckLanguageSelection()
     {
+        CreatePoolsAhead();
         if (Login.StoredData.ReservedBoolValues[LanguageConfirmedFlag]) Login.ConnectNetwork();
         else Login.OpenScreen(FirstRunScreens.SelectLanguageKey);
     }
@@ -100,16 +106,30 @@ public sealed partial class DataPlay
         Login.LoadThroughLoadingScene(MainScene);
     }
 
+    /// <summary>Makes the game's pools at full speed: those begun ahead are finished, the others asked for now.</summary>
     public void CreateObjectPool()
     {
-        if (!IsCreatePool) CreatePool();
+        if (poolsAhead is not null) poolsAhead.Lift();
+        else if (!poolsAsked) CreatePool(null);
     }
 
-    /// <summary>Asks for every pool of the list in this frame; they fill side by side.</summary>
-    public void CreatePool()
+    /// <summary>
+    /// Begins the game's pools at the end of the boot, a share of each frame at a time, so that the player's first
+    /// screens and the server's answers hide most of their making and the loading scene only finishes them.
+    /// </summary>
+    public void CreatePoolsAhead()
     {
+        if (poolsAsked) return;
+        poolsAhead = new FrameBudget(PoolShareOfAFrame);
+        CreatePool(poolsAhead);
+    }
+
+    /// <summary>Asks for every pool of the list in this frame; they fill side by side, within <paramref name="budget"/> when there is one.</summary>
+    private void CreatePool(FrameBudget? budget)
+    {
+        poolsAsked = true;
         foreach (GamePools.Entry entry in GamePools.List)
-            Login.CreatePool(entry.Label, entry.Capacity, OnPoolCreated);
+            Login.CreatePool(entry.Label, entry.Capacity, OnPoolCreated, budget);
     }
 
     private void OnPoolCreated()

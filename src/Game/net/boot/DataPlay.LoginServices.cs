@@ -44,7 +44,8 @@ public interface ILoginServices
     /// <summary>Goes through the loading scene into <paramref name="scene"/>.</summary>
     void LoadThroughLoadingScene(string scene);
 
-    void CreatePool(string label, int capacity, Action completed);
+    /// <summary>Makes one pool; with a <paramref name="budget"/>, a share of each frame at a time.</summary>
+    void CreatePool(string label, int capacity, Action completed, FrameBudget? budget);
 }
 
 /// <summary>The login flow over the live managers.</summary>
@@ -95,7 +96,8 @@ public sealed class LiveLoginServices : ILoginServices
         SceneUtil.Loading(scene, default, LoadSceneMode.Single, false);
     }
 
-    public void CreatePool(string label, int capacity, Action completed) => ObjectPool.Instance!.CreatePool(label, capacity, completed);
+    public void CreatePool(string label, int capacity, Action completed, FrameBudget? budget) =>
+        ObjectPool.Instance!.CreatePool(label, capacity, completed, budget);
 
     private static string Text(string alias) => DataText.Instance is { } texts && texts ? texts.GetText(alias) : alias;
 }

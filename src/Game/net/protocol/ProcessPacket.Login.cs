@@ -66,14 +66,16 @@ public sealed partial class ProcessPacket
         }
     }
 
-    // Requests the next outdated table, or parses every table and goes on with the login once all are current.
+    // Requests the next outdated table, or reads every table and goes on with the login once all are current and read.
     private static void ContinueTableCheck()
     {
         ITableVersions tables = DispatchLinks.Tables;
         if (!tables.CheckCommonDataVersions()) return;
-        tables.LoadCommonData(CommonDataType.ALL, versionOnly: false);
-        DispatchLinks.Connection.Loading(false);
-        DispatchLinks.Login.CheckUserIdExists();
+        tables.ReadAllTables(static () =>
+        {
+            DispatchLinks.Connection.Loading(false);
+            DispatchLinks.Login.CheckUserIdExists();
+        }, ShowLocalDataError);
     }
 
     private static void ShowLocalDataError(Exception problem)

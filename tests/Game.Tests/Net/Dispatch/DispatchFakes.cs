@@ -207,10 +207,11 @@ public sealed class FakeTables(List<string> journal) : ITableVersions
         return true;
     }
 
-    public void LoadCommonData(CommonDataType type, bool versionOnly)
+    public void ReadAllTables(Action read, Action<Exception> failed)
     {
-        journal.Add($"parse {type} versionOnly={versionOnly}");
-        if (ParseFailure is not null) throw ParseFailure;
+        journal.Add("read all tables");
+        if (ParseFailure is not null) failed(ParseFailure);
+        else read();
     }
 
     public bool UpdateCommonData(CommonDataType type, byte[] compressedData)

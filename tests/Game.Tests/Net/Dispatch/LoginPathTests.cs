@@ -17,7 +17,7 @@ public sealed class LoginPathTests : DispatchTest
     private static CPacket Download(CommonDataType type, byte version) =>
         Message(PROTOCOL.DOWNLOAD_DATA_RES, new DownloadDataSuccessResPacket { Type = type, Data = [version, 0x1f, 0x8b] });
 
-    private static readonly string[] LoginGoesOn = ["parse ALL versionOnly=False", "loading False", "check user id"];
+    private static readonly string[] LoginGoesOn = ["read all tables", "loading False", "check user id"];
 
     [Fact]
     public void AllTablesCurrentParsesAtOnceAndGoesOnWithTheLogin()

@@ -73,7 +73,7 @@ public sealed class DataGameTables : ITableVersions
 
     public bool CheckCommonDataVersions() => Tables.CheckCommonDataVersions();
 
-    public void LoadCommonData(CommonDataType type, bool versionOnly) => Tables.LoadCommonData(type, versionOnly);
+    public void ReadAllTables(Action read, Action<Exception> failed) => Tables.ReadAllTables(read, failed);
 
     public bool UpdateCommonData(CommonDataType type, byte[] compressedData) => Tables.UpdateCommonData(type, compressedData);
 }

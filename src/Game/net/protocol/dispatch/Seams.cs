@@ -71,7 +71,8 @@ public interface ITableVersions
     /// <summary>True when every table is current; otherwise requests the next outdated kind.</summary>
     bool CheckCommonDataVersions();
 
-    void LoadCommonData(CommonDataType type, bool versionOnly);
+    /// <summary>Reads every table in full off the frame loop, then runs <paramref name="read"/> on it, or <paramref name="failed"/>.</summary>
+    void ReadAllTables(Action read, Action<Exception> failed);
 
     /// <summary>Stores a downloaded table; false when the answer is refused.</summary>
     bool UpdateCommonData(CommonDataType type, byte[] compressedData);
