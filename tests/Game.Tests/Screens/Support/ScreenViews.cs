@@ -10,6 +10,7 @@ using Game.UI.Contents;
 using Game.UI.Growth;
 using Game.UI.Main;
 using Game.UI.Shop;
+using Game.UI.Social;
 using GameStruct;
 
 namespace Game.Tests.Screens;
@@ -73,6 +74,10 @@ public static class ScreenViews
                 });
             screen.GetComponent<PromotionPackagePopup>()!.updateItemList();
         }),
+        ["GuildManagementPopup/Invite"] = new(GuildManagementPopup.Key, (_, screen) =>
+            screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.INVITE_GUILD_MEMBER)),
+        ["GuildManagementPopup/Notice"] = new(GuildManagementPopup.Key, (_, screen) =>
+            screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.MODIFY_GUILD_NOTICE)),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
