@@ -15,7 +15,9 @@ namespace Engine.Testing;
 /// two texts of one screen overlapping; an image lying over part of a text (whichever is drawn first); a text or a
 /// button covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
 /// <see cref="ShownTextRules"/>; a list (a scroll view or a grid marked
-/// <see cref="LayoutMark.List"/>) shown with no row and no text over it. What lies under a
+/// <see cref="LayoutMark.List"/>) shown with no row and no text over it; an input field drawn in the colour of what
+/// lies under it, so the player sees no place to type; a text showing through a plate marked
+/// <see cref="LayoutMark.Overlay"/> that is meant to hide it (a lock plate nearly opaque but not quite). What lies under a
 /// full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
@@ -27,6 +29,8 @@ public static class LayoutCheck
     private const float Slack = 3;
     private const byte CoverAlpha = 230;
     private const byte VeilAlpha = 100;
+    // the least luminance contrast between an input field and what lies under it that still shows where to type
+    private const float FieldContrast = 1.25f;
     private static readonly RectF Canvas = new(0, 0, DrawList.LogicalWidth, DrawList.LogicalHeight);
 
     /// <summary>The faults of the last frame drawn into <paramref name="list"/>, of the screens <paramref name="screens"/> accepts (all when null).</summary>
@@ -48,6 +52,8 @@ public static class LayoutCheck
             if (element.Graphic is Image { ActiveSprite: null } image && (image.Mark & LayoutMark.Picture) != 0)
                 findings.Add(element.Finding(LayoutFault.FlatPicture, "a flat colour where its builder put a picture"));
             if (element.Readable && !element.Hidden) CheckCovered(drawn, i, findings);
+            if (element.IsField && !element.Hidden) CheckFieldSeen(drawn, i, list.Commands, findings);
+            if (element.Label is not null) CheckSeenThrough(drawn, i, findings);
             if (element.Label is not null && !element.Overlay && !element.Hidden)
             {
                 CheckOverlaps(drawn, i, findings);
@@ -69,6 +75,50 @@ public static class LayoutCheck
         bool offY = !spansY && (c.Y < Canvas.Y - Slack || c.Bottom > Canvas.Bottom + Slack);
         if (offX || offY) findings.Add(element.Finding(LayoutFault.OffScreen, $"{element.What} runs off the screen"));
     }
+
+    // A plate drawn over a text to hide it (a lock plate) hides it only when nothing shows through: a text faint under it
+    // reads as a ghost beside the plate's own text. A text under a wholly opaque image drawn later is gone.
+    private static void CheckSeenThrough(List<Drawn> drawn, int index, List<LayoutFinding> findings)
+    {
+        Drawn text = drawn[index];
+        Drawn? plate = null;
+        for (int j = index + 1; j < drawn.Count; j++)
+        {
+            Drawn cover = drawn[j];
+            if (cover.Label is not null || cover.Screen != text.Screen || text.IsPartOf(cover) || !Holds(cover.Visible, text.Visible)) continue;
+            if (cover.Alpha == byte.MaxValue) return;
+            if (plate is null && cover.Opaque && (cover.Graphic.Mark & LayoutMark.Overlay) != 0) plate = cover;
+        }
+        if (plate is not null)
+            findings.Add(text.Finding(LayoutFault.SeenThrough, $"{text.What} shows through the plate {plate.Path} drawn over it to hide it"));
+    }
+
+    // A field shows where to type by its own colour alone: at its middle it must stand out from what is drawn under it.
+    private static void CheckFieldSeen(List<Drawn> drawn, int index, ReadOnlySpan<DrawCommand> commands, List<LayoutFinding> findings)
+    {
+        Drawn field = drawn[index];
+        var middle = new Vector2(field.Visible.X + field.Visible.Width / 2, field.Visible.Y + field.Visible.Height / 2);
+        // what lies under the first element read is taken as the window's black
+        Vector3 under = Vector3.Zero;
+        for (int j = 0; j < index; j++)
+            if (drawn[j].Label is null) under = drawn[j].PaintOver(under, middle, commands);
+        Vector3 shown = field.PaintOver(under, middle, commands);
+        float contrast = Contrast(shown, under);
+        if (contrast >= FieldContrast) return;
+        findings.Add(field.Finding(LayoutFault.UnseenField,
+            $"the input field at {Placed(field.Visible)} has the colour of what lies under it (contrast {contrast:0.00}): the player sees no place to type"));
+    }
+
+    // the ratio of the lighter colour's relative luminance to the darker one's, each with the flare of a screen
+    private static float Contrast(Vector3 a, Vector3 b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Vector3 srgb) => 0.2126f * Linear(srgb.X) + 0.7152f * Linear(srgb.Y) + 0.0722f * Linear(srgb.Z);
+
+    private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>The nearest frame drawn above the element in the tree, or null.</summary>
     private static Drawn? FrameOf(Drawn element, Dictionary<Transform, Drawn> frames)
@@ -283,9 +333,11 @@ public static class LayoutCheck
     /// <summary>One graphic as drawn: where, how opaque, its text's lines of ink, and its screen and path.</summary>
     private sealed class Drawn
     {
-        private Drawn(Graphic graphic, RectF box, string screen, string path, int order)
+        private Drawn(Graphic graphic, RectF box, string screen, string path, int order, int firstCommand, int commandCount)
         {
             Order = order;
+            FirstCommand = firstCommand;
+            CommandCount = commandCount;
             Graphic = graphic;
             Box = box;
             Screen = screen;
@@ -294,6 +346,10 @@ public static class LayoutCheck
 
         /// <summary>Its place in the drawing order.</summary>
         public int Order { get; }
+
+        /// <summary>Where its commands are in the frame's draw list.</summary>
+        public int FirstCommand { get; }
+        public int CommandCount { get; }
         public Graphic Graphic { get; }
         public TextLabel? Label => Graphic as TextLabel;
         public RectF Box { get; }
@@ -314,9 +370,15 @@ public static class LayoutCheck
 
         public bool Opaque { get; private set; }
 
+        /// <summary>The strongest alpha of its quads.</summary>
+        public byte Alpha { get; private set; }
+
         /// <summary>Drawn strongly enough to be seen over or under a text (a faint tint is not).</summary>
         public bool Seen { get; private set; }
         public bool IsVeil { get; private set; }
+
+        /// <summary>The field of an input, the place the player types in.</summary>
+        public bool IsField => Label is null && Graphic.GetComponent<InputField>() is { } input && ReferenceEquals(input.TargetGraphic, Graphic);
 
         /// <summary>Turned off the axes (a wheel's slot): its box is only the bounds of what it draws, too coarse to cross with others.</summary>
         public bool Turned => MathF.Abs(MathF.IEEERemainder(Graphic.Transform.RotationZ, 90)) > 0.5f;
@@ -343,7 +405,7 @@ public static class LayoutCheck
         public static Drawn? Of(DrawnGraphic g, ReadOnlySpan<DrawCommand> commands, int order)
         {
             (string screen, string path) = PathOf(g.Graphic.Transform);
-            var element = new Drawn(g.Graphic, g.Box, screen, path, order);
+            var element = new Drawn(g.Graphic, g.Box, screen, path, order, g.FirstCommand, g.CommandCount);
             RectF visible = default, unclipped = default, clipped = default;
             byte alpha = 0;
             TextLabel? label = g.Graphic as TextLabel;
@@ -372,12 +434,40 @@ public static class LayoutCheck
             element.Clipped = clipped;
             element.Overlay = MarkedOverlay(g.Graphic.Transform);
             element.Ink = label is not null ? unclipped : g.Box;
+            element.Alpha = alpha;
             element.Opaque = alpha >= CoverAlpha;
             element.Seen = alpha >= VeilAlpha;
-            element.IsVeil = alpha >= VeilAlpha && label is null && visible.Width >= Canvas.Width - 1 && visible.Height >= Canvas.Height - 1;
+            // a lock plate over a whole page is no veil: what it hides is hidden, and what shows through it is a fault
+            element.IsVeil = alpha >= VeilAlpha && label is null && !element.Overlay && visible.Width >= Canvas.Width - 1 && visible.Height >= Canvas.Height - 1;
             if (label is null) element.Lines.Add(visible);
             else element.Lines.AddRange(lines.Where(line => line.Width > 0 && line.Height > 0));
             return element;
+        }
+
+        /// <summary>The colour at <paramref name="point"/> once this graphic's quads that hold it are blended over <paramref name="under"/>.</summary>
+        public Vector3 PaintOver(Vector3 under, Vector2 point, ReadOnlySpan<DrawCommand> commands)
+        {
+            foreach (DrawCommand c in commands.Slice(FirstCommand, CommandCount))
+            {
+                if (c.Color.A == 0 || !c.Bounds.Contains(point.X, point.Y) || c.Clip is { } clip && !clip.Contains(point.X, point.Y)) continue;
+                Vector4 texel = Texel(c, point);
+                var tint = new Vector4(c.Color.R, c.Color.G, c.Color.B, c.Color.A) / 255f;
+                Vector4 colour = tint * texel;
+                under = Vector3.Lerp(under, new Vector3(colour.X, colour.Y, colour.Z), colour.W);
+            }
+            return under;
+        }
+
+        // the texture's colour under the point of an upright quad; white for a plain colour or a turned quad
+        private static Vector4 Texel(DrawCommand c, Vector2 point)
+        {
+            if (c.Texture is not { } texture || c.P1.X == c.P0.X || c.P3.Y == c.P0.Y || c.P1.Y != c.P0.Y) return Vector4.One;
+            float u = (point.X - c.P0.X) / (c.P1.X - c.P0.X), v = (point.Y - c.P0.Y) / (c.P3.Y - c.P0.Y);
+            int x = Math.Clamp((int)(c.Source.X + u * c.Source.Width), 0, texture.Width - 1);
+            int y = Math.Clamp((int)(c.Source.Y + v * c.Source.Height), 0, texture.Height - 1);
+            byte[] pixels = texture.Pixels;
+            int at = (y * texture.Width + x) * 4;
+            return new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) / 255f;
         }
 
         private static bool MarkedOverlay(Transform node)

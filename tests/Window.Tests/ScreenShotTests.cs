@@ -34,10 +34,8 @@ public sealed class ScreenShotTests
         { CharacterTitlePopup.Key, Language.ENGLISH, ["Hero title", "OK"] },
         { UIEquipment.Key, Language.ENGLISH, ["Weapon", "Helmet", "Armor", "Pets", "Costumes", "Rings", "Auto equip", "Auto combine"] },
         { UISpecial.Key, Language.ENGLISH, ["Medals", "Elixirs", "Tattoos", "Bagua", "Stars", "[Lv.0] Medal of HP", "HP 0% -> 2%", "Level up", "10"] },
-        { UISpecialElixir.Key, Language.ENGLISH, ["Level up"] },
         { UISpecialTattoo.Key, Language.ENGLISH, ["Jade", "Tattoo Draw x1", "Tattoo Draw x11", "1", "Opens at level 600"] },
         { UISpecialBagua.Key, Language.ENGLISH, ["Heaven", "Earth", "Heaven Peach"] },
-        { UISpecialConstellation.Key, Language.ENGLISH, ["1st star", "Constellation Draw", "H", "Opens when the 1st star reaches Uncommon"] },
         { AssistOptionPopup.Key, Language.ENGLISH, ["Assist options", "OK"] },
         { Game.UI.Shop.EquipmentDrawResult.Key, Language.ENGLISH, ["Draw results", "Diamonds left", "4,321", "Auto draw", "Draw again", "300", "Close"] },
         { Game.UI.Shop.TreasurePlateDrawResult.Key, Language.ENGLISH, ["Draw results", "Auto draw", "Draw again", "300"] },
@@ -66,6 +64,23 @@ public sealed class ScreenShotTests
         { ChatViolationReport.Key, Language.ENGLISH, ["Report", "Report this player for breaking the chat rules?", "Player", "Block", "Blocked players"] },
         { ChatBlockUser.Key, Language.ENGLISH, ["Blocked players (0/30)"] },
     };
+
+    // pages whose lock plate hides them whole from the seeded player
+    public static TheoryData<string, Language, string[]> PagesPastTheirLocks => new()
+    {
+        { UISpecialElixir.Key, Language.ENGLISH, ["Level up"] },
+        { UISpecialConstellation.Key, Language.ENGLISH, ["1st star", "Constellation Draw", "H", "Opens when the 1st star reaches Uncommon"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PagesPastTheirLocks))]
+    public void EachLockedPageDrawsItsTextsToAPlayerPastItsLock(string key, Language language, string[] texts)
+    {
+        ScreenShot shot = ScreenShot.Take(key, AdvancedPlayer.State(ScreenWorld.BuiltIn), language);
+
+        foreach (string text in texts) Assert.True(shot.Texts.Contains(text), $"\"{text}\" is not drawn on {key}; drawn: {string.Join(" | ", shot.Texts)}\n{shot.Dump}");
+        Assert.True(shot.PixelsUnlikeTheCorner() > 20000, $"{key} draws almost nothing ({shot.Path})");
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]

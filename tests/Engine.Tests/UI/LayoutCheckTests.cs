@@ -86,7 +86,41 @@ public sealed class LayoutCheckTests : UiTest
             s.Child("Mail").Size(800, 600).ScrollView();
         }, "Mail", LayoutFault.EmptyList, "no rows and no text"),
         ["a grid of empty slots and no text"] = (s => Slots(s, filled: false), "Rings", LayoutFault.EmptyList, "no rows and no text"),
+        ["a text showing through a lock plate"] = (s =>
+        {
+            UiNode row = s.Child("Row").Size(900, 120);
+            row.Child("Name").Size(400, 60).At(-200, 0).Label("Fire Blade", size: 40);
+            UiNode plate = row.Child("Lock").Stretch().Image(new Color32(20, 20, 20, 240)).Mark(LayoutMark.Overlay);
+            plate.Child("Text").Size(800, 60).Label("Opens at level 500", size: 40);
+        }, "Row/Name", LayoutFault.SeenThrough, "shows through the plate Panel/Row/Lock"),
+        ["a text showing through a lock plate over the whole page"] = (s =>
+        {
+            s.Child("Quota").Size(600, 60).At(0, 300).Label("Entries left: 3/3", size: 40);
+            UiNode plate = s.Child("Lock").Stretch().Image(new Color32(20, 20, 20, 240)).Mark(LayoutMark.Overlay);
+            plate.Child("Text").Size(800, 60).Label("Opens at level 500", size: 40);
+        }, "Quota", LayoutFault.SeenThrough, "shows through the plate Panel/Lock"),
+        ["an input field on a plate of its own colour"] = (s => Field(s, s.Theme.Field, art: false), "Plate/Name", LayoutFault.UnseenField, "the player sees no place to type"),
+        ["an input field on art of its own colour"] = (s => Field(s, s.Theme.Field, art: true), "Plate/Name", LayoutFault.UnseenField, "the player sees no place to type"),
     };
+
+    private static readonly Dictionary<string, Action<UiNode>> SoundFields = new()
+    {
+        ["an input field on a lighter plate"] = s => Field(s, new Color32(60, 70, 100), art: false),
+        ["an input field on lighter art"] = s => Field(s, new Color32(60, 70, 100), art: true),
+    };
+
+    // a name field on a plate of a plain colour, or on art of that colour drawn untinted
+    private static void Field(UiNode screen, Color32 plate, bool art)
+    {
+        UiNode back = screen.Child("Plate").Size(800, 300);
+        if (art)
+        {
+            byte[] pixels = [.. Enumerable.Repeat<byte[]>([plate.R, plate.G, plate.B, 255], 16 * 16).SelectMany(pixel => pixel)];
+            back.Image(new Sprite("plate", new Texture2D("plate", 16, 16, pixels), new RectF(0, 0, 16, 16), SpriteBorder.None, Sprite.CentrePivot));
+        }
+        else back.Image(plate);
+        back.Child("Name").Size(600, 100).InputField("Your name");
+    }
 
     private static readonly Dictionary<string, Action<UiNode>> SoundLists = new()
     {
@@ -129,6 +163,8 @@ public sealed class LayoutCheckTests : UiTest
     }
 
     public static TheoryData<string> SoundListCases => [.. SoundLists.Keys];
+
+    public static TheoryData<string> SoundFieldCases => [.. SoundFields.Keys];
 
     public static TheoryData<string> Faults => [.. Faulty.Keys];
 
@@ -194,6 +230,18 @@ public sealed class LayoutCheckTests : UiTest
     public void AListWithRowsOrSayingItIsEmptyOrUnseenHasNoFindings(string fixture)
     {
         SoundLists[fixture](Screen());
+        Frames(2);
+
+        IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundFieldCases))]
+    public void AnInputFieldThatStandsOutFromItsPlateHasNoFindings(string fixture)
+    {
+        SoundFields[fixture](Screen());
         Frames(2);
 
         IReadOnlyList<LayoutFinding> findings = LayoutCheck.Run(UiSystem.Current, Drawn);

@@ -10,8 +10,8 @@ namespace Game.UI.Collection;
 public static class CollectionLayout
 {
     public static readonly Color32 RowColour = new(36, 44, 68, 235);
-    /// <summary>A page's lock cover and a locked row's plate: opaque, so its lock text is not read over the texts beneath.</summary>
-    public static readonly Color32 CoverColour = new(14, 16, 26, 240);
+    /// <summary>A page's lock cover and a locked row's plate: wholly opaque, so its lock text is not read over the faint texts beneath.</summary>
+    public static readonly Color32 CoverColour = new(14, 16, 26);
     public static readonly Color32 MaskColour = new(0, 0, 0, 170);
 
     public const float PanelHeight = 1240;

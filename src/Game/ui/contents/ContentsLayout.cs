@@ -9,8 +9,8 @@ namespace Game.UI.Contents;
 public static class ContentsLayout
 {
     public static readonly Color32 RowColour = new(36, 44, 68, 235);
-    /// <summary>Opaque, so a lock text is not read over the texts beneath.</summary>
-    public static readonly Color32 CoverColour = new(14, 16, 26, 240);
+    /// <summary>Wholly opaque, so a lock text is not read over the faint texts of what it locks.</summary>
+    public static readonly Color32 CoverColour = new(14, 16, 26);
     public static readonly Color32 IconColour = new(200, 170, 90);
 
     /// <summary>The atlas of the content bosses' pictures (the racers, the raid boss, the tower's guardian).</summary>

@@ -76,9 +76,10 @@ public sealed class UIContentsFollower : ScreenBase
         }
         ContentsLayout.Text(page.Child("NextQuestRefreshTime").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(560, 50).At(30, -160), 30, HorizontalTextAlignment.Left);
         ContentsLayout.Text(page.Child("LeftQuota").Anchor(AnchorPreset.TopLeft).Pivot(0, 1).Size(560, 50).At(30, -214), 30, HorizontalTextAlignment.Left);
-        UiNode free = KitWidgets.Button(page, "Button_RecruitmentFree", "green", 400, 120, 0, 0).Anchor(AnchorPreset.TopRight).At(-230, -210);
+        // right of the two lines of times, above the quest list
+        UiNode free = KitWidgets.Button(page, "Button_RecruitmentFree", "green", 400, 120, 0, 0).Anchor(AnchorPreset.TopRight).At(-30, -156);
         ContentsLayout.Text(free.Child("Quota").Anchor(AnchorPreset.StretchBottom).Size(0, 40).At(0, 4), 26);
-        UiNode paid = KitWidgets.Button(page, "Button_RecruitmentPaid", "blue", 400, 120, 0, 0).Anchor(AnchorPreset.TopRight).At(-230, -210);
+        UiNode paid = KitWidgets.Button(page, "Button_RecruitmentPaid", "blue", 400, 120, 0, 0).Anchor(AnchorPreset.TopRight).At(-30, -156);
         paid.Child("Icon").Anchor(AnchorPreset.BottomCenter).Size(36, 36).At(-50, 6).Image(new Color32(120, 200, 255), raycastTarget: false);
         ContentsLayout.Text(paid.Child("Cost").Anchor(AnchorPreset.BottomCenter).Size(120, 40).At(34, 4), 26, HorizontalTextAlignment.Left);
 

@@ -20,8 +20,8 @@ public static class GrowthRows
     public const string StatAtlas = "UI_Stat";
     private const float EffectSeconds = 1.5f;
     public static readonly string[] StepNames = ["Button_x1", "Button_x10", "Button_x100"];
-    // opaque, so a locked row's text is not read over the row's own texts
-    private static readonly Color32 MaskColour = new(14, 16, 26, 240);
+    // wholly opaque, so a locked row's text is not read over the row's own faint texts
+    private static readonly Color32 MaskColour = new(14, 16, 26);
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
 
     /// <summary>The three step buttons side by side, labelled x1, x10 and x100.</summary>

@@ -18,8 +18,8 @@ namespace Game.UI.Growth;
 public static class UIEquipmentAccessoryTemplate
 {
     private static readonly Color32 RowColour = new(40, 48, 72, 235);
-    // opaque, so a lock text is not read over the texts beneath
-    private static readonly Color32 MaskColour = new(14, 16, 26, 240);
+    // wholly opaque, so a lock text is not read over the faint texts beneath
+    private static readonly Color32 MaskColour = new(14, 16, 26);
 
     /// <summary>The sub-tabs in <see cref="UIEquipmentAccessoryMenu.MenuType"/> order: name and alias.</summary>
     public static readonly IReadOnlyList<(string Name, string Alias)> Tabs =

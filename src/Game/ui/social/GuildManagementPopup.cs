@@ -23,6 +23,7 @@ public sealed class GuildManagementPopup : PopupScreen
     }
 
     private const int TabCount = 4;
+    private static readonly Engine.Rendering.Color32 PageColour = new(56, 64, 88);
 
     public static readonly ScreenDefinition<GuildManagementPopup> Definition = new(Key, CanvasLayer.Popup, Layout);
 
@@ -32,7 +33,8 @@ public sealed class GuildManagementPopup : PopupScreen
         UiNode panel = GuildLayout.Framed(root, 1000, 1760);
         panel.Child("Title").Anchor(AnchorPreset.TopCenter).Size(700, 100).At(0, -30).Label("", root.Theme.TitleSize);
         UiNode menu = panel.Child("Menu").Anchor(AnchorPreset.TopCenter).Size(960, 110).At(0, -140);
-        UiNode contents = panel.Child("Contents").Anchor(AnchorPreset.TopCenter).Size(960, 1460).At(0, -270).Image(root.Theme.Field);
+        // lighter than the pages' input fields, which show the player where to type by their darker colour
+        UiNode contents = panel.Child("Contents").Anchor(AnchorPreset.TopCenter).Size(960, 1460).At(0, -270).Image(PageColour);
         Action<UiNode>[] pages =
         [
             page => { ModifyGuildInfo.Layout(page); page.Add<ModifyGuildInfo>(); },

@@ -10,6 +10,7 @@ using Game.UI.Contents;
 using Game.UI.Growth;
 using Game.UI.Main;
 using Game.UI.Shop;
+using Game.UI.Social;
 using GameStruct;
 
 namespace Game.Tests.Screens;
@@ -68,6 +69,22 @@ public static partial class ScreenViews
             EventDungeonData dungeon = world.Tables.GetEventDungeonData((int)world.Tables.GetRuleServer(EventDungeonPopup.Rule))!;
             Player.Instance!.GiveReward(ItemType.GROCERY, dungeon.PriceDataId, 10_000);
         }),
+        // every promotion package on offer, as after the last promotion
+        ["PromotionPackagePopup/Offers"] = new(PromotionPackagePopup.Key, (world, screen) =>
+        {
+            PropertyStorage storage = Player.Instance!.propStorage;
+            foreach (IapData product in world.Tables.GetIapDatas(Player.Instance.Services.MarketType(), IapType.IAP_PROMOTION_PACKAGE))
+                storage.AddItem(new ItemProperty
+                {
+                    UserNo = storage.UserProp!.UserNo, ItemType = ItemType.PROMOTION_PACKAGE, ItemId = product.DataId, Count = 1,
+                    Created = ScreenWorld.Start, Expired = ScreenWorld.Start.AddHours(30).AddMinutes(5),
+                });
+            screen.GetComponent<PromotionPackagePopup>()!.updateItemList();
+        }),
+        ["GuildManagementPopup/Invite"] = new(GuildManagementPopup.Key, (_, screen) =>
+            screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.INVITE_GUILD_MEMBER)),
+        ["GuildManagementPopup/Notice"] = new(GuildManagementPopup.Key, (_, screen) =>
+            screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.MODIFY_GUILD_NOTICE)),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
@@ -84,7 +101,7 @@ public static partial class ScreenViews
 
     /// <summary>
     /// What the game always gives a catalogued screen that never shows without it: the stat screens read the hero unit,
-    /// made before they open; the acquisition popup opens with the items just acquired.
+    /// made before they open; the acquisition popup opens with the items just acquired; the followers page holds quests.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, (Action<ScreenWorld> BeforeOpen, Action<ScreenWorld, GameObject> AfterOpen)> Given =
         new Dictionary<string, (Action<ScreenWorld>, Action<ScreenWorld, GameObject>)>
@@ -92,7 +109,25 @@ public static partial class ScreenViews
             [BattleFormulaPopup.Key] = (world => world.StartHero(), (_, _) => { }),
             [CharacterInfo.Key] = (world => world.StartHero(), (_, _) => { }),
             [ItemAcquisitionPopup.Key] = (_ => { }, All["ItemAcquisitionPopup/One"].Show),
+            [UIContentsFollower.Key] = (_ => { }, FollowerQuests),
         };
+
+    // The model draws quests into every free slot as soon as none is held, and the server gives the day's quotas: a free
+    // recruit and quests left, here with every slot holding a quest in one of its steps (offered, running, finished, claimed).
+    private static void FollowerQuests(ScreenWorld world, GameObject screen)
+    {
+        PropertyStorage storage = Player.Instance!.propStorage;
+        foreach ((ContentQuotaType type, int left) in new[] { (ContentQuotaType.FOLLOWER_RECRUITMENT, 1), (ContentQuotaType.FOLLOWER_QUEST, 3) })
+            storage.AddContentQuota(new ContentQuotaProperty { UserNo = storage.UserProp!.UserNo, Type = (byte)type, SubType = 1, ChargingTime = ScreenWorld.Start, Value = left });
+        int[] quests = [.. world.Tables.followerQuestData.Keys.Order()];
+        for (int slot = 0; slot < 10; slot++)
+            storage.AddFollowerQuest(new FollowerQuestProperty
+            {
+                UserNo = storage.UserProp!.UserNo, QuestIndex = slot, DataId = quests[slot % quests.Length],
+                Finished = ScreenWorld.Start.AddMinutes(30 * slot), Progress = (byte)(slot % 4),
+            }, true);
+        screen.GetComponent<UIContentsFollower>()!.updateItemList();
+    }
 
     /// <summary>The result popups and panels the game opens only with their results in: their views open them so.</summary>
     public static readonly IReadOnlySet<string> OpenedOnlyWithData = new HashSet<string>

@@ -148,8 +148,8 @@ public sealed class PromotionPackagePopup : PopupScreen
         UiNode panel = root.Child("Panel").Size(1000, 1500);
         KitWidgets.Panel(panel);
         UiNode rows = panel.Child("Rows").Anchor(AnchorPreset.TopCenter).Size(940, 1220).At(0, -30).VerticalLayout(spacing: 10);
-        // the description ends short of the buy button: the rows are 940 wide here
-        for (int i = 0; i < RowCount; i++) UIShopPackageTemplate.PackageRow(rows, $"Row_{i}", descWidth: 340);
+        // the title and the description end short of the buy button, which starts 690 into these 940-wide rows
+        for (int i = 0; i < RowCount; i++) UIShopPackageTemplate.PackageRow(rows, $"Row_{i}", descWidth: 340, titleWidth: 340);
         KitWidgets.Button(panel, "Button_Exit", "grey", 320, 110, 0, 40);
     }
 }

@@ -22,13 +22,13 @@ public static class UIShopPackageTemplate
         return root;
     }
 
-    /// <summary>A package row, shared with the promotion package popup, whose narrower rows give the description less width.</summary>
-    public static UiNode PackageRow(UiNode rows, string name, float descWidth = 400)
+    /// <summary>A package row, shared with the promotion package popup, whose narrower rows give the title and the description less width.</summary>
+    public static UiNode PackageRow(UiNode rows, string name, float descWidth = 400, float titleWidth = 420)
     {
         UiNode row = ProductRowLayout.Row(rows, name, RowHeight);
         ProductRowLayout.IconFrame(row, RowHeight);
-        UiNode title = row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(420, 56).At(330, -12);
-        ProductRowLayout.Text(title, "Text", 0, 0, 420, 56, 32, row.Theme.TextGold);
+        UiNode title = row.Child("Title").Anchor(AnchorPreset.TopLeft).Size(titleWidth, 56).At(330, -12);
+        ProductRowLayout.Text(title, "Text", 0, 0, titleWidth, 56, 32, row.Theme.TextGold);
         ProductRowLayout.Text(row, "Desc", 330, -72, descWidth, 136, 24);
         ProductRowLayout.BuyButton(row, 230, 100);
         return row;
