@@ -19,6 +19,8 @@ public enum LayoutFault
     DoubledPrefix,
     DefaultDate,
     EmptyList,
+    OverList,
+    TooSmall,
 }
 
 /// <summary>One fault of a drawn screen: the screen (the node under its canvas), the element's path below it, its kind and what is wrong.</summary>

@@ -61,6 +61,8 @@ public static class ScreenViews
             EventDungeonData dungeon = world.Tables.GetEventDungeonData((int)world.Tables.GetRuleServer(EventDungeonPopup.Rule))!;
             Player.Instance!.GiveReward(ItemType.GROCERY, dungeon.PriceDataId, 10_000);
         }),
+        // back from a time away: the offline reward's icon waits on the left, shaking
+        ["UIWorld/OfflineReward"] = new(UIWorld.Key, (_, screen) => screen.GetComponent<UIWorld>()!.showOfflineRewardIcon()),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),
