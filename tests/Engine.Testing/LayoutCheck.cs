@@ -9,19 +9,20 @@ namespace Engine.Testing;
 
 /// <summary>
 /// Reads what the canvases drew in the last frame as a player sees it and answers its faults: a text running out of
-/// its box, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow no break (a player's own
-/// text, in a literal label, may break a word too wide for any line); a text or an
+/// its box, drawn too small to read, cut, or broken where the line-breaking rules (<see cref="LineBreakRules"/>) allow
+/// no break (a player's own text, in a literal label, may break a word too wide for any line); a text or an
 /// image running off the screen or out of the frame it is drawn in (<see cref="LayoutMark.Frame"/>, a popup's panel);
 /// two texts of one screen overlapping; an image lying over part of a text (whichever is drawn first); a text or a
 /// button covered by something drawn over it; a picture slot drawn as a flat colour; a shown text that breaks
 /// <see cref="ShownTextRules"/>; a list (a scroll view or a grid marked
-/// <see cref="LayoutMark.List"/>) shown with no row and no text over it; an input field drawn in the colour of what
-/// lies under it, so the player sees no place to type; a text showing through a plate marked
-/// <see cref="LayoutMark.Overlay"/> that is meant to hide it (a lock plate nearly opaque but not quite). What lies under a
+/// <see cref="LayoutMark.List"/>) shown with no row and no text over it, or with an image drawn over part of it; an
+/// input field drawn in the colour of what lies under it, so the player sees no place to type; a text showing through a
+/// plate marked <see cref="LayoutMark.Overlay"/> that is meant to hide it (a lock plate nearly opaque but not quite). What lies under a
 /// full-screen veil or backdrop is not seen and not checked. Graphics
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
-/// checked for what covers it); a text or button wholly under an opaque image (a lock plate, a menu over the hunt) is
-/// hidden by design: it overlaps nothing and is not reported covered, while one partly under it is.
+/// checked for what covers it), and a <see cref="LayoutMark.Badge"/> over its button, though not across a text; a text
+/// or button wholly under an opaque image (a lock plate, a menu over the hunt) is hidden by design: it overlaps nothing
+/// and is not reported covered, while one partly under it is.
 /// </summary>
 public static class LayoutCheck
 {
@@ -31,6 +32,8 @@ public static class LayoutCheck
     private const byte VeilAlpha = 100;
     // the least luminance contrast between an input field and what lies under it that still shows where to type
     private const float FieldContrast = 1.25f;
+    // the smallest a label may draw, shrunk to fit or scaled, and still be read on a phone (9 px in the half-size window)
+    private const float SmallestReadable = 18;
     private static readonly RectF Canvas = new(0, 0, DrawList.LogicalWidth, DrawList.LogicalHeight);
 
     /// <summary>The faults of the last frame drawn into <paramref name="list"/>, of the screens <paramref name="screens"/> accepts (all when null).</summary>
@@ -61,7 +64,11 @@ public static class LayoutCheck
             }
         }
         foreach (ShownList shown in lists)
-            if (screens is null || screens(shown.Screen)) CheckEmptyList(drawn, shown, findings);
+        {
+            if (screens is not null && !screens(shown.Screen)) continue;
+            CheckEmptyList(drawn, shown, findings);
+            CheckOverList(drawn, shown, findings);
+        }
         return findings;
     }
 
@@ -142,7 +149,7 @@ public static class LayoutCheck
         for (int j = 0; j < drawn.Count; j++)
         {
             Drawn image = drawn[j];
-            if (image.Label is not null || image.Overlay || image.Hidden || image.IsVeil || !image.Seen || image.Screen != text.Screen) continue;
+            if (image.Label is not null || image.Overlay && !image.Badge || image.Hidden || image.IsVeil || !image.Seen || image.Screen != text.Screen) continue;
             if (text.IsPartOf(image) || image.IsPartOf(text) || text.Turned || image.Turned) continue;
             // a later opaque image over part of the text is reported as covering it
             if (j > index && image.Opaque) continue;
@@ -200,6 +207,18 @@ public static class LayoutCheck
         findings.Add(new LayoutFinding(list.Screen, list.Path, LayoutFault.EmptyList, "a list is shown with no rows and no text saying it is empty"));
     }
 
+    // an image drawn after a list over part of it (a counter's box over the first row) hides the rows scrolled under it
+    private static void CheckOverList(List<Drawn> drawn, ShownList list, List<LayoutFinding> findings)
+    {
+        foreach (Drawn image in drawn)
+        {
+            if (image.Order <= list.Order || image.Label is not null || image.Overlay || image.Hidden || image.IsVeil || !image.Seen) continue;
+            if (image.Screen != list.Screen || image.Graphic.Transform.IsChildOf(list.Node) || image.Graphic.Transform == list.Node) continue;
+            if (!Intersect(image.Visible, list.Area) || Holds(image.Visible, list.Area)) continue;
+            findings.Add(image.Finding(LayoutFault.OverList, $"{image.What} at {Placed(image.Visible)} lies over part of the list {list.Path} at {Placed(list.Area)}"));
+        }
+    }
+
     // wholly under an opaque image drawn later
     private static void MarkHidden(List<Drawn> drawn)
     {
@@ -227,6 +246,9 @@ public static class LayoutCheck
             findings.Add(element.Finding(LayoutFault.TooTall, $"{shown} is {ink.Height:0} px tall, out of its box of {box.Height:0} px"));
         if (label.Layout is { } layout)
         {
+            float size = layout.Settings.Size * element.Scale;
+            if (!element.Overlay && layout.Text.Length > 0 && size < SmallestReadable - 0.5f)
+                findings.Add(element.Finding(LayoutFault.TooSmall, $"{shown} is drawn at {size:0.#} px, under the smallest readable size of {SmallestReadable:0} px"));
             if (layout.Truncated) findings.Add(element.Finding(LayoutFault.Cut, $"{shown} is cut: {layout.ContentHeight:0} px of lines in a box of {box.Height:0} px"));
             // a player's own text (a literal label) may hold a word wider than any line; it can only break, as a typesetter would
             bool emergency = label.Literal && layout.BrokeWord;
@@ -297,10 +319,10 @@ public static class LayoutCheck
         for (int j = index + 1; j < drawn.Count; j++)
         {
             Drawn cover = drawn[j];
-            if (cover.Label is not null || !cover.Opaque || cover.Overlay || cover.IsPartOf(element)) continue;
+            if (cover.Label is not null || !cover.Opaque || cover.Overlay && !(cover.Badge && element.Label is not null) || cover.IsPartOf(element)) continue;
             // wholly under it is hidden on purpose (a menu over the hunt's buttons); part under it is a fault
             if (!element.Touches(cover.Visible) || Holds(cover.Visible, element.Visible)) continue;
-            findings.Add(element.Finding(LayoutFault.Covered, $"{element.What} is covered by {cover.Where}"));
+            findings.Add(element.Finding(LayoutFault.Covered, $"{element.What} at {Placed(element.Visible)} is covered by {cover.Where} at {Placed(cover.Visible)}"));
             return;
         }
     }
@@ -372,6 +394,8 @@ public static class LayoutCheck
 
         /// <summary>The strongest alpha of its quads.</summary>
         public byte Alpha { get; private set; }
+        /// <summary>How much larger than laid out it is drawn on the screen (its transforms' vertical scale).</summary>
+        public float Scale { get; private set; } = 1;
 
         /// <summary>Drawn strongly enough to be seen over or under a text (a faint tint is not).</summary>
         public bool Seen { get; private set; }
@@ -387,6 +411,9 @@ public static class LayoutCheck
         public bool Hidden { get; set; }
         /// <summary>Marked as drawn over others, itself or as part of a marked graphic (a toast's text, a badge's number).</summary>
         public bool Overlay { get; private set; }
+
+        /// <summary>A badge: it may lie over its button but not across a text.</summary>
+        public bool Badge => (Graphic.Mark & LayoutMark.Badge) != 0;
 
         /// <summary>A text, or the graphic a button shows its state on: meant to be read or pressed.</summary>
         public bool Readable => !Overlay && (Label is not null || Graphic.GetComponent<Selectable>() is { } s && ReferenceEquals(s.TargetGraphic, Graphic) && s.IsInteractable());
@@ -432,6 +459,7 @@ public static class LayoutCheck
             if (visible.Width <= 0 || visible.Height <= 0) return null;
             element.Visible = visible;
             element.Clipped = clipped;
+            element.Scale = Vector2.TransformNormal(Vector2.UnitY, g.ToScreen).Length();
             element.Overlay = MarkedOverlay(g.Graphic.Transform);
             element.Ink = label is not null ? unclipped : g.Box;
             element.Alpha = alpha;
@@ -473,7 +501,7 @@ public static class LayoutCheck
         private static bool MarkedOverlay(Transform node)
         {
             for (Transform? t = node; t is not null; t = t.Parent)
-                if (t is RectTransform { graphic: { } graphic } && (graphic.Mark & LayoutMark.Overlay) != 0) return true;
+                if (t is RectTransform { graphic: { } graphic } && (graphic.Mark & (LayoutMark.Overlay | LayoutMark.Badge)) != 0) return true;
             return false;
         }
 

@@ -21,6 +21,8 @@ public enum LayoutFault
     EmptyList,
     UnseenField,
     SeenThrough,
+    OverList,
+    TooSmall,
 }
 
 /// <summary>One fault of a drawn screen: the screen (the node under its canvas), the element's path below it, its kind and what is wrong.</summary>

@@ -17,6 +17,8 @@ public sealed class LayoutCheckTests : UiTest
         ["a single line wider than its box"] = (s => s.Child("Price").Size(120, 60).Label("12,345,678 Gold", size: 40).Get<TextLabel>().Wrap = false,
             "Price", LayoutFault.TooWide, "px wide, out of its box of 120 px"),
         ["a wrapped text taller than its box"] = (s => s.Child("Body").Size(300, 50).Label("one two three four five six seven eight", size: 40), "Body", LayoutFault.TooTall, "px tall, out of its box of 50 px"),
+        ["a name shrunk past reading in its small frame"] = (s => s.Child("Name").Size(74, 78).Label("Mountain", size: 18).Shrink(11).Get<TextLabel>().Wrap = false,
+            "Name", LayoutFault.TooSmall, "under the smallest readable size of 18 px"),
         ["a text cut to the lines that fit"] = (s =>
         {
             TextLabel label = s.Child("Desc").Size(300, 60).Label("one two three four five six seven", size: 40, vertical: VerticalTextAlignment.Top).Get<TextLabel>();
@@ -44,7 +46,7 @@ public sealed class LayoutCheckTests : UiTest
         {
             s.Child("Send").Size(300, 100).Button();
             s.Child("OK").Size(200, 100).At(100, 0).Button();
-        }, "Send", LayoutFault.Covered, "the button is covered by Panel/OK"),
+        }, "Send", LayoutFault.Covered, "is covered by Panel/OK"),
         ["an icon spilling out of its popup"] = (s =>
         {
             UiNode popup = s.Child("Popup").Size(600, 400).Image(Art).Mark(LayoutMark.Frame);
@@ -71,6 +73,12 @@ public sealed class LayoutCheckTests : UiTest
             s.Child("Level").Size(300, 60).Label("Lv.0 Attack", size: 40);
             s.Child("Plus").Size(60, 60).At(-100, 0).Image(new Color32(255, 255, 255, 180));
         }, "Level", LayoutFault.ImageOverText, "lies across the image Panel/Plus"),
+        ["a tab label crossed by its dot"] = (s =>
+        {
+            UiNode tab = s.Child("Tab").Size(150, 100).Button();
+            tab.Child("Text").Stretch(4, 4, 6, 6).Label("Packages", size: 34);
+            tab.Child("Dot").Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -30).Image(Art).Mark(LayoutMark.Badge);
+        }, "Tab/Text", LayoutFault.Covered, "covered by Panel/Tab/Dot"),
         ["a picture slot drawn as a flat colour"] = (s => s.Child("Icon").Size(100, 100).Image(new Color32(200, 50, 50)).Mark(LayoutMark.Picture), "Icon", LayoutFault.FlatPicture, "a flat colour"),
         ["a number with binary noise"] = (s => s.Child("Value").Size(600, 60).Label("ATK 213.109998", size: 40), "Value", LayoutFault.Decimals, "213.109998 has 6 decimals"),
         ["a number with five decimals"] = (s => s.Child("Value").Size(600, 60).Label("Rate 1.12345%", size: 40), "Value", LayoutFault.Decimals, "1.12345 has 5 decimals"),
@@ -101,6 +109,11 @@ public sealed class LayoutCheckTests : UiTest
         }, "Quota", LayoutFault.SeenThrough, "shows through the plate Panel/Lock"),
         ["an input field on a plate of its own colour"] = (s => Field(s, s.Theme.Field, art: false), "Plate/Name", LayoutFault.UnseenField, "the player sees no place to type"),
         ["an input field on art of its own colour"] = (s => Field(s, s.Theme.Field, art: true), "Plate/Name", LayoutFault.UnseenField, "the player sees no place to type"),
+        ["a counter's box over the top of a list"] = (s =>
+        {
+            s.Child("Rows").Size(800, 600).ScrollView().Child("Row").Size(760, 100).Label("Elixir of Might", size: 40);
+            s.Child("Counter").Size(320, 70).At(0, 300).Image(new Color32(0, 0, 0, 120));
+        }, "Counter", LayoutFault.OverList, "lies over part of the list Panel/Rows"),
     };
 
     private static readonly Dictionary<string, Action<UiNode>> SoundFields = new()
@@ -126,6 +139,11 @@ public sealed class LayoutCheckTests : UiTest
     {
         ["a list with a row"] = s => s.Child("Mail").Size(800, 600).ScrollView().Child("Row").Size(760, 100).Label("Welcome gift", size: 40),
         ["a grid with something in a slot"] = s => Slots(s, filled: true),
+        ["a list under its counter"] = s =>
+        {
+            s.Child("Rows").Size(800, 600).ScrollView().Child("Row").Size(760, 100).Label("Elixir of Might", size: 40);
+            s.Child("Counter").Size(320, 70).At(0, 340).Image(new Color32(0, 0, 0, 120));
+        },
         ["a grid of empty slots that says so"] = s =>
         {
             Slots(s, filled: false);
@@ -204,6 +222,10 @@ public sealed class LayoutCheckTests : UiTest
         popup.Child("Item").Size(100, 100).At(-150, 0).Image(Art).Mark(LayoutMark.Picture);
         popup.Child("Name").Size(300, 60).At(70, 0).Label("Sword", size: 40);
         popup.Child("Badge").Size(40, 40).At(250, 100).Image(Art).Mark(LayoutMark.Overlay);
+        // a tab's dot on its corner, over the button but clear of its label
+        UiNode tab = screen.Child("Tab").Size(200, 100).At(-350, -750).Button();
+        tab.Child("Text").Stretch(4, 40, 6, 6).Label("Shop", size: 34);
+        tab.Child("Dot").Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -12).Image(Art).Mark(LayoutMark.Badge);
         // a count on its own plate over the corner of an icon's art
         UiNode slot = screen.Child("Slot").Size(150, 150).At(350, -400);
         slot.Child("Icon").Stretch().Image(Art).Mark(LayoutMark.Picture);

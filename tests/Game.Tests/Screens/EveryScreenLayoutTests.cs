@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
+using Game.PlayerModel;
 using Game.UI;
 using Game.UI.Main.FirstRun;
 using GameStruct;
@@ -10,7 +11,7 @@ namespace Game.Tests.Screens;
 /// <summary>
 /// Every catalogued screen as a player sees it, and the states of them that opening does not reach (tabs, results;
 /// see <see cref="ScreenViews"/>), each with the data the game always gives it, over a new player and over an advanced one with a collection of items, in every
-/// language the game offers: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
+/// language the game offers, with every notification dot on for the advanced one: the layout check finds no fault on it. The faults not mended yet are listed, each by screen, state,
 /// kind and element, in <c>LayoutFindingsOpen.txt</c>; a listed fault that is gone fails too, so the list only shrinks.
 /// </summary>
 [Collection(ScreenCollection.Name)]
@@ -27,11 +28,12 @@ public sealed class EveryScreenLayoutTests
     public void TheScreenShowsNoLayoutFaultInAnyStateOrLanguage(string key)
     {
         var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach ((string state, Func<PlayerState> player) in States)
+        foreach ((string state, Func<PlayerState> player, bool dots) in States)
         {
             foreach (Language language in LanguageToggleOrder.Languages)
             {
                 using var world = new ScreenWorld(player(), language);
+                if (dots) world.Dots.On.UnionWith(Enum.GetValues<NotificationType>());
                 string screenKey = ScreenViews.KeyOf(key);
                 bool given = ScreenViews.Given.TryGetValue(key, out var data);
                 ScreenViews.All.TryGetValue(key, out ScreenViews.View? view);
@@ -53,9 +55,10 @@ public sealed class EveryScreenLayoutTests
         Assert.True(mended.Length == 0, $"{key}: faults listed as open are mended; take them off LayoutFindingsOpen.txt:\n{string.Join("\n", mended)}");
     }
 
-    private static readonly (string Name, Func<PlayerState> Player)[] States =
+    // an advanced player has something waiting everywhere: every notification dot is on
+    private static readonly (string Name, Func<PlayerState> Player, bool Dots)[] States =
     [
-        ("fresh", () => new PlayerState().StarterGear()),
-        ("advanced", () => AdvancedPlayer.State(ScreenWorld.BuiltIn).Collection(ScreenWorld.BuiltIn)),
+        ("fresh", () => new PlayerState().StarterGear(), false),
+        ("advanced", () => AdvancedPlayer.State(ScreenWorld.BuiltIn).Collection(ScreenWorld.BuiltIn), true),
     ];
 }

@@ -109,6 +109,7 @@ internal static class LookIcons
         new("UI_Artifact", "ui_artifact", [.. Range(1, Artifacts, n => Tinted($"artifact_{n}", IconShape.Gem, n, plate: true))]),
         new("UI_SkillIcon", "ui_skill_icon", [.. Range(0, SkillIcons, n => Tinted($"skill_icon_{n}", SkillShapes[n % SkillShapes.Length], n, plate: true))]),
         new("UI_Medal", "ui_medal", MedalIcons()),
+        new("UI_Elixir", "ui_elixir", ElixirIcons()),
         new("UI_TreasurePlate", "ui_treasure_plate", PlateIcons()),
         new("UI_Emblem", "ui_emblem",
         [
@@ -165,6 +166,23 @@ internal static class LookIcons
            {
                Plate = Colours.Darken(metal.Colour, 0.4f),
            },
+    ];
+
+    /// <summary>The elixir rows' flasks: "elixir_{ability}" for the normal elixirs, "elixir2_{ability}" for the advanced ones, lettered as the medals are.</summary>
+    private static IReadOnlyList<IconDesign> ElixirIcons() =>
+    [
+        .. from advanced in new[] { false, true }
+           from ability in advanced ? ElixirAbilities.Where(a => a.Name != "critical_resist") : ElixirAbilities
+           select new IconDesign($"{(advanced ? "elixir2" : "elixir")}_{ability.Name}", IconShape.Potion, Colours.Hex(ability.Colour), advanced ? ability.Letters + "2" : ability.Letters)
+           {
+               Plate = advanced ? Colours.Hex("#3a1030") : Palette.PanelDark,
+           },
+    ];
+
+    private static readonly (string Name, string Letters, string Colour)[] ElixirAbilities =
+    [
+        ("damage", "D", "#e8453c"), ("hp", "H", "#f05a7e"), ("critical_damage", "CD", "#ff8a2a"),
+        ("critical_resist", "CR", "#9aa6ba"), ("defense", "DF", "#3d8bf2"),
     ];
 
     private static IReadOnlyList<IconDesign> PlateIcons() =>

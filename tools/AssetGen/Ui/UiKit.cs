@@ -7,7 +7,7 @@ namespace AssetGen.Ui;
 internal sealed class UiKit : IAssetGroup
 {
     public static IReadOnlyList<AtlasSprite> KitSprites() =>
-        [.. UiPanels.Sprites(), .. UiBanners.Sprites(), .. UiButtons.Sprites(), .. UiControls.Sprites(), .. GradeFrames.ByGrade(), Scenery.LoadingArt.Spinner()];
+        [.. UiPanels.Sprites(), .. UiBanners.Sprites(), .. UiButtons.Sprites(), .. UiControls.Sprites(), .. GradeFrames.ByGrade(), Scenery.LoadingArt.Spinner(), BaguaBoard.Sprite()];
 
     public void Write(AssetSink sink)
     {

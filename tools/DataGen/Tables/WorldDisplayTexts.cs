@@ -13,6 +13,7 @@ public static class WorldDisplayTexts
         TEXT_WORLD_BONUS_GIFT|Roulette
         TEXT_WORLD_MAP|Map
         TEXT_WORLD_RANKING|Ranking
+        TEXT_WORLD_MAILBOX|Mailbox
         TEXT_WORLD_PASS|Pass
         TEXT_WORLD_PROMOTION_PACKAGE|Rank pack
         TEXT_WORLD_AD_BUFF|Buffs

@@ -35,10 +35,7 @@ public static class CollectionLayout
             Sprite? back = UiKit.KitSprite("tab_off");
             button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
             Text(button.Child("Text").Stretch(4, 4, 6, 6), 30);
-            UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -12).Active(false);
-            if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
-            else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-            dot.Mark(LayoutMark.Overlay);
+            KitWidgets.CornerDot(button, "Notification", 34);
         }
 
         return root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);

@@ -37,10 +37,10 @@ public abstract class GrowthRowsPage : ScreenBase
     public const string ExpansionAlias = "TEXT_SPECIAL_OPEN_CONDITION_PROMOTION_LEVEL_EXPANSION";
 
     /// <summary>One row's widgets, found once by child path.</summary>
-    public sealed class ItemWiget(Transform row, bool withIcon)
+    public sealed class ItemWiget(Transform row)
     {
         public readonly GameObject Row = row.GameObject;
-        public readonly Image? icon = withIcon ? ChildPath.Get<Image>(row, "IconFrame/Icon") : null;
+        public readonly Image? icon = ChildPath.Get<Image>(row, "IconFrame/Icon");
         public readonly TextLabel? name = ChildPath.Get<TextLabel>(row, "Name");
         public readonly TextLabel? desc = ChildPath.Get<TextLabel>(row, "Desc");
         public readonly Button? actionBtn = ChildPath.Get<Button>(row, "Button_LevelUp");
@@ -58,9 +58,6 @@ public abstract class GrowthRowsPage : ScreenBase
     [NonSerialized] private TextLabel? openCondition;
 
     protected abstract GrowthPageKind Kind { get; }
-
-    /// <summary>Whether the page's rows show an icon (laid out with <c>withIcon</c>).</summary>
-    protected abstract bool RowsHaveIcons { get; }
 
     protected abstract IReadOnlyList<GrowthRow> ReadRows(CommonData tables);
 
@@ -85,7 +82,7 @@ public abstract class GrowthRowsPage : ScreenBase
     {
         locked = ChildPath.Object(Transform, "Locked");
         openCondition = ChildPath.Get<TextLabel>(Transform, "Locked/Text");
-        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row, RowsHaveIcons));
+        itemList = RowList<ItemWiget>.FromTemplate(ChildPath.Object(Transform, "Scroll View/Viewport/Content/Row")!, row => new ItemWiget(row));
         Player.SpecialReleaseEvent += specialRelease;
         Player.MoneyAcquiredEvent += checkActionAvailable;
         if (Tables is not { } tables) return;
@@ -212,7 +209,7 @@ public abstract class GrowthRowsPage : ScreenBase
         return LockGate.Open;
     }
 
-    /// <summary>Page-specific parts of a row (the medal's icon).</summary>
+    /// <summary>Page-specific parts of a row: its icon.</summary>
     protected virtual void FillRow(ItemWiget widget, GrowthRow row, int level) { }
 
     /// <summary>
@@ -233,13 +230,13 @@ public abstract class GrowthRowsPage : ScreenBase
     }
 
     /// <summary>Makes the page's tree: the rows in a scroll view under the currency displays, and the level lock.</summary>
-    protected static void LayoutRows(UiNode page, bool withIcon)
+    protected static void LayoutRows(UiNode page)
     {
         UiNode list = page.Child("Scroll View").Stretch(20, 20, 110, 20).ScrollView(spacing: 12, padding: new Padding(0, 0, 6, 6));
         UiNode row = list.Child("Row").LayoutSize(preferredHeight: 170).Image(CollectionLayout.RowColour);
         UiNode iconFrame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(130, 130).At(20, 0).Image(new Engine.Rendering.Color32(0, 0, 0, 90), raycastTarget: false);
-        if (withIcon) iconFrame.Child("Icon").Stretch(8, 8, 8, 8).Image((Engine.Assets.Sprite?)null, raycastTarget: false);
-        float left = withIcon ? 170 : 30;
+        iconFrame.Child("Icon").Stretch(8, 8, 8, 8).Image((Engine.Assets.Sprite?)null, raycastTarget: false).Mark(LayoutMark.Picture);
+        const float left = 170;
         // a long name takes two lines above the description
         row.Child("Name").Anchor(AnchorPreset.TopLeft).Size(560, 76).At(left, -10).Label("", 28, null, HorizontalTextAlignment.Left, VerticalTextAlignment.Top);
         CollectionLayout.Text(row.Child("Desc").Anchor(AnchorPreset.BottomLeft).Size(560, 70).At(left, 10), 26, HorizontalTextAlignment.Left);

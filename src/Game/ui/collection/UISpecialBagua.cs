@@ -48,21 +48,26 @@ public sealed class UISpecialBagua : OptionTypePage
     private const float RowsWidth = 1040;
     private const float PictureSize = 320;
     private const float PictureScale = 0.5f;
+    // the trigram's name frame at the row's start, the ability and description beside it, clear of the value and lock
+    private const float NameWidth = 150;
+    private const float TextWidth = 570;
 
     public static void Layout(UiNode page)
     {
         page.Child("Background").Stretch(0, 0, 205, 0).Image(new Color32(0, 0, 0, 128), raycastTarget: false).GameObject.Transform.SetAsFirstSibling();
         UiNode row = LayoutPage(page, 3, 1, 86, RowsWidth);
-        UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(78, 78).At(4, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
+        UiNode frame = row.Child("IconFrame").Anchor(AnchorPreset.MiddleLeft).Size(NameWidth, 78).At(4, 0).Image(new Color32(0, 0, 0, 90), raycastTarget: false);
         // the trigram's name on its frame, its description under the row's ability; both on one line, smaller where a translation is long
-        frame.Child("Name").Stretch(2, 2, 0, 0).Label("", 18).Shrink(11).Get<TextLabel>().Wrap = false;
-        frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(640, 32).At(92, -20).Label("", 20, null, HorizontalTextAlignment.Left).Shrink(14).Get<TextLabel>().Wrap = false;
-        TextLabel name = UiNode.Of(ChildPath.Object(row.GameObject.Transform, "Name")!).Anchor(AnchorPreset.MiddleLeft).Size(640, 40).At(96, 18)
-            .Label("", 28, null, HorizontalTextAlignment.Left).Shrink(18).Get<TextLabel>();
+        frame.Child("Name").Stretch(4, 4, 0, 0).Label("", 30).Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>().Wrap = false;
+        frame.Child("Desc").Anchor(AnchorPreset.MiddleLeft).Size(TextWidth, 32).At(NameWidth + 14, -20).Label("", 24, null, HorizontalTextAlignment.Left)
+            .Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>().Wrap = false;
+        TextLabel name = UiNode.Of(ChildPath.Object(row.GameObject.Transform, "Name")!).Anchor(AnchorPreset.MiddleLeft).Size(TextWidth, 40).At(NameWidth + 18, 18)
+            .Label("", 28, null, HorizontalTextAlignment.Left).Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>();
         name.Wrap = false;
 
+        Engine.Assets.Sprite? board = UiKit.KitSprite("bagua_board");
         UiNode picture = page.Child("BaguaImg").Anchor(AnchorPreset.BottomLeft).Size(PictureSize, PictureSize).At(60, 6)
-            .Image(new Color32(30, 30, 30, 220), raycastTarget: false);
+            .Image(board, color: board is null ? new Color32(30, 30, 30, 220) : Color32.White, raycastTarget: false).Mark(LayoutMark.Picture);
         picture.Rect.LocalScale = new System.Numerics.Vector3(PictureScale, PictureScale, 1);
         for (int i = 0; i < Pieces; i++)
         {

@@ -10,8 +10,8 @@ using GameStruct;
 namespace Game.UI.Collection;
 
 /// <summary>
-/// The elixir page: normal elixirs priced in jade, advanced ones in devil stones. Rows have no icon; the devil
-/// stone display shows once an advanced row is open, the jade display moving aside for it.
+/// The elixir page: normal elixirs priced in jade, advanced ones in devil stones. Each row shows its elixir's flask
+/// (<see cref="IconName"/>); the devil stone display shows once an advanced row is open, the jade display moving aside for it.
 /// </summary>
 public sealed class UISpecialElixir : GrowthRowsPage
 {
@@ -19,6 +19,7 @@ public sealed class UISpecialElixir : GrowthRowsPage
     public const string Jade = "ITEM_JADE";
     public const string DevilStone = "ITEM_DEVIL_STONE";
     public const float JadeAsideX = -240;
+    public const string IconAtlas = "UI_Elixir";
 
     private static readonly GrowthPageKind kind = new(Jade, DevilStone, "HERO_PROMOTION_LIMIT_FOR_ELIXIR_EXPANSION",
         "HERO_PROMOTION_LIMIT_FOR_ELIXIR_ADVANCED", "HERO_LEVEL_LIMIT_FOR_ELIXIR", "UIEffect/MagicEnchantGreen",
@@ -36,13 +37,14 @@ public sealed class UISpecialElixir : GrowthRowsPage
 
     protected override GrowthPageKind Kind => kind;
 
-    protected override bool RowsHaveIcons => false;
+    /// <summary>The flask of an elixir row: "elixir_" or, for an advanced one, "elixir2_", and its ability in lower case.</summary>
+    public static string IconName(bool advanced, AbilityType ability) => (advanced ? "elixir2_" : "elixir_") + ability.ToString().ToLowerInvariant();
 
     public static void Layout(UiNode page)
     {
-        LayoutRows(page, withIcon: false);
-        // The jade display sits centred until the devil stones show beside it.
-        UiNode money = page.Child("Money").Anchor(AnchorPreset.StretchTop).Size(0, 80).At(0, -55);
+        LayoutRows(page);
+        // The jade display sits centred above the rows until the devil stones show beside it.
+        UiNode money = page.Child("Money").Anchor(AnchorPreset.StretchTop).Size(0, 80).At(0, -15);
         CollectionLayout.Counter(money, "MoneyInfo1", AnchorPreset.MiddleCenter, 0, 0, new Color32(80, 200, 120));
         CollectionLayout.Counter(money, "MoneyInfo2", AnchorPreset.MiddleCenter, 160, 0, new Color32(120, 40, 60)).Active(false);
         ChildPath.Find(page.GameObject.Transform, "Locked")!.SetAsLastSibling();
@@ -76,6 +78,12 @@ public sealed class UISpecialElixir : GrowthRowsPage
 
     protected override int LevelOf(PropertyStorage storage, GrowthRow row) =>
         storage.GetElixir(row.Advanced ? ElixirType.ADVANCED : ElixirType.NORMAL, row.Ability)?.Level ?? 0;
+
+    protected override void FillRow(ItemWiget widget, GrowthRow row, int level)
+    {
+        if (widget.icon is { } icon && icon.Sprite is null)
+            OptionSlots.SetSprite(icon, UiKit.Sprite(IconAtlas, IconName(row.Advanced, row.Ability)), new Color32(80, 200, 120));
+    }
 
     protected override IReadOnlyList<double> Values(CommonData tables, GrowthRow row) =>
         (row.Advanced ? tables.GetElixirAdvancedAbilityDatas() : tables.GetElixirAbilityDatas()).GetValueOrDefault(row.Ability)?.LevelValues ?? [];

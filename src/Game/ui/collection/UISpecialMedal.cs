@@ -44,11 +44,9 @@ public sealed class UISpecialMedal : GrowthRowsPage
 
     protected override GrowthPageKind Kind => kind;
 
-    protected override bool RowsHaveIcons => true;
-
     public static void Layout(UiNode page)
     {
-        LayoutRows(page, withIcon: true);
+        LayoutRows(page);
         CollectionLayout.Counter(page, "MoneyInfo", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40));
         CollectionLayout.Counter(page, "MoneyInfo1", AnchorPreset.TopLeft, 40, -20, new Color32(255, 120, 40)).Active(false);
         CollectionLayout.Counter(page, "MoneyInfo2", AnchorPreset.TopLeft, 380, -20, new Color32(150, 60, 200)).Active(false);

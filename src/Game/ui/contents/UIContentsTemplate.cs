@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Game.UI.Kit;
 
@@ -38,18 +37,16 @@ public static class UIContentsTemplate
         KitWidgets.Panel(root.Child("Panel").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight).At(0, 0));
 
         UiNode menu = root.Child("Menu").Anchor(AnchorPreset.StretchBottom).Size(0, BarHeight).At(0, PanelHeight - BarHeight);
-        menu.HorizontalLayout(spacing: 4, padding: new Padding(8, 8, 8, 8), alignment: TextAnchor.MiddleCenter);
-        float width = (1080 - 16 - 4 * (Tabs.Count - 1)) / (float)Tabs.Count;
+        // eight tabs share the width: the narrowest gaps leave their labels room to read
+        menu.HorizontalLayout(spacing: 2, padding: new Padding(4, 4, 8, 8), alignment: TextAnchor.MiddleCenter);
+        float width = (1080 - 8 - 2 * (Tabs.Count - 1)) / (float)Tabs.Count;
         foreach ((string name, _, _) in Tabs)
         {
             UiNode button = menu.Child($"Button_{name}").LayoutSize(width, BarHeight - 16);
             Engine.Assets.Sprite? back = UiKit.KitSprite("tab_off");
             button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
-            ContentsLayout.Text(button.Child("Text").Stretch(2, 2, 4, 4), 21);
-            UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-8, -8).Active(false);
-            if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
-            else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-            dot.Mark(LayoutMark.Overlay);
+            ContentsLayout.Text(button.Child("Text").Stretch(1, 1, 4, 4), 21);
+            KitWidgets.CornerDot(button, "Notification", 30);
         }
 
         UiNode frames = root.Child("Frames").Anchor(AnchorPreset.StretchBottom).Size(0, PanelHeight - BarHeight).At(0, 0);

@@ -68,6 +68,6 @@ public static class UICharacterTemplate
         UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(36, 36).At(-8, -8).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        dot.Mark(LayoutMark.Badge);
     }
 }

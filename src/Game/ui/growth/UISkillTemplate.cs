@@ -45,7 +45,7 @@ public static class UISkillTemplate
         UiNode dot = tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(36, 36).At(-8, -8).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(220, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        dot.Mark(LayoutMark.Badge);
 
         UiNode decks = panel.Child("Decks").Anchor(AnchorPreset.TopLeft).Size(440, 90).At(340, -25).HorizontalLayout(spacing: 10);
         for (int i = 0; i < DeckCount; i++)

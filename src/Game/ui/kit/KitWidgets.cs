@@ -43,6 +43,18 @@ public static class KitWidgets
         return node;
     }
 
+    /// <summary>
+    /// A notification dot <paramref name="name"/> of a tab or button, hidden until its flags show it: on the button's
+    /// top-right corner, standing mostly above the top edge so that it never crosses the label below.
+    /// </summary>
+    public static UiNode CornerDot(UiNode button, string name, float size)
+    {
+        UiNode dot = button.Child(name).Anchor(AnchorPreset.TopRight).Size(size, size).At(-0.4f * size, 0.3f * size).Active(false);
+        if (UiKit.KitSprite("dot_notify") is { } sprite) dot.Image(sprite, raycastTarget: false);
+        else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
+        return dot.Mark(LayoutMark.Badge);
+    }
+
     /// <summary>A framed panel: the kit's dark panel, sliced, or the theme's panel colour; what is drawn under it keeps inside it.</summary>
     public static UiNode Panel(UiNode node)
     {

@@ -54,10 +54,7 @@ public static class UIMainMenuTemplate
         UiNode label = button.Child("Text").Stretch(4, 4, 10, 10).Label("", 26).Shrink(18);
         label.GameObject.GetComponent<TextLabel>()!.Wrap = true;
 
-        UiNode dot = button.Child(DotName).Anchor(AnchorPreset.TopRight).Size(40, 40).At(-16, -16).Active(false);
-        if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
-        else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        KitWidgets.CornerDot(button, DotName, 40);
 
         button.Child(MarkName).Anchor(AnchorPreset.TopLeft).Size(44, 44).At(20, -20).Active(false)
             .Label("▲", 36, new Color32(80, 230, 90));

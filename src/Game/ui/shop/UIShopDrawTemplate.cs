@@ -48,7 +48,7 @@ public static class UIShopDrawTemplate
         UiNode dot = gift.Child(UIShopTemplate.DotName).Anchor(AnchorPreset.TopRight).Size(34, 34).At(-8, -8).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        dot.Mark(LayoutMark.Badge);
 
         UiNode summons = row.Child("SummonButtons").Anchor(AnchorPreset.MiddleRight).Size(420, 230).At(-20, 0);
         SummonButton(summons, "Button_1", -105);

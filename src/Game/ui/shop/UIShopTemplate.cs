@@ -75,9 +75,6 @@ public static class UIShopTemplate
         Sprite? back = UiKit.KitSprite("tab_off");
         button.Button(null, sprite: back, color: back is null ? button.Theme.Button : null);
         button.Child("Text").Stretch(4, 4, 6, 6).Label("", 28);
-        UiNode dot = button.Child(DotName).Anchor(AnchorPreset.TopRight).Size(34, 34).At(-12, -12).Active(false);
-        if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
-        else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        KitWidgets.CornerDot(button, DotName, 34);
     }
 }

@@ -85,6 +85,8 @@ public static partial class ScreenViews
             screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.INVITE_GUILD_MEMBER)),
         ["GuildManagementPopup/Notice"] = new(GuildManagementPopup.Key, (_, screen) =>
             screen.GetComponent<GuildManagementPopup>()!.ChangeMenu(GuildManagementPopup.MenuType.MODIFY_GUILD_NOTICE)),
+        // back from a time away: the offline reward's icon waits on the left, shaking
+        ["UIWorld/OfflineReward"] = new(UIWorld.Key, (_, screen) => screen.GetComponent<UIWorld>()!.showOfflineRewardIcon()),
         ["FollowerRecruitmentPopup/Candidates"] = new(FollowerRecruitmentPopup.Key, (_, screen) => screen.GetComponent<FollowerRecruitmentPopup>()!.Show(true)),
         ["ItemAcquisitionPopup/One"] = new(ItemAcquisitionPopup.Key, (world, screen) =>
             screen.GetComponent<ItemAcquisitionPopup>()!.Show([new RewardData { ItemType = ItemType.EQUIPMENT, DataId = Player.EquipmentId(EquipmentType.WEAPON_R, (ItemGrade)9), Value = 1 }])),

@@ -61,12 +61,6 @@ public static class DuelLayout
         UICharacterAppearance.Add(mask.Child("FaceImg").Stretch());
     }
 
-    /// <summary>The red dot "Notification" at the button's top right, off at first.</summary>
-    public static void Dot(UiNode button)
-    {
-        UiNode dot = button.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-6, -6).Active(false);
-        if (UiKit.KitSprite("dot_notify") is { } sprite) dot.Image(sprite, raycastTarget: false);
-        else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
-    }
+    /// <summary>The red dot "Notification" on the button's top-right corner, off at first; it stands out past the corner, clear of a label of two lines.</summary>
+    public static void Dot(UiNode button) => KitWidgets.CornerDot(button, "Notification", 30).At(4, 18);
 }

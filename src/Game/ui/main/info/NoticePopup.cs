@@ -43,7 +43,7 @@ public sealed class NoticePopup : PopupScreen
             UiNode tab = menu.Child(button).LayoutSize(292, 110);
             Engine.Assets.Sprite? back = UiKit.KitSprite("tab_off");
             tab.Button("", sprite: back, color: back is null ? theme.Button : null);
-            tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-8, -8).Image(new Engine.Rendering.Color32(230, 40, 40), raycastTarget: false).Mark(LayoutMark.Overlay).Active(false);
+            tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-8, -8).Image(new Engine.Rendering.Color32(230, 40, 40), raycastTarget: false).Mark(LayoutMark.Badge).Active(false);
         }
         UiNode detail = panel.Child("Scroll View").Stretch(40, 40, 170, 180).ScrollView(padding: new Padding(20, 20, 20, 20));
         detail.Child("Detail").Label("", theme.BodySize, theme.Text, HorizontalTextAlignment.Left, VerticalTextAlignment.Top).Get<TextLabel>().Wrap = true;

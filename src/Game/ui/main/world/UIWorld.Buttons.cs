@@ -31,7 +31,7 @@ public sealed partial class UIWorld
         (btnBonusGift, "TEXT_WORLD_BONUS_GIFT"),
         (btnMap, "TEXT_WORLD_MAP"),
         (btnRanking, "TEXT_WORLD_RANKING"),
-        (btnMailbox, "TEXT_MAILBOX"),
+        (btnMailbox, "TEXT_WORLD_MAILBOX"),
         (btnPassPackage, "TEXT_WORLD_PASS"),
         (btnPromtionPackge, "TEXT_WORLD_PROMOTION_PACKAGE"),
         (btnBuffItem, "TEXT_WORLD_AD_BUFF"),

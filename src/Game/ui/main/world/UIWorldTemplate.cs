@@ -152,7 +152,7 @@ public static class UIWorldTemplate
         UiNode node = parent.Child(name).Size(ButtonSize, ButtonSize);
         Button button = KitButton(node, colour, 24, labelAtBottom: icon is not null);
         if (icon is not null)
-            node.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(56, 56).At(0, -8).Image(icon, raycastTarget: false);
+            node.Child("Icon").Anchor(AnchorPreset.TopCenter).Size(48, 48).At(0, -8).Image(icon, raycastTarget: false);
         dot = null;
         if (name == "Button_Guild")
             // the lock takes the presses the dimmed button does not, to say what opens it
@@ -162,7 +162,7 @@ public static class UIWorldTemplate
             UiNode mark = node.Child(DotName).Anchor(AnchorPreset.TopRight).Size(36, 36).At(-4, -4).Active(false);
             if (UiKit.KitSprite("dot_notify") is { } sprite) mark.Image(sprite, raycastTarget: false);
             else mark.Image(new Color32(230, 40, 40), raycastTarget: false);
-            mark.Mark(LayoutMark.Overlay);
+            mark.Mark(LayoutMark.Badge);
             dot = mark.GameObject;
         }
         return button;
@@ -172,9 +172,9 @@ public static class UIWorldTemplate
     {
         Sprite? sprite = UiKit.KitSprite($"button_{colour}_normal");
         node.Button(null, sprite: sprite, color: sprite is null ? new Color32(60, 120, 200) : null);
-        // under an icon, room for two lines of the longer translations
+        // under an icon, room for two lines of the longer translations, clear of the button's rim
         UiNode label = labelAtBottom
-            ? node.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(-8, 54).At(0, 4)
+            ? node.Child("Text").Anchor(AnchorPreset.StretchBottom).Size(-16, 60).At(0, 8)
             : node.Child("Text").Stretch(6, 6, 4, 4);
         TextLabel text = label.Label("", textSize, Color32.White).Shrink(UiNode.ButtonLabelMinimumSize).Get<TextLabel>();
         text.Wrap = true;

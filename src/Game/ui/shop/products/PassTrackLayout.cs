@@ -55,7 +55,7 @@ public static class PassTrackLayout
         UiNode dot = button.Child("Notify").Anchor(AnchorPreset.TopRight).Size(28, 28).At(-4, -4).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        dot.Mark(LayoutMark.Badge);
         return button;
     }
 

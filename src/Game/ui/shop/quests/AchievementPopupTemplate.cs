@@ -48,6 +48,6 @@ public static class AchievementPopupTemplate
         UiNode dot = button.Child(DotName).Anchor(AnchorPreset.TopRight).Size(34, 34).At(-8, -8).Active(false);
         if (UiKit.KitSprite("dot_notify") is { } dotSprite) dot.Image(dotSprite, raycastTarget: false);
         else dot.Image(new Color32(230, 40, 40), raycastTarget: false);
-        dot.Mark(LayoutMark.Overlay);
+        dot.Mark(LayoutMark.Badge);
     }
 }

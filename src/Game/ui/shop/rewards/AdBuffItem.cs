@@ -39,8 +39,9 @@ public sealed class AdBuffItem : PopupScreen
         {
             UiNode row = rows.Child($"Row{i}").Anchor(AnchorPreset.TopCenter).Size(940, 285).At(0, -i * 300).Image(root.Theme.Field);
             RewardLayout.Text(row, "Title", 20, -12, 600, root.Theme.BodySize, root.Theme.TextGold);
-            UiNode icon = row.Child("IconFrame").Anchor(AnchorPreset.TopLeft).Size(160, 160).At(20, -90).Image(new Color32(40, 60, 110));
-            icon.Child("Level").Anchor(AnchorPreset.StretchBottom).Size(0, 44).At(0, 4).Label("", root.Theme.SmallSize);
+            UiNode icon = row.Child("IconFrame").Anchor(AnchorPreset.TopLeft).Size(150, 150).At(25, -78).Image(new Color32(40, 60, 110));
+            // under the art, whose corner carries the buff's "+"
+            icon.Child("Level").Anchor(AnchorPreset.StretchBottom).Pivot(0.5f, 1).Size(0, 44).At(0, -2).Label("", root.Theme.SmallSize);
             UiNode desc = row.Child("DescFrame").Anchor(AnchorPreset.TopLeft).Size(740, 200).At(200, -75);
             desc.Child("Desc").Anchor(AnchorPreset.TopLeft).Size(480, 100).At(0, 0).Label("", root.Theme.SmallSize, horizontal: Engine.Text.HorizontalTextAlignment.Left);
             UiNode clock = desc.Child("Icon").Anchor(AnchorPreset.TopLeft).Size(36, 36).At(0, -112);

@@ -28,7 +28,7 @@ public sealed class ChatManager : PopupScreen
         UiNode panel = GuildLayout.Framed(root, 1020, 1760);
         UiNode top = panel.Child("Top").Anchor(AnchorPreset.TopCenter).Size(980, 110).At(0, -130);
         UiNode tab = KitWidgets.Button(top, "Button_ChangeTab", "blue", 240, 96, 0, 0).Anchor(AnchorPreset.MiddleLeft).At(10, 0);
-        tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-4, -4).Image(new Engine.Rendering.Color32(230, 40, 40), raycastTarget: false).Mark(LayoutMark.Overlay).Active(false);
+        tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(30, 30).At(-4, -4).Image(new Engine.Rendering.Color32(230, 40, 40), raycastTarget: false).Mark(LayoutMark.Badge).Active(false);
         KitWidgets.Button(top, "Button_Channel", "grey", 300, 96, 0, 0).Anchor(AnchorPreset.MiddleLeft).At(270, 0);
         KitWidgets.Button(top, "Button_Notice", "grey", 180, 96, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-210, 0);
         KitWidgets.Button(top, "Button_Report", "red", 180, 96, 0, 0).Anchor(AnchorPreset.MiddleRight).At(-10, 0);
