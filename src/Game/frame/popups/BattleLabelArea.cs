@@ -20,6 +20,13 @@ public static class BattleLabelArea
     /// <summary>The area on the canvas (top-left origin, y down).</summary>
     public static RectF Field => new(LeftMargin, TopRow, DrawList.LogicalWidth - LeftMargin - RightMargin, BottomRow - TopRow);
 
+    /// <summary>Whether <paramref name="point"/> (in a canvas of <paramref name="canvas"/>'s size, origin at its centre, y up) lies in the area.</summary>
+    public static bool Holds(Vector2 point, Vector2 canvas)
+    {
+        float x = point.X + canvas.X / 2, row = canvas.Y / 2 - point.Y;
+        return x >= LeftMargin && x <= canvas.X - RightMargin && row >= TopRow && row <= BottomRow;
+    }
+
     /// <summary>
     /// Moves the least that <paramref name="point"/> (in a canvas of <paramref name="canvas"/>'s size, origin at its
     /// centre, y up) needs so that a label reaching <paramref name="halfWidth"/> to either side, <paramref name="below"/>
