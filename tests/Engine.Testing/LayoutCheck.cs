@@ -22,7 +22,8 @@ namespace Engine.Testing;
 /// marked <see cref="LayoutMark.Overlay"/> may lie over others (a text so marked, such as a flying damage number, is not
 /// checked for what covers it), and a <see cref="LayoutMark.Badge"/> over its button, though not across a text; a text
 /// or button wholly under an opaque image (a lock plate, a menu over the hunt) is hidden by design: it overlaps nothing
-/// and is not reported covered, while one partly under it is.
+/// and is not reported covered, while one partly under it is. Apart, <see cref="WorldBeyond"/> finds the world (the
+/// cameras' drawing under the canvases) showing beyond its field.
 /// </summary>
 public static class LayoutCheck
 {
@@ -70,6 +71,71 @@ public static class LayoutCheck
             CheckOverList(drawn, shown, findings);
         }
         return findings;
+    }
+
+    /// <summary>
+    /// Where the world (what the cameras drew, before the canvases) is drawn outside <paramref name="field"/> with no
+    /// opaque image of the canvases over it: a figure walking behind the buttons beside the field, or a camera's bare
+    /// fill where a frame over it was hidden. One finding for each thing drawn (by its label), at the first such place.
+    /// </summary>
+    public static IReadOnlyList<LayoutFinding> WorldBeyond(UiSystem ui, DrawList list, RectF field)
+    {
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        var covered = new bool[GridColumns * GridRows];
+        int firstCanvasCommand = commands.Length;
+        foreach (DrawnGraphic g in ui.Drawn)
+        {
+            if (!g.Graphic || g.FirstCommand + g.CommandCount > commands.Length) continue;
+            firstCanvasCommand = Math.Min(firstCanvasCommand, g.FirstCommand);
+            if (g.Graphic is TextLabel) continue;
+            foreach (DrawCommand c in commands.Slice(g.FirstCommand, g.CommandCount))
+                if (c.Color.A >= CoverAlpha) MarkCells(covered, c.Clip is { } clip ? c.Bounds.Intersect(clip) : c.Bounds);
+        }
+        var findings = new List<LayoutFinding>();
+        var reported = new HashSet<string>();
+        for (int i = 0; i < firstCanvasCommand; i++)
+        {
+            DrawCommand c = commands[i];
+            string what = c.Label ?? "a quad";
+            if (c.Color.A < VeilAlpha || reported.Contains(what)) continue;
+            RectF shown = (c.Clip is { } clip ? c.Bounds.Intersect(clip) : c.Bounds).Intersect(Canvas);
+            if (UncoveredCellBeyond(covered, shown, field) is not { } at) continue;
+            reported.Add(what);
+            findings.Add(new LayoutFinding("World", what, LayoutFault.WorldBeyondField,
+                $"the world's {what} is drawn at ({at.X:0}, {at.Y:0}), outside the field {Placed(field)}, with no opaque image of the canvases over it"));
+        }
+        return findings;
+    }
+
+    private const int GridStep = 10;
+    private const int GridColumns = (int)(DrawList.LogicalWidth / GridStep), GridRows = (int)(DrawList.LogicalHeight / GridStep);
+
+    // the cells of the canvas whose centres the rect holds
+    private static void MarkCells(bool[] cells, RectF r)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        foreach ((int column, int row) in CellsOf(r))
+            cells[row * GridColumns + column] = true;
+    }
+
+    private static Vector2? UncoveredCellBeyond(bool[] covered, RectF r, RectF field)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return null;
+        foreach ((int column, int row) in CellsOf(r))
+        {
+            var centre = new Vector2((column + 0.5f) * GridStep, (row + 0.5f) * GridStep);
+            if (!covered[row * GridColumns + column] && !field.Contains(centre.X, centre.Y)) return centre;
+        }
+        return null;
+    }
+
+    private static IEnumerable<(int Column, int Row)> CellsOf(RectF r)
+    {
+        int firstColumn = Math.Max(0, (int)MathF.Ceiling(r.X / GridStep - 0.5f)), lastColumn = Math.Min(GridColumns - 1, (int)MathF.Floor(r.Right / GridStep - 0.5f));
+        int firstRow = Math.Max(0, (int)MathF.Ceiling(r.Y / GridStep - 0.5f)), lastRow = Math.Min(GridRows - 1, (int)MathF.Floor(r.Bottom / GridStep - 0.5f));
+        for (int row = firstRow; row <= lastRow; row++)
+            for (int column = firstColumn; column <= lastColumn; column++)
+                yield return (column, row);
     }
 
     // a text off the screen is unread; an image is only when it does not span the screen on that axis (a background wider than the screen)

@@ -23,6 +23,7 @@ public enum LayoutFault
     SeenThrough,
     OverList,
     TooSmall,
+    WorldBeyondField,
 }
 
 /// <summary>One fault of a drawn screen: the screen (the node under its canvas), the element's path below it, its kind and what is wrong.</summary>

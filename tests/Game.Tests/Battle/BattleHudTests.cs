@@ -261,6 +261,23 @@ public sealed class BattleHudTests : BattleWorld
         Assert.Equal(HpSlider.SumOfBossHpAlias, bar.nameText!.GetComponent<TextLabel>()!.Text);
     }
 
+    // without a camera a unit's canvas point is its world x and y; the field's right edge is 260 right of the centre, its left 380 left
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(255, true)]
+    [InlineData(260, true)]
+    [InlineData(265, false)]
+    [InlineData(-385, false)]
+    public void AMonsterBarFollowsOnlyAMonsterInTheFieldNotOneHiddenBeyondIt(float x, bool shown)
+    {
+        HpSlider bar = Hud<HpSlider>(BattleHud.MonsterHp);
+        Hurt(BattleObject.MonsterTag, CreatureType.MONSTER, 1000, 500, x);
+
+        Frames(1);
+
+        Assert.Equal(shown, bar.IsShown);
+    }
+
     [Fact]
     public void TheScaleOfAMonsterBarNeverShrinksUntilItIsHidden()
     {

@@ -38,19 +38,35 @@ public sealed class BattleScreenLayoutTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
-    public static TheoryData<BattleContentsType, int, string[]> Contents => new()
+    private const string TimeBar = UIWorld.Key + "/Slider_BossChallengeTimeLimit";
+
+    /// <summary>Every content the battle fights, with the panels the world display shows for it.</summary>
+    public static TheoryData<BattleContentsType, string[]> Contents => new()
     {
-        { BattleContentsType.RAID, 0, ["BossPanel", "RaidPanel"] },
-        { BattleContentsType.TOWER, 1007, ["TowerPanel"] },
-        { BattleContentsType.DUEL, 0, ["DuelPanel"] },
-        { BattleContentsType.PROMOTION, 0, ["BossPanel", UIWorld.Key + "/Slider_BossChallengeTimeLimit"] },
-        { BattleContentsType.EVENT_DUNGEON, 0, ["BossPanel", UIWorld.Key + "/Slider_BossChallengeTimeLimit"] },
+        { BattleContentsType.HUNTING_BOSS, ["BossPanel", TimeBar] },
+        { BattleContentsType.RAID, ["BossPanel", "RaidPanel", TimeBar] },
+        { BattleContentsType.TOWER, ["TowerPanel", TimeBar] },
+        { BattleContentsType.DUEL, ["DuelPanel", TimeBar] },
+        { BattleContentsType.PROMOTION, ["BossPanel", TimeBar] },
+        { BattleContentsType.DUNGEON, ["BossPanel", TimeBar] },
+        { BattleContentsType.EVENT_DUNGEON, ["BossPanel", TimeBar] },
+        { BattleContentsType.DEVILS_WORLD, ["BossPanel", "RaidPanel", TimeBar] },
+        { BattleContentsType.DIMENSION_PLUNDER, ["BossPanel", TimeBar] },
+    };
+
+    // the stage each content's screen starts it with, from the built-in tables
+    private static int ContentId(BattleContentsType type, CommonData tables) => type switch
+    {
+        BattleContentsType.TOWER => 1007,
+        BattleContentsType.DUNGEON => tables.GetDungeonDatas()[0].BattleId + 1,
+        BattleContentsType.DEVILS_WORLD => tables.GetDevilAbilityData(1)![0].BossId,
+        BattleContentsType.DIMENSION_PLUNDER => Game.UI.Contents.UIContentsDimensionPlunder.FirstStage,
+        _ => 0,
     };
 
     [Theory]
     [MemberData(nameof(Contents))]
-    public async Task AContentsEntryBannerAndPanelsKeepClearOfTheMenusAndButtonsOverABackgroundThatCoversTheBattle(
-        BattleContentsType type, int id, string[] panels)
+    public async Task AContentsEntryAndFightKeepTheBattleInItsFieldAndThePanelsClearOfTheMenusAndButtons(BattleContentsType type, string[] panels)
     {
         (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout1");
         await using LocalGameServer running = server;
@@ -61,25 +77,37 @@ public sealed class BattleScreenLayoutTests : IDisposable
         AssertBattleUnderTheTopMenu(host);
 
         BattleObject battle = BattleObject.Instance!;
-        battle.ChallengeBoss(type, id);
+        battle.ChallengeBoss(type, ContentId(type, Game.Tables.DataGame.Instance!.CommonData!));
         for (int i = 0; i < 300 && battle.battleContentsType != type; i++) host.RunFrames(1, 1f / 30);
         Assert.Equal(type, battle.battleContentsType);
 
-        host.RunFrames(15, 1f / 30);
-        // the entry hides the header's frames for its first seconds: their backing stays, so the battle does not show through
-        Assert.False(Find("TopFrame").ActiveSelf, $"{type}: the header shows during the entry");
-        Assert.True(Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Y <= 0, $"{type}: the battle shows where the header was during the entry");
-        string banner = type == BattleContentsType.DUEL ? BattleEffectTemplates.DuelStartTemplate : BattleEffectTemplates.BossWarningTemplate;
-        RectF bannerBox = Shown(host, Find(UIWorld.Key + "/" + banner));
-        foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
-            Assert.False(Overlap(bannerBox, button), $"{type}: a world display button at {button} is drawn over the entry banner at {bannerBox}");
-        Assert.True(bannerBox.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack,
-            $"{type}: the entry banner at {bannerBox} runs under the top menu, its timers and Settings");
+        // the entry: the header's frames are hidden for its first two seconds, their backing stays
+        for (int frame = 0; frame < 60; frame += 5)
+        {
+            host.RunFrames(5, 1f / 30);
+            AssertTheBattleShowsOnlyInItsField(host, $"{type}, {frame + 5} frames into the entry");
+            if (frame + 5 != 15) continue;
+            Assert.False(Find("TopFrame").ActiveSelf, $"{type}: the header shows during the entry");
+            string banner = type == BattleContentsType.DUEL ? BattleEffectTemplates.DuelStartTemplate : BattleEffectTemplates.BossWarningTemplate;
+            RectF bannerBox = Shown(host, Find(UIWorld.Key + "/" + banner));
+            foreach (RectF button in ShownButtons(host, Find(UIWorld.Key)))
+                Assert.False(Overlap(bannerBox, button), $"{type}: a world display button at {button} is drawn over the entry banner at {bannerBox}");
+            Assert.True(bannerBox.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack,
+                $"{type}: the entry banner at {bannerBox} runs under the top menu, its timers and Settings");
+        }
 
-        host.RunFrames(75, 1f / 30);
+        // the fight, as soon as the header is back (a fresh hero may end the stage's first boss soon after)
+        for (int i = 0; i < 30 && !Find("TopFrame").ActiveSelf; i++) host.RunFrames(1, 1f / 30);
+        Assert.True(Find("TopFrame").ActiveSelf, $"{type}: the header is still hidden after the entry");
+        for (int i = 0; i < 60 && battle.GetBattleUnitCount(BattleObject.MonsterTag) == 0; i++) host.RunFrames(1, 1f / 30);
+        host.RunFrames(1, 1f / 30);
+        AssertTheBattleShowsOnlyInItsField(host, $"{type}, mid-fight");
         var clear = new List<(string, RectF)>
         {
             ("the top menu", Shown(host, Find(UIWorld.Key + "/TopMenuBack"))),
+            ("the header", Shown(host, Find("TopFrame"))),
+            ("the money frame", Shown(host, Find("MoneyFrame"))),
+            ("the top menu's timers", Shown(host, Find("TopMenuFrame"))),
             ("Settings", Shown(host, Find("Button_Setting"))),
             ("the buffs button", Shown(host, Find(UIWorld.Key + "/Button_BuffItem"))),
         };
@@ -87,12 +115,31 @@ public sealed class BattleScreenLayoutTests : IDisposable
         foreach (string panel in panels)
         {
             RectF box = Shown(host, Find(panel));
-            Assert.True(box.Width > 0, $"{type}: {panel} is not drawn");
+            Assert.True(box.Width > 0, $"{type}: {panel} is not drawn; the battle is in {battle.battleContentsType} with {battle.GetBattleUnitCount(BattleObject.MonsterTag)} monsters");
             foreach ((string what, RectF other) in clear)
                 Assert.False(Overlap(box, other), $"{type}: {panel} at {box} lies under {what} at {other}");
         }
-        Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => panels.Contains(screen)));
+        HideSpeechBubbles(host);
+        string[] checkedScreens = [.. panels, "HeroHp", "MonsterHp"];
+        Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => checkedScreens.Contains(screen)));
         AssertBackgroundCovers(host, type.ToString());
+    }
+
+    [Fact]
+    public async Task TheHuntShowsItsMonstersOnlyInTheFieldAndTheirNamesClearOfTheButtons()
+    {
+        (LocalGameServer server, HeadlessHost host) = StartInMain(dataDirectory, "Layout5");
+        await using LocalGameServer running = server;
+        using HeadlessHost game = host;
+        DismissPopups(host);
+        // monsters come in from every side and walk to the hero
+        for (int i = 0; i < 20; i++)
+        {
+            host.RunFrames(15, 1f / 30);
+            AssertTheBattleShowsOnlyInItsField(host, $"the hunt at frame {15 * (i + 1)}");
+            HideSpeechBubbles(host);
+            Assert.Empty(LayoutCheck.Run(UiSystem.Current, host.Host.DrawList, screen => screen is "HeroHp" or "MonsterHp"));
+        }
     }
 
     [Fact]
@@ -230,6 +277,14 @@ public sealed class BattleScreenLayoutTests : IDisposable
             host.RunFrames(40, 1f / 30);
         }
         Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    // Nothing of the battle (its units, effects, background or the camera's bare ground) shows outside the field, under
+    // the buttons beside it or where the header's frames are hidden during an entry.
+    private static void AssertTheBattleShowsOnlyInItsField(HeadlessHost host, string state)
+    {
+        IReadOnlyList<LayoutFinding> beyond = LayoutCheck.WorldBeyond(UiSystem.Current, host.Host.DrawList, BattleLabelArea.Field);
+        Assert.True(beyond.Count == 0, $"{state}:\n{string.Join("\n", beyond)}");
     }
 
     // The hero's bubbles come every few seconds and are drawn over the whole canvas by design.

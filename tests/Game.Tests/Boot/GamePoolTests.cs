@@ -16,6 +16,7 @@ public sealed class GamePoolTests
             .. tables.dungeonData.Values.Select(row => "DungeonBoss/" + row.Prefab),
             .. tables.eventDungeonData.Values.Select(row => "DungeonBoss/" + row.BossPrefab),
             .. tables.devilAbilityData.Values.SelectMany(rows => rows).Select(row => "DevilsWorld/" + row.Prefab),
+            .. tables.dimensionPlunderData.Values.Select(row => "Monster/" + row.Prefab),
         ];
         Assert.NotEmpty(tables.eventDungeonData);
         Assert.Empty(bosses.Distinct().Except(GamePools.List.Select(pool => pool.Label)));

@@ -154,10 +154,10 @@ public sealed class LoginFlowTests : BootWorldTest
     public void ThePoolListCompletesAtExactlyOneAndIsMadeOnce()
     {
         play.CreateObjectPool();
-        const int pools = 174;
+        const int pools = 177;
         Assert.Equal(pools, login.Pools.Count);
         Assert.All(login.Budgets, Assert.Null);
-        Assert.Equal(2407, GamePools.List.Sum(p => p.Capacity));
+        Assert.Equal(2413, GamePools.List.Sum(p => p.Capacity));
         foreach (Action done in login.Pools.Take(pools - 1)) done();
         Assert.False(play.IsCreatePool);
         login.Pools[pools - 1]();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Game.Frame;
 
@@ -15,6 +16,16 @@ public static class BattleLabelArea
 
     /// <summary>How far the area keeps from the canvas's left edge (past the buttons there) and from its right edge (past the shortcut columns).</summary>
     public const float LeftMargin = 160, RightMargin = 280;
+
+    /// <summary>The area on the canvas (top-left origin, y down).</summary>
+    public static RectF Field => new(LeftMargin, TopRow, DrawList.LogicalWidth - LeftMargin - RightMargin, BottomRow - TopRow);
+
+    /// <summary>Whether <paramref name="point"/> (in a canvas of <paramref name="canvas"/>'s size, origin at its centre, y up) lies in the area.</summary>
+    public static bool Holds(Vector2 point, Vector2 canvas)
+    {
+        float x = point.X + canvas.X / 2, row = canvas.Y / 2 - point.Y;
+        return x >= LeftMargin && x <= canvas.X - RightMargin && row >= TopRow && row <= BottomRow;
+    }
 
     /// <summary>
     /// Moves the least that <paramref name="point"/> (in a canvas of <paramref name="canvas"/>'s size, origin at its

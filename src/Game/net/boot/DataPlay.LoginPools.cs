@@ -137,6 +137,10 @@ public static class GamePools
         new("Monster/tower_guardian", 30),
         // the event dungeon's boss, of the figure the event dungeon table names
         new("DungeonBoss/event_dungeon_boss", 3),
+        // the dimension plunder's guardians, of the figures the plunder table names
+        new("Monster/plunder_guardian_1", 2),
+        new("Monster/plunder_guardian_2", 2),
+        new("Monster/plunder_guardian_3", 2),
         .. Game.Battle.SkillTemplates.Labels().Select(label => new Entry(label, Game.Battle.SkillTemplates.PoolCapacity(label))),
     ];
 }

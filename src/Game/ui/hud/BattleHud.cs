@@ -10,7 +10,7 @@ using Game.UI.Kit;
 namespace Game.UI.Hud;
 
 /// <summary>
-/// The display widgets of the battle screen laid out on a canvas of 1080 x 1920: the hero's and a monster's HP
+/// The display widgets of the battle screen laid out on a canvas of 1080 x 1920: the frame around the field, the hero's and a monster's HP
 /// bars that follow their units, the boss, duel, raid and tower panels (off until the world display switches
 /// them on for their content), the stage title, the drop feed, the skill bar, the promotion banner and the
 /// speech bubble manager. Drawn with the generated kit ("UI", "UI_Item") where loaded, plain colours otherwise.
@@ -29,6 +29,9 @@ public static class BattleHud
     public static readonly Color32 OpponentBarColour = new(61, 155, 242);
     public static readonly Color32 Gold = new(255, 214, 90);
 
+    /// <summary>The opaque colour of the frame around the battle field and of the top menu's backing.</summary>
+    public static readonly Color32 FrameColour = new(26, 32, 52);
+
     /// <summary>
     /// The band the content panels, the stage title and the promotion banner share: under the buff timers and
     /// badges of the top menu, between the left buttons and the shortcut columns of the world display.
@@ -40,6 +43,7 @@ public static class BattleHud
     /// <summary>The boss challenge's time bar sits at the top of the band, the panels under it.</summary>
     public const float TimeBarHeight = 24, PanelTop = BandTop + TimeBarHeight + 10;
 
+    public const string FieldFrame = "BattleHud/FieldFrame";
     public const string HeroHp = "BattleHud/HeroHp";
     public const string MonsterHp = "BattleHud/MonsterHp";
     public const string StageTitle = "BattleHud/StageTitle";
@@ -57,6 +61,7 @@ public static class BattleHud
     /// <summary>The widgets in drawing order, each a template under its key.</summary>
     public static readonly IReadOnlyList<(string Key, Func<GameObject> Build)> Widgets =
     [
+        (FieldFrame, BuildFieldFrame),
         (HeroHp, () => FollowingBar("HeroHp", Game.Battle.Battle.CharacterTag, HeroBarColour)),
         (MonsterHp, () => FollowingBar("MonsterHp", Game.Battle.Battle.MonsterTag, MonsterBarColour)),
         (StageTitle, BuildStageTitle),
@@ -85,14 +90,31 @@ public static class BattleHud
         foreach (var (key, _) in Widgets) Templates.Instantiate(key, canvas);
     }
 
+    /// <summary>
+    /// The opaque frame around the battle field (<see cref="BattleLabelArea"/>), under every widget and the world
+    /// display: "Left" behind the buttons on the left, "Right" behind the shortcut columns, "Bottom" from the hunting
+    /// panel's top down behind the skill bar. With the top menu's backing it hides whatever of the battle lies
+    /// beyond the field, so a monster coming in from the side or below shows only once it is in the field, never
+    /// between or behind the buttons.
+    /// </summary>
+    private static GameObject BuildFieldFrame()
+    {
+        UiNode frame = UiNode.Of(new GameObject("FieldFrame")).Stretch();
+        RectF field = BattleLabelArea.Field;
+        frame.Child("Left").Anchor(AnchorPreset.TopLeft).Size(field.X, field.Height).At(0, -field.Y).Image(FrameColour, raycastTarget: false);
+        frame.Child("Right").Anchor(AnchorPreset.TopRight).Size(DrawList.LogicalWidth - field.Right, field.Height).At(0, -field.Y)
+            .Image(FrameColour, raycastTarget: false);
+        frame.Child("Bottom").Anchor(AnchorPreset.StretchBottom).Size(0, DrawList.LogicalHeight - field.Bottom).At(0, 0)
+            .Image(FrameColour, raycastTarget: false);
+        return frame.GameObject;
+    }
+
     /// <summary>A small bar that a unit's HP moves over the battle: container "{name}" (scaled to show), bar "Slider", label "Slider/Name".</summary>
     private static GameObject FollowingBar(string name, string tag, Color32 colour)
     {
         UiNode container = UiNode.Of(new GameObject(name)).Size(180, 26);
         HpSlider bar = Bar(container.Child("Slider").Stretch(), colour, 20);
         bar.targetTagName = tag;
-        // the name goes with its unit over the battle, under the display's buttons as the unit does, like the damage numbers
-        UiNode.Of(bar.nameText!).Mark(LayoutMark.Overlay);
         return container.GameObject;
     }
 

@@ -16,7 +16,8 @@ namespace Game.UI.Hud;
 /// bar under the monster, the boss panel's bar with the boss's name, or the sum of a promotion trial's monsters.
 /// The bar is hidden and shown by scaling its parent; its scale of 100 is the largest maximum HP seen since it
 /// was last hidden. A following bar is kept whole inside <see cref="BattleLabelArea"/>; a monster's following bar
-/// hides in a frame that places it on no monster, so it never stays where its monster was.
+/// follows only monsters standing in that area (one beyond it is hidden under the field's frame) and hides in a frame
+/// that places it on no monster, so it never stays where its monster was.
 /// </summary>
 public sealed class HpSlider : Behaviour
 {
@@ -139,6 +140,9 @@ public sealed class HpSlider : Behaviour
                 Vector2 place = canvasPosition(unit);
                 if (unit.Type is CreatureType.DUALIST or CreatureType.RAID_BOSS)
                     break;
+                // one standing beyond the field is hidden under the frame around it, so its bar would float alone
+                if (!inField(place))
+                    continue;
                 if (unit.Type == CreatureType.DEMON)
                 {
                     setName(string.Empty);
@@ -203,6 +207,9 @@ public sealed class HpSlider : Behaviour
         Canvas? canvas = GetComponentInParent<Canvas>();
         return canvas is null ? Vector2.Zero : FrameLookups.WorldToUI(unit.Transform.Position, UiRects.Of(canvas.GameObject));
     }
+
+    private bool inField(Vector2 canvasPoint) =>
+        Transform.Parent?.Parent is not RectTransform canvas || BattleLabelArea.Holds(canvasPoint, canvas.Size);
 
     // The bar's container at the point, moved inside the label area with the name over the bar.
     private void placeBar(Vector2 canvasPoint)

@@ -13,8 +13,9 @@ namespace Game.Net.Boot.Scenes;
 /// follows the hero across (tagged as the main camera, so the battle's displays map units onto the canvas through
 /// it), the map background the battle dresses at each content start with a copy on either side, and two drifting
 /// clouds. The camera frames the field's whole height between the top menu and the hunting panel, so no unit or
-/// label reaches the panels over the battle; the background covers the battle area from the money frame down to
-/// the menu bar.
+/// label reaches the panels over the battle, and keeps a fight between the display's buttons and its shortcut columns
+/// (the battle display's frame hides what lies beyond); the background covers the battle area from
+/// the money frame down to the menu bar.
 /// </summary>
 public static class MainSceneBattle
 {
@@ -35,6 +36,16 @@ public static class MainSceneBattle
 
     /// <summary>The camera's height: the field's top on its row.</summary>
     public const float CameraY = -1.2f + FieldTop - (DrawList.LogicalHeight / 2f - FieldTopRow) / PixelsPerUnit;
+
+    /// <summary>
+    /// The canvas column the hero stands on, in the field between the display's buttons on the left and its shortcut
+    /// columns: a duel opponent or a content boss five units ahead stays inside the field at its widest, and a
+    /// monster at the hero's back still shows.
+    /// </summary>
+    public const float HeroColumn = 310;
+
+    /// <summary>The camera's offset ahead of the hero that puts the hero on <see cref="HeroColumn"/>.</summary>
+    public const float CameraAhead = (DrawList.LogicalWidth / 2f - HeroColumn) / PixelsPerUnit;
 
     public static readonly Color32 Ground = new(47, 122, 52);
     public static readonly Vector3 BattleOrigin = new(0, -1.2f, 0);
@@ -59,15 +70,14 @@ public static class MainSceneBattle
         camera.Background = Ground;
         var follow = eye.AddComponent<BattleCameraController>();
         follow.character = hero;
-        // the hero stands left of centre, so a duel opponent five units ahead stays clear of the shortcut columns
-        follow.cameraPosition = new Vector3(2.4f, -1.4f, 0);
+        follow.cameraPosition = new Vector3(CameraAhead, -1.4f, 0);
         follow.mapBoundaryLeft = new Vector2(-20, 0);
         follow.mapBoundaryRight = new Vector2(20, 0);
         // both bounds at the framing height: the camera follows the hero across, never up or down
         follow.mapBoundaryTop = new Vector2(0, CameraY);
         follow.mapBoundaryBottom = new Vector2(0, CameraY);
         follow.maxFieldOfView = 0;
-        eye.Transform.Position = new Vector3(BattleOrigin.X + 2.4f, CameraY, follow.zPos);
+        eye.Transform.Position = new Vector3(BattleOrigin.X + CameraAhead, CameraY, follow.zPos);
         return follow;
     }
 

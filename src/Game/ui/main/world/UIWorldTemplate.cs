@@ -52,7 +52,7 @@ public static class UIWorldTemplate
         // The top menu's backing, first so that the display draws over it and the battle's units and labels pass under it.
         // It runs from the canvas's top, so that while a content's entry hides the frames over it the battle does not show there.
         root.Child("TopMenuBack").Anchor(AnchorPreset.StretchTop).Size(0, BattleHud.BandTop).At(0, 0)
-            .Image(new Color32(26, 32, 52), raycastTarget: false);
+            .Image(BattleHud.FrameColour, raycastTarget: false);
 
         // its top edge ends the area the battle's labels keep to
         UiNode hunting = root.Child("Hunting").Anchor(AnchorPreset.BottomCenter).Size(1060, HuntingHeight)
