@@ -144,6 +144,19 @@ public sealed class TextLabelTests : UiTest
         else if (size < 40) Assert.True(TextLayoutBuilder.Build(word, layout.Settings with { Size = size + 2 }).BrokeWord, $"{word} is whole at {size + 2} too");
     }
 
+    // a player's line (a literal label) of one word wider than its bubble keeps its size and breaks, as the bubble is sized for it
+    [Fact]
+    public void ALiteralWordWiderThanItsBoxBreaksAtItsOwnSize()
+    {
+        TextLabel label = Root.Child("Line").Size(300, 400).Label(new string('W', 30), size: 40, literal: true).Get<TextLabel>();
+
+        TextLayout layout = label.Rebuild();
+
+        Assert.Equal(40, layout.Settings.Size);
+        Assert.True(layout.BrokeWord && layout.Lines.Count > 1);
+        Assert.Equal(label.GetPreferredHeight(300), layout.ContentHeight, 0.5f);
+    }
+
     [Fact]
     public void AlignmentPlacesTextInTheRect()
     {

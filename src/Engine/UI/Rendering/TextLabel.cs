@@ -15,7 +15,10 @@ public sealed class TextLabel : Graphic
 {
     public const float DefaultFontSize = 36;
 
-    /// <summary>How far a label draws a text smaller rather than break a word wider than its rect.</summary>
+    /// <summary>
+    /// How far a label draws a text smaller rather than break a word wider than its rect. A literal label (a player's
+    /// own text) keeps its size: its word breaks, as a typesetter breaks a word no line can hold.
+    /// </summary>
     public const float WholeWordShare = 0.5f;
 
     // the text: a string, or characters written into the label's own buffer (a string is made of them when asked)
@@ -168,7 +171,7 @@ public sealed class TextLabel : Graphic
             (fullVersion, fullSettings, laidOut) = (textVersion, settings, true);
         }
         TextLayout layout = full;
-        if (ShrinksToFit || full.BrokeWord) layout = Shrunk(ref laidOut);
+        if (ShrinksToFit || KeepsWordsWhole(full)) layout = Shrunk(ref laidOut);
         if (!laidOut && ReferenceEquals(layout, shown)) return;
         shown = layout;
         SetVerticesDirty();
@@ -188,6 +191,8 @@ public sealed class TextLabel : Graphic
 
     private bool ShrinksToFit => minimumFontSize > 0 && minimumFontSize < fontSize && !full.FitsRect;
 
+    private bool KeepsWordsWhole(TextLayout layout) => layout.BrokeWord && !literal;
+
     // the largest size, in steps of 2 px down to the minimum, at which the text fits (the minimum when none does); then,
     // while a word is still broken, the largest size down to the whole-word share that keeps every word whole; laid out
     // again only when text or settings change
@@ -197,7 +202,7 @@ public sealed class TextLabel : Graphic
         TextLayout layout = full;
         if (ShrinksToFit) layout = Search(fontSize, minimumFontSize, static fitted => fitted.FitsRect);
         float wholeWords = fontSize * WholeWordShare;
-        if (layout.BrokeWord && wholeWords < layout.Settings.Size) layout = Search(layout.Settings.Size, wholeWords, static fitted => !fitted.BrokeWord);
+        if (KeepsWordsWhole(layout) && wholeWords < layout.Settings.Size) layout = Search(layout.Settings.Size, wholeWords, static fitted => !fitted.BrokeWord);
         fittedVersion = textVersion;
         fittedSettings = fullSettings;
         laidOut = true;

@@ -1,12 +1,15 @@
+using Game.Battle;
 using Game.Tables;
 using Game.UI.Contents;
 using Game.UI.Kit;
+using Game.UI.Main;
 using GameStruct;
 
 namespace Game.Tests.Screens;
 
 // The contents' result panels once their data is in, as the world display fills them when a fight ends: a won fight
-// with the largest figures and rewards, and one that earned nothing.
+// with the largest figures and rewards, and one that earned nothing; the contents without a panel end on the world
+// display's victory title.
 public static partial class ScreenViews
 {
     private const double MostGiven = 999_999_999_999;
@@ -31,6 +34,8 @@ public static partial class ScreenViews
             ["RaidReward/None"] = Panel<IRaidReward>(RaidReward.Key, (panel, _) => panel.SetData(0, 0)),
             ["TowerReward/Reward"] = Panel<ITowerReward>(TowerReward.Key, (panel, world) => panel.SetData(999_999_999, TowerRewardOf(world, MostGiven))),
             ["TowerReward/None"] = Panel<ITowerReward>(TowerReward.Key, (panel, world) => panel.SetData(0, TowerRewardOf(world, 0))),
+            // the title shows from 0.4 s to 2 s after the win, the check looks at 1 s
+            ["UIWorld/Victory"] = new(UIWorld.Key, (_, screen) => screen.GetComponent<UIWorld>()!.BattleVictory(BattleContentsType.EVENT_DUNGEON, false)),
             ["DungeonReward/None"] = Panel<IDungeonReward>(DungeonReward.Key, (panel, world) =>
             {
                 RewardData reward = world.Tables.GetDungeonDatas().OrderBy(row => row.RegionId).First().ChallengeReward.Copy();
