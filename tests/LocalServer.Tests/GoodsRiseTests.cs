@@ -69,6 +69,12 @@ public sealed class GoodsRiseTests
             ReceivePackage(player);
             return Items((4, ItemsAtOnce + 5));
         }),
+        ["a received package's items in the upload after one that did not hold them yet"] = (true, (_, player) =>
+        {
+            ReceivePackage(player);
+            player.Upload(_ => { }, records => records.ItemList = Held(Start));
+            return Items((4, ItemsAtOnce + 5));
+        }),
         ["one item past a received package's"] = (false, (_, player) =>
         {
             ReceivePackage(player);
