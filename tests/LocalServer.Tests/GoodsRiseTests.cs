@@ -10,9 +10,10 @@ namespace LocalServer.Tests;
 /// An upload's gold, experience, status points and item counts rise by what the server paid and what the tables give
 /// in the time since the last stored upload, and no more; a refused upload stores nothing and is logged once. The
 /// tables: ten hunting stages whose field monster pays (stage + 1) gold, a boss ten times that, a quest and a tower
-/// floor's monster paying 700 gold, a dungeon whose last stage's clear pays 700 gold, random boxes of up to 10 items, 5 status points a level, and a
-/// shop row exchanging 20 of item 6 for 5 of item 2. The player stands at stage 4 (a kill of stage 5's boss pays 60
-/// gold), level 10, holding 10 of item 1, 40 of item 6 and 3 golden keys (item 9), with both free dungeon entries left.
+/// floor's monster paying 700 gold, a dungeon whose last stage's clear pays 700 gold, random boxes of up to 10 items,
+/// 5 status points a level, and a shop row exchanging 20 of item 6 for 5 of item 2. The player stands at stage 4 (a
+/// kill of stage 5's boss pays 60 gold), level 10, holding 10 of item 1, 40 of item 6 and 3 golden keys (item 9), with
+/// both free dungeon entries left.
 /// </summary>
 public sealed class GoodsRiseTests
 {

@@ -43,9 +43,10 @@ internal static class ContentTableFiles
 
     /// <summary>
     /// Tables of what the play gives of gold and items: ten hunting stages whose field monster pays (stage + 1) gold and
-    /// boss ten times that, a tower floor's monster paying 700 gold, a quest paying 700 gold, a dungeon whose clear of its last stage pays 700 gold with two
-    /// free entries a day and golden keys (item 9) for more, a random box of up to 10 of item 1, 5 status points a level
-    /// and a shop row exchanging 20 of item 6 for 5 of item 2. After <see cref="WithContentTables"/>, whose tables it adds to.
+    /// boss ten times that, a tower floor's monster and a quest paying 700 gold, a dungeon whose clear of its last stage
+    /// pays 700 gold with two free entries a day and golden keys (item 9) for more, a random box of up to 10 of item 1, 5
+    /// status points a level and a shop row exchanging 20 of item 6 for 5 of item 2. After <see cref="WithContentTables"/>,
+    /// whose tables it adds to.
     /// </summary>
     public static ServerFixture WithGoodsTables(this ServerFixture server)
     {
