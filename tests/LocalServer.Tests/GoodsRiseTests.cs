@@ -9,10 +9,11 @@ namespace LocalServer.Tests;
 /// <summary>
 /// An upload's gold, experience, status points and item counts rise by what the server paid and what the tables give
 /// in the time since the last stored upload, and no more; a refused upload stores nothing and is logged once. The
-/// tables: ten hunting stages whose field monster pays (stage + 1) gold, a boss ten times that, a tower fight paying 700
-/// gold, a dungeon whose last stage's clear pays 700 gold, random boxes of up to 10 items, 5 status points a level, and a
-/// shop row exchanging 20 of item 6 for 5 of item 2. The player stands at stage 4 (a kill of stage 5's boss pays 60
-/// gold), level 10, holding 10 of item 1, 40 of item 6 and 3 golden keys (item 9), with both free dungeon entries left.
+/// tables: ten hunting stages whose field monster pays (stage + 1) gold, a boss ten times that, a quest and a tower
+/// floor's monster paying 700 gold, a dungeon whose last stage's clear pays 700 gold, random boxes of up to 10 items,
+/// 5 status points a level, and a shop row exchanging 20 of item 6 for 5 of item 2. The player stands at stage 4 (a
+/// kill of stage 5's boss pays 60 gold), level 10, holding 10 of item 1, 40 of item 6 and 3 golden keys (item 9), with
+/// both free dungeon entries left.
 /// </summary>
 public sealed class GoodsRiseTests
 {
@@ -21,6 +22,7 @@ public sealed class GoodsRiseTests
     private const long ItemsAtOnce = 10 * (long)GoodsRises.ItemRewardsAtOnce;
     private const int Level = 10;
     private const double DungeonClear = 700 * GoodsRises.DungeonRewardFactor;
+    private const double TowerRun = 20 * 700 * GoodsRises.TowerGoldBonus;
     private static readonly (int Id, long Count)[] Start = [(1, 10), (6, 40), (9, 3)];
 
     public static TheoryData<string, bool> Rises
@@ -43,6 +45,8 @@ public sealed class GoodsRiseTests
         ["gold of the dungeon's two free entries"] = (true, (_, _) => Dungeon(GoldAtOnce + 2 * DungeonClear, entriesLeft: 0)),
         ["gold past the dungeon's two free entries"] = (false, (_, _) => Dungeon(GoldAtOnce + 2 * DungeonClear + 1, entriesLeft: 0)),
         ["gold of a dungeon clear paid with a golden key"] = (true, (_, _) => Dungeon(GoldAtOnce + DungeonClear, entriesLeft: 2, keysLeft: 2)),
+        ["gold of an accepted tower run's kills"] = (true, (_, player) => Tower(player, GoldAtOnce + TowerRun)),
+        ["gold past an accepted tower run's kills"] = (false, (_, player) => Tower(player, GoldAtOnce + TowerRun + 1)),
         ["gold of ten minutes' kills"] = (true, async (server, _) =>
         {
             await server.Control.AdvanceClock(TimeSpan.FromMinutes(10));
@@ -67,6 +71,12 @@ public sealed class GoodsRiseTests
         ["a received package's items"] = (true, (_, player) =>
         {
             ReceivePackage(player);
+            return Items((4, ItemsAtOnce + 5));
+        }),
+        ["a received package's items in the upload after one that did not hold them yet"] = (true, (_, player) =>
+        {
+            ReceivePackage(player);
+            player.Upload(_ => { }, records => records.ItemList = Held(Start));
             return Items((4, ItemsAtOnce + 5));
         }),
         ["one item past a received package's"] = (false, (_, player) =>
@@ -130,6 +140,13 @@ public sealed class GoodsRiseTests
 
     private static Task<Rise> Items(params (int Id, long Count)[] items) =>
         Task.FromResult(new Rise(_ => { }, [.. items, .. Start.Where(held => items.All(item => item.Id != held.Id))]));
+
+    /// <summary>A tower run of 20 kills on the first floor, accepted, then a gold rise.</summary>
+    private static Task<Rise> Tower(TestPlayer player, double gold)
+    {
+        player.Ask<TowerResultReqPacket, TowerResultResPacket>(PROTOCOL.TOWER_RESULT_REQ, new() { RegionId = 1, Score = 20 }, PROTOCOL.TOWER_RESULT_RES);
+        return Gold(gold);
+    }
 
     /// <summary>A gold rise with the dungeon's free entries and the golden keys left.</summary>
     private static Task<Rise> Dungeon(double gold, int entriesLeft, long keysLeft = 3) =>

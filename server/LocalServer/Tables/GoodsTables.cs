@@ -4,10 +4,10 @@ namespace LocalServer.Tables;
 
 /// <summary>
 /// The gold, items and status points the client pays itself, read off the tables, for the upload's bounds on them:
-/// the gold a hunting stage's kill pays and how far a boss or a field boss's chest multiplies it, the largest gold
-/// reward of a fixed amount (a quest, a tower or plunder fight), a dungeon clear's reward, the largest count of an item
-/// one reward gives (a random box, a quest, an attendance day, a shop row), the shop rows that exchange an
-/// item for another, and the status points of a level. A table the server was not given pays nothing.
+/// the gold a hunting stage's kill pays and how far a boss or a field boss's chest multiplies it, the gold of a tower
+/// floor's kill, the largest gold reward of a fixed amount (a quest's), a dungeon clear's reward, the largest count of an
+/// item one reward gives (a random box, a quest, an attendance day, a shop row, a plunder), the shop rows that exchange
+/// an item for another, and the status points of a level. A table the server was not given pays nothing.
 /// </summary>
 internal sealed class GoodsTables(TableService tables)
 {
@@ -22,13 +22,20 @@ internal sealed class GoodsTables(TableService tables)
         .Select(row => Math.Max(row.Number("boss_gold_scale"), row.Number("chest_gold_scale") * Math.Max(1, Rule(tables, "MAX_USER_LEVEL_BUFF_VALUE"))))
         .DefaultIfEmpty(1).Max());
 
-    /// <summary>The largest gold reward of a fixed amount, outside the dungeons: a quest's, a fight's of the tower or the plunder.</summary>
+    /// <summary>The largest gold reward of a fixed amount: a quest's or a follower quest's.</summary>
     public double FixedGold { get; } = new[]
     {
         Rows(tables, CommonDataType.ACHIEVEMENT).Select(row => Reward(row, ItemType.GOLD, "reward_type", "reward_value")),
         Rows(tables, CommonDataType.FOLLOWER_QUEST).Select(row => Reward(row, ItemType.GOLD, "reward_type", "reward_value")),
-        Rows(tables, CommonDataType.BATTLE_CONTENTS_DETAIL).Where(row => row.Integer("data_id") > 0).Select(row => Math.Max(0, row.Number("gold"))),
     }.SelectMany(amounts => amounts).DefaultIfEmpty(0).Max();
+
+    /// <summary>The gold of each tower floor's monster, from floor 1: the tower's stage rows in their order.</summary>
+    private readonly List<double> towerGold = Rows(tables, CommonDataType.BATTLE_CONTENTS_DETAIL)
+        .Where(row => row.Integer("data_id") > 0 && row.Text("contents_type") == nameof(ContentsType.TOWER))
+        .OrderBy(row => row.Integer("data_id")).Select(row => Math.Max(0, row.Number("gold"))).ToList();
+
+    /// <summary>The gold a monster of tower floor <paramref name="floor"/> (from 1) pays at the most: the floors' up to it (all of them past the last).</summary>
+    public double TowerKillGold(int floor) => towerGold.Take(Math.Max(1, floor)).DefaultIfEmpty(0).Max();
 
     /// <summary>
     /// What a clear of each dungeon pays, by its region: the reward's kind and item, and its amount at the dungeon's last
@@ -52,6 +59,8 @@ internal sealed class GoodsTables(TableService tables)
         Rows(tables, CommonDataType.SHOP).Select(row => Reward(row, ItemType.GROCERY, "reward_type", "reward_value")),
         Rows(tables, CommonDataType.BONUS_GAME_REWARD).SelectMany(row => Enumerable.Range(1, BonusGameRewards)
             .Select(n => Reward(row, ItemType.GROCERY, "reward_type_" + n, "reward_value_" + n))),
+        Rows(tables, CommonDataType.DIMENSION_PLUNDER).Select(row => Math.Max(0, (row.Number("base_reward") + row.Number("level_up_reward") * row.Number("max_level"))
+            * (1 + Math.Max(0, row.Number("random_reward_ratio"))))),
     }.SelectMany(amounts => amounts).DefaultIfEmpty(0).Max();
 
     /// <summary>

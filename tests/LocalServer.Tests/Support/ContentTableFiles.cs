@@ -43,9 +43,10 @@ internal static class ContentTableFiles
 
     /// <summary>
     /// Tables of what the play gives of gold and items: ten hunting stages whose field monster pays (stage + 1) gold and
-    /// boss ten times that, a tower fight paying 700 gold, a dungeon whose clear of its last stage pays 700 gold with two
-    /// free entries a day and golden keys (item 9) for more, a random box of up to 10 of item 1, 5 status points a level
-    /// and a shop row exchanging 20 of item 6 for 5 of item 2. After <see cref="WithContentTables"/>, whose tables it adds to.
+    /// boss ten times that, a tower floor's monster and a quest paying 700 gold, a dungeon whose clear of its last stage
+    /// pays 700 gold with two free entries a day and golden keys (item 9) for more, a random box of up to 10 of item 1, 5
+    /// status points a level and a shop row exchanging 20 of item 6 for 5 of item 2. After <see cref="WithContentTables"/>,
+    /// whose tables it adds to.
     /// </summary>
     public static ServerFixture WithGoodsTables(this ServerFixture server)
     {
@@ -65,6 +66,8 @@ internal static class ContentTableFiles
         TableFiles.AddRows(folder, "rule_server_global", "<id_alias>LEVEL_UP_STATUS_POINT</id_alias><value>5</value>");
         TableFiles.AddRows(folder, "contentquota", Quota("DUNGEON_FREE_ENTRANCE", 2));
         TableFiles.AddRows(folder, "grocery", "<idalias>ITEM_GOLDEN_KEY</idalias><id>9</id>");
+        TableFiles.AddRows(folder, "achievement_global", "<id>60</id><sub_id>0</sub_id><repeat_type>ACHIEVEMENT_PERMANENT</repeat_type><repeat_count>1</repeat_count>"
+            + "<reward_type>GOLD</reward_type><reward_id>0</reward_id><reward_value>700</reward_value>");
         return server;
     }
 

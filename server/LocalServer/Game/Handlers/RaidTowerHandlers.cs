@@ -1,4 +1,5 @@
 using GameStruct;
+using LocalServer.Game.Uploads;
 using LocalServer.Tables;
 
 namespace LocalServer.Game.Handlers;
@@ -97,6 +98,12 @@ internal sealed class RaidTowerHandlers(GameWorld world)
             Value = perUnit.Value * (request.Score / world.Contents.TowerRewardUnit),
         };
         world.Accounts.Ledger.Pay(session.UserNo, reward);
+        // each of the run's kills paid the client the floor's gold, with the bonuses of its records
+        world.Accounts.Ledger.Pay(session.UserNo, new RewardData
+        {
+            ItemType = ItemType.GOLD,
+            Value = request.Score * world.Goods.TowerKillGold(Floor(floor)) * GoodsRises.TowerGoldBonus,
+        });
         session.Send(PROTOCOL.TOWER_RESULT_RES, new TowerResultResPacket { Score = request.Score, Reward = reward });
     }
 

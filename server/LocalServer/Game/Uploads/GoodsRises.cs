@@ -6,14 +6,14 @@ namespace LocalServer.Game.Uploads;
 
 /// <summary>
 /// How far an upload may raise the gold, the experience, the status points and the item counts from the stored
-/// records. The gold: what the server paid, and the gold of a kill at the account's next hunting stage (a boss's or a
-/// field boss chest's, the most of them) times a count at once and a count a second since the last stored upload, with
-/// ten of the largest fixed gold rewards at once and the dungeon clears the records show. The experience: up to the
-/// total of the level after the uploaded one (the client levels up as soon as it gets there), the level's own rise being
-/// bounded. The status points: those of every level the hero has. An item: what the server paid of it, the shop's
-/// exchanges of the items the upload holds fewer of, the dungeon clears, and the largest count of an item one reward
-/// gives times a count at once and a count a second. A stored figure above its bound may stay or fall. Every bound
-/// leaves an honest client many times its fastest rise.
+/// records. The gold: what the server paid (with the kills of its accepted tower runs), and the gold of a kill at the
+/// account's next hunting stage (a boss's or a field boss chest's, the most of them) times a count at once and a count a
+/// second since the last stored upload, with ten of the largest fixed gold rewards at once and the dungeon clears the
+/// records show. The experience: up to the total of the level after the uploaded one (the client levels up as soon as
+/// it gets there), the level's own rise being bounded. The status points: those of every level the hero has. An item:
+/// what the server paid of it, the shop's exchanges of the items the upload holds fewer of, the dungeon clears, and the
+/// largest count of an item one reward gives times a count at once and a count a second. A stored figure above its
+/// bound may stay or fall. Every bound leaves an honest client many times its fastest rise.
 /// </summary>
 internal sealed class GoodsRises(GameWorld world)
 {
@@ -26,7 +26,10 @@ internal sealed class GoodsRises(GameWorld world)
 
     public const double GoldKillsPerSecond = 100;
 
-    /// <summary>The largest fixed gold rewards (a quest's, a fight's) an upload may add at once.</summary>
+    /// <summary>How many times a tower floor's gold a kill of an accepted tower run may have paid: the reward bonuses of the client's records.</summary>
+    public const double TowerGoldBonus = 100;
+
+    /// <summary>The largest fixed gold rewards (a quest's) an upload may add at once.</summary>
     public const double FixedGoldRewardsAtOnce = 10;
 
     /// <summary>How many times a dungeon clear's reward at the dungeon's last stage a clear may pay: a sweep's bonuses.</summary>
