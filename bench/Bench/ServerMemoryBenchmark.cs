@@ -15,9 +15,11 @@ namespace Bench;
 /// The standalone server's resident memory, as a process of its own, before and after a burst of heavy frames: 64
 /// connections at a time, 512 in all, each sending a version request whose body inflates to just under the codec's
 /// cap (a large pooled frame, then an 8 MiB inflation the server refuses, closing the connection). Each iteration is
-/// a fresh server on a fresh data directory; the figures are its memory idle after the start, at the burst's end and
-/// after <see cref="Quiet"/> with no traffic (goal: back within 10% of the idle figure). The cleanup prints each
-/// figure's min, median and max with the load average, since the machine may run other work. Needs the benchmarks
+/// a fresh server on a fresh data directory; the figures are its memory idle after the start, idle again after
+/// <see cref="FirstFrames"/> such frames one at a time and <see cref="Quiet"/> (what running those paths once costs: the
+/// runtime's code and type data for them, kept for good), at the burst's end and after <see cref="Quiet"/> with no
+/// traffic (goal: back within 10% of the idle figure). The cleanup prints each figure's min, median and max with the
+/// load average, since the machine may run other work. Needs the benchmarks
 /// built in Release: <c>dotnet run -c Release --project bench/Bench -- --filter *ServerMemory*</c>.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 3)]
@@ -25,9 +27,10 @@ public partial class ServerMemoryBenchmark
 {
     private const int Connections = 512;
     private const int AtOnce = 64;
+    private const int FirstFrames = 4;
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(30);
 
-    private readonly List<double> idle = new(), burst = new(), after = new();
+    private readonly List<double> idle = new(), warmed = new(), burst = new(), after = new();
 
     [Benchmark]
     public void HeavyFramesThenQuiet()
@@ -39,6 +42,10 @@ public partial class ServerMemoryBenchmark
             Thread.Sleep(TimeSpan.FromSeconds(5));
             idle.Add(ResidentMiB(server));
             byte[] frame = InflatingFrame();
+            for (int i = 0; i < FirstFrames; i++)
+                SendAndWaitForClose(gamePort, frame);
+            Thread.Sleep(Quiet);
+            warmed.Add(ResidentMiB(server));
             Parallel.For(0, Connections, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, _ => SendAndWaitForClose(gamePort, frame));
             burst.Add(ResidentMiB(server));
             Thread.Sleep(Quiet);
@@ -55,9 +62,11 @@ public partial class ServerMemoryBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// server resident memory, MiB: idle {AppRunProcess.Spread(idle, "0")}; after the burst {AppRunProcess.Spread(burst, "0")}; "
+        Console.WriteLine($"// server resident memory, MiB: idle {AppRunProcess.Spread(idle, "0")}; "
+            + $"idle after {FirstFrames} heavy frames {AppRunProcess.Spread(warmed, "0")}; after the burst {AppRunProcess.Spread(burst, "0")}; "
             + $"{Quiet.TotalSeconds:0} s later {AppRunProcess.Spread(after, "0")}; load average {File.ReadAllText("/proc/loadavg").Trim()}");
         idle.Clear();
+        warmed.Clear();
         burst.Clear();
         after.Clear();
     }
