@@ -25,6 +25,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     {
         BeginDrawing();
         ClearBackground(Color.Black);
+        textures.PutAhead(list);
         Draw(list, CanvasView.Window(GetScreenWidth(), GetScreenHeight()));
         textures.EndFrame();
     }

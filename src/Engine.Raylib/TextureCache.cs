@@ -58,6 +58,29 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
         if (fresh is { Count: > 1 }) Parallel.ForEach(fresh, static texture => _ = texture.Pixels);
     }
 
+    /// <summary>
+    /// Puts on the device the first of the textures <paramref name="list"/> asks for ahead whose pixels are ready, one a
+    /// frame, so the frame that first draws them only draws; a texture with a device copy already is only let go.
+    /// </summary>
+    public void PutAhead(DrawList list)
+    {
+        IReadOnlyList<Texture2D> requests = list.TexturesAhead;
+        for (int i = 0; i < requests.Count; i++)
+        {
+            Texture2D texture = requests[i];
+            if (entries.ContainsKey(texture))
+            {
+                list.TakeAhead(texture);
+                i--;
+                continue;
+            }
+            if (!texture.PixelsReady) continue;
+            list.TakeAhead(texture);
+            Get(texture);
+            return;
+        }
+    }
+
     /// <summary>Closes a frame and frees the copies that have been idle too long.</summary>
     public void EndFrame()
     {

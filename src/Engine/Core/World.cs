@@ -95,6 +95,9 @@ public sealed partial class World
         return (T)service;
     }
 
+    /// <inheritdoc cref="DrawList.PutOnDeviceAhead"/>
+    public void PutOnDeviceAhead(Texture2D texture) => drawList.PutOnDeviceAhead(texture);
+
     /// <summary>One whole frame; see <see cref="EngineHost.RunFrame"/> for the order.</summary>
     internal void RunFrame(float unscaledDeltaSeconds)
     {

@@ -14,6 +14,7 @@ public sealed class DrawList
     private const int FirstCapacity = 4;
 
     private DrawCommand[] commands = [];
+    private List<Texture2D>? ahead;
 
     public int Count { get; private set; }
     public Color32 ClearColor { get; set; } = Color32.Black;
@@ -21,6 +22,26 @@ public sealed class DrawList
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
     public void Clear() => Count = 0;
+
+    /// <summary>
+    /// The textures asked to go on the device ahead of the frame that first draws them, not yet taken by the backend;
+    /// the requests outlast <see cref="Clear"/>.
+    /// </summary>
+    public IReadOnlyList<Texture2D> TexturesAhead => ahead ?? [];
+
+    /// <summary>
+    /// Asks the backend to put <paramref name="texture"/> on the device ahead of the frame that first draws it: its
+    /// pixels decode on a worker thread meanwhile, and the backend uploads it in a frame once they are ready.
+    /// </summary>
+    public void PutOnDeviceAhead(Texture2D texture)
+    {
+        texture.DecodeAhead();
+        ahead ??= new List<Texture2D>();
+        if (!ahead.Contains(texture)) ahead.Add(texture);
+    }
+
+    /// <summary>The backend took the request of <paramref name="texture"/>.</summary>
+    public void TakeAhead(Texture2D texture) => ahead?.Remove(texture);
 
     public void Add(in DrawCommand command)
     {

@@ -49,6 +49,9 @@ public sealed class Texture2D
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HoldsPixels => pixels is not null;
 
+    /// <summary>Whether reading <see cref="Pixels"/> now waits for no decode: they are in memory, or decoded ahead.</summary>
+    public bool PixelsReady => pixels is not null || decoding is { IsCompleted: true };
+
     /// <summary>Call after changing <see cref="Pixels"/> so the backend uploads the new content.</summary>
     public void MarkChanged()
     {

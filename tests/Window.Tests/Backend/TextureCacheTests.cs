@@ -97,4 +97,38 @@ public class TextureCacheTests
         Assert.Equal(3, decodes);
         Assert.Equal((false, true, true), (shown.HoldsPixels, first.HoldsPixels, second.HoldsPixels));
     }
+
+    [Fact]
+    public void TexturesAskedForAheadGoOnTheDeviceOneAFrameOnceTheirPixelsAreReady()
+    {
+        var cache = new TextureCache<int>(uploader);
+        var gate = new ManualResetEventSlim();
+        var slow = new Texture2D("slow", 1, 1, () =>
+        {
+            gate.Wait();
+            return new byte[4];
+        });
+        var drawn = new Texture2D("drawn", 1, 1);
+        var later = new Texture2D("later", 1, 1);
+        var list = new DrawList();
+        cache.Get(drawn);
+        list.PutOnDeviceAhead(slow);
+        list.PutOnDeviceAhead(drawn);
+        list.PutOnDeviceAhead(later);
+        list.PutOnDeviceAhead(later);
+        list.Clear();
+
+        cache.PutAhead(list);
+        Assert.Equal(["create drawn", "create later"], uploader.Calls);
+        Assert.Equal([slow], list.TexturesAhead);
+
+        cache.PutAhead(list);
+        Assert.Equal(2, uploader.Calls.Count);
+        gate.Set();
+        SpinWait.SpinUntil(() => slow.PixelsReady, TimeSpan.FromSeconds(10));
+        cache.PutAhead(list);
+        Assert.Equal(["create drawn", "create later", "create slow"], uploader.Calls);
+        Assert.Empty(list.TexturesAhead);
+        Assert.False(slow.HoldsPixels);
+    }
 }

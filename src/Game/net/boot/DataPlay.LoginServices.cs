@@ -61,6 +61,7 @@ public sealed class LiveLoginServices : ILoginServices
     {
         SendPacket.Connect.ConnectReq(guid);
         LoadingSceneBuilder.DecodeIllustrationsAhead();
+        MainSceneTextures.PutOnDeviceAheadOfTheLogin();
     }
 
     public void WaitForPlayer() => NetworkManager.Instance?.WaitForPlayer();
@@ -91,8 +92,8 @@ public sealed class LiveLoginServices : ILoginServices
 
     public void LoadThroughLoadingScene(string scene)
     {
-        // the largest picture of the main scene's first frame decodes while the loading scene makes the pools
-        if (scene == DataPlay.MainScene) Battle.Battle.FirstHuntBackground()?.Texture.DecodeAhead();
+        // the largest picture of the main scene's first frame goes on the device while the loading scene shows
+        if (scene == DataPlay.MainScene) MainSceneTextures.PutBackgroundOnDeviceAhead();
         SceneUtil.Loading(scene, default, LoadSceneMode.Single, false);
     }
 

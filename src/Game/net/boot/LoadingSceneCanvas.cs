@@ -60,7 +60,8 @@ public sealed class CanvasLoading : Behaviour
         string label = hasResources ? assets!.GetReceiptLabel(resources) : "";
         if (hasResources) assets!.LoadFromReceipt(resources, label, null);
         if (hasPools) pool!.CreatePoolFromReceipt(pools, null);
-        yield return null;
+        // with nothing asked for, the receipt's share is done in this frame
+        if (hasResources || hasPools) yield return null;
 
         var resourceOperation = new LoadOperation(true, 1);
         var poolOperation = new LoadOperation(true, 1);

@@ -33,8 +33,9 @@ public sealed class UIMainMenu : ScreenBase
     }
 
     /// <summary>
-    /// The screen each tab shows in its panel. Each is made in its hidden panel, one a frame from the menu's first
-    /// frame (so the main scene stands without waiting for them), and the rest at once when a tab is opened, so that
+    /// The screen each tab shows in its panel. Each is made in its hidden panel, one a frame from the frame after the
+    /// menu's first (so the main scene stands, and takes input, without waiting for them), and the rest at once when a
+    /// tab is opened, so that
     /// their listeners hear the announcements and guides that arrive before the tab is first opened, as the menu's own do.
     /// </summary>
     public static readonly IReadOnlyDictionary<MenuType, string> TabScreens = new Dictionary<MenuType, string>
@@ -52,6 +53,7 @@ public sealed class UIMainMenu : ScreenBase
     private MenuType currentType = MenuType.NONE;
     private BattleContentsType battleType = BattleContentsType.NONE;
     private bool tabScreensMade;
+    private int firstFrame;
 
     [NonSerialized] private MenuTabs<MenuType>? tabs;
 
@@ -75,6 +77,7 @@ public sealed class UIMainMenu : ScreenBase
 
     protected override void FirstFrame()
     {
+        firstFrame = Time.FrameCount;
         updateMenu();
         tabs?.HideDots();
         foreach (GameObject? mark in notification2List) Dots.Set(mark, false);
@@ -185,7 +188,7 @@ public sealed class UIMainMenu : ScreenBase
 
     protected override void Update()
     {
-        if (!tabScreensMade) makeNextTabScreen();
+        if (!tabScreensMade && Time.FrameCount > firstFrame) makeNextTabScreen();
         bool heroWork = Dots.IsOn(NotificationType.HERO_LEVEL_UP_AVAILABLE) || Dots.IsOn(NotificationType.HERO_SP_REMAINED)
             || Dots.IsOn(NotificationType.HERO_TRAINING_AVAILABLE);
         bool heroEnhancement = Dots.IsOn(NotificationType.HERO_ENHANCEMENT_AVAILABLE);

@@ -53,6 +53,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheTabScreensAreMadeOneAFrameFromTheFrameAfterTheMenusFirstAndTheRestAtATabChange()
+    {
+        int Made() => UIMainMenu.TabScreens.Keys.Count(tab => Frame(tab).Transform.ChildCount > 0);
+        Assert.Equal(1, Made());
+        world.Host.RunFrames(1);
+        Assert.Equal(2, Made());
+
+        BattleEvents.RaiseBattleChanged(BattleContentsType.HUNTING_NORMAL);
+        Click(MenuType.SHOP);
+        Assert.Equal(UIMainMenu.TabScreens.Count, Made());
+    }
+
+    [Fact]
     public void BeforeTheBattleStartsEveryTabPressIsRefused()
     {
         Click(MenuType.CHARACTER);

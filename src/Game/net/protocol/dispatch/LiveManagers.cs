@@ -60,6 +60,7 @@ public sealed class NetworkManagerConnection : IConnectionControl
     {
         SendPacket.Connect.ConnectReq(guid);
         LoadingSceneBuilder.DecodeIllustrationsAhead();
+        MainSceneTextures.PutOnDeviceAheadOfTheLogin();
     }
 }
 
