@@ -31,7 +31,7 @@ public sealed partial class Player
     private bool eventItemShopOn() => commonData.IsEventItemShopOn(Services.Clock.GetServerTime());
 
     /// <summary>Counts the event quests, only while the event item shop is on.</summary>
-    private void doEventQuests(int count, params AchievementDataId[] quests)
+    private void doEventQuests(int count, params ReadOnlySpan<AchievementDataId> quests)
     {
         if (!eventItemShopOn())
             return;

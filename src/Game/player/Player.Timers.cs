@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tables;
 using GameStruct;
 
 namespace Game.PlayerModel;
@@ -102,7 +103,10 @@ public sealed partial class Player
     {
         if (Services.Dots.IsOn(dot))
             return;
-        foreach (var product in products(Services.MarketType(), productType))
+        // the rows themselves, not a copy: this runs every second
+        if (!commonData.iapData.TryGetValue(Services.MarketType(), out var byType) || !byType.TryGetValue(productType, out var rows))
+            return;
+        foreach (IapData product in rows.Values)
         {
             int quota = propStorage.GetContentQuota(ContentQuotaType.ADS_ITEM, product.DataId)?.Value ?? 0;
             ItemProperty? coolDown = propStorage.GetItem(ItemType.ADS_ITEM, product.DataId);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Xml;
 using GameStruct;
 
@@ -226,7 +227,15 @@ public sealed partial class CommonData
     public int GetAdBuffDataCount() => adBuffData.Count;
 
     /// <summary>The first ad buff in reading order that grants this ability, or null.</summary>
-    public AdBuffData? GetAdBuffData(AbilityType type) => adBuffData.Values.FirstOrDefault(data => data.AbilityType == type);
+    public AdBuffData? GetAdBuffData(AbilityType type)
+    {
+        // a loop over the values' own enumerator: the battle asks at every kill, and a query would allocate each time
+        foreach (AdBuffData data in adBuffData.Values)
+        {
+            if (data.AbilityType == type) return data;
+        }
+        return null;
+    }
 
     /// <summary>The ad buff of that id; an absent id throws <see cref="KeyNotFoundException"/>.</summary>
     public AdBuffData GetAdBuffData(int dataId) => Required(adBuffData, dataId, "ad buff");
@@ -238,7 +247,11 @@ public sealed partial class CommonData
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, adBuffData.Count);
-        return adBuffData.Values.ElementAt(index);
+        foreach (AdBuffData data in adBuffData.Values)
+        {
+            if (index-- == 0) return data;
+        }
+        throw new UnreachableException();
     }
 
     public PremiumBuffData? GetPremiumBuffData(int iapDataId) => premiumBuffData.GetValueOrDefault(iapDataId);

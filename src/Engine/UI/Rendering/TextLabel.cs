@@ -79,6 +79,9 @@ public sealed class TextLabel : Graphic
         textVersion++;
     }
 
+    /// <summary>The shown characters, without making a string of those <see cref="SetText"/> gave.</summary>
+    public ReadOnlySpan<char> Characters => Content;
+
     private ReadOnlySpan<char> Content => text is not null ? text : chars.AsSpan(0, charCount);
 
     public FontSet Font

@@ -50,7 +50,7 @@ public sealed class MovingLineEffect : Behaviour
         creationInterval += CREATION_TIME;
         int count = GameRandom.Range(1, 3);
         for (int i = 0; i < count; i++)
-            StartCoroutine(createLine(GameRandom.Range(0f, CREATION_TIME)));
+            RunCoroutine(createLine(GameRandom.Range(0f, CREATION_TIME)));
     }
 
     /// <summary>Stops new lines, makes every line transparent at once and removes them 0.1 s later.</summary>

@@ -35,11 +35,11 @@ public sealed class AnimationController : Behaviour
             if (entry.delay > 0)
             {
                 entry.animationObject?.SetActive(false);
-                StartCoroutine(DelayPlay(entry, entry.delay));
+                RunCoroutine(DelayPlay(entry, entry.delay));
                 continue;
             }
             if (visible) Appear(entry);
-            StartCoroutine(Disappear(entry));
+            RunCoroutine(Disappear(entry));
         }
     }
 

@@ -347,14 +347,14 @@ public partial class Enemy : BattleUnit, IBattleMonster
     }
 
     /// <summary>An alter ego's removal after its lifetime.</summary>
-    public void DeleteSchedule(float delay) => StartCoroutine(setDead(delay));
+    public void DeleteSchedule(float delay) => RunCoroutine(setDead(delay));
 
     protected void battleChanged(BattleContentsType contentsType)
     {
         if (!isAlterEgo)
             return;
         StopAllCoroutines();
-        StartCoroutine(setDead(0));
+        RunCoroutine(setDead(0));
     }
 
     private IEnumerator setDead(float delay)

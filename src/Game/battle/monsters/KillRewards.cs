@@ -141,7 +141,7 @@ public static class KillRewards
         }
     }
 
-    private static void quest(Player player, params int[] ids)
+    private static void quest(Player player, params ReadOnlySpan<int> ids)
     {
         foreach (int id in ids)
             player.DoQuest((AchievementDataId)id, 1);

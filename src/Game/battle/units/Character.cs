@@ -230,7 +230,7 @@ public partial class Character : BattleUnit, IBattleHero, IHeroFigureOwner, IAlt
         StopAllCoroutines();
         ChangeState(CreatureState.IDLE, true);
         Battle?.RemoveBattleUnit(Battle.MonsterTag, this);
-        StartCoroutine(resetAfterRemoval());
+        RunCoroutine(resetAfterRemoval());
     }
 
     private IEnumerator resetAfterRemoval()
@@ -246,10 +246,10 @@ public partial class Character : BattleUnit, IBattleHero, IHeroFigureOwner, IAlt
         if (!isAlterEgo)
             return;
         StopAllCoroutines();
-        StartCoroutine(deathRoutine(0));
+        RunCoroutine(deathRoutine(0));
     }
 
-    public void SetDead(float delay) => StartCoroutine(deathRoutine(delay));
+    public void SetDead(float delay) => RunCoroutine(deathRoutine(delay));
 
     private IEnumerator deathRoutine(float delay)
     {

@@ -1,12 +1,14 @@
 using System.Runtime;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Game.Frame;
 
 /// <summary>
 /// Hands the memory the collector kept from the start-up and login work back to the system once the main scene
 /// stands: <see cref="FramesToWait"/> frames after its own first frame (when the menu's tab screens are made) it runs one
-/// aggressive full collection that compacts the large object heap too, then removes itself.
+/// aggressive full collection that compacts the large object heap too, asks the C library's heap to give back what the
+/// native side freed meanwhile (about 10 MiB after the first hunt's pictures are uploaded), then removes itself.
 /// </summary>
 public sealed class CollectorTrim : Behaviour
 {
@@ -19,6 +21,7 @@ public sealed class CollectorTrim : Behaviour
         if (--framesLeft > 0) return;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         Destroy(this);
     }
 }

@@ -47,7 +47,7 @@ public sealed class ParticleEffectManager : SingletonObject<ParticleEffectManage
     }
 
     /// <summary>Gives the effect back after <paramref name="delay"/> seconds of game time.</summary>
-    public void DeleteEffect(GameObject effect, float delay) => StartCoroutine(DeleteAfter(effect, delay));
+    public void DeleteEffect(GameObject effect, float delay) => RunCoroutine(DeleteAfter(effect, delay));
 
     private IEnumerator DeleteAfter(GameObject effect, float delay)
     {

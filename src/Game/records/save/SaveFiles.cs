@@ -18,17 +18,19 @@ public sealed class SaveFiles
 {
     public const string UnreadableSuffix = ".unreadable";
 
-    private readonly string baseDataPath;
+    // the kinds' paths, made once: the changed kinds are saved every second
+    private readonly string[] dataPaths = new string[(int)RecordKinds.Last + 1];
     private readonly BackgroundFileWriter? writer;
     private readonly Action<Exception>[] reportFailedWrite = new Action<Exception>[(int)RecordKinds.Last + 1];
     private readonly System.Collections.Concurrent.ConcurrentQueue<PropertySyncType> failedWrites = new();
 
     public SaveFiles(string dataDirectory, BackgroundFileWriter? writer = null)
     {
-        baseDataPath = Path.Combine(dataDirectory, "d");
+        string baseDataPath = Path.Combine(dataDirectory, "d");
         this.writer = writer;
         for (var kind = RecordKinds.First; kind <= RecordKinds.Last; kind++)
         {
+            dataPaths[(int)kind] = baseDataPath + ((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var failedKind = kind;
             reportFailedWrite[(int)kind] = problem => ReportFailedWrite(failedKind, problem);
         }
@@ -36,7 +38,7 @@ public sealed class SaveFiles
 
     public string getDataPath(PropertySyncType type) =>
         RecordKinds.IsKind(type)
-            ? baseDataPath + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ? dataPaths[(int)type]
             : throw new ArgumentOutOfRangeException(nameof(type), type, "only the record kinds have save files");
 
     public bool FileExists(PropertySyncType type)

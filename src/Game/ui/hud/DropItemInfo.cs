@@ -54,12 +54,11 @@ public sealed class DropItemInfo : Behaviour
 
         public float Alpha => group?.Alpha ?? 0;
 
-        internal void Show(ItemType kind, float seconds, string value)
+        internal void Show(ItemType kind, float seconds, ReadOnlySpan<char> value)
         {
             type = kind;
             showingTime = seconds;
-            if (valueText is not null)
-                valueText.Text = value;
+            valueText?.SetText(value);
             itemIcon?.GameObject.SetActive(kind == ItemType.GOLD);
             itemText?.SetActive(kind == ItemType.EXP);
             if (group is not null)
@@ -97,10 +96,14 @@ public sealed class DropItemInfo : Behaviour
                 if (upper.type == ItemType.NONE)
                     itemList[i + 1].Free();
                 else
-                    itemList[i + 1].Show(upper.type, upper.showingTime, upper.valueText?.Text ?? string.Empty);
+                    itemList[i + 1].Show(upper.type, upper.showingTime, upper.valueText is { } label ? label.Characters : default);
             }
         }
-        itemList[0].Show(type, SHOWING_TIME, "+" + value.ToAmountString());
+        // written into a span, as ToAmountString forms it: a drop at every kill makes no string
+        Span<char> text = stackalloc char[UIUtil.NumberCapacity + 1];
+        text[0] = '+';
+        int length = value >= UIUtil.UnitFormFrom ? UIUtil.WriteUnitString(value, text[1..]) : UIUtil.WriteCommaString(value, text[1..]);
+        itemList[0].Show(type, SHOWING_TIME, text[..(length + 1)]);
         updateCount = itemList.Count(r => r.type != ItemType.NONE);
         updatePause = false;
     }
