@@ -12,7 +12,7 @@ public sealed class AccountRecordChangeTests
     [
         "rule_server_global", "level_exp", "level_exp2", "level_exp3", "military_rank", "battle_contents_detail", "grocery",
         "dungeon_global", "dimension_tower", "dimension_sword_info", "guild_emblem", "guild_level", "training_info", "achievement_global",
-        "package_global", "level_stat", "special_ring", "special_accessory",
+        "package_global", "level_stat", "special_ring", "special_accessory", "level_calculation",
     ];
 
     private static ServerFixture WithProgressTables()
@@ -113,10 +113,27 @@ public sealed class AccountRecordChangeTests
         Assert.Equal(30_000, LogInAgain(server, founder).User.Level);
     }
 
+    [Theory]
+    [InlineData(30_001)]
+    [InlineData(40_000)]
+    public async Task ALevelPastTheExperienceTablesUpToTheGamesLastIsTaken(int level)
+    {
+        await using ServerFixture server = WithProgressTables();
+        using TestPlayer player = TestPlayer.Join(server, "Elder");
+        await server.Control.ChangeRecords(player.UserNo, new AccountRecordChanges { Level = 30_000 });
+        player.Client.WaitUntilClosedByServer();
+        double lastTableLevel = LogInAgain(server, player).User.Exp;
+        await server.Control.ChangeRecords(player.UserNo, new AccountRecordChanges { Level = level });
+
+        UserProperty user = LogInAgain(server, player).User;
+        Assert.Equal(level, user.Level);
+        Assert.True(user.Exp > lastTableLevel, $"level {level} holds {user.Exp:G6} experience, level 30000 {lastTableLevel:G6}");
+    }
+
     public static TheoryData<string, AccountRecordChanges> BadChanges => new()
     {
         { "level 0", new AccountRecordChanges { Level = 0 } },
-        { "level 30001", new AccountRecordChanges { Level = 30_001 } },
+        { "level 40001", new AccountRecordChanges { Level = 40_001 } },
         { "promotion rank 84", new AccountRecordChanges { PromotionRank = 84 } },
         { "stage 0", new AccountRecordChanges { MaxStageNo = 0 } },
         { "stage 5001", new AccountRecordChanges { MaxStageNo = 5001 } },

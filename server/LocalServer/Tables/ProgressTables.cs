@@ -9,7 +9,7 @@ namespace LocalServer.Tables;
 /// </summary>
 internal sealed class ProgressTables(TableService tables)
 {
-    /// <summary>The total experience of each level, from level 1: the running sum of the three experience tables.</summary>
+    /// <summary>The total experience of each level, from level 1: the running sum of the three experience tables and their continuation.</summary>
     private readonly List<double> levelTotals = LevelTotals(tables);
 
     public int LastLevel => levelTotals.Count;
@@ -99,17 +99,27 @@ internal sealed class ProgressTables(TableService tables)
 
     private IReadOnlyList<TableRow> Rules() => Rows(tables, CommonDataType.RULE_SERVER);
 
+    // The levels past the three tables continue the curve as the game does: each level needs what the level 10,000
+    // below it needed, times the calculation table's multiplier for its hundred levels.
+    private const int LevelsPerTable = 10_000;
+    private const int LevelsPerMultiplier = 100;
+
     private static List<double> LevelTotals(TableService tables)
     {
-        var totals = new List<double>();
-        double total = 0;
+        var needs = new List<double>();
         foreach (CommonDataType kind in new[] { CommonDataType.LEVEL_EXP, CommonDataType.LEVEL_EXP_2, CommonDataType.LEVEL_EXP_3 })
+            needs.AddRange(Rows(tables, kind).Select(row => row.Number("require_exp")));
+        double[] multipliers = [.. Rows(tables, CommonDataType.LEVEL_EXP_CALCULATION).Select(row => row.Number("level_ranege_4"))];
+        if (needs.Count == 3 * LevelsPerTable)
+            for (int n = 0; n < multipliers.Length * LevelsPerMultiplier && n < LevelsPerTable; n++)
+                needs.Add(needs[needs.Count - LevelsPerTable] * multipliers[n / LevelsPerMultiplier]);
+
+        var totals = new List<double>(needs.Count);
+        double total = 0;
+        foreach (double need in needs)
         {
-            foreach (TableRow row in Rows(tables, kind))
-            {
-                total += row.Number("require_exp");
-                totals.Add(total);
-            }
+            total += need;
+            totals.Add(total);
         }
         return totals;
     }
