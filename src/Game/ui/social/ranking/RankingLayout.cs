@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -22,6 +23,12 @@ internal static class RankingLayout
     private static readonly Color32 StandColour = new(30, 38, 60, 200);
 
     public static string TabName(RankingPopup.MenuType type) => "Button_" + type;
+
+    private static void NameLabel(UiNode node)
+    {
+        float size = node.Theme.BodySize;
+        node.Label("", size, horizontal: HorizontalTextAlignment.Left).Shrink(size * 0.6f).Get<TextLabel>().Wrap = false;
+    }
 
     public static void Build(UiNode root)
     {
@@ -62,11 +69,10 @@ internal static class RankingLayout
         UiNode row = content.Child("Row").LayoutSize(preferredHeight: RowHeight).Image(RowColour);
         RankMedals.Medal(row.Child("Icon_Medal").Anchor(AnchorPreset.MiddleLeft).Size(76, 76).At(30, 0), 1);
         row.Child("Text_Rank").Anchor(AnchorPreset.MiddleLeft).Size(120, 80).At(8, 0).Label("", root.Theme.BodySize);
-        row.Child("Icon_GuildMark").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(140, 0).Image(Color32.Clear, raycastTarget: false);
-        row.Child("Text_GuildName").Anchor(AnchorPreset.MiddleLeft).Size(420, 80).At(240, 0)
-            .Label("", root.Theme.BodySize, horizontal: HorizontalTextAlignment.Left);
-        row.Child("Text_Name").Anchor(AnchorPreset.MiddleLeft).Size(500, 80).At(150, 0)
-            .Label("", root.Theme.BodySize, horizontal: HorizontalTextAlignment.Left);
+        row.Child("Icon_GuildMark").Anchor(AnchorPreset.MiddleLeft).Size(80, 80).At(140, 0).Image((Sprite?)null, raycastTarget: false).Mark(LayoutMark.Picture);
+        // names keep to one line, drawn smaller when of wide letters
+        NameLabel(row.Child("Text_GuildName").Anchor(AnchorPreset.MiddleLeft).Size(420, 80).At(240, 0));
+        NameLabel(row.Child("Text_Name").Anchor(AnchorPreset.MiddleLeft).Size(500, 80).At(150, 0));
         row.Child("Text_Score").Anchor(AnchorPreset.MiddleRight).Size(300, 80).At(-24, 0)
             .Label("", root.Theme.BodySize, root.Theme.TextGold, HorizontalTextAlignment.Right);
 
