@@ -18,15 +18,28 @@ public static class BodyCodec
 
     private static readonly NrbfReadLimits Limits = NrbfReadLimits.Default with { MaxImageBytes = MaxInflatedBytes };
 
+    // Larger buffers are let go after their image, so a rare large body doesn't stay with a thread.
+    private const int RetainedOutputBytes = 64 * 1024;
+
+    [ThreadStatic] private static MemoryStream? threadOutput;
+
     /// <summary>The compressed image of <paramref name="body"/>.</summary>
-    public static byte[] Encode<T>(T body) where T : notnull, INrbfRecord<T>
+    public static byte[] Encode<T>(T body) where T : notnull, INrbfRecord<T> => EncodeInThreadBuffer(body).ToArray();
+
+    /// <summary>
+    /// The compressed image of <paramref name="body"/> in a buffer the calling thread keeps: valid until the thread's
+    /// next call, so a message copies it at once. Sending a record then costs no buffer of its own.
+    /// </summary>
+    public static ReadOnlySpan<byte> EncodeInThreadBuffer<T>(T body) where T : notnull, INrbfRecord<T>
     {
-        using var output = new MemoryStream();
+        MemoryStream output = threadOutput ??= new MemoryStream();
+        output.SetLength(0);
         using (var deflate = new DeflateStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
             NrbfWriter.Write(body, deflate);
         }
-        return output.ToArray();
+        if (output.Capacity > RetainedOutputBytes) threadOutput = null;
+        return output.GetBuffer().AsSpan(0, (int)output.Length);
     }
 
     /// <summary>

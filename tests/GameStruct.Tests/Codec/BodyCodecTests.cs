@@ -39,6 +39,18 @@ public sealed class BodyCodecTests
         Assert.Equal(Nrbf.NrbfWriter.Write(Version), image.ToArray());
     }
 
+    [Fact]
+    public void TheThreadsBufferHoldsOnlyTheLatestBodyAfterALongerOne()
+    {
+        BodyCodec.EncodeInThreadBuffer(Version with { UserId = new string('x', 20_000) });
+
+        byte[] body = BodyCodec.EncodeInThreadBuffer(Version).ToArray();
+
+        Assert.Equal(Nrbf.NrbfWriter.Write(Version), BodyCodec.Decompress(body).ToArray());
+        Assert.True(BodyCodec.TryDecode(body, out VersionReqPacket read));
+        Assert.Equal(Version.UserId, read.UserId);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -27,7 +27,7 @@ public static class PacketCodec
         {
             try
             {
-                byte[] compressed = BodyCodec.Encode(data);
+                ReadOnlySpan<byte> compressed = BodyCodec.EncodeInThreadBuffer(data);
                 int room = MaxFrameLength - msg.position - LengthFieldSize;
                 if (compressed.Length > room)
                 {
