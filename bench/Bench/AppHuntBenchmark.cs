@@ -37,6 +37,7 @@ public class AppHuntBenchmark
             ("hunt-longest-wall-ms", "longest wall time between shown frames after the first minute, ms", "0.00"),
             ("hunt-full-collections", "collections of generation 2 after the first minute", "0"),
             ("hunt-peak-resident-mib", "the most resident memory from the main scene on, MiB", "0"),
+            ("hunt-device-texture-mib", "the pictures on the graphics device at the end, MiB", "0"),
         })
             Console.WriteLine($"// {what}: {AppRunProcess.Spread(runs.Select(r => r[figure]), format)}");
         runs.Clear();

@@ -13,6 +13,7 @@ internal sealed unsafe class DeviceTextureUploader : ITextureUploader<Texture2D>
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var device = LoadTextureFromImage(image);
+            DeviceTextures.Added(device.Width, device.Height);
             SetTextureFilter(device, TextureFilter.Bilinear);
             SetTextureWrap(device, TextureWrap.Clamp);
             return device;
@@ -24,5 +25,9 @@ internal sealed unsafe class DeviceTextureUploader : ITextureUploader<Texture2D>
         fixed (byte* pixels = texture.Pixels) UpdateTexture(handle, pixels);
     }
 
-    public void Free(Texture2D handle) => UnloadTexture(handle);
+    public void Free(Texture2D handle)
+    {
+        UnloadTexture(handle);
+        DeviceTextures.Removed(handle.Width, handle.Height);
+    }
 }
