@@ -27,7 +27,7 @@ namespace Game.Tests.Boot;
 /// The main scene of a new account as drawn, headless: in each content the battle's panels keep clear of the top
 /// menu, Settings and the world display's buttons, the entry banner reads whole, the background covers the battle
 /// area, the unit bars, damage numbers and the equipment toast keep to their places, and the shortcuts' labels, the
-/// promotion banner, the stage title and the maximum-level toast fit in every language.
+/// promotion banner, the stage title, the victory title and the maximum-level toast fit in every language.
 /// </summary>
 [Collection(BootWorldCollection.Name)]
 public sealed class BattleScreenLayoutTests : IDisposable
@@ -262,6 +262,13 @@ public sealed class BattleScreenLayoutTests : IDisposable
             Assert.True(title.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack, $"{language}: the stage title at {title} is under the top menu");
             findings.AddRange(Findings(host, language, "StageTitle"));
             world.stageTitle.GameObject.SetActive(false);
+
+            world.victoryTitle!.SetActive(true);
+            HideSpeechBubbles(host);
+            RectF victory = Shown(host, world.victoryTitle);
+            Assert.True(victory.Width > 0 && victory.Y >= Shown(host, Find(UIWorld.Key + "/TopMenuBack")).Bottom - Slack,
+                $"{language}: the victory title at {victory} is under the top menu");
+            world.victoryTitle.SetActive(false);
 
             world.bossKillReward!.GameObject.SetActive(true);
             HideSpeechBubbles(host);

@@ -92,13 +92,19 @@ public sealed class DrawnFrame
         Items.Skip(item.Order + 1).FirstOrDefault(other => !other.IsText && other.Opaque && Contains(other.Bounds, item.Bounds));
 
     /// <summary>
-    /// The panel <paramref name="item"/> stands on: the smallest opaque image drawn before it that holds it and is several
-    /// times its size (a menu's or a popup's frame, not the tab's own button), or null.
+    /// The panel <paramref name="item"/> stands on: the smallest opaque image drawn before it that holds it, is several
+    /// times its size (a menu's or a popup's frame, not the tab's own button) and lies under no larger one, or null.
     /// </summary>
     public DrawnItem? PanelOf(DrawnItem item) =>
         Items.Take(item.Order).Where(other => !other.IsText && other.Opaque && Contains(other.Bounds, item.Bounds)
-                && other.Bounds.Width >= 2.5f * item.Bounds.Width && other.Bounds.Height >= 3 * item.Bounds.Height)
+                && other.Bounds.Width >= 2.5f * item.Bounds.Width && other.Bounds.Height >= 3 * item.Bounds.Height && !UnderALargerImage(other))
             .MinBy(other => other.Bounds.Width * other.Bounds.Height);
+
+    // a larger opaque image drawn after it lies over it (a menu's panel over the frame beside the battle): the item stands on that one
+    private bool UnderALargerImage(DrawnItem image) =>
+        Items.Skip(image.Order + 1).Any(other => !other.IsText && other.Opaque
+            && other.Bounds.Width * other.Bounds.Height > image.Bounds.Width * image.Bounds.Height && other.Bounds.Intersect(image.Bounds).Width > 0
+            && other.Bounds.Intersect(image.Bounds).Height > 0);
 
     public bool Shows(string text) => Text(text) is not null;
 

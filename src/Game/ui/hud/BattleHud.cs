@@ -115,6 +115,8 @@ public static class BattleHud
         UiNode container = UiNode.Of(new GameObject(name)).Size(180, 26);
         HpSlider bar = Bar(container.Child("Slider").Stretch(), colour, 20);
         bar.targetTagName = tag;
+        // the name goes with its unit over the battle, under the display's buttons as the unit does, like the damage numbers
+        UiNode.Of(bar.nameText!).Mark(LayoutMark.Overlay);
         return container.GameObject;
     }
 

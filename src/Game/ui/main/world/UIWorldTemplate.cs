@@ -97,7 +97,8 @@ public static class UIWorldTemplate
         Place(world.offlineReward, 20, -700);
         world.offlineReward.GameObject.SetActive(false);
 
-        world.victoryTitle = root.Child("VictoryTitle").Anchor(AnchorPreset.MiddleCenter).Size(1000, 200).At(0, 470)
+        // under the top menu's backing, at the field's top, over the boss challenge's repeat toggle
+        world.victoryTitle = root.Child("VictoryTitle").Anchor(AnchorPreset.MiddleCenter).Size(1000, 150).At(0, DrawList.LogicalHeight / 2f - BattleHud.BandTop - 75)
             .Label("", 120, Gold).Active(false).GameObject;
 
         world.duelWinningReward = ResultPanel(root, WorldPopups.DuelWinningReward);
