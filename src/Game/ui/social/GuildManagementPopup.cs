@@ -45,7 +45,7 @@ public sealed class GuildManagementPopup : PopupScreen
         for (int t = 0; t < TabCount; t++)
         {
             UiNode tab = menu.Child($"Tab{t}").Anchor(AnchorPreset.MiddleLeft).Size(232, 100).At(4 + t * 240, 0).Button("", color: root.Theme.Track);
-            tab.Child("Notification").Anchor(AnchorPreset.TopRight).Size(36, 36).At(-6, -6).Image(new Engine.Rendering.Color32(255, 59, 48), raycastTarget: false).Mark(LayoutMark.Badge).Active(false);
+            KitWidgets.CornerDot(tab, "Notification", 36);
             UiNode page = contents.Child($"Page{t}").Stretch().Active(false);
             pages[t](page);
         }
