@@ -124,6 +124,27 @@ public sealed class UserTokenTests : IDisposable
     }
 
     [Fact]
+    public void FramesReceivedWhileADispatchRunsWaitForTheNextOne()
+    {
+        CUserToken token = Token();
+        byte[] late = [.. Frames.Make(46, 1), .. Frames.Make(47, 2)];
+        handler.OnReceive = msg =>
+        {
+            if (msg.protocol_id == 45) Assert.True(token.on_receive(late, 0, late.Length));
+        };
+        byte[] first = Frames.Make(45, 0);
+
+        Assert.True(token.on_receive(first, 0, first.Length));
+        dispatcher.dispatch_all();
+        Assert.Equal([45], handler.Received.Select(r => (int)r.Id));
+        Assert.Equal(2, dispatcher.count);
+
+        dispatcher.dispatch_all();
+        Assert.Equal([45, 46, 47], handler.Received.Select(r => (int)r.Id));
+        Assert.Equal(0, dispatcher.count);
+    }
+
+    [Fact]
     public void AMessageTheHandlerKeepsWithItsBufferIsNotReadIntoForTheNextFrame()
     {
         var kept = new List<CPacket>();

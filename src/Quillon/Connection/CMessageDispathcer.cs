@@ -56,12 +56,15 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
     internal int count => Volatile.Read(ref queued) + (draining is null ? 0 : draining.count - draining.taken);
 
     /// <summary>
-    /// Hands every queued message, oldest first, to its connection (main thread), also those queued meanwhile;
-    /// messages of a connection that is no longer registered are dropped. The messages of one batch count
-    /// as received at one time, read once from its connection's clock.
+    /// Hands every queued message, oldest first, to its connection (main thread), also messages made and queued
+    /// meanwhile (by a handler, say); frames received meanwhile wait for the next call, so a peer that sends faster
+    /// than the handlers run can't keep the main thread here. Messages of a connection that is no longer registered
+    /// are dropped. The messages of one batch count as received at one time, read once from its connection's clock.
     /// </summary>
     public void dispatch_all()
     {
+        // the messages queued when the call began; frames come in batches behind them once it is spent
+        int budget = Volatile.Read(ref queued);
         while (true)
         {
             ReceivedBatch? batch = draining;
@@ -73,10 +76,13 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
                     batch.clear();
                     spare_batches.Enqueue(batch);
                 }
-                if (!incoming.TryDequeue(out batch))
+                // the main thread is the only one to take batches, so the one peeked at is the one taken
+                if (!incoming.TryPeek(out batch) || (batch.message is null && budget <= 0))
                 {
                     return;
                 }
+                incoming.TryDequeue(out _);
+                budget -= batch.count;
                 Interlocked.Add(ref queued, -batch.count);
                 start(batch);
                 draining = batch;
