@@ -64,19 +64,17 @@ public sealed class BufferPoolTests
     }
 
     [Theory]
-    [InlineData(10, 10)]
-    [InlineData(CPacketBufferManager.SMALL_FRAME_SIZE, CPacketBufferManager.SMALL_FRAME_SIZE)]
-    [InlineData(CPacketBufferManager.SMALL_FRAME_SIZE + 1, 100000)]
-    public void ASmallFrameTakesABufferOfItsOwnSizeThatThePoolDoesNotKeep(int frameLength, int bufferLength)
+    [InlineData(ReceiveArea.SIZE, false)]
+    [InlineData(10, false)]
+    [InlineData(100000, true)]
+    public void OnlyMessageBuffersArePooledWhenAHandlerGivesAFramesBufferBack(int length, bool pooled)
     {
-        CPacketBufferManager.Init(1);
+        CPacketBufferManager.Init(2);
         CPacketBufferManager.pop();
 
-        byte[] buffer = CPacketBufferManager.pop(frameLength);
-        Assert.Equal(bufferLength, buffer.Length);
-        CPacketBufferManager.push(buffer);
+        CPacketBufferManager.push(new byte[length]);
 
-        Assert.Equal(bufferLength == CNetworkService.PACKET_BUFFER_SIZE ? 1 : 0, CPacketBufferManager.count);
+        Assert.Equal(pooled ? 2 : 1, CPacketBufferManager.count);
     }
 
     [Fact]

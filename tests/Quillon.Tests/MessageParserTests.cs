@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Quillon.Tests.Support;
 
 namespace Quillon.Tests;
@@ -7,9 +8,19 @@ public sealed class MessageParserTests
 {
     private readonly CMessageParser parser = new();
     private readonly List<byte[]> frames = new();
+    // where each frame was reported: its area's bytes and its start there
+    private readonly List<(byte[] Area, int Start)> places = new();
 
     private bool Feed(byte[] bytes, int offset = 0, int? count = null)
-        => parser.on_receive(bytes, offset, count ?? bytes.Length - offset, buffer => frames.Add(buffer));
+        => parser.on_receive(bytes, offset, count ?? bytes.Length - offset, Collect);
+
+    /// <summary>Copies each frame as it is reported: its area is received into again once nothing holds it.</summary>
+    private void Collect(ReceiveArea area, int start)
+    {
+        int length = BinaryPrimitives.ReadInt32LittleEndian(area.bytes.AsSpan(start));
+        frames.Add(area.bytes.AsSpan(start, length).ToArray());
+        places.Add((area.bytes, start));
+    }
 
     private byte[] Delivered(int index, int length) => frames[index][..length];
 
@@ -53,7 +64,7 @@ public sealed class MessageParserTests
             int count = Math.Min(Math.Min(chunk, target.Count), stream.Length - offset);
             stream.AsSpan(offset, count).CopyTo(target.AsSpan());
             offset += count;
-            if (!parser.on_received(count, buffer => frames.Add(buffer)))
+            if (!parser.on_received(count, Collect))
             {
                 return false;
             }
@@ -87,44 +98,46 @@ public sealed class MessageParserTests
     }
 
     [Fact]
-    public void ALargeFramesRestIsReceivedWhereItsFirstBytesLieAndTheFrameKeepsThatArea()
+    public void ALargeFramesRestIsReceivedWhereItsFirstBytesLieAndTheFrameIsReportedThere()
     {
         byte[] large = Frames.Make(4, 65536, fill: 7);
         ArraySegment<byte> first = parser.receive_target();
         large.AsSpan(0, 1000).CopyTo(first.AsSpan());
-        Assert.True(parser.on_received(1000, buffer => frames.Add(buffer)));
+        Assert.True(parser.on_received(1000, Collect));
 
         ArraySegment<byte> rest = parser.receive_target();
         Assert.Same(first.Array, rest.Array);
         Assert.Equal((1000, large.Length - 1000), (rest.Offset, rest.Count));
         large.AsSpan(1000).CopyTo(rest.AsSpan());
-        Assert.True(parser.on_received(rest.Count, buffer => frames.Add(buffer)));
+        Assert.True(parser.on_received(rest.Count, Collect));
 
-        Assert.Same(first.Array, Assert.Single(frames));
+        Assert.Equal((first.Array!, 0), Assert.Single(places));
         Assert.Equal(large, Delivered(0, large.Length));
+        // the rest of the area could not hold the largest frame: the next receive goes to a fresh one
         ArraySegment<byte> next = parser.receive_target();
         Assert.NotSame(first.Array, next.Array);
-        Assert.Equal((0, CNetworkService.PACKET_BUFFER_SIZE), (next.Offset, next.Count));
+        Assert.Equal((0, ReceiveArea.SIZE), (next.Offset, next.Count));
     }
 
     [Theory]
-    [InlineData(4096, 0, false)]
-    [InlineData(4097, 0, true)]
-    [InlineData(4097, 4096, true)]
-    [InlineData(4097, 4097, false)]
-    public void ALargeFrameAtTheStartKeepsTheAreaOnlyWhenFewerBytesFollowIt(int frameLength, int following, bool keepsArea)
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void AFrameThatWouldPassTheAreasEndMovesWithItsBytesSoFarToAFreshArea(int beyondTheEnd, bool moves)
     {
-        byte[] frame = Frames.Make(4, frameLength - 10, fill: 3);
-        byte[] after = Frames.Make(5, following, fill: 4)[..following];
+        byte[] before = Frames.Make(1, 60000 - 10, fill: 2);
+        byte[] next = Frames.Make(2, ReceiveArea.SIZE - before.Length + beyondTheEnd - 10, fill: 3);
         ArraySegment<byte> area = parser.receive_target();
-        Frames.Concat(frame, after).CopyTo(area.AsSpan());
+        Frames.Concat(before, next[..20]).CopyTo(area.AsSpan());
 
-        Assert.True(parser.on_received(frameLength + following, buffer => frames.Add(buffer)));
+        Assert.True(parser.on_received(before.Length + 20, Collect));
 
-        Assert.Equal(keepsArea, ReferenceEquals(area.Array, frames[0]));
-        Assert.Equal(frame, Delivered(0, frameLength));
-        Assert.Equal(following, parser.pending_bytes);
-        Assert.Equal(after, parser.receive_target().Array![..following]);
+        ArraySegment<byte> target = parser.receive_target();
+        Assert.Equal(moves, !ReferenceEquals(area.Array, target.Array));
+        Assert.Equal(moves ? 20 : before.Length + 20, target.Offset);
+        Assert.Equal(next[..20], target.Array![(target.Offset - 20)..target.Offset]);
+        Assert.True(ReceiveInPlace(next[20..], 65536));
+        Assert.Equal([before, next], frames);
     }
 
     [Fact]
@@ -134,7 +147,7 @@ public sealed class MessageParserTests
         ArraySegment<byte> area = parser.receive_target();
         Frames.Concat(good, Frames.Make(2, 3), Frames.WithLength(99996, 8)).CopyTo(area.AsSpan());
 
-        Assert.False(parser.on_received(good.Length + 13 + 8, buffer => frames.Add(buffer)));
+        Assert.False(parser.on_received(good.Length + 13 + 8, Collect));
 
         Assert.Equal(2, frames.Count);
         Assert.Equal(good, Delivered(0, good.Length));
@@ -195,19 +208,24 @@ public sealed class MessageParserTests
         Assert.Empty(frames);
     }
 
-    [Theory]
-    [InlineData(3)]
-    [InlineData(12)]
-    public void ASmallFrameCostsItsOwnSizeAndALargeOneAPooledBuffer(int firstReceive)
+    [Fact]
+    public void SmallFramesAreReportedWhereTheyLieWithNoAllocation()
     {
-        byte[] heartbeat = Frames.Make(-2, 0);
-        byte[] stream = Frames.Concat(heartbeat, Frames.Make(7, 5000), heartbeat);
+        const int count = 500;
+        byte[] stream = Frames.Concat([.. Enumerable.Repeat(Frames.Make(7, 32), count)]);
+        int[] starts = new int[count];
+        int reported = 0;
+        CompletedFrameCallback note = (_, start) => starts[reported++] = start;
+        Assert.True(ReceiveInPlace(Frames.Make(1, 0), 10));
+        reported = 0;
 
-        Assert.True(Feed(stream, 0, firstReceive));
-        Assert.True(Feed(stream, firstReceive));
+        ArraySegment<byte> target = parser.receive_target();
+        stream.CopyTo(target.AsSpan());
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(parser.on_received(stream.Length, note));
 
-        Assert.Equal([10, CNetworkService.PACKET_BUFFER_SIZE, 10], frames.Select(f => f.Length));
-        Assert.Equal(stream, Frames.Concat(Delivered(0, 10), Delivered(1, 5010), Delivered(2, 10)));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => target.Offset + i * 42), starts);
     }
 
     [Fact]

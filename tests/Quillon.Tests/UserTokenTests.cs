@@ -174,6 +174,56 @@ public sealed class UserTokenTests : IDisposable
         Assert.DoesNotContain(held, seen.Skip(2).Select(m => m.Message));
     }
 
+    [Fact]
+    public void AKeptMessageKeepsItsFrameWhenItsAreaIsReceivedIntoAgain()
+    {
+        CPacket? kept = null;
+        var keeper = new KeepingHandler(msg =>
+        {
+            if (msg.protocol_id == 61)
+            {
+                kept = msg;
+                return;
+            }
+            CPacketBufferManager.push(msg.buffer!);
+            msg.buffer = null;
+        });
+        var keeping = new CUserToken(dispatcher, keeper, serverSide: false, time) { socket = placeholder };
+        users.add(keeping);
+        byte[] first = Frames.Make(61, 6, fill: 60);
+        byte[] filler = Frames.Concat([.. Enumerable.Repeat(Frames.Make(62, 100, fill: 200), 1500)]);
+
+        Assert.True(keeping.on_receive(first, 0, first.Length));
+        dispatcher.dispatch_all();
+        // enough areas' worth that every pooled area, the kept frame's first, is received into again
+        for (int round = 0; round < 40; round++)
+        {
+            Assert.True(keeping.on_receive(filler, 0, filler.Length));
+            dispatcher.dispatch_all();
+        }
+
+        Assert.Equal(first, kept!.buffer.AsSpan(kept.offset, kept.size).ToArray());
+    }
+
+    [Fact]
+    public void AnAreaGoesBackToThePoolOnceWhenTheLastOfItsFramesIsDispatched()
+    {
+        while (ReceiveArea.pooled > 0)
+        {
+            ReceiveArea.rent();
+        }
+        CUserToken token = Token();
+        // more than an area holds: the first area's frames, and the start of the next one's, which the parser goes on with
+        byte[] stream = Frames.Concat([.. Enumerable.Repeat(Frames.Make(70, 100), 1400)]);
+
+        Assert.True(token.on_receive(stream, 0, stream.Length));
+        Assert.Equal(0, ReceiveArea.pooled);
+        dispatcher.dispatch_all();
+
+        Assert.Equal(1, ReceiveArea.pooled);
+        Assert.Equal(1400, handler.Received.Count);
+    }
+
     private sealed class KeepingHandler(Action<CPacket> receive) : IPacketHandler
     {
         public void on_recv(CPacket msg) => receive(msg);

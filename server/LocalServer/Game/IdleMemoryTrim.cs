@@ -10,8 +10,8 @@ namespace LocalServer.Game;
 /// the process has allocated <see cref="BurstBytes"/> since the last trim and then stays quiet (under
 /// <see cref="QuietBytes"/> a check) for <see cref="QuietChecks"/> checks in a row, one blocking, compacting collection
 /// of every generation and the large object heap returns the free memory to the system, SQLite lets go of its
-/// page cache beyond what it needs, the message buffers the burst filled are let go, and the C library's heap gives
-/// back what was freed in it.
+/// page cache beyond what it needs, the message buffers and receive areas the burst filled are let go, and the C
+/// library's heap gives back what was freed in it.
 /// </summary>
 internal sealed class IdleMemoryTrim(ServerDatabase database)
 {
@@ -34,6 +34,7 @@ internal sealed class IdleMemoryTrim(ServerDatabase database)
         long before = Environment.WorkingSet;
         database.Execute("PRAGMA shrink_memory");
         CPacketBufferManager.trim();
+        ReceiveArea.trim();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeapTrim.Run();

@@ -5,26 +5,26 @@ namespace Quillon;
 /// <summary>
 /// The queue of received messages between the socket threads and the main thread. A receive hands its
 /// frames over in batches on a lock-free queue, and the main thread drains it batch by batch: no lock and
-/// no queue operation per message. Frames travel as their buffers and become messages on the main thread,
-/// which reads the next frame into the previous message when its handler gave the buffer back (one that
-/// still holds its buffer may be kept by the handler and is left to it). Drained batches are used again.
+/// no queue operation per message. Frames travel as their places in the receive area they arrived in and
+/// become messages on the main thread, which reads the next frame into the previous message when its handler
+/// gave the buffer back. A message whose handler keeps it with its buffer gets a copy of its frame of its own,
+/// since the area is received into again once its frames are dispatched. Drained batches are used again.
 /// </summary>
 public sealed class CMessageDispathcer(CServerUserManager userManager)
 {
     private readonly ConcurrentQueue<ReceivedBatch> incoming = new();
     private readonly ConcurrentQueue<ReceivedBatch> spare_batches = new();
     private int queued;
-    // main thread only: the batch being dispatched and a message free for the next frame
+    // main thread only: the batch being dispatched, a message free for the next frame, how many handlers are
+    // running (a handler may dispatch again), and the batches drained meanwhile, whose areas a running handler may
+    // still be reading
     private ReceivedBatch? draining;
     private CPacket? spare_message;
+    private int handlers_running;
+    private readonly List<ReceivedBatch> drained_in_handler = new();
 
-    /// <summary>A complete frame of <paramref name="user"/> (socket thread).</summary>
-    public void on_message(CUserToken user, byte[] buffer)
-    {
-        ReceivedBatch batch = take_batch(user);
-        batch.add(buffer);
-        enqueue_batch(batch);
-    }
+    /// <summary>A complete frame of <paramref name="user"/> in a buffer of its own, which goes with it (any thread).</summary>
+    public void on_message(CUserToken user, byte[] buffer) => enqueue(new CPacket(buffer, user));
 
     /// <summary>A message made or received elsewhere, behind those queued (any thread).</summary>
     public void enqueue(CPacket msg)
@@ -34,7 +34,7 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
         enqueue_batch(batch);
     }
 
-    /// <summary>An empty batch for frames of <paramref name="owner"/> (socket thread).</summary>
+    /// <summary>An empty batch for messages of <paramref name="owner"/> (socket thread).</summary>
     internal ReceivedBatch take_batch(CUserToken? owner)
     {
         if (!spare_batches.TryDequeue(out ReceivedBatch? batch))
@@ -73,8 +73,7 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
                 if (batch is not null)
                 {
                     draining = null;
-                    batch.clear();
-                    spare_batches.Enqueue(batch);
+                    recycle(batch);
                 }
                 // the main thread is the only one to take batches, so the one peeked at is the one taken
                 if (!incoming.TryPeek(out batch) || (batch.message is null && budget <= 0))
@@ -106,6 +105,17 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
         }
     }
 
+    private void recycle(ReceivedBatch batch)
+    {
+        if (handlers_running > 0)
+        {
+            drained_in_handler.Add(batch);
+            return;
+        }
+        batch.clear();
+        spare_batches.Enqueue(batch);
+    }
+
     private void dispatch(ReceivedBatch batch, int index)
     {
         if (batch.message is { } made)
@@ -123,21 +133,39 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
             return;
         }
 
-        byte[] frame = batch.frames[index]!;
-        batch.frames[index] = null;
         if (batch.owner is not { } owner)
         {
-            CPacketBufferManager.push(frame);
             return;
         }
+        byte[] area = batch.area!.bytes;
         CPacket msg = spare_message ?? new CPacket();
         spare_message = null;
-        msg.take_received(frame, owner);
-        owner.on_message(msg, batch.received_at);
+        msg.take_received(area, batch.starts[index], owner);
+        handlers_running++;
+        try
+        {
+            owner.on_message(msg, batch.received_at);
+        }
+        finally
+        {
+            handlers_running--;
+        }
         if (msg.buffer is null)
         {
             // given back: nothing holds the message for its bytes any more
             spare_message = msg;
+        }
+        else if (ReferenceEquals(msg.buffer, area))
+        {
+            msg.keep_own_frame();
+        }
+        if (handlers_running == 0 && drained_in_handler.Count > 0)
+        {
+            foreach (ReceivedBatch drained in drained_in_handler)
+            {
+                recycle(drained);
+            }
+            drained_in_handler.Clear();
         }
     }
 }

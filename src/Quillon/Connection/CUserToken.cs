@@ -48,7 +48,8 @@ public sealed class CUserToken
     private volatile State current_state = State.Idle;
     private Socket? socket_;
     private readonly CMessageParser message_parser = new();
-    private readonly CompletedMessageCallback completed_callback;
+    private readonly CompletedFrameCallback completed_callback;
+    private int receiving_ended;
     // the frames of the receive being parsed not yet handed over (one receive at a time)
     private ReceivedBatch? received;
     internal readonly CSendQueue send_queue;
@@ -77,7 +78,7 @@ public sealed class CUserToken
         _packetHandler = packetHandler;
         this.serverSide = serverSide;
         this.time = time ?? TimeProvider.System;
-        completed_callback = on_message_completed;
+        completed_callback = on_frame_completed;
         send_queue = new CSendQueue(PENDING_BUFFER_COUNT, MAX_PENDING_BUFFER_COUNT);
         latest_heartbeat_time_ = prevTicks = now();
         if (!serverSide)
@@ -171,19 +172,35 @@ public sealed class CUserToken
         }
     }
 
-    /// <summary>A complete frame from the parser (socket thread); it waits for the end of the receive.</summary>
-    public void on_message_completed(byte[] buffer)
+    /// <summary>A complete frame from the parser, where it lies (socket thread); it waits for the end of the receive.</summary>
+    private void on_frame_completed(ReceiveArea area, int start)
     {
         if (socket is null || current_state == State.Closed)
         {
-            CPacketBufferManager.push(buffer);
             return;
         }
-        ReceivedBatch batch = received ??= dispatcher.take_batch(this);
-        batch.add(buffer);
-        if (batch.is_full)
+        if (received is { } batch && batch.area != area)
         {
             hand_over_received();
+        }
+        if (received is null)
+        {
+            received = dispatcher.take_batch(this);
+            received.take_area(area);
+        }
+        received.add(start);
+        if (received.is_full)
+        {
+            hand_over_received();
+        }
+    }
+
+    /// <summary>No receive runs any more (socket thread, once the last one completed): the parser's area can go back.</summary>
+    internal void receiving_stopped()
+    {
+        if (Interlocked.Exchange(ref receiving_ended, 1) == 0)
+        {
+            message_parser.release();
         }
     }
 

@@ -1,15 +1,20 @@
 namespace Quillon;
 
 /// <summary>
-/// Received frames of one connection on their way to the main thread, in order, each in its own buffer; or
-/// one message made elsewhere (the break marker, a message queued by the caller). Reused once drained.
+/// Received frames of one connection on their way to the main thread, in order, each where it lies in one receive
+/// area, which the batch holds; or one message made elsewhere (the break marker, a message queued by the caller).
+/// Reused once drained.
 /// </summary>
 internal sealed class ReceivedBatch
 {
     /// <summary>A long receive hands its frames over in batches of this many, so the main thread can start on the first ones.</summary>
     internal const int Capacity = 64;
 
-    internal readonly byte[]?[] frames = new byte[Capacity][];
+    /// <summary>Where each frame starts in <see cref="area"/>.</summary>
+    internal readonly int[] starts = new int[Capacity];
+
+    /// <summary>The area the frames lie in; null for a made message.</summary>
+    internal ReceiveArea? area;
 
     /// <summary>The connection; null once the main thread found it no longer registered.</summary>
     internal CUserToken? owner;
@@ -26,7 +31,14 @@ internal sealed class ReceivedBatch
 
     internal bool is_full => count == Capacity;
 
-    internal void add(byte[] frame) => frames[count++] = frame;
+    /// <summary>Makes this a batch of frames in <paramref name="frames"/>, which it holds until it is cleared.</summary>
+    internal void take_area(ReceiveArea frames)
+    {
+        frames.hold();
+        area = frames;
+    }
+
+    internal void add(int start) => starts[count++] = start;
 
     internal void set_message(CPacket msg)
     {
@@ -34,8 +46,11 @@ internal sealed class ReceivedBatch
         count = 1;
     }
 
+    /// <summary>Lets go of the area and empties the batch.</summary>
     internal void clear()
     {
+        area?.release();
+        area = null;
         owner = null;
         message = null;
         count = taken = 0;

@@ -4,18 +4,33 @@ using System.Text;
 namespace Quillon;
 
 /// <summary>
-/// One framed message, outgoing or received: a pooled buffer holding the frame from offset 0,
-/// a cursor, and the header fields. Body encodings are added on top of the raw writes and reads.
+/// One framed message, outgoing or received: a buffer holding the frame from <see cref="offset"/>, a cursor, and
+/// the header fields. A message built for sending has a pooled buffer of its own (offset 0); a received frame is
+/// read where it arrived, in a receive area that its connection receives into again once its frames are handled,
+/// so what a handler keeps beyond the message it copies. Body encodings are added on top of the raw writes and reads.
 /// </summary>
 public partial class CPacket
 {
     /// <summary>The connection a received message came from; null for a message built for sending.</summary>
     public CUserToken? owner { get; set; }
 
-    /// <summary>The frame bytes; null once <see cref="Clear"/> ran.</summary>
-    public byte[]? buffer { get; set; }
+    private byte[]? bytes;
 
-    /// <summary>Read and write cursor into <see cref="buffer"/>.</summary>
+    /// <summary>The bytes holding the frame, from <see cref="offset"/>; null once <see cref="Clear"/> ran. Setting it makes the frame start at 0.</summary>
+    public byte[]? buffer
+    {
+        get => bytes;
+        set
+        {
+            bytes = value;
+            offset = 0;
+        }
+    }
+
+    /// <summary>Where the frame starts in <see cref="buffer"/>.</summary>
+    public int offset { get; private set; }
+
+    /// <summary>Read and write cursor, from the frame's start.</summary>
     public int position { get; set; }
 
     /// <summary>Total length of a received frame (0 for a message built for sending); reads stop there.</summary>
@@ -33,7 +48,7 @@ public partial class CPacket
     /// <summary>Wraps a complete received frame; the cursor ends at the start of the body.</summary>
     public CPacket(byte[] buffer, CUserToken owner)
     {
-        take_received(buffer, owner);
+        take_received(buffer, 0, owner);
     }
 
     /// <summary>A message with no frame yet, for <see cref="take_received"/>.</summary>
@@ -41,12 +56,13 @@ public partial class CPacket
     {
     }
 
-    /// <summary>Makes this the message of a complete received frame, as the receiving constructor does.</summary>
-    internal void take_received(byte[] buffer, CUserToken owner)
+    /// <summary>Makes this the message of the complete received frame at <paramref name="start"/>, as the receiving constructor does.</summary>
+    internal void take_received(byte[] buffer, int start, CUserToken owner)
     {
-        this.buffer = buffer;
+        bytes = buffer;
+        offset = start;
         this.owner = owner;
-        size = BinaryPrimitives.ReadInt32LittleEndian(buffer);
+        size = BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(start));
         position = Defines.HEADERSIZE;
         seq_no = pop_int32();
         protocol_id = pop_int16();
@@ -71,6 +87,9 @@ public partial class CPacket
     }
 
     public void setBuffer(byte[] buffer) => this.buffer = buffer;
+
+    /// <summary>Moves the frame into a buffer of its own, for a message kept after its receive area is used again.</summary>
+    internal void keep_own_frame() => buffer = Buffer().AsSpan(offset, size).ToArray();
 
     public void Clear()
     {
@@ -129,28 +148,28 @@ public partial class CPacket
     /// <summary>Bytes that can still be read: up to the frame's end for a received message, the buffer's end otherwise.</summary>
     public int readable_bytes => ReadLimit - position;
 
-    private int ReadLimit => size > 0 ? size : Buffer().Length;
+    private int ReadLimit => size > 0 ? size : Buffer().Length - offset;
 
-    private byte[] Buffer() => buffer ?? throw new InvalidOperationException("the message has no buffer");
+    private byte[] Buffer() => bytes ?? throw new InvalidOperationException("the message has no buffer");
 
-    private Span<byte> Writable(int offset, int count)
+    private Span<byte> Writable(int at, int count)
     {
-        byte[] bytes = Buffer();
-        if (count < 0 || offset < 0 || offset > bytes.Length - count)
+        byte[] frame = Buffer();
+        if (count < 0 || at < 0 || at > frame.Length - this.offset - count)
         {
-            throw new InvalidOperationException($"write of {count} bytes at {offset} passes the end of the message buffer");
+            throw new InvalidOperationException($"write of {count} bytes at {at} passes the end of the message buffer");
         }
-        return bytes.AsSpan(offset, count);
+        return frame.AsSpan(this.offset + at, count);
     }
 
     private ReadOnlySpan<byte> Readable(int count)
     {
-        byte[] bytes = Buffer();
+        byte[] frame = Buffer();
         if (count < 0 || position < 0 || position > ReadLimit - count)
         {
             throw new InvalidOperationException($"read of {count} bytes at {position} passes the end of the message");
         }
-        return bytes.AsSpan(position, count);
+        return frame.AsSpan(offset + position, count);
     }
 
     public override string ToString()

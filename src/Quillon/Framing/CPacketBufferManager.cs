@@ -6,14 +6,11 @@ namespace Quillon;
 /// The process-wide pool of message buffers of <see cref="CNetworkService.PACKET_BUFFER_SIZE"/> bytes.
 /// It grows by <c>pool_capacity</c> buffers whenever it is found empty; a returned buffer is not cleared, and
 /// one returned while <c>pool_capacity</c> buffers already wait is let go, so after a burst the pool is back
-/// to its size. Small received frames take a buffer of their own size instead (<see cref="pop(int)"/>).
+/// to its size. Received frames need none: they are read where they arrived (<see cref="ReceiveArea"/>).
 /// </summary>
 public static class CPacketBufferManager
 {
     private const int DefaultCapacity = 100;
-
-    /// <summary>Frames up to this length get a buffer of their own size, so a heartbeat costs its ten bytes.</summary>
-    public const int SMALL_FRAME_SIZE = 4096;
 
     private static ConcurrentQueue<byte[]> pool = new();
     private static int pool_capacity = DefaultCapacity;
@@ -51,13 +48,9 @@ public static class CPacketBufferManager
         return buffer;
     }
 
-    /// <summary>A buffer for a received frame of <paramref name="frameLength"/> bytes: its own size when small, else from the pool.</summary>
-    public static byte[] pop(int frameLength) =>
-        frameLength <= SMALL_FRAME_SIZE ? new byte[frameLength] : pop();
-
     /// <summary>
     /// Gives a buffer back. Only message buffers are pooled, and only while fewer than <c>pool_capacity</c> wait;
-    /// any other (a small frame's own buffer) is left to the garbage collector.
+    /// any other (a receive area, a kept frame's own copy) is left alone.
     /// </summary>
     public static void push(byte[] buffer)
     {
@@ -72,7 +65,7 @@ public static class CPacketBufferManager
 
     /// <summary>
     /// Lets every waiting buffer go, for a process that has gone quiet after a burst: buffers that carried frames
-    /// are resident memory, and the pool grows again with untouched ones at the next <see cref="pop()"/>.
+    /// are resident memory, and the pool grows again with untouched ones at the next <see cref="pop"/>.
     /// </summary>
     public static void trim()
     {

@@ -93,6 +93,7 @@ public sealed class CNetworkService
     /// <summary>A receive that threw ends its connection; a socket disposed by close is no news.</summary>
     private static void receive_failed(CUserToken? token, Exception e)
     {
+        token?.receiving_stopped();
         if (token is null || token.CurrentState == CUserToken.State.Closed)
         {
             return;
@@ -101,27 +102,39 @@ public sealed class CNetworkService
         token.close();
     }
 
-    /// <summary>Processes a finished receive and the ones that complete at once after it.</summary>
+    /// <summary>Processes a finished receive and the ones that complete at once after it; a connection that receives no more is told so.</summary>
     public void process_receive(SocketAsyncEventArgs e)
     {
+        if (e.UserToken is not CUserToken token)
+        {
+            return;
+        }
         while (true)
         {
-            if (e.UserToken is not CUserToken token || token.CurrentState == CUserToken.State.Closed)
+            if (token.CurrentState == CUserToken.State.Closed)
             {
+                token.receiving_stopped();
                 return;
             }
             if (e.BytesTransferred <= 0 || e.SocketError != SocketError.Success)
             {
                 token.close();
+                token.receiving_stopped();
                 return;
             }
             if (!token.on_received(e.BytesTransferred))
             {
                 token.stream_broken();
+                token.receiving_stopped();
                 return;
             }
             Socket? socket = token.socket;
-            if (socket is null || receive_next(socket, token, e))
+            if (socket is null)
+            {
+                token.receiving_stopped();
+                return;
+            }
+            if (receive_next(socket, token, e))
             {
                 return;
             }

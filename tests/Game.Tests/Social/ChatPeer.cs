@@ -33,7 +33,7 @@ internal sealed class ChatPeer : IPacketHandler, IDisposable
 
     public void on_recv(CPacket msg)
     {
-        byte[] frame = msg.buffer!.AsSpan(0, msg.size).ToArray();
+        byte[] frame = msg.buffer!.AsSpan(msg.offset, msg.size).ToArray();
         CPacketBufferManager.push(msg.buffer!);
         msg.buffer = null;
         inbox.Add(((PROTOCOL)msg.protocol_id, frame, msg.owner!));

@@ -42,7 +42,7 @@ internal sealed class ScriptedClient : IPacketHandler, IDisposable
 
     public void on_recv(CPacket msg)
     {
-        byte[] frame = msg.buffer!.AsSpan(0, msg.size).ToArray();
+        byte[] frame = msg.buffer!.AsSpan(msg.offset, msg.size).ToArray();
         CPacketBufferManager.push(msg.buffer!);
         msg.buffer = null;
         inbox.Add(new Received((PROTOCOL)msg.protocol_id, frame, msg.owner!));

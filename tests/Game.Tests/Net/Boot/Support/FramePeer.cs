@@ -44,7 +44,7 @@ public sealed class FramePeer : IDisposable, IPacketHandler
     public void on_recv(CPacket msg)
     {
         byte[] buffer = msg.buffer!;
-        Frames.Add(buffer.AsSpan(0, msg.size).ToArray());
+        Frames.Add(buffer.AsSpan(msg.offset, msg.size).ToArray());
         CPacketBufferManager.push(buffer);
         msg.buffer = null;
     }
