@@ -204,7 +204,8 @@ public sealed class ClientSessionTests : IDisposable
     public async Task ClosingWhileFramesStreamInAndOutEndsTheConnectionOnce(bool serverCloses)
     {
         Socket peer = ConnectAndAccept();
-        byte[] chunk = Enumerable.Repeat(Frames.Make(300, 500), 100).SelectMany(f => f).ToArray();
+        byte[] flooded = Frames.Make(300, 500);
+        byte[] chunk = Enumerable.Repeat(flooded, 100).SelectMany(f => f).ToArray();
         using var stop = new CancellationTokenSource();
         Task flood = Task.Run(() =>
         {
@@ -266,5 +267,11 @@ public sealed class ClientSessionTests : IDisposable
         Assert.Equal(new[] { NETWORK_EVENT.connected, NETWORK_EVENT.disconnected }, statuses);
         Assert.Equal(CUserToken.State.Closed, token.CurrentState);
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("CUserToken close crash", StringComparison.Ordinal));
+        // every frame was read intact where it arrived, none from bytes received into again
+        Assert.All(handler.Received, r =>
+        {
+            Assert.Equal(300, r.Id);
+            Assert.Equal(flooded[10..], r.Body);
+        });
     }
 }
