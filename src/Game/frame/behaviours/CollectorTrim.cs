@@ -1,4 +1,3 @@
-using System.Runtime;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -19,9 +18,7 @@ public sealed class CollectorTrim : Behaviour
     protected override void Update()
     {
         if (--framesLeft > 0) return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        MemoryTrim.Run();
         Destroy(this);
     }
 }
