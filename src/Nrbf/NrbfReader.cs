@@ -42,6 +42,20 @@ public static class NrbfReader
         }
     }
 
+    /// <summary>
+    /// Reads the image in the first <paramref name="length"/> bytes of <paramref name="buffer"/> where it lies, without
+    /// a copy: the caller keeps the buffer unchanged until this returns (nothing read keeps a reference to it).
+    /// </summary>
+    public static T Read<T>(byte[] buffer, int length, NrbfTypeRegistry registry, NrbfReadLimits? limits = null) where T : notnull
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        limits ??= NrbfReadLimits.Default;
+        if (length > limits.MaxImageBytes)
+            throw new NrbfFormatException($"The image is {length} bytes long; at most {limits.MaxImageBytes} are accepted.");
+        using var stream = new MemoryStream(buffer, 0, length, writable: false);
+        return Decode<T>(stream, registry, limits);
+    }
+
     public static T Read<T>(Stream image, NrbfTypeRegistry registry, NrbfReadLimits? limits = null) where T : notnull
     {
         limits ??= NrbfReadLimits.Default;

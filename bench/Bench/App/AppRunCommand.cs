@@ -17,7 +17,8 @@ namespace Bench.App;
 /// seconds of frames give "hunt-bytes-per-frame"; the frames after the first minute up to MINUTES give
 /// "hunt-longest-work-ms" (processor time of the frame loop's thread; with when it came, the compiler's share of it
 /// and the collections during it), "hunt-longest-wall-ms" and
-/// "hunt-full-collections" (generation 2); "hunt-peak-resident-mib" is the most resident memory from the main scene on, "hunt-device-texture-mib" the pictures on the graphics device and "hunt-gc-committed-mib" the collector's committed memory at the end. The allocations from the steady frames on are also printed by type, as the
+/// "hunt-full-collections" (generation 2); "hunt-peak-resident-mib" is the most resident memory from the main scene on (and "hunt-peak-resident-at-s" when,
+/// from the main scene's first shown frame), "hunt-end-resident-mib" the resident memory at the end, "hunt-device-texture-mib" the pictures on the graphics device and "hunt-gc-committed-mib" the collector's committed memory at the end. The allocations from the steady frames on are also printed by type, as the
 /// runtime samples them. Needs an X display.
 /// <c>Bench app-run battle-allocations FRAMES</c>: the busy battle of <see cref="BattleFrameBenchmark"/>, headless, its
 /// bytes a frame over FRAMES frames and their types as the runtime samples them.
@@ -151,6 +152,8 @@ internal static class AppRunCommand
         Print("hunt-longest-wall-ms", rest.LongestWallMilliseconds);
         Print("hunt-full-collections", rest.FullCollections);
         Print("hunt-peak-resident-mib", resident.PeakMebibytes);
+        Print("hunt-peak-resident-at-s", resident.PeakAtSeconds);
+        Print("hunt-end-resident-mib", Environment.WorkingSet / (1024.0 * 1024.0));
         Print("hunt-device-texture-mib", Engine.Raylib.DeviceTextures.Bytes / (1024.0 * 1024.0));
         Print("hunt-gc-committed-mib", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0));
     });

@@ -8,20 +8,35 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class NativeHeap
 {
+    // The C library's mallopt parameter for the most heaps it keeps for threads.
+    private const int ArenaMaxParameter = -8;
+
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint keep);
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int MallOpt(int parameter, int value);
 
     // Cleared once a call finds no such function (another C library), so later calls do nothing.
     private static bool available = OperatingSystem.IsLinux();
 
     /// <summary>Gives the heap's free pages back to the system; does nothing where the C library can't.</summary>
-    public static void Trim()
+    public static void Trim() => Call(static () => MallocTrim(0));
+
+    /// <summary>
+    /// Keeps the threads to <paramref name="arenas"/> heaps. By default the C library gives each thread that meets a busy
+    /// heap one of its own, up to eight a processor core; with a software renderer's thread per core each keeps its own
+    /// freed pages. Call before the threads start; does nothing where the C library can't.
+    /// </summary>
+    public static void LimitArenas(int arenas) => Call(() => MallOpt(ArenaMaxParameter, arenas));
+
+    private static void Call(Func<int> call)
     {
         if (!available)
             return;
         try
         {
-            MallocTrim(0);
+            call();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

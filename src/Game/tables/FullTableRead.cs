@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Xml;
 using GameStruct;
 
@@ -36,36 +35,32 @@ internal sealed class FullTableRead
         tables.Init();
         var versions = new Dictionary<CommonDataType, int>(kinds.Count);
         var missing = new List<CommonDataType>();
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(GameUtil.BUFFER_SIZE);
-        try
+        // Made only for a copy the preparation did not parse, and a buffer of its own rather than the shared pool's:
+        // the pool would keep it long after the login and let it go as garbage only when it trims, after the
+        // collection that ends the login has run.
+        byte[]? buffer = null;
+        foreach ((CommonDataType kind, string path) in kinds)
         {
-            foreach ((CommonDataType kind, string path) in kinds)
+            if (!copies.Exists(path))
             {
-                if (!copies.Exists(path))
-                {
-                    missing.Add(kind);
-                    continue;
-                }
-                XmlDocument? document = prepared.TryGetValue(kind, out Task<XmlDocument?>? parse) ? parse.GetAwaiter().GetResult() : null;
-                if (document is null)
-                {
-                    // an unreadable or empty copy reads nothing and keeps the version it had
-                    if (copies.Read(path) is not { Length: > 0 } bytes) continue;
-                    try
-                    {
-                        document = TableXml.Parse(GameUtil.Decompress(bytes, buffer));
-                    }
-                    catch (Exception e) when (e is InvalidDataException or XmlException)
-                    {
-                        return new Outcome(tables, versions, missing, new DamagedCopy(kind, e.Message));
-                    }
-                }
-                versions[kind] = CommonDataCatalog.Reader(tables, kind)!(document, false);
+                missing.Add(kind);
+                continue;
             }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
+            XmlDocument? document = prepared.TryGetValue(kind, out Task<XmlDocument?>? parse) ? parse.GetAwaiter().GetResult() : null;
+            if (document is null)
+            {
+                // an unreadable or empty copy reads nothing and keeps the version it had
+                if (copies.Read(path) is not { Length: > 0 } bytes) continue;
+                try
+                {
+                    document = TableXml.Parse(GameUtil.Decompress(bytes, buffer ??= GC.AllocateUninitializedArray<byte>(GameUtil.BUFFER_SIZE)));
+                }
+                catch (Exception e) when (e is InvalidDataException or XmlException)
+                {
+                    return new Outcome(tables, versions, missing, new DamagedCopy(kind, e.Message));
+                }
+            }
+            versions[kind] = CommonDataCatalog.Reader(tables, kind)!(document, false);
         }
         tables.CalculatelevelExp();
         List<string> lacking = tables.MissingRuleServerKeys();

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Xml;
 using GameStruct;
 
@@ -33,7 +32,9 @@ internal sealed class PreparedTables(TableCopyFiles copies)
 
     private XmlDocument? Parse(string path)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(GameUtil.BUFFER_SIZE);
+        // A buffer of its own, not the shared pool's: the pool would keep one for each worker long after the login
+        // and let them go as garbage only when it trims, after the collection that ends the login has run.
+        byte[] buffer = GC.AllocateUninitializedArray<byte>(GameUtil.BUFFER_SIZE);
         try
         {
             return copies.Read(path) is { Length: > 0 } bytes ? TableXml.Parse(GameUtil.Decompress(bytes, buffer)) : null;
@@ -41,10 +42,6 @@ internal sealed class PreparedTables(TableCopyFiles copies)
         catch (Exception e) when (e is InvalidDataException or XmlException or IOException or UnauthorizedAccessException)
         {
             return null;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using Nrbf;
@@ -18,8 +19,11 @@ public static class BodyCodec
 
     private static readonly NrbfReadLimits Limits = NrbfReadLimits.Default with { MaxImageBytes = MaxInflatedBytes };
 
-    // Larger buffers are let go after their image, so a rare large body doesn't stay with a thread.
-    private const int RetainedOutputBytes = 64 * 1024;
+    // Larger buffers are let go after their image, so a rare large body doesn't stay with a thread; a player's full
+    // records compress to a few hundred kilobytes and keep theirs.
+    private const int RetainedOutputBytes = 1024 * 1024;
+
+    private const int FirstImageBytes = 64 * 1024;
 
     [ThreadStatic] private static MemoryStream? threadOutput;
 
@@ -48,16 +52,26 @@ public static class BodyCodec
     /// </summary>
     public static bool TryDecode<T>(ReadOnlySpan<byte> compressed, [MaybeNullWhen(false)] out T body) where T : notnull, INrbfRecord<T>
     {
+        // Both the compressed copy and the inflated image live in pooled arrays: a record's image is often over a
+        // megabyte, and fresh arrays of that size would each wait in the large object heap for a full collection.
+        byte[] source = ArrayPool<byte>.Shared.Rent(compressed.Length);
+        byte[]? image = null;
         try
         {
-            using MemoryStream image = Inflate(new MemoryStream(compressed.ToArray(), writable: false));
-            body = NrbfReader.Read<T>(image.GetBuffer().AsSpan(0, (int)image.Length), GameStructTypes.Registry, Limits);
+            compressed.CopyTo(source);
+            int length = InflatePooled(new MemoryStream(source, 0, compressed.Length, writable: false), ref image);
+            body = NrbfReader.Read<T>(image!, length, GameStructTypes.Registry, Limits);
             return true;
         }
         catch (Exception problem) when (problem is InvalidDataException or NrbfFormatException)
         {
             body = default;
             return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(source);
+            if (image is not null) ArrayPool<byte>.Shared.Return(image);
         }
     }
 
@@ -83,6 +97,36 @@ public static class BodyCodec
     {
         ArgumentNullException.ThrowIfNull(input);
         return Inflate(new MemoryStream(input, writable: false));
+    }
+
+    // Inflates into a pooled array that grows by doubling (the one given back is the caller's to return); answers the length.
+    private static int InflatePooled(Stream source, ref byte[]? image)
+    {
+        using var deflate = new DeflateStream(source, CompressionMode.Decompress);
+        image = ArrayPool<byte>.Shared.Rent(FirstImageBytes);
+        int length = 0;
+        while (true)
+        {
+            int room = Math.Min(image.Length, MaxInflatedBytes);
+            if (length == room)
+            {
+                if (length == MaxInflatedBytes)
+                {
+                    Span<byte> beyond = stackalloc byte[1];
+                    if (deflate.Read(beyond) > 0)
+                        throw new InvalidDataException($"the body inflates to more than {MaxInflatedBytes} bytes");
+                    return length;
+                }
+                byte[] larger = ArrayPool<byte>.Shared.Rent(Math.Min(2 * length, MaxInflatedBytes));
+                image.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(image);
+                image = larger;
+                room = Math.Min(image.Length, MaxInflatedBytes);
+            }
+            int read = deflate.Read(image, length, room - length);
+            if (read == 0) return length;
+            length += read;
+        }
     }
 
     private static MemoryStream Inflate(MemoryStream source)

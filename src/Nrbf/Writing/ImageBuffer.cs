@@ -13,7 +13,9 @@ namespace Nrbf.Writing;
 internal sealed class ImageBuffer
 {
     private const int InitialCapacity = 4096;
-    private const int RetainedCapacity = 1024 * 1024;
+    // A player's full records are an image of one to two megabytes, written every few seconds: the buffer keeps room
+    // for them rather than leave a fresh large array to the collector each time.
+    private const int RetainedCapacity = 4 * 1024 * 1024;
     // The longest text whose UTF-8 form surely fits under the one-byte count of 127.
     private const int ShortString = 127 / 3 - 1;
     private byte[] own = new byte[InitialCapacity];

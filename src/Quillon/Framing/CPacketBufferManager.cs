@@ -24,14 +24,18 @@ public static class CPacketBufferManager
         allocate();
     }
 
-    /// <summary>Adds <c>pool_capacity</c> zero-filled buffers.</summary>
+    /// <summary>
+    /// Adds <c>pool_capacity</c> buffers. Their bytes are left as the system hands them over (every holder writes a
+    /// frame before it reads one, as it must with a returned buffer), so a buffer's memory becomes resident only as
+    /// far as frames have filled it, not all 100000 bytes of each of the pool's buffers at once.
+    /// </summary>
     public static void allocate()
     {
         ConcurrentQueue<byte[]> target = Volatile.Read(ref pool);
         int count = Volatile.Read(ref pool_capacity);
         for (int i = 0; i < count; i++)
         {
-            target.Enqueue(new byte[CNetworkService.PACKET_BUFFER_SIZE]);
+            target.Enqueue(GC.AllocateUninitializedArray<byte>(CNetworkService.PACKET_BUFFER_SIZE));
         }
     }
 

@@ -52,6 +52,20 @@ public sealed class BodyCodecTests
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(65_536)]
+    [InlineData(900_000)]
+    public void ABodyOfAnySizeReadsBackWhole(int length)
+    {
+        // random letters, so the image stays about as long inflated as the text and the read has to grow its room
+        var random = new Random(length);
+        string id = string.Create(length, random, static (chars, r) => { for (int i = 0; i < chars.Length; i++) chars[i] = (char)('a' + r.Next(26)); });
+
+        Assert.True(BodyCodec.TryDecode(BodyCodec.Encode(Version with { UserId = id }), out VersionReqPacket read));
+        Assert.Equal(id, read.UserId);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void InflatingStopsAtTheCap(int overCap, bool accepted)

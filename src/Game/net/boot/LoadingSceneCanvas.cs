@@ -106,6 +106,8 @@ public sealed class CanvasLoading : Behaviour
             if (handle.Progress >= 0.9f) break;
             yield return null;
         }
+        // the login's and the loading's garbage goes before the next scene is made, so the two never stand together
+        MemoryTrim.Run();
         handle.AllowSceneActivation = true;
         // a single load closes "Loading" with every other open scene; only after an additive one is it still open
         if (SceneUtil.LoadMode == LoadSceneMode.Additive) SceneUtil.UnLoadSceneAsync(SceneUtil.LoadingScene, null);
