@@ -26,6 +26,7 @@ public sealed class AppRunner(AppOptions options, IAppDriver? driver = null)
     public int Run()
     {
         NativeHeap.LimitArenas(2);
+        NativeHeap.MapBlocksFrom(1024 * 1024);
         using var host = new EngineHost(new EngineOptions { DataDirectory = options.DataDirectory, RandomSeed = options.Seed });
         JitProfile.Start(host.DataDirectory);
         StartupTimeline.Mark("engine ready");

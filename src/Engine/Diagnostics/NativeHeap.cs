@@ -8,8 +8,10 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class NativeHeap
 {
-    // The C library's mallopt parameter for the most heaps it keeps for threads.
+    // The C library's mallopt parameters: the most heaps it keeps for threads, and the size from which a block is
+    // mapped on its own.
     private const int ArenaMaxParameter = -8;
+    private const int MmapThresholdParameter = -3;
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint keep);
@@ -29,6 +31,14 @@ public static class NativeHeap
     /// freed pages. Call before the threads start; does nothing where the C library can't.
     /// </summary>
     public static void LimitArenas(int arenas) => Call(() => MallOpt(ArenaMaxParameter, arenas));
+
+    /// <summary>
+    /// Maps every block of <paramref name="bytes"/> or more on its own, so freeing it hands its pages straight back.
+    /// By default the C library raises that size up to 32 MiB as such blocks are freed, after which pictures the
+    /// graphics driver frees and makes again (a texture let go when idle, then drawn again) are cut from its heaps,
+    /// which keep the freed pieces and grow. Does nothing where the C library can't.
+    /// </summary>
+    public static void MapBlocksFrom(int bytes) => Call(() => MallOpt(MmapThresholdParameter, bytes));
 
     private static void Call(Func<int> call)
     {
