@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Motion.Tweens;
 using Engine.Rendering;
 using Engine.UI;
@@ -58,5 +59,41 @@ public sealed class DamageNumberTests
         Assert.Equal(0, played.Color.A);
         Assert.Equal(Popup.DamageFontSize + 3 * upper, played.FontSize);
         Assert.Contains(frames, f => f.Item1 > Popup.DamageFontSize + 3 * upper + 20);
+    }
+
+    [Fact]
+    public void ANoticeMadeAheadShowsItsFirstNumberWithoutNewBuffers()
+    {
+        using var world = new FrameManagersWorld();
+        GameObject warm = Notice(world), made = Notice(world);
+        made.SetActive(false);
+        Show(warm, 123456789);
+        world.Host.RunFrames(40, 1 / 60f);
+        warm.SetActive(false);
+        made.SetActive(true);
+        world.Host.RunFrames(1, 1 / 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(made, 987654321);
+        world.Host.RunFrames(40, 1 / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("987B 654A", made.GetComponent<TextLabel>()!.Text);
+    }
+
+    private static GameObject Notice(FrameManagersWorld world)
+    {
+        GameObject notice = Templates.Instantiate(PopupTemplates.DamageNotify);
+        notice.Transform.SetParent(world.CanvasNearest.GameObject.Transform, worldPositionStays: false);
+        return notice;
+    }
+
+    private static void Show(GameObject notice, double damage)
+    {
+        TextLabel label = notice.GetComponent<TextLabel>()!;
+        Shown(label);
+        label.SetDamageText(damage);
+        notice.GetComponent<DamageNumber>()!.Play(90, Popup.DamageFontSize);
     }
 }
