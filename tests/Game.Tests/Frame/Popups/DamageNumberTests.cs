@@ -61,39 +61,28 @@ public sealed class DamageNumberTests
         Assert.Contains(frames, f => f.Item1 > Popup.DamageFontSize + 3 * upper + 20);
     }
 
+    // two hits warm the battle's draw lists with two numbers; the next two take the notice never shown and a shown one
     [Fact]
-    public void ANoticeMadeAheadShowsItsFirstNumberWithoutNewBuffers()
+    public void APooledNoticeShowsItsFirstNumberWithoutAllocating()
     {
         using var world = new FrameManagersWorld();
-        GameObject warm = Notice(world), made = Notice(world);
-        made.SetActive(false);
-        Show(warm, 123456789);
-        world.Host.RunFrames(40, 1 / 60f);
-        warm.SetActive(false);
-        made.SetActive(true);
-        world.Host.RunFrames(1, 1 / 60f);
+        world.CreatePool(PopupTemplates.DamageNotify, 3);
+        Hits(987654321);
+        world.Host.RunFrames(60, 1 / 60f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Show(made, 987654321);
-        world.Host.RunFrames(40, 1 / 60f);
+        Hits(123456789);
+        world.Host.RunFrames(30, 1 / 60f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal("987B 654A", made.GetComponent<TextLabel>()!.Text);
+        Transform canvas = world.CanvasNearest.GameObject.Transform;
+        Assert.Equal(["123B 456A", "123B 456A"], Enumerable.Range(0, canvas.ChildCount).Select(i => canvas.GetChild(i).GetComponent<TextLabel>()!.Text));
     }
 
-    private static GameObject Notice(FrameManagersWorld world)
+    private static void Hits(double damage)
     {
-        GameObject notice = Templates.Instantiate(PopupTemplates.DamageNotify);
-        notice.Transform.SetParent(world.CanvasNearest.GameObject.Transform, worldPositionStays: false);
-        return notice;
-    }
-
-    private static void Show(GameObject notice, double damage)
-    {
-        TextLabel label = notice.GetComponent<TextLabel>()!;
-        Shown(label);
-        label.SetDamageText(damage);
-        notice.GetComponent<DamageNumber>()!.Play(90, Popup.DamageFontSize);
+        Popup.DamageNotify(damage, System.Numerics.Vector3.Zero, DamageType.DAMAGE, 0);
+        Popup.DamageNotify(damage, System.Numerics.Vector3.Zero, DamageType.DAMAGE, 0);
     }
 }
