@@ -66,6 +66,22 @@ public sealed class RigTests : WorldTest
     }
 
     [Fact]
+    public void AfterAClearedTrackTheEntriesPlayedAreCurrentAndComplete()
+    {
+        var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        figure.Data = RigFixture.Read();
+        figure.State!.SetAnimation(0, "die", loop: false);
+        figure.State.ClearTrack(0);
+        figure.State.SetAnimation(0, "die", loop: false);
+
+        TrackEntry attack = figure.State.SetAnimation(0, "attack", loop: false);
+        Frames(5, 0.1f);
+
+        Assert.Same(attack, figure.State.GetCurrent(0));
+        Assert.Equal((true, true), (attack.IsCurrent, attack.IsComplete));
+    }
+
+    [Fact]
     public void AnEntryReplacedTwiceByItsOwnCompletionIsNotReusedWhileItAdvances()
     {
         var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();

@@ -45,6 +45,8 @@ public sealed class RigAnimationState
             replaced.Add(null);
         }
         TrackEntry entry = replaced[track] is { Advancing: false } spare ? spare.Restart(animation, loop) : new TrackEntry(this, track, animation, loop);
+        // taken, it is no longer the track's spare (a cleared track has no entry to put there instead)
+        replaced[track] = null;
         Retire(track);
         tracks[track] = entry;
         return entry;
