@@ -9,6 +9,13 @@ namespace Nrbf;
 /// </summary>
 public static class NrbfWriter
 {
+    /// <summary>
+    /// The most room <see cref="Write(object, IBufferWriter{byte})"/> asks of its output before it writes (it asks
+    /// for about the length of the thread's previous image): an output with this much free room grows only for an
+    /// image longer than that.
+    /// </summary>
+    public const int LargestFirstRoom = 256 * 1024;
+
     [ThreadStatic]
     private static NrbfGraphWriter? spare;
 

@@ -39,6 +39,9 @@ internal sealed class BehaviourOrder : IComparer<Behaviour>
 {
     public static readonly BehaviourOrder Instance = new();
 
+    // A list sorted by a comparer makes a delegate of its Compare at every sort; this one is made once.
+    public static readonly Comparison<Behaviour> Comparison = Instance.Compare;
+
     public int Compare(Behaviour? x, Behaviour? y)
     {
         int byOrder = x!.typeInfo.ExecutionOrder.CompareTo(y!.typeInfo.ExecutionOrder);

@@ -199,7 +199,7 @@ public sealed partial class World
             }
             startBatch.AddRange(pendingStarts);
             pendingStarts.Clear();
-            startBatch.Sort(BehaviourOrder.Instance);
+            startBatch.Sort(BehaviourOrder.Comparison);
             for (int i = 0; i < startBatch.Count; i++)
             {
                 Behaviour b = startBatch[i];

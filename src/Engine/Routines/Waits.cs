@@ -11,11 +11,12 @@ public interface IRoutineWait
 
 /// <summary>
 /// Resumes once this many seconds of game time (scaled) have passed; a time scale of 0 holds it. It only
-/// carries the duration, so one instance can be yielded by many routines and reused.
+/// carries the duration, read when it is yielded, so one instance can be yielded by many routines and reused,
+/// and a routine that keeps its own may give it a new duration before yielding it again.
 /// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Resumes once this many real seconds have passed, whatever the time scale.</summary>

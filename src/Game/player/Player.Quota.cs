@@ -9,6 +9,9 @@ public sealed partial class Player
     private const string DailyGiftTitleAlias = "TEXT_DAILY_GIFT_TITLE";
     private const string DailyGiftDiamondRule = "DAILY_GIFT_DIAMOND_VALUE";
 
+    // made once: the upkeep checks the quotas every 10 s
+    private Action<ContentQuotaType, int, DateTime>? onQuotaRefilled;
+
     /// <summary>Creates the quotas the player has no record of, full, then refills the due ones.</summary>
     private void initContentQuota()
     {
@@ -18,8 +21,7 @@ public sealed partial class Player
 
     partial void checkContentQuotaExpiredTime()
     {
-        DateTime now = Services.Clock.GetServerTime();
-        QuotaRecords.RefillDue(propStorage, commonData, now, (type, subType) => quotaRefilled(type, subType, now));
+        QuotaRecords.RefillDue(propStorage, commonData, Services.Clock.GetServerTime(), onQuotaRefilled ??= quotaRefilled);
     }
 
     partial void checkAchievementResetTime()

@@ -35,17 +35,23 @@ public static class QuotaRecords
     /// Sets every quota whose daily point has passed since its last refill back to the row's value and moves its
     /// charging time to that point; <paramref name="refilled"/> runs after each refill, before the next row.
     /// </summary>
-    public static void RefillDue(PropertyStorage storage, CommonData tables, DateTime now, Action<ContentQuotaType, int> refilled)
+    public static void RefillDue(PropertyStorage storage, CommonData tables, DateTime now, Action<ContentQuotaType, int, DateTime> refilled)
     {
-        foreach (ContentQuotaData row in Rows(tables))
+        // the rows walked without an iterator object: the upkeep refills every 10 s
+        for (ContentQuotaType type = FirstType; type <= LastType; type++)
         {
-            if (storage.GetContentQuota(row.Type, row.SubType) is not { } quota)
+            if (!tables.contentQuotaData.TryGetValue(type, out Dictionary<int, ContentQuotaData>? rows))
                 continue;
-            DateTime resetPoint = QuotaSchedule.ResetPoint(now, row.ChargingHour);
-            if (!QuotaSchedule.IsDue(resetPoint, quota.ChargingTime))
-                continue;
-            storage.UpdateContentQuota(row.Type, row.SubType, resetPoint, (int)row.ChargingValue);
-            refilled(row.Type, row.SubType);
+            foreach (ContentQuotaData row in rows.Values)
+            {
+                if (storage.GetContentQuota(row.Type, row.SubType) is not { } quota)
+                    continue;
+                DateTime resetPoint = QuotaSchedule.ResetPoint(now, row.ChargingHour);
+                if (!QuotaSchedule.IsDue(resetPoint, quota.ChargingTime))
+                    continue;
+                storage.UpdateContentQuota(row.Type, row.SubType, resetPoint, (int)row.ChargingValue);
+                refilled(row.Type, row.SubType, now);
+            }
         }
     }
 

@@ -13,6 +13,9 @@ public sealed partial class Player
     private List<IapData> vipProducts = [];
     private List<IapData> packageProducts = [];
     private List<IapData> promotionPackageProducts = [];
+    private static readonly WaitForSeconds UpkeepWait = new(UPKEEP_INTERVAL);
+    // the expired mails of a pass, gathered from the records themselves rather than a copy of them
+    private readonly List<MailProperty> expiredMails = [];
 
     /// <summary>The upkeep routine: the first pass at once, then one pass every 10 s of scaled time.</summary>
     public IEnumerator checkExpiredItem()
@@ -21,7 +24,7 @@ public sealed partial class Player
         while (true)
         {
             RunUpkeepPass();
-            yield return new WaitForSeconds(UPKEEP_INTERVAL);
+            yield return UpkeepWait;
         }
     }
 
@@ -125,10 +128,16 @@ public sealed partial class Player
 
     private void removeExpiredMails(DateTime now)
     {
-        List<MailProperty> expired = propStorage.GetAllMail().FindAll(mail => mail.ExpiredTime < now);
-        foreach (MailProperty mail in expired)
+        foreach (MailProperty mail in propStorage.MailList.Values)
+        {
+            if (mail.ExpiredTime < now)
+                expiredMails.Add(mail);
+        }
+        int expired = expiredMails.Count;
+        foreach (MailProperty mail in expiredMails)
             propStorage.RemoveMail(mail);
-        if (expired.Count == 0)
+        expiredMails.Clear();
+        if (expired == 0)
             return;
         mailChangedListeners.Raise(static h => h());
         Services.Dots.UpdateNotification(NotificationType.MAIL_REMAINED);

@@ -27,7 +27,6 @@ public sealed class NrbfGraphWriter
     // The room first asked of a caller's buffer: enough for an image as long as the last one, so it is seldom
     // committed in parts, but not so much that one huge image makes every later caller's buffer grow to its size.
     private const int MinimumRoom = 256;
-    private const int MaximumRoom = 256 * 1024;
     private int lastLength;
 
     internal NrbfGraphWriter()
@@ -40,7 +39,7 @@ public sealed class NrbfGraphWriter
     internal void WriteGraph(object graph, IObjectRecordCodec codec, IBufferWriter<byte>? target = null)
     {
         if (target is not null)
-            output.WriteTo(target, Math.Clamp(lastLength, MinimumRoom, MaximumRoom));
+            output.WriteTo(target, Math.Clamp(lastLength, MinimumRoom, NrbfWriter.LargestFirstRoom));
         var rootId = ids.IdOf(graph, out _);
         output.WriteByte(RecordType.SerializedStreamHeader);
         output.WriteInt32(rootId);

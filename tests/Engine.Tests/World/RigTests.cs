@@ -40,6 +40,73 @@ public sealed class RigTests : WorldTest
     }
 
     [Fact]
+    public void AReplacedEntryServesTheAnimationAfterNextAsANewOneWould()
+    {
+        var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        figure.Data = RigFixture.Read();
+        var heard = new List<string>();
+        TrackEntry first = figure.State!.SetAnimation(0, "attack", loop: false);
+        first.Complete += _ => heard.Add("attack done");
+        first.TimeScale = 3f;
+        Frames(1, 0.1f);
+        TrackEntry second = figure.State.SetAnimation(0, "die", loop: true);
+        Assert.False(first.IsCurrent);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TrackEntry third = figure.State.SetAnimation(0, "attack", loop: false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(first, third);
+        Assert.False(second.IsCurrent);
+        Assert.Equal((true, false, 0f, 1f), (third.IsCurrent, third.IsComplete, third.TrackTime, third.TimeScale));
+        Frames(5, 0.1f);
+        Assert.True(third.IsComplete);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void AfterAClearedTrackTheEntriesPlayedAreCurrentAndComplete()
+    {
+        var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        figure.Data = RigFixture.Read();
+        figure.State!.SetAnimation(0, "die", loop: false);
+        figure.State.ClearTrack(0);
+        figure.State.SetAnimation(0, "die", loop: false);
+
+        TrackEntry attack = figure.State.SetAnimation(0, "attack", loop: false);
+        Frames(5, 0.1f);
+
+        Assert.Same(attack, figure.State.GetCurrent(0));
+        Assert.Equal((true, true), (attack.IsCurrent, attack.IsComplete));
+    }
+
+    [Fact]
+    public void AnEntryReplacedTwiceByItsOwnCompletionIsNotReusedWhileItAdvances()
+    {
+        var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        figure.Data = RigFixture.Read();
+        figure.State!.SetAnimation(0, "die", loop: false);
+        TrackEntry attack = figure.State.SetAnimation(0, "attack", loop: true);
+        TrackEntry? last = null;
+        int completions = 0;
+        attack.Complete += _ =>
+        {
+            completions++;
+            figure.State.SetAnimation(0, "die", loop: false);
+            last = figure.State.SetAnimation(0, "attack", loop: true);
+        };
+
+        Frames(3, 0.2f); // the first loop of 0.4 s ends in the second frame
+
+        Assert.Equal(1, completions);
+        Assert.NotNull(last);
+        Assert.NotSame(attack, last);
+        Assert.False(attack.IsCurrent);
+        Assert.Same(last, figure.State.GetCurrent(0));
+    }
+
+    [Fact]
     public void NonLoopingAnimationCompletesOnceAndHoldsItsLastPose()
     {
         var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();

@@ -139,6 +139,31 @@ public sealed class EffectSequenceTests : IDisposable
     }
 
     [Fact]
+    public void ABuiltEffectAllocatesNothingThroughItsFirstUse()
+    {
+        Templates.Register("Test/Effect", () =>
+        {
+            var skill = new GameObject("Effect");
+            skill.SetActive(false);
+            skill.AddComponent<AnimationController>().animations.AddRange(
+                [Entry(skill, "Now", 0.3f, loops: false, delay: 0), Entry(skill, "Later", 0.3f, loops: false, delay: 0.2f)]);
+            return skill;
+        });
+        // the first object's runs leave the scheduler the bookkeeping a later run reuses
+        GameObject warm = Templates.Instantiate("Test/Effect"), built = Templates.Instantiate("Test/Effect");
+        warm.SetActive(true);
+        world.Host.RunFrames(10, 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        built.SetActive(true);
+        world.Host.RunFrames(10, 0.1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(built.GetComponent<AnimationController>()!.animations, entry => Assert.False(entry.animationObject!.ActiveSelf));
+    }
+
+    [Fact]
     public void LeavingAStateClearsTheUnitsAttackHitAndResultParameters()
     {
         var controller = new AnimatorController().AddInteger("Attack").AddInteger("Hit").AddInteger("Result");

@@ -1,4 +1,5 @@
 using Game.PlayerModel;
+using Game.Tables;
 using GameStruct;
 using PlayerObject = Game.PlayerModel.Player;
 
@@ -118,5 +119,27 @@ public sealed class UpkeepTests
         var upkeep = h.Player.checkExpiredItem();
         Assert.True(upkeep.MoveNext());
         Assert.Equal(10f, Assert.IsType<Engine.Routines.WaitForSeconds>(upkeep.Current).Seconds);
+    }
+
+    [Fact]
+    public void APassWithMailsAndQuotasHeldAllocatesNothing()
+    {
+        using var h = new PlayerHarness();
+        h.Tables.contentQuotaData[ContentQuotaType.DAILY_ATTENDANCE] = new Dictionary<int, ContentQuotaData>
+        {
+            [1] = new() { Type = ContentQuotaType.DAILY_ATTENDANCE, SubType = 1, ChargingHour = 0, ChargingValue = 1 },
+        };
+        h.AddQuota(ContentQuotaType.DAILY_ATTENDANCE, 1, 1);
+        h.Storage.AddMail(new MailProperty { InstanceId = 1, ExpiredTime = Now.AddDays(1) });
+        var upkeep = h.Player.checkExpiredItem();
+        upkeep.MoveNext();
+        upkeep.MoveNext();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        upkeep.MoveNext();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Single(h.Storage.MailList);
     }
 }

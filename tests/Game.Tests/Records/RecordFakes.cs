@@ -54,8 +54,17 @@ internal sealed class FakeSender : IRecordSender
     {
         if (!Accepts)
             return false;
-        Uploads.Add(packet);
+        // the connection serializes the body at once; the upload's storage is not the sender's to keep
+        Uploads.Add(packet with { Storage = Snapshot(packet.Storage!) });
         return true;
+    }
+
+    private static PropertyStorage Snapshot(PropertyStorage storage)
+    {
+        var copy = new PropertyStorage(false);
+        foreach (var field in typeof(PropertyStorage).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            field.SetValue(copy, field.GetValue(storage));
+        return copy;
     }
 
     public void SendClientLog(ClientLogReqPacket packet)

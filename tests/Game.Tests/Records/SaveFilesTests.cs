@@ -95,4 +95,29 @@ public sealed class SaveFilesTests : IDisposable
 
         Assert.Equal(["d0", "d35", "d7.unreadable", "data"], directory.Names());
     }
+
+    [Fact]
+    public void ASaveAfterALargerImageOfTheSameThreadTakesNoNewBuffer()
+    {
+        using var writer = new Engine.Storage.BackgroundFileWriter();
+        var background = new SaveFiles(directory.Path, writer);
+        var user = new UserProperty { UserNo = 1 };
+        var upload = new Dictionary<int, PetProperty>();
+        for (int id = 0; id < 4000; id++) upload[id] = new PetProperty { DataId = id };
+        // the background writer's copies come from a pool that fills over the first writes
+        for (int warm = 0; warm < 3; warm++)
+        {
+            background.push(user, PropertySyncType.USER);
+            writer.Flush();
+        }
+        NrbfWriter.Write(upload, Stream.Null);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        background.push(user, PropertySyncType.USER);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        writer.Flush();
+        Assert.Equal(0, allocated);
+        Assert.Equal(NrbfWriter.Write(user), File.ReadAllBytes(directory.File("d1")));
+    }
 }

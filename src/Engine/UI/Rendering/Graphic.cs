@@ -55,6 +55,22 @@ public abstract class Graphic : Behaviour
 
     public virtual float PreferredHeight => 0;
 
+    /// <summary>
+    /// Builds the graphic's quads once now, at its rect's size, in its own buffers, so that a later draw of content
+    /// that needs no more quads takes no new room: for a graphic made ahead (in a pool) and first drawn in play.
+    /// </summary>
+    public void PrepareQuads()
+    {
+        Vector2 size = RectTransform.Size;
+        Refresh(size);
+        mesh.Clear();
+        Populate(mesh, size);
+        if (placed.Length < mesh.Commands.Length) placed = new DrawCommand[mesh.Commands.Length];
+        // the next draw builds them again from what it shows then
+        meshDirty = true;
+        placedValid = false;
+    }
+
     /// <summary>Marks the quads for rebuilding at the next draw.</summary>
     public void SetVerticesDirty()
     {

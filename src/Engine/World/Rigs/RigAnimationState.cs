@@ -5,11 +5,14 @@ namespace Engine.World2D.Rigs;
 /// <summary>
 /// The animations playing on a figure, one per track (track 0 first; higher tracks are applied over it).
 /// <see cref="Update"/> advances the tracks' times and raises their events and completions with no drawing
-/// needed; <see cref="Apply"/> poses a skeleton. A new animation on a track replaces the old one at once.
+/// needed; <see cref="Apply"/> poses a skeleton. A new animation on a track replaces the old one at once. A replaced
+/// entry serves the track's animation after next (figures change animations many times a second), so a handle is
+/// read only until then; an entry still advancing when its turn comes is left alone and a new one is made.
 /// </summary>
 public sealed class RigAnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
+    private readonly List<TrackEntry?> replaced = new();
 
     public RigAnimationState(RigData data) => Data = data ?? throw new ArgumentNullException(nameof(data));
 
@@ -36,9 +39,15 @@ public sealed class RigAnimationState
     {
         ArgumentOutOfRangeException.ThrowIfNegative(track);
         ArgumentNullException.ThrowIfNull(animation);
-        while (tracks.Count <= track) tracks.Add(null);
-        if (tracks[track] is { } old) old.IsCurrent = false;
-        var entry = new TrackEntry(this, track, animation, loop);
+        while (tracks.Count <= track)
+        {
+            tracks.Add(null);
+            replaced.Add(null);
+        }
+        TrackEntry entry = replaced[track] is { Advancing: false } spare ? spare.Restart(animation, loop) : new TrackEntry(this, track, animation, loop);
+        // taken, it is no longer the track's spare (a cleared track has no entry to put there instead)
+        replaced[track] = null;
+        Retire(track);
         tracks[track] = entry;
         return entry;
     }
@@ -47,9 +56,16 @@ public sealed class RigAnimationState
 
     public void ClearTrack(int track)
     {
-        if (GetCurrent(track) is not { } entry) return;
-        entry.IsCurrent = false;
+        if (GetCurrent(track) is null) return;
+        Retire(track);
         tracks[track] = null;
+    }
+
+    private void Retire(int track)
+    {
+        if (tracks[track] is not { } old) return;
+        old.IsCurrent = false;
+        replaced[track] = old;
     }
 
     public void ClearTracks()
@@ -100,7 +116,7 @@ public sealed class TrackEntry
     }
 
     public int TrackIndex { get; }
-    public RigAnimation Animation { get; }
+    public RigAnimation Animation { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Multiplies this entry's time (on top of the state's).</summary>
@@ -130,7 +146,26 @@ public sealed class TrackEntry
 
     public event Action<TrackEntry, RigEvent>? Event;
 
+    /// <summary>True while <see cref="Advance"/> runs (its handlers may replace it meanwhile).</summary>
+    internal bool Advancing { get; private set; }
+
+    /// <summary>This entry, as a new one for <paramref name="animation"/> would be: from its start, without handlers.</summary>
+    internal TrackEntry Restart(RigAnimation animation, bool loop)
+    {
+        (Animation, Loop, TimeScale, TrackTime, IsComplete, IsCurrent, started) = (animation, loop, 1f, 0f, false, true, false);
+        Complete = null;
+        Event = null;
+        return this;
+    }
+
     internal void Advance(float seconds)
+    {
+        Advancing = true;
+        try { AdvanceBy(seconds); }
+        finally { Advancing = false; }
+    }
+
+    private void AdvanceBy(float seconds)
     {
         float before = TrackTime;
         bool first = !started;

@@ -101,7 +101,7 @@ public partial class Enemy : BattleUnit, IBattleMonster
         colliderHeight = box2DSize.Y * Math.Abs(scale.Y);
         manualMovement = false;
         skillEffectList.Clear();
-        initSkill([]);
+        initSkill(FromTables);
         afterInt();
         ChangeState(CreatureState.IDLE, true);
         if (monsterAnimator != null)

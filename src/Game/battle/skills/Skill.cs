@@ -35,7 +35,8 @@ public sealed partial class Skill : Behaviour
     private float templateRotationZ;
     private Vector3 templateScale = Vector3.One;
 
-    private readonly List<DamageHit> hits = [];
+    // a hit and each upper critical tier at most, made with the object so that its first hit takes no new array
+    [NonSerialized] private readonly List<DamageHit> hits = new(1 + Stats.UpperCriticalDamageTiers.Count);
 
     public bool IsActing => updateOk;
     public BattleUnit Owner => owner;
@@ -49,9 +50,9 @@ public sealed partial class Skill : Behaviour
         templateScale = Transform.LocalScale;
         if (GetComponent<BoxCollider2D>() is { } box)
             box2DSize = box.Size;
+        // subscribed when the object is built (a pooled one with its pool), not at its first use in a battle
+        Battle.BattleChangedEvent += Remove;
     }
-
-    protected override void Start() => Battle.BattleChangedEvent += Remove;
 
     /// <summary>Puts the object at its template's local position, rotation and scale.</summary>
     internal void PlaceAsTemplate()

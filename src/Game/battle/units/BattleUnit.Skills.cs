@@ -12,6 +12,9 @@ public abstract partial class BattleUnit
 {
     private static readonly Dictionary<int, SkillData> NoSkills = new();
 
+    /// <summary>The empty id list that has <see cref="initSkill"/> build the list from the tables; read only, so one serves every spawn.</summary>
+    protected static readonly List<int> FromTables = [];
+
     /// <summary>
     /// Rebuilds the skill list from the tables when <paramref name="skillIdList"/> is empty: the hero gets the
     /// rows the player owns (at their levels), a monster the normal attack and the skills of its id range. Every

@@ -48,7 +48,9 @@ public abstract partial class BattleUnit : Behaviour
     protected bool isAlterEgo;
     protected long instanceId;
     protected string targetTag = Battle.MonsterTag;
-    private readonly List<BattleUnit> enemies = [];
+    // room for a monster's targets (the hero and its companions) made with the unit, so a pooled monster's first
+    // look for targets takes no new array
+    [NonSerialized] private readonly List<BattleUnit> enemies = new(4);
     private readonly List<BattleUnit> enemiesForManualSkill = [];
     private readonly List<BattleUnit> closestEnemies = [];
 

@@ -65,7 +65,7 @@ public partial class Character : BattleUnit, IBattleHero, IHeroFigureOwner, IAlt
         rid2dD = GetComponent<Rigidbody2D>();
         manualMovement = false;
         skillEffectList.Clear();
-        initSkill([]);
+        initSkill(FromTables);
         totalDamage = 0;
         skillUpdate = true;
         ChangeState(CreatureState.IDLE, true);

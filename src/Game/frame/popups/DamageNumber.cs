@@ -19,10 +19,24 @@ public sealed class DamageNumber : Behaviour
     public const float FadeAtSeconds = 0.2f;
     public const float FadeSeconds = 0.5f;
 
+    // About the longest number a hit shows (two unit groups of four digits in the widest units), laid out and built
+    // once when the pool makes the notice, so its first number in the battle takes no new buffers.
+    private const string LongNumber = "8888AA 8888Z";
+
     private readonly Stage[] stages = new Stage[3];
     private TextLabel? label;
     private double position, total;
     private bool started;
+
+    protected override void Awake()
+    {
+        label = GetComponent<TextLabel>();
+        if (label is null) return;
+        string shown = label.Text;
+        label.SetText(LongNumber);
+        label.PrepareQuads();
+        label.Text = shown;
+    }
 
     /// <summary>True from <see cref="Play"/> until the fade has ended (or the label is gone).</summary>
     public bool Playing { get; private set; }

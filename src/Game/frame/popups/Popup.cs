@@ -258,14 +258,14 @@ public static class Popup
         RectTransform rect = UiRects.Of(notice);
         RectTransform canvas = UiRects.Of(canvasNearest!.GameObject);
         Vector2 reach = rect.Size / 2;
-        if (label is not null) reach = Vector2.Max(reach, new Vector2(WidestWidth(label.Text, largestSize), largestSize * LineHeightShare) / 2);
+        if (label is not null) reach = Vector2.Max(reach, new Vector2(WidestWidth(label.Characters, largestSize), largestSize * LineHeightShare) / 2);
         Vector2 onCanvas = BattleLabelArea.Clamp(FrameLookups.WorldToUI(world, canvas), canvas.Size, reach.X, reach.Y, reach.Y);
         rect.LocalPosition = new Vector3(onCanvas, 0);
         rect.LocalScale = Vector3.One;
     }
 
     // The most a line draws wide at a font size, a digit at its share of the size and any other character at the whole size, without laying it out: a hit allocates nothing for it.
-    private static float WidestWidth(string text, float size)
+    private static float WidestWidth(ReadOnlySpan<char> text, float size)
     {
         float ems = 0;
         foreach (char c in text) ems += char.IsAsciiDigit(c) ? DigitWidthShare : 1;

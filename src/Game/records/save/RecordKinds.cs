@@ -13,6 +13,9 @@ internal abstract class RecordKind
 
     /// <summary>Makes <paramref name="target"/>'s member the same object as <paramref name="source"/>'s.</summary>
     public abstract void Share(PropertyStorage source, PropertyStorage target);
+
+    /// <summary>Leaves <paramref name="target"/> without the member.</summary>
+    public abstract void Clear(PropertyStorage target);
 }
 
 internal sealed class RecordKind<T> : RecordKind where T : class
@@ -33,6 +36,8 @@ internal sealed class RecordKind<T> : RecordKind where T : class
     public override int Entries(PropertyStorage storage) => get(storage) is { } member ? entries(member) : 0;
 
     public override void Share(PropertyStorage source, PropertyStorage target) => set(target, get(source));
+
+    public override void Clear(PropertyStorage target) => set(target, null);
 }
 
 internal static class RecordKinds

@@ -61,7 +61,7 @@ public sealed class SaveFiles
             NrbfWriter.Write(data, image);
             if (writer is null) AtomicFile.WriteAllBytes(getDataPath(type), image.WrittenSpan);
             else writer.Write(getDataPath(type), image.WrittenSpan, reportFailedWrite[(int)type]);
-            if (image.Capacity > RetainedImageBytes) image = new System.Buffers.ArrayBufferWriter<byte>();
+            if (image.Capacity > RetainedImageBytes) image = NewImage();
         }
     }
 
@@ -76,7 +76,11 @@ public sealed class SaveFiles
 
     private const int RetainedImageBytes = 1024 * 1024;
     private readonly object imageLock = new();
-    private System.Buffers.ArrayBufferWriter<byte> image = new();
+    // The writer asks for room by the thread's previous image, which may be a larger upload's: sized for its
+    // largest request, the buffer grows only for a save image longer than that.
+    private System.Buffers.ArrayBufferWriter<byte> image = NewImage();
+
+    private static System.Buffers.ArrayBufferWriter<byte> NewImage() => new(NrbfWriter.LargestFirstRoom);
 
     /// <summary>Removes the kind's file, if there is one.</summary>
     public void Delete(PropertySyncType type)

@@ -25,6 +25,8 @@ public sealed class PropertySync
     private readonly IPlayerRecords player;
     private readonly IUploadFlags uploadFlags;
     private readonly IRecordSender sender;
+    // The upload's storage, kept from one upload to the next: the sender serializes it at once.
+    private readonly PropertyStorage shell = new(false);
     private PropertyStorage? storage;
 
     public PropertySync(IPlayerRecords player, IUploadFlags uploadFlags, IRecordSender sender)
@@ -49,7 +51,7 @@ public sealed class PropertySync
         if (storage is null)
             return;
 
-        var shell = Shell(storage);
+        ShareChanged(storage);
         if (!sender.SendPropertySync(new PropertySyncReqPacket { Storage = shell }))
         {
             Log.Warning("The record upload could not be sent; its kinds stay flagged for the next upload.");
@@ -61,18 +63,14 @@ public sealed class PropertySync
 
     // The shell shares the live objects: the message body is serialized when it is sent, so it shows them as
     // they are at that moment. Kinds not saved since the last upload stay absent.
-    private PropertyStorage Shell(PropertyStorage live)
+    private void ShareChanged(PropertyStorage live)
     {
-        var shell = new PropertyStorage(false)
-        {
-            UserProp = live.UserProp,
-            MailList = live.MailList,
-        };
+        shell.UserProp = live.UserProp;
+        shell.MailList = live.MailList;
         for (var kind = PropertySyncType.HERO; kind <= RecordKinds.Last; kind++)
         {
-            if (uploadFlags.DataChanged(kind))
-                RecordKinds.Of(kind).Share(live, shell);
+            if (uploadFlags.DataChanged(kind)) RecordKinds.Of(kind).Share(live, shell);
+            else RecordKinds.Of(kind).Clear(shell);
         }
-        return shell;
     }
 }

@@ -34,11 +34,22 @@ public sealed partial class Guild
     {
         lock (buffListLock)
         {
-            int expired = buffList.FindIndex(b => b.BuffExpiredTime <= now);
+            int expired = FirstExpired(now);
             if (expired < 0) return;
             buffList.RemoveAt(expired);
         }
         raiseBuffChanged();
+    }
+
+    // the first buff expired by now, found without a closure: the upkeep asks every 10 s
+    private int FirstExpired(DateTime now)
+    {
+        for (int i = 0; i < buffList.Count; i++)
+        {
+            if (buffList[i].BuffExpiredTime <= now)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>Buys a buff with guild points: managers only, while the funds cover it; the server brings the new funds and buffs.</summary>

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Motion.Tweens;
 using Engine.Rendering;
 using Engine.UI;
@@ -58,5 +59,30 @@ public sealed class DamageNumberTests
         Assert.Equal(0, played.Color.A);
         Assert.Equal(Popup.DamageFontSize + 3 * upper, played.FontSize);
         Assert.Contains(frames, f => f.Item1 > Popup.DamageFontSize + 3 * upper + 20);
+    }
+
+    // two hits warm the battle's draw lists with two numbers; the next two take the notice never shown and a shown one
+    [Fact]
+    public void APooledNoticeShowsItsFirstNumberWithoutAllocating()
+    {
+        using var world = new FrameManagersWorld();
+        world.CreatePool(PopupTemplates.DamageNotify, 3);
+        Hits(987654321);
+        world.Host.RunFrames(60, 1 / 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Hits(123456789);
+        world.Host.RunFrames(30, 1 / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Transform canvas = world.CanvasNearest.GameObject.Transform;
+        Assert.Equal(["123B 456A", "123B 456A"], Enumerable.Range(0, canvas.ChildCount).Select(i => canvas.GetChild(i).GetComponent<TextLabel>()!.Text));
+    }
+
+    private static void Hits(double damage)
+    {
+        Popup.DamageNotify(damage, System.Numerics.Vector3.Zero, DamageType.DAMAGE, 0);
+        Popup.DamageNotify(damage, System.Numerics.Vector3.Zero, DamageType.DAMAGE, 0);
     }
 }

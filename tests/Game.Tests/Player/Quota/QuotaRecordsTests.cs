@@ -26,7 +26,7 @@ public sealed class QuotaRecordsTests
         new() { Type = type, SubType = subType, ChargingHour = hour, ChargingValue = value };
 
     private void Refill(CommonData tables, DateTime now) =>
-        QuotaRecords.RefillDue(storage, tables, now, (type, subType) => refills.Add((type, subType)));
+        QuotaRecords.RefillDue(storage, tables, now, (type, subType, _) => refills.Add((type, subType)));
 
     [Fact]
     public void CreationAddsFullQuotasForMissingRowsOnlyAndLeavesHeldOnes()
