@@ -16,11 +16,14 @@ public sealed class AtlasPackerTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void SpritesLieApartInsideAPowerOfTwoPage(int[][] sizes)
+    public void SpritesLieApartInsideAPageNoTallerThanTheirRows(int[][] sizes)
     {
         PackedPage page = AtlasPacker.Pack([.. sizes.Select((s, i) => Box($"s{i}", s[0], s[1]))]);
 
-        Assert.True(IsPowerOfTwo(page.Width) && IsPowerOfTwo(page.Height), $"{page.Width} x {page.Height}");
+        Assert.True(IsPowerOfTwo(page.Width), $"width {page.Width}");
+        int used = page.Placements.Max(p => p.Y + p.Sprite.Height) + AtlasPacker.Padding;
+        Assert.Equal(0, page.Height % AtlasPacker.RowMultiple);
+        Assert.InRange(page.Height - used, 0, AtlasPacker.RowMultiple - 1);
         Assert.Equal(sizes.Length, page.Placements.Count);
         foreach (Placement p in page.Placements)
         {
@@ -30,6 +33,29 @@ public sealed class AtlasPackerTests
         foreach (Placement a in page.Placements)
             foreach (Placement b in page.Placements.Where(b => !ReferenceEquals(a.Sprite, b.Sprite)))
                 Assert.False(Overlap(a, b), $"{a.Sprite.Name} and {b.Sprite.Name} are closer than the padding");
+    }
+
+    // One sprite uses its height and the padding above and below it.
+    [Theory]
+    [InlineData(10, 7, 16, 12)]
+    [InlineData(10, 8, 16, 12)]
+    [InlineData(10, 9, 16, 16)]
+    [InlineData(AtlasPacker.MaxSide - 2 * AtlasPacker.Padding, 10, AtlasPacker.MaxSide, 16)]
+    [InlineData(10, AtlasPacker.MaxSide - 2 * AtlasPacker.Padding, 16, AtlasPacker.MaxSide)]
+    public void TheHeightIsTheUsedRowsRoundedUpToTheRowMultiple(int width, int height, int pageWidth, int pageHeight)
+    {
+        PackedPage page = AtlasPacker.Pack([Box("only", width, height)]);
+
+        Assert.Equal((pageWidth, pageHeight), (page.Width, page.Height));
+    }
+
+    [Fact]
+    public void TheWidthGivingTheSmallestPageIsChosen()
+    {
+        // Eight 60 px squares: 64 x 500 (one a row) is smaller than 128 x 252, 256 x 128 or 512 x 64.
+        PackedPage page = AtlasPacker.Pack([.. Enumerable.Range(0, 8).Select(i => Box($"s{i}", 60, 60))]);
+
+        Assert.Equal((64, 500), (page.Width, page.Height));
     }
 
     [Fact]
@@ -44,7 +70,8 @@ public sealed class AtlasPackerTests
 
     [Theory]
     [InlineData(0, 10)]
-    [InlineData(AtlasPacker.MaxSide, 10)]
+    [InlineData(AtlasPacker.MaxSide - 2 * AtlasPacker.Padding + 1, 10)]
+    [InlineData(10, AtlasPacker.MaxSide - 2 * AtlasPacker.Padding + 1)]
     public void ASpriteNoPageHoldsIsRefused(int width, int height) =>
         Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([Box("big", width, height)]));
 

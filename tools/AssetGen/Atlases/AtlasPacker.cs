@@ -3,7 +3,10 @@ namespace AssetGen.Atlases;
 /// <summary>A sprite's place on the page.</summary>
 internal readonly record struct Placement(AtlasSprite Sprite, int X, int Y);
 
-/// <summary>The placed sprites and the page size they need (both sides powers of two).</summary>
+/// <summary>
+/// The placed sprites and the page size they need: the width a power of two, the height the rows the shelves
+/// use rounded up to a multiple of <see cref="AtlasPacker.RowMultiple"/>.
+/// </summary>
 internal sealed record PackedPage(int Width, int Height, IReadOnlyList<Placement> Placements);
 
 /// <summary>
@@ -15,6 +18,7 @@ internal static class AtlasPacker
 {
     public const int Padding = 2;
     public const int MaxSide = 4096;
+    public const int RowMultiple = 4;
 
     public static PackedPage Pack(IReadOnlyList<AtlasSprite> sprites)
     {
@@ -28,7 +32,7 @@ internal static class AtlasPacker
         for (int width = NextPowerOfTwo(ordered.Max(s => s.Width) + 2 * Padding); width <= MaxSide; width *= 2)
         {
             List<Placement> placements = Shelve(ordered, width, out int used);
-            int height = NextPowerOfTwo(used);
+            int height = RoundUp(used, RowMultiple);
             if (height > MaxSide) continue;
             var page = new PackedPage(width, height, placements);
             if (best is null || Area(page) < Area(best) || (Area(page) == Area(best) && Skew(page) < Skew(best))) best = page;
@@ -58,7 +62,9 @@ internal static class AtlasPacker
 
     private static long Area(PackedPage page) => (long)page.Width * page.Height;
 
-    private static int Skew(PackedPage page) => Math.Max(page.Width, page.Height) / Math.Min(page.Width, page.Height);
+    private static double Skew(PackedPage page) => Math.Max(page.Width, page.Height) / (double)Math.Min(page.Width, page.Height);
+
+    private static int RoundUp(int value, int multiple) => (value + multiple - 1) / multiple * multiple;
 
     private static int NextPowerOfTwo(int value)
     {
