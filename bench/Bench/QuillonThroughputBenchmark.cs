@@ -10,7 +10,7 @@ namespace Bench;
 /// Frames through a loopback connection up to the main thread: the framing library (socket
 /// completions, frame cutting, the hand-over of each receive's frames in batches on a lock-free queue,
 /// dispatch on the calling thread) against a plain blocking read of the same bytes. Per operation: one frame.
-/// Goals: at most 2x the plain read with 32-byte bodies, at most 1.2x with 64 KiB bodies.
+/// Goals: at most 1.5x the floor below with 32-byte bodies, at most 1.2x the plain read with 64 KiB bodies.
 /// <see cref="SocketCompletionsOnly"/> is the floor under the library: the same asynchronous receives
 /// (a socket worker thread takes each completion, the calling thread waits for the bytes) doing nothing
 /// but counting the bytes.
