@@ -96,7 +96,19 @@ public static class BodyCodec
     public static MemoryStream Decompress(byte[] input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return Inflate(new MemoryStream(input, writable: false));
+        byte[]? image = null;
+        try
+        {
+            int length = InflatePooled(new MemoryStream(input, writable: false), ref image);
+            var output = new MemoryStream(length);
+            output.Write(image!, 0, length);
+            output.Position = 0;
+            return output;
+        }
+        finally
+        {
+            if (image is not null) ArrayPool<byte>.Shared.Return(image);
+        }
     }
 
     // Inflates into a pooled array that grows by doubling (the one given back is the caller's to return); answers the length.
@@ -127,21 +139,5 @@ public static class BodyCodec
             if (read == 0) return length;
             length += read;
         }
-    }
-
-    private static MemoryStream Inflate(MemoryStream source)
-    {
-        using var deflate = new DeflateStream(source, CompressionMode.Decompress);
-        var output = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = deflate.Read(chunk)) > 0)
-        {
-            if (output.Length + read > MaxInflatedBytes)
-                throw new InvalidDataException($"the body inflates to more than {MaxInflatedBytes} bytes");
-            output.Write(chunk, 0, read);
-        }
-        output.Position = 0;
-        return output;
     }
 }
