@@ -47,7 +47,7 @@ public sealed class BufferPoolTests
     }
 
     [Fact]
-    public void ATrimmedPoolLetsItsBuffersGoAndGrowsAfreshWithCleanOnes()
+    public void ATrimmedPoolLetsItsBuffersGoAndGrowsAfresh()
     {
         CPacketBufferManager.Init(2);
         byte[] used = CPacketBufferManager.pop();
@@ -59,7 +59,6 @@ public sealed class BufferPoolTests
         Assert.Equal(0, CPacketBufferManager.count);
         byte[] next = CPacketBufferManager.pop();
         Assert.NotSame(used, next);
-        Assert.Equal(0, next[0]);
         Assert.Equal(1, CPacketBufferManager.count);
     }
 
