@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Game.Frame;
 
 namespace Game.Tests.Frame;
@@ -34,6 +35,23 @@ public sealed class ResourceManagerTests : FrameWorldTest
         Assert.Equal([false, false, false, true], seen.Select(p => p.IsDone));
         Assert.Equal("text c", resources.GetResource<TextAsset>("Data/c")!.Text);
         Assert.Null(resources.GetResource<SpriteAtlas>("Atlas/ui"));
+    }
+
+    [Fact]
+    public void ReleasedTextsAreReadFromTheirFilesWhenNextAskedFor()
+    {
+        resources.LoadGroup<TextAsset>("Data");
+        Frames(3);
+        TextAsset held = resources.GetResource<TextAsset>("Data/c")!;
+        string file = Path.Combine(Application.DataDirectory, "assets", "Data", "c.txt");
+        File.WriteAllText(file, "text c, written again");
+
+        string beforeRelease = held.Text;
+        resources.ReleaseTexts();
+
+        Assert.Equal("text c", beforeRelease);
+        Assert.Equal("text c, written again", held.Text);
+        Assert.Same(held, resources.GetResource<TextAsset>("Data/c"));
     }
 
     public static TheoryData<string, Action<ResourceManager>, string, string> Failures => new()

@@ -34,6 +34,18 @@ public sealed class ResourceManager : SingletonObject<ResourceManager>
         loadOpers.Clear();
     }
 
+    /// <summary>
+    /// Lets go of the cached text assets' texts: the tables and texts are read from them while the game boots, and a
+    /// later read takes the file again.
+    /// </summary>
+    public void ReleaseTexts()
+    {
+        foreach (object asset in originResources.Values)
+        {
+            if (asset is TextAsset text) text.ReleaseText();
+        }
+    }
+
     /// <summary>Starts loading the asset of key <paramref name="label"/> as any type, unless it is cached.</summary>
     public void Load(string label) => StartLoad<object>(label);
 

@@ -107,6 +107,7 @@ public sealed class CanvasLoading : Behaviour
             yield return null;
         }
         // the login's and the loading's garbage goes before the next scene is made, so the two never stand together
+        ResourceManager.Instance?.ReleaseTexts();
         MemoryTrim.Run();
         handle.AllowSceneActivation = true;
         // a single load closes "Loading" with every other open scene; only after an additive one is it still open
