@@ -26,7 +26,7 @@ public sealed class AssetLoaders
     internal AssetLoaders(string assetsRoot)
     {
         loaders[AssetType.TextAsset] = static e => TextAsset.Read(e.Key, e.FullPath!);
-        loaders[AssetType.Sprite] = static e => Sprite.Whole(e.Key, ImageDecoder.Read(e.Key, File.ReadAllBytes(e.FullPath!)));
+        loaders[AssetType.Sprite] = static e => Sprite.Whole(e.Key, ImageDecoder.Read(e.Key, e.FullPath!));
         loaders[AssetType.AudioClip] = static e => AudioOutput.Device.LoadClip(e.FullPath!);
         loaders[AssetType.SpriteAtlas] = e => SpriteAtlasReader.Read(e.Key, e.FullPath!, assetsRoot);
         loaders[AssetType.Material] = static e => ReadMaterial(e);

@@ -28,7 +28,7 @@ public static class SpriteAtlasReader
         JsonElement root = document.RootElement;
         string imagePath = PagePath(root, listPath, assetsRoot);
         Texture2D page;
-        try { page = ImageDecoder.Read(name, File.ReadAllBytes(imagePath)); }
+        try { page = ImageDecoder.Read(name, imagePath); }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
             throw new CatalogFormatException($"atlas {name}: page {imagePath}: {e.Message}", e);

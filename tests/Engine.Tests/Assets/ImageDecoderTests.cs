@@ -5,7 +5,7 @@ namespace Engine.Tests.Assets;
 
 public class ImageDecoderTests
 {
-    private static byte[] Icons() => File.ReadAllBytes(Path.Combine(Fixture.Folder, "icons.png"));
+    private static string Icons() => Path.Combine(Fixture.Folder, "icons.png");
 
     [Fact]
     public void AnImageIsDecodedWhenItsPixelsAreReadAndAgainAfterTheyWereReleased()
@@ -28,7 +28,8 @@ public class ImageDecoderTests
     public void ABodyThatFailsBehindASoundHeaderIsDrawnBlankWithAnErrorLine()
     {
         // Cut inside the first data chunk: the size reads, the pixels do not.
-        byte[] headerOnly = Icons()[..45];
+        string headerOnly = Path.Combine(Directory.CreateTempSubdirectory("image-").FullName, "cut.png");
+        File.WriteAllBytes(headerOnly, File.ReadAllBytes(Icons())[..45]);
         using LogCapture log = Log.Capture();
 
         var texture = ImageDecoder.Read("cut", headerOnly);
