@@ -34,7 +34,8 @@ public static class ImageDecoder
     {
         try
         {
-            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+            ImageResult image;
+            using (FileStream file = File.OpenRead(path)) image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
             if (image.Width == width && image.Height == height) return image.Data;
             Log.Error($"image {name} decoded as {image.Width} x {image.Height}, not the {width} x {height} its header gives; it is drawn blank");
         }
