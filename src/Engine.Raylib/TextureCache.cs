@@ -14,22 +14,36 @@ public interface ITextureUploader<THandle>
 /// The device copies of engine textures: uploaded on first use, uploaded again when the texture's
 /// version changes, and freed once they have not been drawn for a number of frames. Once uploaded, a texture
 /// decoded from a file lets go of its pixels; it decodes them again should its copy be freed and needed later.
+/// A texture drawn again after its copy was freed keeps the new copy while idle for twice the gap it came back after
+/// (at most <see cref="LongestIdleFactor"/> times the idle limit), so a page that returns every so often (a boss's,
+/// the skill effects') is not decoded again each time; a texture away longer than that is forgotten and starts afresh.
 /// </summary>
 public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, int maxIdleFrames = 600) : IDisposable
 {
+    public const int LongestIdleFactor = 16;
+
+    // a texture's entry outlives its freed copy until it is forgotten, to remember when it was last drawn
     private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
+    private int onDevice;
 
-    public int Count => entries.Count;
+    /// <summary>How many textures have a device copy.</summary>
+    public int Count => onDevice;
+
+    private long LongestIdle => (long)maxIdleFrames * LongestIdleFactor;
 
     /// <summary>The device copy of the texture, current with its pixels.</summary>
     public THandle Get(Texture2D texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry(uploader.Create(texture), texture.Version);
+            entry = new Entry();
             entries.Add(texture, entry);
-            texture.ReleasePixels();
+            PutOnDevice(texture, entry, maxIdleFrames);
+        }
+        else if (!entry.OnDevice)
+        {
+            PutOnDevice(texture, entry, Math.Clamp(2 * (frame - entry.LastUsedFrame), entry.IdleLimit, LongestIdle));
         }
         else if (entry.Version != texture.Version)
         {
@@ -52,7 +66,7 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
         {
             if (command.Texture is not { } texture || ReferenceEquals(texture, previous)) continue;
             previous = texture;
-            if (texture.HoldsPixels || entries.ContainsKey(texture) || (fresh?.Contains(texture) ?? false)) continue;
+            if (texture.HoldsPixels || HasCopy(texture) || (fresh?.Contains(texture) ?? false)) continue;
             (fresh ??= new()).Add(texture);
         }
         if (fresh is { Count: > 1 }) Parallel.ForEach(fresh, static texture => _ = texture.Pixels);
@@ -68,7 +82,7 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
         for (int i = 0; i < requests.Count; i++)
         {
             Texture2D texture = requests[i];
-            if (entries.ContainsKey(texture))
+            if (HasCopy(texture))
             {
                 list.TakeAhead(texture);
                 i--;
@@ -86,23 +100,49 @@ public sealed class TextureCache<THandle>(ITextureUploader<THandle> uploader, in
     {
         foreach (var (texture, entry) in entries)
         {
-            if (frame - entry.LastUsedFrame < maxIdleFrames) continue;
-            uploader.Free(entry.Handle);
-            entries.Remove(texture);
+            long idle = frame - entry.LastUsedFrame;
+            if (!entry.OnDevice)
+            {
+                if (idle >= LongestIdle) entries.Remove(texture);
+            }
+            else if (idle >= entry.IdleLimit)
+            {
+                uploader.Free(entry.Handle);
+                entry.OnDevice = false;
+                onDevice--;
+            }
         }
         frame++;
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) uploader.Free(entry.Handle);
+        foreach (var entry in entries.Values)
+        {
+            if (entry.OnDevice) uploader.Free(entry.Handle);
+        }
         entries.Clear();
+        onDevice = 0;
     }
 
-    private sealed class Entry(THandle handle, int version)
+    private bool HasCopy(Texture2D texture) => entries.TryGetValue(texture, out var entry) && entry.OnDevice;
+
+    private void PutOnDevice(Texture2D texture, Entry entry, long idleLimit)
     {
-        public THandle Handle { get; } = handle;
-        public int Version { get; set; } = version;
+        entry.Handle = uploader.Create(texture);
+        entry.Version = texture.Version;
+        entry.IdleLimit = idleLimit;
+        entry.OnDevice = true;
+        onDevice++;
+        texture.ReleasePixels();
+    }
+
+    private sealed class Entry
+    {
+        public THandle Handle { get; set; } = default!;
+        public bool OnDevice { get; set; }
+        public int Version { get; set; }
+        public long IdleLimit { get; set; }
         public long LastUsedFrame { get; set; }
     }
 }

@@ -61,6 +61,28 @@ public class TextureCacheTests
         Assert.Equal(["free 2", "free 3"], uploader.Calls.Skip(4).Order());
     }
 
+    [Theory]
+    [InlineData(3, 5, 10, false)]
+    [InlineData(3, 5, 11, true)]
+    [InlineData(1, 16, 16, false)]
+    [InlineData(1, 16, 17, true)]
+    [InlineData(1, 17, 1, false)]
+    [InlineData(1, 17, 2, true)]
+    public void ATextureBackAfterItsCopyWasFreedIsKeptWhileIdleForTwiceTheGapUpToALimitUnlessAwayLongerThanThat(
+        int maxIdleFrames, int framesAway, int idleFrames, bool freedAgain)
+    {
+        var cache = new TextureCache<int>(uploader, maxIdleFrames);
+        cache.Get(atlas);
+        for (int frame = 0; frame < framesAway; frame++) cache.EndFrame();
+        Assert.Equal(0, cache.Count);
+
+        cache.Get(atlas);
+        for (int frame = 0; frame < idleFrames; frame++) cache.EndFrame();
+
+        Assert.Equal(freedAgain ? 0 : 1, cache.Count);
+        Assert.Equal(freedAgain ? ["create atlas", "free 1", "create atlas", "free 2"] : ["create atlas", "free 1", "create atlas"], uploader.Calls);
+    }
+
     [Fact]
     public void ADecodedTextureLetsGoOfItsPixelsOnceUploadedAndDecodesThemAgainForANewCopy()
     {
