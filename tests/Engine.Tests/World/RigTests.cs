@@ -66,6 +66,31 @@ public sealed class RigTests : WorldTest
     }
 
     [Fact]
+    public void ANewFiguresFirstAnimationsTakeEntriesMadeAheadThatPlayAsNewOnes()
+    {
+        var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        figure.Data = RigFixture.Read();
+        RigAnimationState state = figure.State!;
+        state.SetAnimation(0, "attack", loop: false); // the first call of a method compiles it
+
+        var fresh = new GameObject("monster").AddComponent<SkeletonAnimation>();
+        fresh.Data = figure.Data;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TrackEntry first = fresh.State!.SetAnimation(0, "attack", loop: false);
+        TrackEntry second = fresh.State.SetAnimation(0, "die", loop: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotSame(first, second);
+        Assert.Same(second, fresh.State.GetCurrent(0));
+        Assert.Equal((0, "die", true, 1f, false), (second.TrackIndex, second.Animation.Name, second.Loop, second.TimeScale, second.IsComplete));
+        TrackEntry third = fresh.State.SetAnimation(0, "attack", loop: false);
+        Assert.Same(first, third);
+        Frames(5, 0.1f);
+        Assert.True(third.IsComplete);
+    }
+
+    [Fact]
     public void AfterAClearedTrackTheEntriesPlayedAreCurrentAndComplete()
     {
         var figure = new GameObject("hero").AddComponent<SkeletonAnimation>();

@@ -7,14 +7,24 @@ namespace Engine.World2D.Rigs;
 /// <see cref="Update"/> advances the tracks' times and raises their events and completions with no drawing
 /// needed; <see cref="Apply"/> poses a skeleton. A new animation on a track replaces the old one at once. A replaced
 /// entry serves the track's animation after next (figures change animations many times a second), so a handle is
-/// read only until then; an entry still advancing when its turn comes is left alone and a new one is made.
+/// read only until then; an entry still advancing when its turn comes is left alone and a new one is made. The first
+/// two entries of track 0 are made with the state, so a pooled figure's first animations make none.
 /// </summary>
 public sealed class RigAnimationState
 {
+    private const int EntriesAhead = 2;
+
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<TrackEntry?> replaced = new();
+    private readonly Stack<TrackEntry> ahead = new(EntriesAhead);
 
-    public RigAnimationState(RigData data) => Data = data ?? throw new ArgumentNullException(nameof(data));
+    public RigAnimationState(RigData data)
+    {
+        Data = data ?? throw new ArgumentNullException(nameof(data));
+        tracks.Add(null);
+        replaced.Add(null);
+        for (int i = 0; i < EntriesAhead; i++) ahead.Push(new TrackEntry(this, 0));
+    }
 
     public RigData Data { get; }
 
@@ -44,7 +54,9 @@ public sealed class RigAnimationState
             tracks.Add(null);
             replaced.Add(null);
         }
-        TrackEntry entry = replaced[track] is { Advancing: false } spare ? spare.Restart(animation, loop) : new TrackEntry(this, track, animation, loop);
+        TrackEntry entry = replaced[track] is { Advancing: false } spare ? spare.Restart(animation, loop)
+            : track == 0 && ahead.TryPop(out TrackEntry? made) ? made.Restart(animation, loop)
+            : new TrackEntry(this, track, animation, loop);
         // taken, it is no longer the track's spare (a cleared track has no entry to put there instead)
         replaced[track] = null;
         Retire(track);
@@ -108,11 +120,18 @@ public sealed class TrackEntry
     private bool started;
 
     internal TrackEntry(RigAnimationState state, int track, RigAnimation animation, bool loop)
+        : this(state, track)
+    {
+        Animation = animation;
+        Loop = loop;
+    }
+
+    // An entry made ahead: it has no animation until a restart gives it one.
+    internal TrackEntry(RigAnimationState state, int track)
     {
         this.state = state;
         TrackIndex = track;
-        Animation = animation;
-        Loop = loop;
+        Animation = null!;
     }
 
     public int TrackIndex { get; }
