@@ -103,6 +103,26 @@ public sealed class BattleUnitKindTests() : PlayWorld(3)
     }
 
     [Fact]
+    public void APooledMonstersFirstSpawnMakesNothingAndItsSkillsAreItsOwnAsANewListsWouldBe()
+    {
+        const string label = "Monster/IslandMonster05";
+        var warm = Pool.GetObject(label, Field.Transform, false)!.GetComponent<FieldMonster>()!;
+        var fresh = Pool.GetObject(label, Field.Transform, false)!.GetComponent<FieldMonster>()!;
+        // the other monster's spawn first, so the methods are compiled
+        warm.Init(CreatureType.MONSTER, 1, 1, false, false, false, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Init(CreatureType.MONSTER, 1, 1, false, false, false, 0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEmpty(fresh.SkillList);
+        Assert.Equal(warm.SkillList.Select(s => (s.skillData, s.level)), fresh.SkillList.Select(s => (s.skillData, s.level)));
+        Assert.All(fresh.SkillList, s => Assert.Equal(s.skillData.Duration, s.passedTime));
+        Assert.Empty(fresh.SkillList.Intersect(warm.SkillList));
+    }
+
+    [Fact]
     public void ARaidBossPowersUpToTheNextRowInsteadOfDyingAndPaysNothing()
     {
         UntilFighting(BattleContentsType.HUNTING_NORMAL);

@@ -48,7 +48,7 @@ public partial class Enemy : BattleUnit, IBattleMonster
     protected BattleContentsDetailData detailData;
     protected BattleStageParameterData parameterData;
     private float figureHomeY;
-    private SinkAndFade? sinking;
+    [NonSerialized] private SinkAndFade? sinking;
 
     /// <summary>Raised with the monster's scene object when it leaves the battle.</summary>
     public static event MonsterDiedHandler MonsterDiedEvent
@@ -67,6 +67,9 @@ public partial class Enemy : BattleUnit, IBattleMonster
     protected override void Awake()
     {
         registerEvent();
+        // made when the pool makes the monster, so that its first death makes no routine body
+        sinking = new SinkAndFade(this);
+        prepareSkillEntries();
         monsterAnimator = FigureSkins.FirstChildFigure(Transform) ?? GetComponent<SkeletonAnimation>();
         if (monsterAnimator != null)
         {

@@ -12,6 +12,17 @@ public abstract partial class BattleUnit
 {
     private static readonly Dictionary<int, SkillData> NoSkills = new();
 
+    // a monster's normal attack and its few skills
+    private const int SkillEntriesAhead = 4;
+
+    /// <summary>Room and entries for a monster's few skills, made when its pool makes it, so that its first spawn makes none.</summary>
+    protected void prepareSkillEntries()
+    {
+        skillList.Capacity = Math.Max(skillList.Capacity, SkillEntriesAhead);
+        skillEntriesAhead = new Stack<SkillInfo>(SkillEntriesAhead);
+        for (int i = 0; i < SkillEntriesAhead; i++) skillEntriesAhead.Push(new SkillInfo());
+    }
+
     /// <summary>The empty id list that has <see cref="initSkill"/> build the list from the tables; read only, so one serves every spawn.</summary>
     protected static readonly List<int> FromTables = [];
 
@@ -48,7 +59,7 @@ public abstract partial class BattleUnit
                 else if (kept < previous)
                     skillList[kept] = new SkillInfo(row, row.Duration, level);
                 else
-                    skillList.Add(new SkillInfo(row, row.Duration, level));
+                    skillList.Add(skillEntriesAhead is { Count: > 0 } ahead ? ahead.Pop().Restart(row, level) : new SkillInfo(row, row.Duration, level));
                 kept++;
             }
             skillList.RemoveRange(kept, skillList.Count - kept);

@@ -30,6 +30,7 @@ public abstract partial class BattleUnit : Behaviour
     protected CreatureState state;
     protected Direction dir;
     protected readonly List<SkillInfo> skillList = [];
+    [NonSerialized] private Stack<SkillInfo>? skillEntriesAhead;
     protected readonly List<SkillEffectInfo> skillEffectList = [];
     private readonly object skillEffectLock = new();
 
@@ -52,7 +53,8 @@ public abstract partial class BattleUnit : Behaviour
     // look for targets takes no new array
     [NonSerialized] private readonly List<BattleUnit> enemies = new(4);
     private readonly List<BattleUnit> enemiesForManualSkill = [];
-    private readonly List<BattleUnit> closestEnemies = [];
+    // the one target of a normal attack, with its room made with the unit
+    [NonSerialized] private readonly List<BattleUnit> closestEnemies = new(1);
 
     /// <summary>The hero's special-ring abilities; null for monsters.</summary>
     protected SpecialRingBonuses? specialRingAbilityList;
@@ -93,14 +95,31 @@ public abstract partial class BattleUnit : Behaviour
     }
 
     /// <summary>A skill of the unit with its cooldown clock.</summary>
-    public sealed class SkillInfo(SkillData skillData, float passedTime, short level)
+    public sealed class SkillInfo
     {
-        public readonly SkillData skillData = skillData;
+        public SkillInfo(SkillData skillData, float passedTime, short level)
+        {
+            this.skillData = skillData;
+            this.passedTime = passedTime;
+            this.level = level;
+        }
+
+        // An entry made ahead: it has no row until a restart gives it one.
+        internal SkillInfo() => skillData = null!;
+
+        public SkillData skillData { get; private set; }
 
         /// <summary>Seconds since the skill was last cast.</summary>
-        public float passedTime = passedTime;
+        public float passedTime;
 
-        public readonly short level = level;
+        public short level { get; private set; }
+
+        /// <summary>This entry, as a new one of <paramref name="row"/> would be: its clock at the row's duration.</summary>
+        internal SkillInfo Restart(SkillData row, short level)
+        {
+            (skillData, passedTime, this.level) = (row, row.Duration, level);
+            return this;
+        }
     }
 
     /// <summary>A timed effect on the unit; it lasts until removed, replaced or cleared.</summary>
