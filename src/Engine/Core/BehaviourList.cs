@@ -9,7 +9,9 @@ internal sealed class BehaviourList(Phase phase)
     private const int PendingSlot = -2;
 
     private readonly int phase = (int)phase;
-    private readonly List<Behaviour> pendingAdds = new();
+    // room for the behaviours a busy frame enables during a pass (a battle's skills and effects), so the list doesn't
+    // grow in the middle of a hunt
+    private readonly List<Behaviour> pendingAdds = new(64);
     private Behaviour?[] items = new Behaviour?[64];
     private int count, holes, passDepth;
 

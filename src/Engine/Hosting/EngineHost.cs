@@ -15,6 +15,9 @@ public sealed class EngineHost : IDisposable
 {
     public const string LogFileName = "log.txt";
 
+    // room for a busy screen's commands (a hunt draws about 1,100), so the frame's list doesn't grow while playing
+    private const int FrameCommandRoom = 2048;
+
     private readonly World world;
     private bool disposed;
 
@@ -40,7 +43,7 @@ public sealed class EngineHost : IDisposable
     public InputQueue Input { get; } = new();
 
     /// <summary>What the last frame drew.</summary>
-    public DrawList DrawList { get; } = new();
+    public DrawList DrawList { get; } = new(FrameCommandRoom);
 
     public bool QuitRequested => world.QuitRequested;
 

@@ -16,6 +16,12 @@ public sealed class DrawList
     private DrawCommand[] commands = [];
     private List<Texture2D>? ahead;
 
+    /// <summary>A list that grows from its first command on, as a graphic's own list does.</summary>
+    public DrawList() { }
+
+    /// <summary>A list with room for <paramref name="capacity"/> commands before it grows.</summary>
+    public DrawList(int capacity) => commands = new DrawCommand[capacity];
+
     public int Count { get; private set; }
     public Color32 ClearColor { get; set; } = Color32.Black;
 

@@ -9,6 +9,9 @@ public sealed partial class Battle
     public const string MonsterTag = "Monster";
     public const string UntaggedTag = "Untagged";
 
+    // room for a side's units in any content (a hunt keeps about ten monsters), so a list doesn't grow in a fight
+    private const int UnitRoom = 32;
+
     private readonly Dictionary<string, List<BattleUnit>> battleUnitList = new(StringComparer.Ordinal);
     private readonly object objectLock = new();
 
@@ -16,7 +19,7 @@ public sealed partial class Battle
     public void AddBattleUnit(string targetTag, BattleUnit unit)
     {
         if (!battleUnitList.TryGetValue(targetTag, out List<BattleUnit>? units))
-            battleUnitList[targetTag] = units = [];
+            battleUnitList[targetTag] = units = new List<BattleUnit>(UnitRoom);
         lock (objectLock)
             units.Add(unit);
     }

@@ -12,12 +12,16 @@ namespace Engine.World2D.Physics;
 /// </summary>
 public sealed class PhysicsWorld2D
 {
-    private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<BoxCollider2D> colliders = new();
-    private HashSet<(int, int)> touching = new();
-    private HashSet<(int, int)> nextTouching = new();
-    private readonly Dictionary<(int, int), (BoxCollider2D A, BoxCollider2D B)> pairs = new();
-    private readonly List<(BoxCollider2D A, BoxCollider2D B, bool Enter)> contacts = new();
+    // Room for a busy battle's boxes and touching pairs (some tens of each) and more, made with the world: grown in
+    // the middle of a fight, these lists and sets would make new arrays in a frame.
+    private const int BoxRoom = 64, PairRoom = 256;
+
+    private readonly List<Rigidbody2D> bodies = new(BoxRoom);
+    private readonly List<BoxCollider2D> colliders = new(BoxRoom);
+    private HashSet<(int, int)> touching = new(PairRoom);
+    private HashSet<(int, int)> nextTouching = new(PairRoom);
+    private readonly Dictionary<(int, int), (BoxCollider2D A, BoxCollider2D B)> pairs = new(PairRoom);
+    private readonly List<(BoxCollider2D A, BoxCollider2D B, bool Enter)> contacts = new(PairRoom);
     private readonly List<ITriggerListener2D> listeners = new();
     private bool hooked;
 
