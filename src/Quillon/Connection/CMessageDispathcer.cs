@@ -88,7 +88,15 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
                 continue;
             }
             // a handler may dispatch again before this returns: the batch keeps its own place
-            dispatch(batch, batch.taken++);
+            if (batch.message is { } made)
+            {
+                batch.taken++;
+                dispatch_made(batch, made);
+            }
+            else
+            {
+                dispatch_frames(batch);
+            }
         }
     }
 
@@ -116,48 +124,57 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
         spare_batches.Enqueue(batch);
     }
 
-    private void dispatch(ReceivedBatch batch, int index)
+    private static void dispatch_made(ReceivedBatch batch, CPacket made)
     {
-        if (batch.message is { } made)
+        batch.message = null;
+        if (batch.owner is { } owner)
         {
-            batch.message = null;
-            if (batch.owner is { } madeOwner)
-            {
-                madeOwner.on_message(made, batch.received_at);
-            }
-            else if (made.buffer is { } bytes)
-            {
-                CPacketBufferManager.push(bytes);
-                made.buffer = null;
-            }
-            return;
+            owner.on_message(made, batch.received_at);
         }
+        else if (made.buffer is { } bytes)
+        {
+            CPacketBufferManager.push(bytes);
+            made.buffer = null;
+        }
+    }
 
+    /// <summary>
+    /// Hands the batch's frames on, one after another, until the batch is spent or a handler's own dispatch took
+    /// it over. Each frame is read into a message its handler gave back before.
+    /// </summary>
+    private void dispatch_frames(ReceivedBatch batch)
+    {
         if (batch.owner is not { } owner)
         {
+            batch.taken = batch.count;
             return;
         }
         byte[] area = batch.area!.bytes;
-        CPacket msg = spare_message ?? new CPacket();
-        spare_message = null;
-        msg.take_received(area, batch.starts[index], owner);
+        long received_at = batch.received_at;
         handlers_running++;
         try
         {
-            owner.on_message(msg, batch.received_at);
+            do
+            {
+                CPacket msg = spare_message ?? new CPacket();
+                spare_message = null;
+                msg.take_received(area, batch.starts[batch.taken++], owner);
+                owner.on_message(msg, received_at);
+                if (msg.buffer is null)
+                {
+                    // given back: nothing holds the message for its bytes any more
+                    spare_message = msg;
+                }
+                else if (ReferenceEquals(msg.buffer, area))
+                {
+                    msg.keep_own_frame();
+                }
+            }
+            while (batch.taken < batch.count && ReferenceEquals(draining, batch));
         }
         finally
         {
             handlers_running--;
-        }
-        if (msg.buffer is null)
-        {
-            // given back: nothing holds the message for its bytes any more
-            spare_message = msg;
-        }
-        else if (ReferenceEquals(msg.buffer, area))
-        {
-            msg.keep_own_frame();
         }
         if (handlers_running == 0 && drained_in_handler.Count > 0)
         {
