@@ -17,6 +17,21 @@ public sealed class SendQueueTests
     private static byte[] Bytes(IList<ArraySegment<byte>> batch) => batch.SelectMany(s => s).ToArray();
 
     [Fact]
+    public void AReceivedFrameSentOnGoesOutFromItsOwnStartInItsArea()
+    {
+        byte[] frame = Frames.Make(52, 6, fill: 60, seqNo: 9);
+        byte[] area = Frames.Concat(Frames.Make(51, 3), frame, Frames.Make(53, 2));
+        var received = new CPacket();
+        received.take_received(area, 13, owner: null!);
+        received.position = received.size;
+
+        Assert.Equal(CSendQueue.Result.Queued, queue.enqueue(received));
+
+        Assert.Equal(frame, Bytes(queue.begin_batch(out int total)!));
+        Assert.Equal(frame.Length, total);
+    }
+
+    [Fact]
     public void AFrameThatWouldExactlyFillTheAreaMovesToTheNextOneAndTheRingWraps()
     {
         queue.enqueue(Message(60000));

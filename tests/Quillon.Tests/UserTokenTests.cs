@@ -233,14 +233,16 @@ public sealed class UserTokenTests : IDisposable
     public void ALongReceiveReachesTheMainThreadWholeAndInOrderAtTheDispatchTime()
     {
         CUserToken token = Token();
-        byte[] stream = Frames.Concat([.. Enumerable.Range(0, 150).Select(i => Frames.Make((short)(100 + i), i % 5, fill: (byte)i))]);
+        // more frames than two batches take
+        int frames = 2 * ReceivedBatch.Capacity + 22;
+        byte[] stream = Frames.Concat([.. Enumerable.Range(0, frames).Select(i => Frames.Make((short)(100 + i), i % 5, fill: (byte)i))]);
 
         Assert.True(token.on_receive(stream, 0, stream.Length));
-        Assert.Equal(150, dispatcher.count);
+        Assert.Equal(frames, dispatcher.count);
         time.Advance(TimeSpan.FromSeconds(3));
         dispatcher.dispatch_all();
 
-        Assert.Equal(Enumerable.Range(100, 150), handler.Received.Select(r => (int)r.Id));
+        Assert.Equal(Enumerable.Range(100, frames), handler.Received.Select(r => (int)r.Id));
         Assert.All(handler.Received, r => Assert.Equal(Frames.Make(r.Id, (r.Id - 100) % 5, fill: (byte)(r.Id - 100))[10..], r.Body));
         Assert.Equal(time.Now.UtcTicks, token.latest_heartbeat_time);
         Assert.Equal(0, dispatcher.count);

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Quillon;
 
@@ -9,15 +11,19 @@ namespace Quillon;
 /// become messages on the main thread, which reads the next frame into the previous message when its handler
 /// gave the buffer back. A message whose handler keeps it with its buffer gets a copy of its frame of its own,
 /// since the area is received into again once its frames are dispatched. Drained batches are used again.
+/// The socket threads and the main thread share as little as they can: the socket threads count what they queue
+/// on a line of its own, the main thread counts what it took by itself, and it only ever takes from the queue.
 /// </summary>
 public sealed class CMessageDispathcer(CServerUserManager userManager)
 {
     private readonly ConcurrentQueue<ReceivedBatch> incoming = new();
     private readonly ConcurrentQueue<ReceivedBatch> spare_batches = new();
-    private int queued;
-    // main thread only: the batch being dispatched, a message free for the next frame, how many handlers are
-    // running (a handler may dispatch again), and the batches drained meanwhile, whose areas a running handler may
-    // still be reading
+    private SharedCount enqueued;
+    // main thread only: the messages taken from the queue, a batch taken but left for the next call, the batch
+    // being dispatched, a message free for the next frame, how many handlers are running (a handler may dispatch
+    // again), and the batches drained meanwhile, whose areas a running handler may still be reading
+    private long dequeued;
+    private ReceivedBatch? held_back;
     private ReceivedBatch? draining;
     private CPacket? spare_message;
     private int handlers_running;
@@ -48,12 +54,12 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
     /// <summary>Queues the messages of <paramref name="batch"/>, in order (socket thread); the batch is the queue's now.</summary>
     internal void enqueue_batch(ReceivedBatch batch)
     {
-        Interlocked.Add(ref queued, batch.count);
+        Interlocked.Add(ref enqueued.value, batch.count);
         incoming.Enqueue(batch);
     }
 
     /// <summary>Messages waiting for the main thread (main thread).</summary>
-    internal int count => Volatile.Read(ref queued) + (draining is null ? 0 : draining.count - draining.taken);
+    internal int count => (int)(Volatile.Read(ref enqueued.value) - dequeued) + (draining is null ? 0 : draining.count - draining.taken);
 
     /// <summary>
     /// Hands every queued message, oldest first, to its connection (main thread), also messages made and queued
@@ -63,8 +69,8 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
     /// </summary>
     public void dispatch_all()
     {
-        // the messages queued when the call began; frames come in batches behind them once it is spent
-        int budget = Volatile.Read(ref queued);
+        // the messages queued when the call began; frames come in batches behind them once they are taken
+        long limit = Volatile.Read(ref enqueued.value);
         while (true)
         {
             ReceivedBatch? batch = draining;
@@ -75,21 +81,44 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
                     draining = null;
                     recycle(batch);
                 }
-                // the main thread is the only one to take batches, so the one peeked at is the one taken
-                if (!incoming.TryPeek(out batch) || (batch.message is null && budget <= 0))
+                if (!take_next(out batch))
                 {
                     return;
                 }
-                incoming.TryDequeue(out _);
-                budget -= batch.count;
-                Interlocked.Add(ref queued, -batch.count);
+                if (batch.message is null && dequeued >= limit)
+                {
+                    // first in line for the next call
+                    held_back = batch;
+                    return;
+                }
+                dequeued += batch.count;
                 start(batch);
                 draining = batch;
                 continue;
             }
             // a handler may dispatch again before this returns: the batch keeps its own place
-            dispatch(batch, batch.taken++);
+            if (batch.message is { } made)
+            {
+                batch.taken++;
+                dispatch_made(batch, made);
+            }
+            else
+            {
+                dispatch_frames(batch);
+            }
         }
+    }
+
+    /// <summary>The oldest batch not yet dispatched: the one left by the previous call, or the queue's first.</summary>
+    private bool take_next([NotNullWhen(true)] out ReceivedBatch? batch)
+    {
+        batch = held_back;
+        if (batch is not null)
+        {
+            held_back = null;
+            return true;
+        }
+        return incoming.TryDequeue(out batch);
     }
 
     /// <summary>Whether the batch's connection is still registered, and the batch's receive time.</summary>
@@ -116,48 +145,57 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
         spare_batches.Enqueue(batch);
     }
 
-    private void dispatch(ReceivedBatch batch, int index)
+    private static void dispatch_made(ReceivedBatch batch, CPacket made)
     {
-        if (batch.message is { } made)
+        batch.message = null;
+        if (batch.owner is { } owner)
         {
-            batch.message = null;
-            if (batch.owner is { } madeOwner)
-            {
-                madeOwner.on_message(made, batch.received_at);
-            }
-            else if (made.buffer is { } bytes)
-            {
-                CPacketBufferManager.push(bytes);
-                made.buffer = null;
-            }
-            return;
+            owner.on_message(made, batch.received_at);
         }
+        else if (made.buffer is { } bytes)
+        {
+            CPacketBufferManager.push(bytes);
+            made.buffer = null;
+        }
+    }
 
+    /// <summary>
+    /// Hands the batch's frames on, one after another, until the batch is spent or a handler's own dispatch took
+    /// it over. Each frame is read into a message its handler gave back before.
+    /// </summary>
+    private void dispatch_frames(ReceivedBatch batch)
+    {
         if (batch.owner is not { } owner)
         {
+            batch.taken = batch.count;
             return;
         }
         byte[] area = batch.area!.bytes;
-        CPacket msg = spare_message ?? new CPacket();
-        spare_message = null;
-        msg.take_received(area, batch.starts[index], owner);
+        long received_at = batch.received_at;
         handlers_running++;
         try
         {
-            owner.on_message(msg, batch.received_at);
+            do
+            {
+                CPacket msg = spare_message ?? new CPacket();
+                spare_message = null;
+                msg.take_received(area, batch.starts[batch.taken++], owner);
+                owner.on_message(msg, received_at);
+                if (msg.buffer is null)
+                {
+                    // given back: nothing holds the message for its bytes any more
+                    spare_message = msg;
+                }
+                else if (ReferenceEquals(msg.buffer, area))
+                {
+                    msg.keep_own_frame();
+                }
+            }
+            while (batch.taken < batch.count && ReferenceEquals(draining, batch));
         }
         finally
         {
             handlers_running--;
-        }
-        if (msg.buffer is null)
-        {
-            // given back: nothing holds the message for its bytes any more
-            spare_message = msg;
-        }
-        else if (ReferenceEquals(msg.buffer, area))
-        {
-            msg.keep_own_frame();
         }
         if (handlers_running == 0 && drained_in_handler.Count > 0)
         {
@@ -167,5 +205,13 @@ public sealed class CMessageDispathcer(CServerUserManager userManager)
             }
             drained_in_handler.Clear();
         }
+    }
+
+    /// <summary>A count the socket threads add to, alone on its cache line, away from the fields the main thread writes.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct SharedCount
+    {
+        [FieldOffset(64)]
+        public long value;
     }
 }

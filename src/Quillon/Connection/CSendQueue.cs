@@ -72,7 +72,8 @@ internal sealed class CSendQueue
                     return Result.Full;
                 }
                 SendArea area = pending_buffer_list[pending_buffer_index];
-                Buffer.BlockCopy(msg.buffer!, 0, area.bytes, pending_buffer_pos, length);
+                // a frame read where it arrived starts past the start of its buffer
+                Buffer.BlockCopy(msg.buffer!, msg.offset, area.bytes, pending_buffer_pos, length);
                 sending_list.Add(new ArraySegment<byte>(area.bytes, pending_buffer_pos, length));
                 sending_areas.Add(area);
                 area.frames++;

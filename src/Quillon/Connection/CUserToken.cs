@@ -175,21 +175,21 @@ public sealed class CUserToken
     /// <summary>A complete frame from the parser, where it lies (socket thread); it waits for the end of the receive.</summary>
     private void on_frame_completed(ReceiveArea area, int start)
     {
-        if (socket is null || current_state == State.Closed)
-        {
-            return;
-        }
-        if (received is { } batch && batch.area != area)
+        ReceivedBatch? batch = received;
+        if (batch is null || batch.area != area)
         {
             hand_over_received();
+            // the connection's state is asked once a batch: frames of a connection that closes meanwhile are let go
+            // on the main thread, which takes no message of a closed connection
+            if (socket is null || current_state == State.Closed)
+            {
+                return;
+            }
+            received = batch = dispatcher.take_batch(this);
+            batch.take_area(area);
         }
-        if (received is null)
-        {
-            received = dispatcher.take_batch(this);
-            received.take_area(area);
-        }
-        received.add(start);
-        if (received.is_full)
+        batch.add(start);
+        if (batch.is_full)
         {
             hand_over_received();
         }

@@ -7,8 +7,11 @@ namespace Quillon;
 /// </summary>
 internal sealed class ReceivedBatch
 {
-    /// <summary>A long receive hands its frames over in batches of this many, so the main thread can start on the first ones.</summary>
-    internal const int Capacity = 64;
+    /// <summary>
+    /// A long receive hands its frames over in batches of this many, so the main thread can start on the first ones;
+    /// each hand-over costs both threads a few writes the other then reads, so a batch is not much smaller.
+    /// </summary>
+    internal const int Capacity = 256;
 
     /// <summary>Where each frame starts in <see cref="area"/>.</summary>
     internal readonly int[] starts = new int[Capacity];

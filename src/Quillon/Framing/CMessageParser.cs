@@ -131,14 +131,14 @@ public sealed class CMessageParser
     {
         ReceiveArea fresh = ReceiveArea.rent();
         Buffer.BlockCopy(area.bytes, from, fresh.bytes, 0, count);
-        area.release();
+        area.leave();
         area = fresh;
         frame_start = 0;
         end = count;
     }
 
     /// <summary>The connection receives no more: the area goes back once the frames reported from it are let go.</summary>
-    internal void release() => area.release();
+    internal void release() => area.leave();
 
     private static bool is_valid_length(int total) => total >= Defines.FRAME_HEADER_SIZE && total < FrameLimit;
 }

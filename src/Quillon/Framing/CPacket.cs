@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Quillon;
@@ -48,7 +49,12 @@ public partial class CPacket
     /// <summary>Wraps a complete received frame; the cursor ends at the start of the body.</summary>
     public CPacket(byte[] buffer, CUserToken owner)
     {
-        take_received(buffer, 0, owner);
+        bytes = buffer;
+        this.owner = owner;
+        size = BinaryPrimitives.ReadInt32LittleEndian(buffer);
+        position = Defines.HEADERSIZE;
+        seq_no = pop_int32();
+        protocol_id = pop_int16();
     }
 
     /// <summary>A message with no frame yet, for <see cref="take_received"/>.</summary>
@@ -56,16 +62,20 @@ public partial class CPacket
     {
     }
 
-    /// <summary>Makes this the message of the complete received frame at <paramref name="start"/>, as the receiving constructor does.</summary>
+    /// <summary>
+    /// Makes this the message of the frame at <paramref name="start"/>, as the receiving constructor does, for a frame
+    /// the parser found complete (its length field at least the header's size).
+    /// </summary>
     internal void take_received(byte[] buffer, int start, CUserToken owner)
     {
+        ReadOnlySpan<byte> header = buffer.AsSpan(start, Defines.FRAME_HEADER_SIZE);
         bytes = buffer;
         offset = start;
         this.owner = owner;
-        size = BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(start));
-        position = Defines.HEADERSIZE;
-        seq_no = pop_int32();
-        protocol_id = pop_int16();
+        size = BinaryPrimitives.ReadInt32LittleEndian(header);
+        seq_no = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        protocol_id = BinaryPrimitives.ReadInt16LittleEndian(header[8..]);
+        position = Defines.FRAME_HEADER_SIZE;
     }
 
     /// <summary>A new outgoing message on a pooled buffer, cursor after the header.</summary>
@@ -150,14 +160,14 @@ public partial class CPacket
 
     private int ReadLimit => size > 0 ? size : Buffer().Length - offset;
 
-    private byte[] Buffer() => bytes ?? throw new InvalidOperationException("the message has no buffer");
+    private byte[] Buffer() => bytes ?? throw NoBuffer();
 
     private Span<byte> Writable(int at, int count)
     {
         byte[] frame = Buffer();
         if (count < 0 || at < 0 || at > frame.Length - this.offset - count)
         {
-            throw new InvalidOperationException($"write of {count} bytes at {at} passes the end of the message buffer");
+            throw PastTheEnd("write", count, at, "message buffer");
         }
         return frame.AsSpan(this.offset + at, count);
     }
@@ -167,10 +177,18 @@ public partial class CPacket
         byte[] frame = Buffer();
         if (count < 0 || position < 0 || position > ReadLimit - count)
         {
-            throw new InvalidOperationException($"read of {count} bytes at {position} passes the end of the message");
+            throw PastTheEnd("read", count, position, "message");
         }
         return frame.AsSpan(offset + position, count);
     }
+
+    // the messages are made apart from the reads and writes, which stay small enough to inline
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static InvalidOperationException NoBuffer() => new("the message has no buffer");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static InvalidOperationException PastTheEnd(string access, int count, int at, string what) =>
+        new($"{access} of {count} bytes at {at} passes the end of the {what}");
 
     public override string ToString()
     {

@@ -16,7 +16,13 @@ public sealed class ReceiveArea
 
     private static readonly ConcurrentQueue<ReceiveArea> pool = new();
 
+    // the parser's own hold counts this much until it leaves the area, so that the batches it lends the area to
+    // need no shared write on the parser's side: each one only takes one off when it lets go
+    private const int ParserHold = 1 << 30;
+
     private int holders;
+    // parser thread only: batches lent the area so far
+    private int lent;
 
     private ReceiveArea()
     {
@@ -25,23 +31,30 @@ public sealed class ReceiveArea
     /// <summary>Not a message buffer's size, so the message buffer pool never takes it when a handler gives a frame back.</summary>
     public byte[] bytes { get; } = new byte[SIZE];
 
-    /// <summary>An area with one holder, the caller.</summary>
+    /// <summary>An area held by the caller, its parser, until it calls <see cref="leave"/>.</summary>
     internal static ReceiveArea rent()
     {
         if (!pool.TryDequeue(out ReceiveArea? area))
         {
             area = new ReceiveArea();
         }
-        area.holders = 1;
+        area.lent = 0;
+        area.holders = ParserHold;
         return area;
     }
 
-    internal void hold() => Interlocked.Increment(ref holders);
+    /// <summary>The parser's thread lends the area to one more batch, which lets go by <see cref="release"/>.</summary>
+    internal void hold() => lent++;
 
-    /// <summary>One holder lets go; the last one gives the area back to the pool.</summary>
-    internal void release()
+    /// <summary>A batch lets go; the last holder gives the area back to the pool.</summary>
+    internal void release() => let_go(Interlocked.Decrement(ref holders));
+
+    /// <summary>The parser lets go; the area goes back once the batches it was lent to have let go too.</summary>
+    internal void leave() => let_go(Interlocked.Add(ref holders, lent - ParserHold));
+
+    private void let_go(int holders_left)
     {
-        if (Interlocked.Decrement(ref holders) == 0 && pool.Count < PoolCapacity)
+        if (holders_left == 0 && pool.Count < PoolCapacity)
         {
             pool.Enqueue(this);
         }

@@ -39,12 +39,23 @@ public sealed partial class ProcessPacket : IPacketHandler
     /// <summary>The ids this dispatcher acts on; every other id only clears the lock and passes the overlay step.</summary>
     public static IReadOnlyCollection<PROTOCOL> HandledIds => Handlers.Keys;
 
+    /// <summary>
+    /// Handles one message; no handler or listener keeps it past this call, so it is let go at the end, read or not,
+    /// and the connection reads its next frame into the same message instead of copying this one out.
+    /// </summary>
     public void on_recv(CPacket msg)
     {
         var id = (PROTOCOL)msg.protocol_id;
-        DispatchLinks.Connection.ClearProgressLock();
-        if (Handlers.TryGetValue(id, out Action<CPacket>? handler)) handler(msg);
-        DispatchLinks.Connection.NetworkLoading(id);
+        try
+        {
+            DispatchLinks.Connection.ClearProgressLock();
+            if (Handlers.TryGetValue(id, out Action<CPacket>? handler)) handler(msg);
+            DispatchLinks.Connection.NetworkLoading(id);
+        }
+        finally
+        {
+            MessageBuffers.Release(msg);
+        }
     }
 
     private static void RaiseSuccess(CPacket msg)

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
 using GameStruct;
 using Quillon;
 
@@ -94,8 +96,51 @@ public sealed class RoutingTests : DispatchTest
         Receive(msg);
 
         Assert.Equal(["lock cleared", .. Expected(id), $"overlay step {protocol}"], Journal);
-        // a failure handler reads its record itself; nothing else is read by the dispatcher
-        Assert.Equal(Failures.ContainsKey(id) || Expected(id).Any(e => e.StartsWith("player") || e.StartsWith("guild")), msg.buffer is null);
+        // read or not (the journal tells which), the message is let go once it is handled
+        Assert.Null(msg.buffer);
+    }
+
+    [Fact]
+    public void FramesFromTheConnectionAreReadOneAfterAnotherIntoTheOneMessageThatNothingKeeps()
+    {
+        JournalEvents();
+        var users = new CServerUserManager();
+        var dispatcher = new CMessageDispathcer(users);
+        using var placeholder = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var watch = new WatchingHandler(new Game.Net.Protocol.ProcessPacket());
+        var token = new CUserToken(dispatcher, watch, serverSide: false) { socket = placeholder };
+        users.add(token);
+        // a model's message, an event's and one no handler takes
+        PROTOCOL[] ids = [(PROTOCOL)10, (PROTOCOL)69, (PROTOCOL)300];
+        byte[] stream = [.. ids.SelectMany(HeaderOnlyFrame)];
+
+        Assert.True(token.on_receive(stream, 0, stream.Length));
+        dispatcher.dispatch_all();
+
+        Assert.Equal(ids, watch.Seen.Select(s => s.Id));
+        Assert.Equal([$"success {ids[1]} unread"], Journal.Where(line => line.StartsWith("success")));
+        Assert.All(watch.Seen, s => Assert.Same(watch.Seen[0].Message, s.Message));
+        Assert.All(watch.Seen, s => Assert.False(s.KeptBuffer));
+    }
+
+    private static byte[] HeaderOnlyFrame(PROTOCOL id)
+    {
+        var frame = new byte[10];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, frame.Length);
+        BinaryPrimitives.WriteInt16LittleEndian(frame.AsSpan(8), (short)id);
+        return frame;
+    }
+
+    private sealed class WatchingHandler(IPacketHandler inner) : IPacketHandler
+    {
+        public List<(PROTOCOL Id, CPacket Message, bool KeptBuffer)> Seen { get; } = new();
+
+        public void on_recv(CPacket msg)
+        {
+            var id = (PROTOCOL)msg.protocol_id;
+            inner.on_recv(msg);
+            Seen.Add((id, msg, msg.buffer is not null));
+        }
     }
 
     [Fact]
