@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Assets;
 
@@ -19,8 +22,10 @@ internal static class PngRgbaDecoder
     {
         if (!IsPlainRgba(bytes, width, height)) return null;
         int stride = width * BytesPerPixel;
-        var pixels = new byte[stride * height];
+        // every byte is written before the pixels are answered
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(stride * height);
         var row = new byte[stride + 1];
+        var zeroRow = new byte[stride];
         try
         {
             using var inflater = new ZLibStream(new ImageDataStream(bytes), CompressionMode.Decompress);
@@ -28,7 +33,7 @@ internal static class PngRgbaDecoder
             {
                 inflater.ReadExactly(row);
                 Span<byte> line = pixels.AsSpan(y * stride, stride);
-                ReadOnlySpan<byte> above = y == 0 ? default : pixels.AsSpan((y - 1) * stride, stride);
+                ReadOnlySpan<byte> above = y == 0 ? zeroRow : pixels.AsSpan((y - 1) * stride, stride);
                 if (!Unfilter(row[0], row.AsSpan(1), above, line)) return null;
             }
         }
@@ -51,10 +56,14 @@ internal static class PngRgbaDecoder
             && header[8] == 8 && header[9] == 6 && header[10] == 0 && header[11] == 0 && header[12] == 0;
     }
 
-    // Undoes a row's filter into line, each byte predicted from the pixel to its left, the one above, or both.
+    // Undoes a row's filter into line, each byte predicted from the pixel to its left, the one above, or both (the row
+    // above the first is all zero). The three rows are one stride long, so the loops index them without checks.
     private static bool Unfilter(byte filter, ReadOnlySpan<byte> raw, ReadOnlySpan<byte> above, Span<byte> line)
     {
-        bool first = above.IsEmpty;
+        ref byte r = ref MemoryMarshal.GetReference(raw);
+        ref byte u = ref MemoryMarshal.GetReference(above);
+        ref byte o = ref MemoryMarshal.GetReference(line);
+        int length = line.Length;
         switch (filter)
         {
             case 0:
@@ -62,26 +71,29 @@ internal static class PngRgbaDecoder
                 return true;
             case 1:
                 raw[..BytesPerPixel].CopyTo(line);
-                for (int i = BytesPerPixel; i < raw.Length; i++) line[i] = (byte)(raw[i] + line[i - BytesPerPixel]);
+                for (int i = BytesPerPixel; i < length; i++)
+                    Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + Unsafe.Add(ref o, i - BytesPerPixel));
                 return true;
             case 2:
-                if (first) raw.CopyTo(line);
-                else for (int i = 0; i < raw.Length; i++) line[i] = (byte)(raw[i] + above[i]);
+            {
+                int i = 0;
+                for (; i <= length - Vector<byte>.Count; i += Vector<byte>.Count)
+                    (new Vector<byte>(raw[i..]) + new Vector<byte>(above[i..])).CopyTo(line[i..]);
+                for (; i < length; i++) Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + Unsafe.Add(ref u, i));
                 return true;
+            }
             case 3:
-                for (int i = 0; i < raw.Length; i++)
-                {
-                    int left = i >= BytesPerPixel ? line[i - BytesPerPixel] : 0, up = first ? 0 : above[i];
-                    line[i] = (byte)(raw[i] + ((left + up) >> 1));
-                }
+                for (int i = 0; i < BytesPerPixel; i++) Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + (Unsafe.Add(ref u, i) >> 1));
+                for (int i = BytesPerPixel; i < length; i++)
+                    Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + ((Unsafe.Add(ref o, i - BytesPerPixel) + Unsafe.Add(ref u, i)) >> 1));
                 return true;
             case 4:
-                for (int i = 0; i < raw.Length; i++)
+                // the first pixel has neither left nor upper-left neighbours, so it is predicted from above
+                for (int i = 0; i < BytesPerPixel; i++) Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + Unsafe.Add(ref u, i));
+                for (int i = BytesPerPixel; i < length; i++)
                 {
-                    bool hasLeft = i >= BytesPerPixel;
-                    int left = hasLeft ? line[i - BytesPerPixel] : 0, up = first ? 0 : above[i];
-                    int upLeft = hasLeft && !first ? above[i - BytesPerPixel] : 0;
-                    line[i] = (byte)(raw[i] + Paeth(left, up, upLeft));
+                    int left = Unsafe.Add(ref o, i - BytesPerPixel), up = Unsafe.Add(ref u, i), upLeft = Unsafe.Add(ref u, i - BytesPerPixel);
+                    Unsafe.Add(ref o, i) = (byte)(Unsafe.Add(ref r, i) + Paeth(left, up, upLeft));
                 }
                 return true;
             default:
@@ -89,10 +101,10 @@ internal static class PngRgbaDecoder
         }
     }
 
+    // The neighbour nearest to left + up - upLeft; ties go to left, then up.
     private static int Paeth(int left, int up, int upLeft)
     {
-        int estimate = left + up - upLeft;
-        int toLeft = Math.Abs(estimate - left), toUp = Math.Abs(estimate - up), toUpLeft = Math.Abs(estimate - upLeft);
+        int toLeft = Math.Abs(up - upLeft), toUp = Math.Abs(left - upLeft), toUpLeft = Math.Abs(left + up - 2 * upLeft);
         if (toLeft <= toUp && toLeft <= toUpLeft) return left;
         return toUp <= toUpLeft ? up : upLeft;
     }
