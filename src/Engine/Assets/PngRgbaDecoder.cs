@@ -18,6 +18,9 @@ internal static class PngRgbaDecoder
     private const int HeaderLength = 13;
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
+    // A few dozen calls a run, each looping over every row: compiled optimized at once, the first decodes too, rather
+    // than starting unoptimized for the runtime to recompile after enough calls.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[]? TryDecode(byte[] bytes, int width, int height)
     {
         if (!IsPlainRgba(bytes, width, height)) return null;
@@ -58,6 +61,7 @@ internal static class PngRgbaDecoder
 
     // Undoes a row's filter into line, each byte predicted from the pixel to its left, the one above, or both (the row
     // above the first is all zero). The three rows are one stride long, so the loops index them without checks.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Unfilter(byte filter, ReadOnlySpan<byte> raw, ReadOnlySpan<byte> above, Span<byte> line)
     {
         ref byte r = ref MemoryMarshal.GetReference(raw);
@@ -102,6 +106,7 @@ internal static class PngRgbaDecoder
     }
 
     // The neighbour nearest to left + up - upLeft; ties go to left, then up.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Paeth(int left, int up, int upLeft)
     {
         int toLeft = Math.Abs(up - upLeft), toUp = Math.Abs(left - upLeft), toUpLeft = Math.Abs(left + up - 2 * upLeft);
