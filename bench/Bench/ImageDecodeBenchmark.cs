@@ -7,7 +7,7 @@ namespace Bench;
 /// <summary>
 /// The effect atlas page (512 x 424 RGBA), decoded as the renderer decodes it again on the frame that draws it after its
 /// device copy was freed for idleness, against the general managed decoder. Goal: the page decodes in well under
-/// a quarter of a frame (16.7 ms), in less than half the time the general decoder takes.
+/// a quarter of a frame (16.7 ms), in about half the time the general decoder takes.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 5, iterationCount: 15)]

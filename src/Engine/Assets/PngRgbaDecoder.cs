@@ -8,7 +8,7 @@ namespace Engine.Assets;
 
 /// <summary>
 /// Decodes the one kind of PNG the asset pipeline writes (8-bit RGBA, not interlaced) through the runtime's native
-/// inflater, row by row into the pixels, in less than half the time of the managed general decoder: a page whose
+/// inflater, row by row into the pixels, in about half the time of the managed general decoder: a page whose
 /// device copy was freed for idleness decodes again on the frame that draws it. Answers null for any other kind of
 /// image and for a file it can't read, so the general decoder takes those as before.
 /// </summary>
