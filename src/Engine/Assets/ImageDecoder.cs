@@ -7,7 +7,8 @@ namespace Engine.Assets;
 /// <summary>
 /// Makes RGBA textures of PNG files (and the other formats the managed decoder reads). The header is read at once;
 /// the pixels are decoded from the file, read again, when they are first needed, and again after the backend released
-/// them: an image costs nothing until it is drawn, and nothing once the device holds its copy.
+/// them: an image costs nothing until it is drawn, and nothing once the device holds its copy. The asset pipeline's
+/// kind of PNG takes the fast path of <see cref="PngRgbaDecoder"/>; any other image the managed decoder.
 /// </summary>
 public static class ImageDecoder
 {
@@ -34,8 +35,9 @@ public static class ImageDecoder
     {
         try
         {
-            ImageResult image;
-            using (FileStream file = File.OpenRead(path)) image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+            byte[] bytes = File.ReadAllBytes(path);
+            if (PngRgbaDecoder.TryDecode(bytes, width, height) is { } rgba) return rgba;
+            ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             if (image.Width == width && image.Height == height) return image.Data;
             Log.Error($"image {name} decoded as {image.Width} x {image.Height}, not the {width} x {height} its header gives; it is drawn blank");
         }
